@@ -1,0 +1,15 @@
+namespace SkrimboGarden.Content;
+
+/// <summary>The whole game, put together: its scenes, resources, layers and start-up hooks.</summary>
+public static class SkrimboGardenGame
+{
+    public static GameDefinition Definition { get; } = new()
+    {
+        ProductName = "Skrimbo Garden",
+        CompanyName = "QOR",
+        Identifier = "com.qor.skrimbogarden",
+        Version = typeof(SkrimboGardenGame).Assembly.GetName().Version!.ToString(3),
+        Layers = ["Ground", "Character", "Interaction", "OverUI"],
+        Scenes = [new SceneDefinition("InitScene", () => { })],
+    };
+}

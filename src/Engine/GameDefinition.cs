@@ -1,0 +1,30 @@
+namespace Engine;
+
+/// <summary>What a game consists of. It holds no running state, so one definition can start any number of games.</summary>
+public sealed record GameDefinition
+{
+    public string ProductName { get; init; } = "";
+
+    public string CompanyName { get; init; } = "";
+
+    /// <summary>The application's identifier in a store, in reverse domain form.</summary>
+    public string Identifier { get; init; } = "";
+
+    public string Version { get; init; } = "1.0.0";
+
+    /// <summary>The scenes that can be loaded. The game starts in the first.</summary>
+    public required IReadOnlyList<SceneDefinition> Scenes { get; init; }
+
+    public ResourceCatalog Resources { get; init; } = new();
+
+    /// <summary>The names of the game's own layers, numbered after the built-in ones of <see cref="Layer"/>.</summary>
+    public IReadOnlyList<string> Layers { get; init; } = [];
+
+    /// <summary>The object whose <see cref="IInstaller"/> components fill the application-wide container.</summary>
+    public Template? ApplicationScope { get; init; }
+
+    public IReadOnlyList<Action> BeforeFirstScene { get; init; } = [];
+
+    /// <summary>Run once the first scene's objects exist, before the containers initialise and any component starts.</summary>
+    public IReadOnlyList<Action> AfterFirstScene { get; init; } = [];
+}

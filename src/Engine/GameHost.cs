@@ -1,0 +1,138 @@
+namespace Engine;
+
+/// <summary>
+/// One running game. Everything that changes while it runs belongs to this object, also what is reached through a
+/// static face, so several games can live in one process and a restart carries nothing over but the data folder.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private static readonly AsyncLocal<GameHost?> Ambient = new();
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly MainThread _mainThread = new();
+    private bool _disposed;
+
+    private GameHost(GameDefinition definition, GamePlatform platform)
+    {
+        Definition = definition;
+        Platform = platform;
+        Clock = new FrameClock(platform.Clock);
+        Window = new WindowEvents(platform.Device.IsMobile);
+    }
+
+    /// <summary>The game that the calling code belongs to. Tasks and threads inherit it from whoever starts them.</summary>
+    public static GameHost Current => Ambient.Value ?? throw new InvalidOperationException("No game is running here.");
+
+    public GameDefinition Definition { get; }
+
+    public GamePlatform Platform { get; }
+
+    /// <summary>Where the window, or a test in its place, reports what the player does.</summary>
+    public WindowEvents Window { get; }
+
+    /// <summary>Set once the game has asked to end. Whoever runs the frames then disposes the host.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    public bool IsMainThread => _mainThread.IsCurrent;
+
+    internal StateTable State { get; } = new();
+
+    internal FrameClock Clock { get; }
+
+    internal LifeCycle LifeCycle { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal SceneSet Scenes { get; } = new();
+
+    internal Scopes Scopes { get; } = new();
+
+    /// <summary>Runs the start-up hooks and loads the first scene. The calling thread becomes the main thread.</summary>
+    public static GameHost Start(GameDefinition definition, GamePlatform platform)
+    {
+        var host = new GameHost(definition, platform);
+        host.Enter();
+        try
+        {
+            host.Boot();
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Advances the game to the clock's present time.</summary>
+    public void RunFrame()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Enter();
+
+        Clock.BeginFrame();
+        Window.Deliver();
+        Scenes.AdvanceOperations();
+        LifeCycle.StartNewComponents();
+
+        while (Clock.NextPhysicsStep())
+        {
+            LifeCycle.RunPhysicsSteps();
+        }
+
+        Scopes.Tick();
+        LifeCycle.RunFrameSteps();
+
+        Routines.Resume(FramePoint.AfterFrameSteps);
+        _mainThread.RunPosted();
+
+        LifeCycle.RunLateSteps();
+
+        LifeCycle.DestroyDoomed();
+
+        Routines.Resume(FramePoint.EndOfFrame);
+    }
+
+    /// <summary>Runs an action on the main thread during the next frame. Any thread may call this.</summary>
+    public void Post(Action action) => _mainThread.Post(static state => ((Action)state!)(), action);
+
+    /// <summary>The quit path: announces the end, destroys every object and releases what the game holds.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+
+        _disposed = true;
+        Enter();
+        Application.AnnounceQuit();
+        Scenes.UnloadAll();
+        Scopes.Dispose();
+        Scenes.Persistent.DestroyObjects();
+        State.Dispose();
+
+        SynchronizationContext.SetSynchronizationContext(_outerContext is MainThread ? null : _outerContext);
+        Ambient.Value = null;
+    }
+
+    private void Boot()
+    {
+        RunHooks(Definition.BeforeFirstScene);
+        Scopes.BuildApplicationScope(Definition.ApplicationScope);
+        Scenes.LoadFirst(Definition.Scenes[0]);
+        RunHooks(Definition.AfterFirstScene);
+        Scopes.InitializeNew();
+    }
+
+    private static void RunHooks(IEnumerable<Action> hooks)
+    {
+        foreach (var hook in hooks)
+            Guard.Run(hook);
+    }
+
+    private void Enter()
+    {
+        if (Ambient.Value != this)
+            Ambient.Value = this;
+        _mainThread.Claim();
+    }
+}

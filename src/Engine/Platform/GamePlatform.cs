@@ -1,0 +1,26 @@
+namespace Engine;
+
+/// <summary>Everything outside the game that it depends on. The program supplies the real things, tests their own.</summary>
+public sealed record GamePlatform
+{
+    public required TimeProvider Clock { get; init; }
+
+    /// <summary>The folder that holds all that the game keeps between runs.</summary>
+    public required string DataPath { get; init; }
+
+    public required int Seed { get; init; }
+
+    public Device Device { get; init; } = new();
+
+    /// <summary>The size of the screen at start, in pixels.</summary>
+    public (int Width, int Height) ScreenSize { get; init; } = (1280, 720);
+
+    /// <summary>Hears every log entry from the very start, on the thread that wrote it.</summary>
+    public Action<LogEntry>? LogSink { get; init; }
+
+    /// <summary>Outside services that the layers above the engine define, found by their type.</summary>
+    public IReadOnlyList<object> Services { get; init; } = [];
+
+    /// <summary>The last of <see cref="Services"/> that is a <typeparamref name="T"/>, so a later entry overrides.</summary>
+    public T? FindService<T>() where T : class => Services.OfType<T>().LastOrDefault();
+}
