@@ -17,6 +17,7 @@ public sealed class GameHost : IDisposable
         Definition = definition;
         Platform = platform;
         Clock = new FrameClock(platform.Clock);
+        Playback = new Playback(platform.Mixer);
         Window = new WindowEvents(platform.Device.IsMobile);
     }
 
@@ -38,6 +39,8 @@ public sealed class GameHost : IDisposable
     internal StateTable State { get; } = new();
 
     internal FrameClock Clock { get; }
+
+    internal Playback Playback { get; }
 
     internal LifeCycle LifeCycle { get; } = new();
 
@@ -71,6 +74,7 @@ public sealed class GameHost : IDisposable
         Enter();
 
         Clock.BeginFrame();
+        Playback.Advance(Clock.Real);
         Window.Deliver();
         Scenes.AdvanceOperations();
         LifeCycle.StartNewComponents();
@@ -91,6 +95,7 @@ public sealed class GameHost : IDisposable
         LifeCycle.DestroyDoomed();
 
         Routines.Resume(FramePoint.EndOfFrame);
+        Playback.Publish();
     }
 
     /// <summary>Runs an action on the main thread during the next frame. Any thread may call this.</summary>

@@ -15,6 +15,9 @@ public sealed record GamePlatform
     /// <summary>The size of the screen at start, in pixels.</summary>
     public (int Width, int Height) ScreenSize { get; init; } = (1280, 720);
 
+    /// <summary>Where the sound goes. Without one the game plays its sounds all the same, but nothing is mixed.</summary>
+    public Mixer? Mixer { get; init; }
+
     /// <summary>Hears every log entry from the very start, on the thread that wrote it.</summary>
     public Action<LogEntry>? LogSink { get; init; }
 

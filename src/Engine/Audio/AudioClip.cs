@@ -1,0 +1,47 @@
+namespace Engine;
+
+/// <summary>
+/// An immutable sound that any number of games may share. Its samples are made once, when they are first wanted, so a
+/// game that nobody listens to never pays for them.
+/// </summary>
+public sealed class AudioClip
+{
+    public const int SampleRate = 44100;
+
+    private readonly Lazy<StereoSample[]> _samples;
+
+    /// <param name="name">The name by which the clip is asked for.</param>
+    /// <param name="seconds">Its length.</param>
+    /// <param name="fill">Writes the sound into a silent buffer of that length, on whichever thread needs it first.</param>
+    public AudioClip(string name, float seconds, Action<StereoSample[]> fill)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
+        Name = name;
+        SampleCount = Math.Max(1, (int)Math.Round((double)seconds * SampleRate));
+        _samples = new Lazy<StereoSample[]>(() =>
+        {
+            var samples = new StereoSample[SampleCount];
+            fill(samples);
+            return samples;
+        });
+    }
+
+    public string Name { get; }
+
+    public int SampleCount { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length => SampleCount / (float)SampleRate;
+
+    /// <summary>Waits for the samples unless the clip <see cref="IsReady"/>.</summary>
+    public ReadOnlySpan<StereoSample> Samples => _samples.Value;
+
+    public bool IsReady => _samples.IsValueCreated;
+
+    public static AudioClip Silence(string name, float seconds) => new(name, seconds, static _ => { });
+
+    /// <summary>Makes the samples on another thread.</summary>
+    public Task Prepare() => IsReady ? Task.CompletedTask : Task.Run(() => _samples.Value);
+
+    public override string ToString() => Name;
+}
