@@ -90,6 +90,8 @@ public sealed class GameHost : IDisposable
         Routines.Resume(FramePoint.AfterFrameSteps);
         _mainThread.RunPosted();
 
+        PerGame<TweenRunner>.Of(this).Advance(Clock.Delta, Clock.RealDelta);
+
         LifeCycle.RunLateSteps();
 
         LifeCycle.DestroyDoomed();
