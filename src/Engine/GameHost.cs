@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine;
 
 /// <summary>
@@ -76,6 +78,7 @@ public sealed class GameHost : IDisposable
         Clock.BeginFrame();
         Playback.Advance(Clock.Real);
         Window.Deliver();
+        PerGame<CanvasStack>.Of(this).FitScreen();
         Scenes.AdvanceOperations();
         LifeCycle.StartNewComponents();
 

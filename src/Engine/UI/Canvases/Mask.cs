@@ -1,0 +1,4 @@
+namespace Engine.UI;
+
+/// <summary>Cuts what lies below it to its rectangle, for the eye and for the pointer.</summary>
+public sealed class Mask : RectComponent;
