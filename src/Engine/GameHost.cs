@@ -70,7 +70,8 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Advances the game to the clock's present time.</summary>
-    public void RunFrame()
+    /// <param name="picture">Receives what the frame shows. A frame that nobody looks at is not drawn.</param>
+    public void RunFrame(DrawList? picture = null)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         Enter();
@@ -99,6 +100,7 @@ public sealed class GameHost : IDisposable
 
         LifeCycle.DestroyDoomed();
 
+        picture?.Fill();
         Routines.Resume(FramePoint.EndOfFrame);
         Playback.Publish();
     }

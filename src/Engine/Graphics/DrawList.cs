@@ -1,8 +1,51 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
-/// <summary>One frame's picture as flat lists, which is all that a renderer gets to see of the game.</summary>
+/// <summary>
+/// One frame's picture as flat lists, which is all that a renderer gets to see of the game. The same list is meant to
+/// be filled again and again: it keeps its memory, and the scenery's shadows.
+/// </summary>
 public sealed class DrawList
 {
+    private const float LiveShadowRadius = 40f;
+
+    private readonly List<Affine> _bones = [];
+
+    /// <summary>The size of the screen in pixels.</summary>
+    public (int Width, int Height) Size { get; private set; }
+
+    /// <summary>Scaled game time, which drives the wind.</summary>
+    public double Time { get; private set; }
+
+    public QualityLevel Quality { get; private set; }
+
+    /// <summary>Without a camera there is only <see cref="Background"/> and <see cref="ScreenInterface"/>.</summary>
+    public bool HasCamera { get; private set; }
+
+    public Viewpoint Viewpoint { get; private set; }
+
+    public Color Background { get; private set; }
+
+    public Lighting Lighting { get; private set; } = Lighting.Daylight;
+
+    public MeshList Opaque { get; } = new();
+
+    /// <summary>Blob shadows: in world space, on the opaque meshes.</summary>
+    public QuadBatch Blobs { get; } = new();
+
+    /// <summary>Back to front.</summary>
+    public MeshList Transparent { get; } = new();
+
+    /// <summary>For each bone of each jointed instance, the way from the mesh at rest to the world.</summary>
+    public ReadOnlySpan<Affine> Bones => CollectionsMarshal.AsSpan(_bones);
+
+    /// <summary>Has casters from medium quality up, and seldom changes.</summary>
+    public ShadowView SceneryShadows => Scenery.View;
+
+    /// <summary>What moves in front of the camera; has casters at high quality.</summary>
+    public ShadowView LiveShadows { get; } = new();
+
     /// <summary>Particles, lines and trails: in world space, hidden by the meshes in front of them.</summary>
     public QuadBatch Effects { get; } = new();
 
@@ -12,8 +55,48 @@ public sealed class DrawList
     /// <summary>Screen canvases: in pixels from the bottom left, drawn over everything.</summary>
     public QuadBatch ScreenInterface { get; } = new();
 
-    internal void Clear()
+    internal Frustum Frustum { get; private set; }
+
+    internal SceneryShadows Scenery { get; } = new();
+
+    internal void AddBone(in Matrix4x4 restToWorld) => _bones.Add(Affine.Of(restToWorld));
+
+    /// <summary>Replaces the contents with the running game as it stands.</summary>
+    internal void Fill()
     {
+        Clear();
+        var camera = Camera.Main;
+        Size = (Screen.Width, Screen.Height);
+        Time = Engine.Time.Scaled;
+        Quality = Engine.Quality.Level;
+        Lighting = SceneLighting.Current;
+        Background = camera?.Background ?? Color.Black;
+        HasCamera = camera is not null;
+
+        if (camera is not null)
+            FillWorld(Viewpoint.Of(camera));
+    }
+
+    private void FillWorld(in Viewpoint viewpoint)
+    {
+        Viewpoint = viewpoint;
+        Frustum = new Frustum(viewpoint.ViewProjection);
+        LiveShadows.Aim(Lighting.SunDirection, viewpoint.Position + viewpoint.Forward * (0.8f * LiveShadowRadius), LiveShadowRadius);
+
+        Renderer.DrawAll(this);
+
+        Scenery.Settle(this);
+        LiveShadows.Casters.Arrange();
+        Opaque.Arrange();
+        Transparent.Arrange();
+    }
+
+    private void Clear()
+    {
+        _bones.Clear();
+        Opaque.Clear();
+        Blobs.Clear();
+        Transparent.Clear();
         Effects.Clear();
         WorldInterface.Clear();
         ScreenInterface.Clear();

@@ -1,7 +1,11 @@
 namespace Engine;
 
+/// <summary>Shows a mesh at its object's place. All that show the same mesh are one draw, whatever their materials.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    private Bounds _bounds;
+    private (Mesh? Mesh, uint PoseVersion) _boundsSource;
+
     public required Mesh Mesh { get; set; }
 
     public Material Material { get; set; } = Material.Matte;
@@ -10,6 +14,80 @@ public sealed class MeshRenderer : Renderer
     public IReadOnlyList<Transform> Bones { get; init; } = [];
 
     public ShadowCaster Shadow { get; set; } = ShadowCaster.Moving;
+
+    /// <summary>The box in the world around the mesh at rest.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (_boundsSource != (Mesh, Transform.Version))
+                (_bounds, _boundsSource) = (Mesh.Bounds.Transformed(Transform.LocalToWorld), (Mesh, Transform.Version));
+            return _bounds;
+        }
+    }
+
+    internal override void Draw(DrawList list)
+    {
+        if (Color.A <= 0f)
+            return;
+
+        var reach = Reach();
+        var seen = list.Frustum.Touches(reach);
+        var castsLive = Shadow is ShadowCaster.Moving && list.Quality == QualityLevel.High;
+        var shades = castsLive && Color.A >= 0.5f && list.LiveShadows.Frustum.Touches(reach);
+
+        if (Shadow == ShadowCaster.Scenery && list.Quality > QualityLevel.Low)
+            list.Scenery.Add(this);
+        else if (seen && !castsLive && Shadow != ShadowCaster.None)
+            DrawBlob(list);
+
+        if (!seen && !shades)
+            return;
+
+        var instance = Pose(list);
+        if (shades)
+            list.LiveShadows.Casters.AddGrouped(Mesh, instance);
+        if (!seen)
+            return;
+
+        var distance = Vector3.DistanceSquared(reach.Center, list.Viewpoint.Position);
+        if (Color.A < 1f)
+            list.Transparent.AddBackToFront(Mesh, instance, distance);
+        else
+            list.Opaque.AddGrouped(Mesh, instance, distance);
+    }
+
+    /// <summary>This renderer as an instance, whose bones are added to the list.</summary>
+    internal MeshInstance Pose(DrawList list)
+    {
+        var firstBone = list.Bones.Length;
+        for (var i = 0; i < Mesh.BonePivots.Count; i++)
+        {
+            list.AddBone(i < Bones.Count
+                ? Matrix4x4.CreateTranslation(-Mesh.BonePivots[i]) * Bones[i].LocalToWorld
+                : Transform.LocalToWorld);
+        }
+
+        return new MeshInstance(Affine.Of(Transform.LocalToWorld), Color, Material.Shine, Material.Glow, Material.Sway, firstBone);
+    }
+
+    /// <summary>The bounds with room for swinging limbs and the wind.</summary>
+    private Bounds Reach()
+    {
+        var bounds = Bounds;
+        var margin = bounds.Size.Y * Material.Sway + (Bones.Count > 0 ? bounds.Extents.Length() : 0f);
+        return bounds with { Extents = bounds.Extents + new Vector3(margin) };
+    }
+
+    private void DrawBlob(DrawList list)
+    {
+        // Taken from the mesh rather than its box in the world, which swells and shrinks as the object turns.
+        var extents = Mesh.Bounds.Extents * Vector3.Abs(Transform.WorldScale);
+        var radius = (extents.X + extents.Z) / 2f;
+        var liesFlat = extents.Y < radius / 2f;
+        if (!liesFlat)
+            BlobShadow.Add(list.Blobs, Bounds.Center - Vector3.Up * extents.Y, radius, Color.A);
+    }
 }
 
 public enum ShadowCaster

@@ -15,6 +15,8 @@ public sealed record GamePlatform
     /// <summary>The size of the screen at start, in pixels.</summary>
     public (int Width, int Height) ScreenSize { get; init; } = (1280, 720);
 
+    public QualityLevel DefaultQuality { get; init; } = QualityLevel.High;
+
     /// <summary>Where the sound goes. Without one the game plays its sounds all the same, but nothing is mixed.</summary>
     public Mixer? Mixer { get; init; }
 
