@@ -23,6 +23,9 @@ public sealed record GameDefinition
     /// <summary>The object whose <see cref="IInstaller"/> components fill the application-wide container.</summary>
     public Template? ApplicationScope { get; init; }
 
+    /// <summary>The plug-in classes that ship with the game.</summary>
+    public IReadOnlyList<Plugin> Plugins { get; init; } = [];
+
     public IReadOnlyList<Action> BeforeFirstScene { get; init; } = [];
 
     /// <summary>Run once the first scene's objects exist, before the containers initialise and any component starts.</summary>

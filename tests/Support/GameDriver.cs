@@ -32,6 +32,11 @@ public class GameDriver : IDisposable
 
     public int FramesPerSecond { get; set; } = 60;
 
+    public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
+
+    /// <summary>The pages that the game has asked the system to show.</summary>
+    public List<string> OpenedLinks { get; } = [];
+
     /// <summary>Everything logged, across restarts.</summary>
     public IReadOnlyCollection<LogEntry> LogEntries => _log;
 
@@ -77,7 +82,15 @@ public class GameDriver : IDisposable
 
     public void Start()
     {
-        var platform = new GamePlatform { Clock = Clock, DataPath = DataPath, Seed = 1, LogSink = Record };
+        var platform = new GamePlatform
+        {
+            Clock = Clock,
+            DataPath = DataPath,
+            Seed = 1,
+            LogSink = Record,
+            Reachability = () => Reachability,
+            OpenLink = RecordLink,
+        };
         _host = GameHost.Start(_definition, _configure(platform));
     }
 
@@ -122,6 +135,12 @@ public class GameDriver : IDisposable
             return;
         lock (_errors)
             _errors.Add(entry);
+    }
+
+    private bool RecordLink(Uri address)
+    {
+        OpenedLinks.Add(address.OriginalString);
+        return true;
     }
 
     private string DescribeErrors()

@@ -23,6 +23,16 @@ public sealed record GamePlatform
     /// <summary>Hears every log entry from the very start, on the thread that wrote it.</summary>
     public Action<LogEntry>? LogSink { get; init; }
 
+    public Func<Reachability> Reachability { get; init; } = () => Engine.Reachability.LocalNetwork;
+
+    /// <summary>Makes what carries one <see cref="Download"/>. Without it every download fails.</summary>
+    public Func<HttpMessageHandler>? CreateHttpHandler { get; init; }
+
+    /// <summary>Shows a page that <see cref="Links"/> has let through, and says whether it could.</summary>
+    public Func<Uri, bool> OpenLink { get; init; } = _ => false;
+
+    public IClipboard? Clipboard { get; init; }
+
     /// <summary>Outside services that the layers above the engine define, found by their type.</summary>
     public IReadOnlyList<object> Services { get; init; } = [];
 

@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>The program's log sink: everything goes to logs/game.log, and errors to the console as well.</summary>
+public sealed class LogFile(DataFolder folder, TimeProvider clock, TextWriter console) : IDisposable
+{
+    private readonly RotatingFile _file = new(folder, "logs/game.log");
+
+    public void Write(LogEntry entry)
+    {
+        var time = clock.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var text = entry.Exception is null ? entry.Message : $"{entry.Message}\n{entry.Exception}";
+
+        // Further lines are indented, so that only an entry's first line starts with a time.
+        var line = $"{time} {Label(entry.Level)} {text.ReplaceLineEndings("\n    ")}";
+        _file.TryAppendLine(line);
+        if (entry.Level == LogLevel.Error)
+            console.WriteLine(line);
+    }
+
+    public void Dispose() => _file.Dispose();
+
+    private static string Label(LogLevel level) => level switch
+    {
+        LogLevel.Info => "INFO",
+        LogLevel.Warning => "WARN",
+        _ => "ERROR",
+    };
+}

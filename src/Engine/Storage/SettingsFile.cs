@@ -1,0 +1,121 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>The stored settings on disk: one JSON object, with the previous good version beside it.</summary>
+internal sealed class SettingsFile(DataFolder folder)
+{
+    private const string MainName = "settings.json";
+    private const string BackupName = "settings.json.bak";
+
+    private readonly HashSet<string> _unreadable = [];
+    private bool _backupIsUnwanted;
+
+    /// <summary>The backup as it was when loaded. Later writes replace the file, but not this.</summary>
+    public IReadOnlyDictionary<string, object>? Backup { get; private set; }
+
+    public (Dictionary<string, object> Values, bool FromBackup) Load()
+    {
+        var main = Read(MainName);
+        Backup = Read(BackupName);
+        Attempt(KeepUnreadableAside, "An unreadable settings file could not be kept aside");
+        if (main is not null || Backup is null)
+            return (main ?? [], false);
+
+        Log.Warning($"The settings were restored from {BackupName}.");
+        return (new(Backup), true);
+    }
+
+    /// <summary>Makes the next write remove the backup instead of renewing it.</summary>
+    public void ForgetBackup() => (Backup, _backupIsUnwanted) = (null, true);
+
+    public bool TryWrite(Dictionary<string, object> values) => Attempt(() => Write(values), "The settings could not be saved");
+
+    private static bool Attempt(Action work, string failure)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
+        {
+            Log.Error($"{failure}: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static Dictionary<string, object> Parse(byte[] content)
+    {
+        using var document = JsonDocument.Parse(new MemoryStream(content));
+        var values = new Dictionary<string, object>();
+        foreach (var member in document.RootElement.EnumerateObject())
+            values[member.Name] = ParseValue(member.Value);
+        return values;
+    }
+
+    private static object ParseValue(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString()!,
+        JsonValueKind.Number when value.TryGetInt32(out var whole) => whole,
+        JsonValueKind.Number when value.TryGetSingle(out var number) && float.IsFinite(number) => number,
+        _ => throw new JsonException("A value is neither a text nor a number."),
+    };
+
+    private static byte[] Format(Dictionary<string, object> values)
+    {
+        var content = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(content, new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+            {
+                if (value is int whole)
+                    writer.WriteNumber(key, whole);
+                else if (value is float number)
+                    writer.WriteNumber(key, number);
+                else
+                    writer.WriteString(key, (string)value);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return content.ToArray();
+    }
+
+    private Dictionary<string, object>? Read(string name)
+    {
+        try
+        {
+            return folder.ReadBytes(name) is { } content ? Parse(content) : null;
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(exception))
+        {
+            Log.Warning($"{name} cannot be read: {exception.Message}");
+            _unreadable.Add(name);
+            return null;
+        }
+    }
+
+    private void Write(Dictionary<string, object> values)
+    {
+        // Were an unreadable file still in place, this write would destroy it or make it the backup.
+        KeepUnreadableAside();
+        if (_backupIsUnwanted)
+            folder.Delete(BackupName);
+        folder.WriteBytes(MainName, Format(values), _backupIsUnwanted ? null : BackupName);
+        _backupIsUnwanted = false;
+    }
+
+    private void KeepUnreadableAside()
+    {
+        foreach (var name in _unreadable.ToList())
+        {
+            if (folder.Exists(name))
+                Log.Warning($"{name} was kept as {folder.KeepAside(name)}.");
+            _unreadable.Remove(name);
+        }
+    }
+}
