@@ -1,3 +1,5 @@
+using QOR;
+
 namespace SkrimboGarden.Content;
 
 /// <summary>The whole game, put together: its scenes, resources, layers and start-up hooks.</summary>
@@ -11,5 +13,9 @@ public static class SkrimboGardenGame
         Version = typeof(SkrimboGardenGame).Assembly.GetName().Version!.ToString(3),
         Layers = ["Ground", "Character", "Interaction", "OverUI"],
         Scenes = [new SceneDefinition("InitScene", () => { })],
+        Resources = ContentCatalog.Build(),
+        Assemblies = [typeof(QORSettings).Assembly],
+        BeforeFirstScene = StartupHooks.BeforeFirstScene,
+        AfterFirstScene = StartupHooks.AfterFirstScene,
     };
 }

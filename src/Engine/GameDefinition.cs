@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Engine;
 
 /// <summary>What a game consists of. It holds no running state, so one definition can start any number of games.</summary>
@@ -16,6 +18,9 @@ public sealed record GameDefinition
     public required IReadOnlyList<SceneDefinition> Scenes { get; init; }
 
     public ResourceCatalog Resources { get; init; } = new();
+
+    /// <summary>The code that is searched for types and methods which announce themselves with an attribute.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
     /// <summary>The names of the game's own layers, numbered after the built-in ones of <see cref="Layer"/>.</summary>
     public IReadOnlyList<string> Layers { get; init; } = [];

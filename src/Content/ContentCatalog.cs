@@ -1,0 +1,12 @@
+namespace SkrimboGarden.Content;
+
+/// <summary>Everything that the game loads by path. Each area registers its own resources, beside their builders.</summary>
+internal static class ContentCatalog
+{
+    public static ResourceCatalog Build()
+    {
+        var catalog = new ResourceCatalog();
+        SettingsResources.Register(catalog);
+        return catalog;
+    }
+}

@@ -1,0 +1,9 @@
+using QOR;
+
+namespace SkrimboGarden.Content;
+
+internal static class SettingsResources
+{
+    public static void Register(ResourceCatalog catalog) =>
+        catalog.Add(QORSettings.ResourcePath, () => DataFile.Read<QORSettingsData>("ProjectSettings.json"));
+}

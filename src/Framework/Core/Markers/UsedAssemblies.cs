@@ -1,0 +1,38 @@
+using System.Reflection;
+
+namespace QOR;
+
+/// <summary>Finds types and methods in the program's own code.</summary>
+public static class UsedAssemblies
+{
+    private static IEnumerable<Type> GameTypes => GameHost.Current.Definition.Assemblies.SelectMany(code => code.GetTypes());
+
+    /// <summary>The classes that carry the mark, in the assemblies that the running game's definition names.</summary>
+    public static IEnumerable<Type> TypesMarked<TMark>() where TMark : Attribute =>
+        GameTypes.Where(type => type.IsDefined(typeof(TMark), inherit: false));
+
+    /// <summary>The public static methods that carry the mark, in the same assemblies as <see cref="TypesMarked"/>.</summary>
+    public static IEnumerable<(MethodInfo Method, TMark Mark)> MethodsMarked<TMark>() where TMark : Attribute =>
+        from type in GameTypes
+        from method in type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+        from mark in method.GetCustomAttributes<TMark>()
+        select (method, mark);
+
+    /// <summary>Empty when the assembly cannot be loaded or read.</summary>
+    public static Type[] TryGetTypes(string assembly_name) => TryRead(assembly_name, code => code.GetTypes()) ?? [];
+
+    public static Type? TryGetType(string assembly_name, string type_name) => TryRead(assembly_name, code => code.GetType(type_name));
+
+    private static T? TryRead<T>(string assemblyName, Func<Assembly, T?> read) where T : class
+    {
+        try
+        {
+            return read(Assembly.Load(assemblyName));
+        }
+        catch (Exception exception) when (exception is IOException or ArgumentException or BadImageFormatException
+            or ReflectionTypeLoadException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace QOR;
+
+/// <summary>All that the framework does by itself at start. No hook may rely on the order within its phase.</summary>
+public static class StartupHooks
+{
+    public static IReadOnlyList<Action> BeforeFirstScene { get; } =
+    [
+        QORSettings.Init,
+    ];
+
+    public static IReadOnlyList<Action> AfterFirstScene { get; } =
+    [
+    ];
+}

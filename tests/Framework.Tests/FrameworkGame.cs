@@ -1,0 +1,61 @@
+using QOR;
+using SkrimboGarden.Content;
+
+namespace Framework.Tests;
+
+/// <summary>
+/// The framework with its real assets and start-up hooks, in empty scenes and without the game:
+/// <c>using var game = new FrameworkGame { Settings = s => s with { ... } }.Boot();</c>
+/// </summary>
+public sealed record FrameworkGame
+{
+    /// <summary>The project's first scene here.</summary>
+    public const string Home = "Home";
+
+    public const string Away = "Away";
+
+    /// <summary>Only a start in "InitScene" begins with a transition.</summary>
+    public string StartIn { get; init; } = Home;
+
+    /// <summary>Further scenes, or fuller ones in the place of the empty.</summary>
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+
+    /// <summary>Adjusts the shipped settings.</summary>
+    public Func<QORSettingsData, QORSettingsData> Settings { get; init; } = settings => settings;
+
+    /// <summary>Adds to, overrides or removes the shipped resources.</summary>
+    public Action<ResourceCatalog>? Resources { get; init; }
+
+    public Func<GamePlatform, GamePlatform>? Platform { get; init; }
+
+    /// <summary>False runs no start-up hook, for a test that wants one module alone.</summary>
+    public bool RunHooks { get; init; } = true;
+
+    /// <summary>True also searches the tests' own assembly for marked types and methods.</summary>
+    public bool DiscoverTestTypes { get; init; }
+
+    public static GameDriver Start() => new FrameworkGame().Boot();
+
+    public GameDriver Boot() => new(Define(), Platform);
+
+    private GameDefinition Define()
+    {
+        var shipped = SkrimboGardenGame.Definition;
+        var resources = new ResourceCatalog(shipped.Resources).Add(
+            QORSettings.ResourcePath,
+            () => Settings(DataFile.Read<QORSettingsData>("ProjectSettings.json") with { first_scene_name = Home }));
+        Resources?.Invoke(resources);
+
+        var empty = new[] { "InitScene", Home, Away }.Select(name => new SceneDefinition(name, () => { }));
+        var framework = typeof(QORSettings).Assembly;
+        return shipped with
+        {
+            Scenes = [.. Scenes.Concat(empty).DistinctBy(scene => scene.Name).OrderBy(scene => scene.Name != StartIn)],
+            Resources = resources,
+            ApplicationScope = null,
+            Assemblies = DiscoverTestTypes ? [framework, typeof(FrameworkGame).Assembly] : [framework],
+            BeforeFirstScene = RunHooks ? StartupHooks.BeforeFirstScene : [],
+            AfterFirstScene = RunHooks ? StartupHooks.AfterFirstScene : [],
+        };
+    }
+}
