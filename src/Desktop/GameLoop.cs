@@ -1,0 +1,49 @@
+using static SDL.SDL3;
+
+namespace SkrimboGarden.Desktop;
+
+/// <summary>Runs a game in a window, frame after frame.</summary>
+internal sealed class GameLoop(GameHost host, GameWindow window)
+{
+    // A minimised game goes on, slowly enough to cost nothing and often enough that no frame counts as a stall.
+    private static readonly TimeSpan MinimizedFrame = TimeSpan.FromSeconds(0.2);
+
+    private readonly DrawList _picture = new();
+
+    /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
+    public void Run(CancellationToken stop)
+    {
+        while (!host.QuitRequested && !window.CloseRequested && !stop.IsCancellationRequested)
+        {
+            var start = SDL_GetTicksNS();
+            window.Report(host.Window);
+            if (window.IsMinimized)
+            {
+                host.RunFrame();
+                window.WaitForEvent(MinimizedFrame);
+            }
+            else
+            {
+                ShowFrame();
+                KeepToRefreshRate(start);
+            }
+        }
+    }
+
+    private void ShowFrame()
+    {
+        host.RunFrame(_picture);
+        window.Renderer.Draw(_picture);
+        window.Present();
+        window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
+    }
+
+    /// <summary>Not every driver waits for the display. The cap is a shade faster, so it never fights one that does.</summary>
+    private void KeepToRefreshRate(ulong frameStart)
+    {
+        var end = frameStart + (ulong)(0.97e9 / window.RefreshRate);
+        var now = SDL_GetTicksNS();
+        if (now < end)
+            SDL_DelayNS(end - now);
+    }
+}

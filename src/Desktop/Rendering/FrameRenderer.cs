@@ -1,0 +1,158 @@
+using Silk.NET.OpenGL;
+using Texture = Engine.Texture;
+
+namespace SkrimboGarden.Desktop;
+
+/// <summary>Turns a draw list into a picture with OpenGL 3.3. All that it holds ends with its window's context.</summary>
+public sealed class FrameRenderer
+{
+    private const uint WindowFramebuffer = 0;
+
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "software", "swiftshader", "basic render"];
+
+    private readonly GL _gl;
+    private readonly GpuBuffer _uniforms;
+    private readonly MeshPass _meshes;
+    private readonly QuadPass _quads;
+    private readonly ShaderSet _sky;
+    private readonly uint _noInputs;
+    private readonly ShadowMap _sceneryShadows;
+    private readonly ShadowMap _liveShadows;
+    private readonly RenderTarget _multisampled;
+    private readonly RenderTarget _captured;
+
+    internal FrameRenderer(GL gl)
+    {
+        _gl = gl;
+        _uniforms = new GpuBuffer(gl, BufferTargetARB.UniformBuffer);
+        _meshes = new MeshPass(gl);
+        _quads = new QuadPass(gl);
+        _sky = new ShaderSet(gl, "sky.vert", "sky.frag");
+        _noInputs = gl.GenVertexArray();
+        _sceneryShadows = new ShadowMap(gl, Sampler.SceneryShadows);
+        _liveShadows = new ShadowMap(gl, Sampler.LiveShadows);
+        _multisampled = new RenderTarget(gl, samples: 4);
+        _captured = new RenderTarget(gl, samples: 0);
+        DeviceName = gl.GetStringS(StringName.Renderer);
+
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms.Handle);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public string DeviceName { get; }
+
+    /// <summary>High on a graphics card, medium where the processor does the drawing.</summary>
+    public QualityLevel SuitedQuality =>
+        SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase)) ? QualityLevel.Medium : QualityLevel.High;
+
+    /// <summary>How many the last picture took.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws into the window, which shows it at the next <see cref="GameWindow.Present"/>.</summary>
+    public void Draw(DrawList list) => Draw(list, WindowFramebuffer);
+
+    /// <summary>Draws into memory at the list's own size, whatever the window's, and also when that is hidden.</summary>
+    public Texture Capture(DrawList list)
+    {
+        Draw(list, _captured.Fitted(list.Size));
+
+        var picture = new Texture(list.Size.Width, list.Size.Height);
+        var rowLength = picture.Width * 4;
+        for (var row = 0; row < picture.Height; row++)
+        {
+            var pixels = picture.Pixels.AsSpan(row * rowLength, rowLength);
+            _gl.ReadPixels(0, picture.Height - 1 - row, (uint)picture.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        return picture;
+    }
+
+    /// <summary>Waits until all that has been asked for is drawn, so that it can be timed.</summary>
+    public void Finish() => _gl.Finish();
+
+    private void Draw(DrawList list, uint target)
+    {
+        var (width, height) = list.Size;
+        DrawCalls = 0;
+        _uniforms.Fill([new FrameUniforms(list)]);
+        _meshes.SetBones(list.Bones);
+        SetSolid(true);
+
+        var shadows = list.HasCamera ? UpdateShadows(list) : ShaderFeatures.None;
+        var world = list.HasCamera && list.Quality > QualityLevel.Low ? _multisampled.Fitted(list.Size) : target;
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, world);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.ClearColor(list.Background.R, list.Background.G, list.Background.B, 1f);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        if (list.HasCamera)
+            DrawWorld(list, shadows);
+
+        // The interface brings its own smooth edges, so it is drawn after the samples have been merged.
+        if (world != target)
+        {
+            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+            _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        }
+
+        DrawInterface(list);
+        _meshes.EndFrame();
+        _quads.EndFrame();
+    }
+
+    private ShaderFeatures UpdateShadows(DrawList list)
+    {
+        if (list.Quality == QualityLevel.Low)
+            return ShaderFeatures.None;
+
+        DrawCalls += _sceneryShadows.Update(list.SceneryShadows, _meshes);
+        if (list.Quality == QualityLevel.Medium)
+            return ShaderFeatures.SceneryShadows;
+
+        DrawCalls += _liveShadows.Update(list.LiveShadows, _meshes);
+        return ShaderFeatures.SceneryShadows | ShaderFeatures.LiveShadows;
+    }
+
+    private void DrawWorld(DrawList list, ShaderFeatures shadows)
+    {
+        var viewProjection = list.Viewpoint.ViewProjection;
+        DrawCalls += _meshes.Draw(list.Opaque, viewProjection, shadows);
+
+        // After the meshes, the sky is worked out only where it shows.
+        if (list.Lighting.Sky is not null)
+        {
+            _sky.Use(ShaderFeatures.None, viewProjection);
+            _gl.BindVertexArray(_noInputs);
+            _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            DrawCalls++;
+        }
+
+        SetSolid(false);
+        DrawCalls += _quads.Draw(list.Blobs, viewProjection);
+        _gl.Enable(EnableCap.CullFace);
+        DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows);
+        _gl.Disable(EnableCap.CullFace);
+        DrawCalls += _quads.Draw(list.Effects, viewProjection);
+    }
+
+    private void DrawInterface(DrawList list)
+    {
+        SetSolid(false);
+        _gl.Disable(EnableCap.DepthTest);
+        DrawCalls += _quads.Draw(list.WorldInterface, list.Viewpoint.ViewProjection);
+
+        var clipFromPixels = Matrix4x4.CreateScale(2f / list.Size.Width, 2f / list.Size.Height, 0f) * Matrix4x4.CreateTranslation(-1f, -1f, 0.5f);
+        DrawCalls += _quads.Draw(list.ScreenInterface, clipFromPixels);
+    }
+
+    /// <summary>Solid things have one side and hide what is behind them; all others have two and are blended.</summary>
+    private void SetSolid(bool solid)
+    {
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.DepthMask(solid);
+        _gl.Enable(solid ? EnableCap.CullFace : EnableCap.Blend);
+        _gl.Disable(solid ? EnableCap.Blend : EnableCap.CullFace);
+    }
+}

@@ -1,0 +1,72 @@
+using Silk.NET.OpenGL;
+
+namespace SkrimboGarden.Desktop;
+
+/// <summary>Draws lists of meshes, lit for the picture or as bare depth for a shadow map.</summary>
+internal sealed class MeshPass
+{
+    private readonly ShaderSet _lit;
+    private readonly ShaderSet _depth;
+    private readonly GpuCache<Mesh, GpuMesh> _meshes;
+    private readonly GpuBuffer _instances;
+    private readonly GpuBuffer _bones;
+
+    public MeshPass(GL gl)
+    {
+        _lit = new ShaderSet(gl, "mesh.vert", "mesh.frag");
+        _depth = new ShaderSet(gl, "mesh.vert", "depth.frag");
+        _meshes = new GpuCache<Mesh, GpuMesh>(mesh => new GpuMesh(gl, mesh));
+        _instances = new GpuBuffer(gl, BufferTargetARB.ArrayBuffer);
+        _bones = new GpuBuffer(gl, BufferTargetARB.TextureBuffer);
+
+        _bones.Fill([default(Affine)]);
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)Sampler.Bones);
+        gl.BindTexture(TextureTarget.TextureBuffer, gl.GenTexture());
+        gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, _bones.Handle);
+    }
+
+    public void SetBones(ReadOnlySpan<Affine> bones)
+    {
+        if (!bones.IsEmpty)
+            _bones.Fill(bones);
+    }
+
+    /// <returns>The number of draw calls.</returns>
+    public int Draw(MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features)
+    {
+        if (list.Runs.IsEmpty)
+            return 0;
+
+        var isLit = features != ShaderFeatures.DepthOnly;
+        _instances.Fill(list.Instances);
+        ShaderFeatures? inUse = null;
+        foreach (var run in list.Runs)
+        {
+            var needed = features;
+            if (run.Mesh.BonePivots.Count > 0)
+                needed |= ShaderFeatures.Jointed;
+            if (isLit && AnyShines(list.Instances.Slice(run.First, run.Count)))
+                needed |= ShaderFeatures.Shiny;
+
+            if (inUse != needed)
+                (isLit ? _lit : _depth).Use(needed, viewProjection);
+            inUse = needed;
+            _meshes[run.Mesh].Draw(run, _instances);
+        }
+
+        return list.Runs.Length;
+    }
+
+    public void EndFrame() => _meshes.EndFrame();
+
+    private static bool AnyShines(ReadOnlySpan<MeshInstance> instances)
+    {
+        foreach (ref readonly var instance in instances)
+        {
+            if (instance.Shine > 0f)
+                return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,151 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace SkrimboGarden.Desktop;
+
+/// <summary>A native window with an OpenGL context, for use on the thread that opened it.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float PlainDpi = 96f;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly InputTranslator _input = new();
+
+    /// <exception cref="DisplayException">There is no display, or it has no OpenGL 3.3.</exception>
+    public GameWindow(string title, (int Width, int Height) size, WindowMode mode = WindowMode.Windowed)
+    {
+        Allocator.KeepFreedMemory();
+        StartVideo(title, mode);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (mode != WindowMode.Windowed)
+            flags |= mode == WindowMode.Hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+
+        _window = SDL_CreateWindow(title, size.Width, size.Height, flags);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+            throw Failure("The game needs OpenGL 3.3, which this display does not offer");
+
+        SDL_SetWindowMinimumSize(_window, SmallestSize.Width, SmallestSize.Height);
+        SDL_GL_SetSwapInterval(1);
+        Renderer = new FrameRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+    }
+
+    public static (int Width, int Height) SmallestSize => (320, 240);
+
+    public FrameRenderer Renderer { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    public bool IsMinimized => SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>Pictures a second on the display that the window is on.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+            return mode is not null && mode->refresh_rate > 0f ? mode->refresh_rate : 60f;
+        }
+    }
+
+    /// <summary>Tells the game all that has happened to the window since the last call.</summary>
+    public void Report(WindowEvents game)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    CloseRequested = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    game.Resize(PixelSize.Width, PixelSize.Height, PlainDpi * SDL_GetWindowDisplayScale(_window));
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    game.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                    or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    game.SetMinimized(next.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+                    break;
+                default:
+                    _input.Report(next, game, new Vector2(PixelSize.Width, PixelSize.Height), SDL_GetWindowPixelDensity(_window));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Shows what has been drawn, in step with the display where the driver can.</summary>
+    public void Present() => SDL_GL_SwapWindow(_window);
+
+    /// <summary>Sleeps until something happens to the window, or the time is up.</summary>
+    public void WaitForEvent(TimeSpan longest) => SDL_WaitEventTimeout(null, (int)longest.TotalMilliseconds);
+
+    /// <summary>Only while this is on do keys type text; that keeps input methods away from the keys that steer.</summary>
+    public void SetTyping(bool typing)
+    {
+        if (typing != SDL_TextInputActive(_window))
+            _ = typing ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+    }
+
+    public void KeepDisplayAwake(bool awake)
+    {
+        if (awake == SDL_ScreenSaverEnabled())
+            _ = awake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo(string title, WindowMode mode)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw Failure("There is no display to open a window on");
+
+        // With no display, SDL falls back on a driver that shows nothing, and the game would run unseen for ever.
+        if (mode != WindowMode.Hidden && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new DisplayException("There is no display to open a window on.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+    }
+
+    private static DisplayException Failure(string what) => new($"{what} ({SDL_GetError()}).");
+}
+
+public enum WindowMode
+{
+    Windowed,
+    Fullscreen,
+
+    /// <summary>For tools that only capture pictures.</summary>
+    Hidden,
+}
