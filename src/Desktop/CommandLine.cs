@@ -33,11 +33,9 @@ internal static class CommandLine
             given.GetValue(remoteConfig))));
 
         var parsed = command.Parse(arguments, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        if (parsed.Errors is not [var error, ..])
-            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
-
-        Program.Complain($"{error.Message} See --help.");
-        return UsageExitCode;
+        return parsed.Errors is [var error, ..]
+            ? Program.Fail($"{error.Message} See --help.", UsageExitCode)
+            : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     /// <summary>An option with one value, whose <paramref name="parse"/> answers none for a bad one.</summary>

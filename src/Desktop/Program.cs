@@ -4,40 +4,65 @@ namespace SkrimboGarden.Desktop;
 
 internal static class Program
 {
+    private const string Name = "skrimbo-garden";
     private const int FailureExitCode = 1;
 
-    /// <summary>Tells the player, in one line, why the game cannot run.</summary>
-    public static void Complain(string message) => Console.Error.WriteLine($"skrimbo-garden: {message.ReplaceLineEndings(" ")}");
+#if DEBUG
+    private const bool IsDevelopmentBuild = true;
+#else
+    private const bool IsDevelopmentBuild = false;
+#endif
 
-    private static int Main(string[] arguments) => CommandLine.Run(arguments, options =>
+    /// <summary>Tells the player, in one line, why the game cannot run.</summary>
+    public static int Fail(string reason, int exitCode = FailureExitCode)
     {
+        Console.Error.WriteLine($"{Name}: {reason.ReplaceLineEndings(" ")}");
+        return exitCode;
+    }
+
+    private static int Main(string[] arguments) => CommandLine.Run(arguments, Launch);
+
+    private static int Launch(LaunchOptions options)
+    {
+        using var signals = new StopSignals();
+        var folder = new DataFolder(options.DataPath ?? DataFolder.DefaultLocation(Name));
+        using var claim = folder.TryLock();
+        if (claim is null)
+            return Fail($"The game is already running with the data folder {folder.Root}.");
+
+        using var log = new LogFile(folder, TimeProvider.System, Console.Error);
         try
         {
-            Play(options);
+            Play(options, folder, log, signals.Token);
             return 0;
         }
         catch (Exception exception)
         {
-            Complain(exception.GetBaseException().Message);
-            return FailureExitCode;
+            // Not as an error, which would bring the stack trace to the console as well.
+            log.Write(new LogEntry(LogLevel.Warning, "The game cannot go on.", exception));
+            return Fail((exception is TypeInitializationException { InnerException: { } cause } ? cause : exception).Message);
         }
-    });
+    }
 
-    private static void Play(LaunchOptions options)
+    private static void Play(LaunchOptions options, DataFolder folder, LogFile log, CancellationToken stop)
     {
-        using var signals = new StopSignals();
         var game = SkrimboGardenGame.Definition;
-        using var window = new GameWindow(game.ProductName, options.Size, options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed);
-        using var host = GameHost.Start(game, new GamePlatform
+        var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
+        using var window = new GameWindow(game.ProductName, options.Size, mode);
+
+        var platform = new GamePlatform
         {
             Clock = TimeProvider.System,
-            DataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "skrimbo-garden"),
+            DataPath = folder.Root,
             Seed = options.Seed ?? (int)TimeProvider.System.GetTimestamp(),
-            Device = new Device { Platform = options.Platform },
+            Device = new Device { Platform = options.Platform, IsDevelopmentBuild = IsDevelopmentBuild },
             ScreenSize = window.PixelSize,
             DefaultQuality = window.Renderer.SuitedQuality,
-            LogSink = entry => Console.Error.WriteLine(entry),
-        });
-        new GameLoop(host, window).Run(signals.Token);
+            Clipboard = new SystemClipboard(),
+            LogSink = log.Write,
+        }.OnLocalMachine(alwaysReachable: options.RemoteConfig is not null);
+
+        using var host = GameHost.Start(game, platform);
+        new GameLoop(host, window).Run(stop);
     }
 }
