@@ -1,0 +1,8 @@
+namespace Game.Scripts.Infrastructure.Service;
+
+public sealed class WikiData
+{
+    public List<string> UnlockedPlants { get; set; } = [];
+
+    public List<string> UnlockedSkrimbos { get; set; } = [];
+}

@@ -1,0 +1,26 @@
+namespace Game.Scripts.Inventory;
+
+public interface IReadOnlyInventory
+{
+    event Action<string, int>? ItemsAdded;
+
+    event Action<string, int>? ItemsRemoved;
+
+    int GetAmount(string itemId);
+
+    bool Has(string itemId, int amount);
+}
+
+public interface IReadOnlyInventoryList : IReadOnlyInventory
+{
+    event Action<int>? SizeChanged;
+
+    event Action? ItemsSwitched;
+
+    int Size { get; }
+
+    /// <summary>The slot at an index, or none. Unlike <see cref="GetSlots"/>, this allocates nothing.</summary>
+    IReadOnlyInventorySlot? SlotAt(int index);
+
+    IReadOnlyInventorySlot[] GetSlots();
+}
