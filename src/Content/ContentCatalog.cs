@@ -7,6 +7,7 @@ internal static class ContentCatalog
     {
         var catalog = new ResourceCatalog();
         SettingsResources.Register(catalog);
+        BundleResources.Register(catalog);
         return catalog;
     }
 }

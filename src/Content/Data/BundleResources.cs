@@ -1,0 +1,60 @@
+using QOR;
+
+namespace SkrimboGarden.Content;
+
+/// <summary>The three configuration bundles, put together from the data files.</summary>
+internal static class BundleResources
+{
+    private const string EconomyFile = "Economy.json";
+
+    private static DataProvider Data => Resources.Load<DataProvider>(GameAssetPath.DataProvider)!;
+
+    public static void Register(ResourceCatalog catalog) => catalog
+        .Add(GameAssetPath.ConfigsProvider, ReadConfigs)
+        .Add(GameAssetPath.DataProvider, () => new DataProvider(ItemTable.Read().ToDatabase(), ReadLevels()))
+        .Add(GameAssetPath.RegistryProvider, ListUpdatables);
+
+    private static ConfigsProvider ReadConfigs()
+    {
+        var economy = DataFile.Read<Economy>(EconomyFile);
+        return new ConfigsProvider
+        {
+            LineConfig = economy.LineConfig,
+            SkrimboSlotsConfig = economy.SkrimboSlotsConfig,
+            PlantShopConfig = economy.PlantShopConfig,
+            RarityColorConfig = new(),
+            ModificationParticleConfig = new(),
+            ModificationInventoryBackConfig = new(),
+            AdBreakConfig = economy.AdBreakConfig,
+            TutorialSkrimbo = Data.ItemsDatabase.GetItemConfig(economy.TutorialSkrimbo)
+                ?? throw DataFile.Fault(EconomyFile, $"the catalogue has no '{economy.TutorialSkrimbo}'."),
+        };
+    }
+
+    private static LevelsDatabase ReadLevels() => new()
+    {
+        LevelStaticData = DataFile.Read<List<Level>>("Levels.json").ConvertAll(level => new LevelStaticData(
+            level.Scene,
+            level.SpawnPoints.ConvertAll(point => new SpawnPointData(point.Id, point.Type, new Vector3(point.X, point.Y, point.Z))))),
+    };
+
+    private static RegistryProvider ListUpdatables()
+    {
+        var configs = Resources.Load<ConfigsProvider>(GameAssetPath.ConfigsProvider)!;
+        return new RegistryProvider(new RemoteRegistry
+        {
+            Updatables = [configs.AdBreakConfig, configs.LineConfig, configs.SkrimboSlotsConfig, .. Data.ItemsDatabase.ItemsConfigs],
+        });
+    }
+
+    private sealed record Economy(
+        LineConfig LineConfig,
+        SkrimboSlotsConfig SkrimboSlotsConfig,
+        PlantShopConfig PlantShopConfig,
+        AdBreakConfig AdBreakConfig,
+        string TutorialSkrimbo);
+
+    private sealed record Level(Scenes Scene, List<SpawnPoint> SpawnPoints);
+
+    private sealed record SpawnPoint(string Id, PointType Type, float X, float Y, float Z);
+}

@@ -1,0 +1,60 @@
+namespace Game.Tests;
+
+public sealed class RemoteDocumentTests
+{
+    [Theory]
+    [InlineData("""{"ConfigName":"a"}""")]
+    [InlineData("""{"ConfigName":null,"Plants":[]}""")]
+    [InlineData("""{"ConfigName":"a","Plants":[],"Extra":1}""")]
+    [InlineData("""{"ConfigName":"a","Plants":[null]}""")]
+    [InlineData("""{"ConfigName":"a","Plants":[{"Id":"x","SellPrice":1,"Damage":1}]}""")]
+    [InlineData("""{"ConfigName":"a","Plants":[{"Id":"x","SellPrice":1,"Damage":1,"GrowTime":1e99}]}""")]
+    [InlineData("null")]
+    [InlineData("<html>")]
+    public void Anything_but_exactly_the_documents_members_is_a_mismatch(string json)
+    {
+        using var game = GameDriver.Empty();
+
+        Assert.Null(RemoteConfigValidator.StrictDeserialize<RemotePlantPropertiesWrapper>(json, "Plant", "Plant"));
+
+        game.ExpectError("[RemoteConfig] JSON mismatch for RemotePlantPropertiesWrapper in Plant (Plant): ");
+    }
+
+    [Fact]
+    public void The_check_warns_of_doubtful_values_and_stops_at_the_first_error()
+    {
+        using var game = GameDriver.Empty();
+        var document = new RemoteSkrimboPropertiesWrapper
+        {
+            ConfigName = "spring",
+            Skrimbos = [new() { Id = "Blip", Price = -1, Health = 1 }, new(), new() { Id = "Nubbin" }],
+        };
+
+        Assert.False(document.Validate());
+
+        Assert.True(game.HasLogged("[RemoteConfig] Skrimbo 'Blip' has negative price"));
+        Assert.False(game.HasLogged("Nubbin"));
+        game.ExpectError("[RemoteConfig] Skrimbo with empty Id in config 'spring'");
+    }
+
+    [Fact]
+    public void Stored_documents_overwrite_the_designers_values_until_those_are_restored()
+    {
+        using var game = new BareServices();
+        var radish = game.StaticData.Data.ItemsDatabase.GetItemConfig("Radish")!;
+        var designed = radish.PlantProperties! with { };
+        radish.CacheProperties();
+        game.Progress.Progress.RemoteConfigData = new()
+        {
+            PlantProperties = new() { Plants = [new() { Id = "radish", Damage = 1 }, new() { Id = "Radish", Damage = 77 }] },
+            SkrimboSlotsConfig = new() { Slots = [new() { Id = "only", Price = 5 }] },
+        };
+
+        new RemoteApplier(game.Progress, game.StaticData).ApplyRemoteConfig();
+
+        Assert.Equal(77, radish.PlantProperties.Damage);
+        Assert.Equal([new SkrimboSlotPrice("only", 5)], game.StaticData.Configs.SkrimboSlotsConfig.Slots);
+        radish.RestoreProperties();
+        Assert.Equal(designed, radish.PlantProperties);
+    }
+}
