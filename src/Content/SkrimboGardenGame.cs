@@ -12,7 +12,7 @@ public static class SkrimboGardenGame
         Identifier = "com.qor.skrimbogarden",
         Version = typeof(SkrimboGardenGame).Assembly.GetName().Version!.ToString(3),
         Layers = ["Ground", "Character", "Interaction", "OverUI"],
-        Scenes = [new SceneDefinition("InitScene", SampleScene.Build)],
+        Scenes = [InitScene.Definition, new SceneDefinition("GameScene", SampleScene.Build)],
         Resources = ContentCatalog.Build(),
         Assemblies = [typeof(QORSettings).Assembly],
         BeforeFirstScene = StartupHooks.BeforeFirstScene,

@@ -19,6 +19,9 @@ public static class Screen
 
     public static ScreenOrientation Orientation => Width >= Height ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
 
+    /// <summary>Set by a game that does not follow the screen when it turns.</summary>
+    public static bool IsOrientationLocked { get => My.IsOrientationLocked; set => My.IsOrientationLocked = value; }
+
     /// <summary><see cref="NeverSleep"/> keeps the display awake; any other value leaves that to the system.</summary>
     public static int SleepTimeout { get => My.SleepTimeout; set => My.SleepTimeout = value; }
 
@@ -33,6 +36,7 @@ public static class Screen
         public int Height = GameHost.Current.Platform.ScreenSize.Height;
         public float Dpi = 96;
         public Rect? SafeArea;
+        public bool IsOrientationLocked;
         public int SleepTimeout = SystemSleepTimeout;
     }
 }

@@ -1,6 +1,6 @@
 namespace QOR;
 
-/// <summary>The scenes by id. A member's name is its scene's name.</summary>
+/// <summary>The application's scenes by id. The name of an id is the name of its scene.</summary>
 public enum Scenes
 {
     None = 0,

@@ -1,3 +1,5 @@
+using QOR.Initialize;
+
 namespace QOR;
 
 /// <summary>All that the framework does by itself at start. No hook may rely on the order within its phase.</summary>
@@ -10,5 +12,8 @@ public static class StartupHooks
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
     [
+        PauseManager.StaticAwake,
+        TweenInit.InitDefault,
+        SceneLoaderBase.StaticAwake,
     ];
 }
