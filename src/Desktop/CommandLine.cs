@@ -26,7 +26,7 @@ internal static class CommandLine
         };
         command.SetAction(given => play(new LaunchOptions(
             given.GetValue(dataPath),
-            given.GetValue(size) ?? (1280, 720),
+            given.GetValue(size),
             given.GetValue(fullscreen),
             given.GetValue(platform) ?? PlatformKind.Desktop,
             given.GetValue(seed),

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static SDL.SDL3;
 
 namespace SkrimboGarden.Desktop;
@@ -9,6 +10,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
     private static readonly TimeSpan MinimizedFrame = TimeSpan.FromSeconds(0.2);
 
     private readonly DrawList _picture = new();
+    private bool _hasShownPicture;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
     public void Run(CancellationToken stop)
@@ -17,7 +19,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
         {
             var start = SDL_GetTicksNS();
             window.Report(host.Window);
-            if (window.IsMinimized)
+            if (window.IsOutOfSight)
             {
                 host.RunFrame();
                 window.WaitForEvent(MinimizedFrame);
@@ -36,6 +38,17 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
         window.Renderer.Draw(_picture);
         window.Present();
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
+
+        if (!_hasShownPicture)
+            LogFirstPicture();
+        _hasShownPicture = true;
+    }
+
+    private void LogFirstPicture()
+    {
+        using var process = Process.GetCurrentProcess();
+        var wait = host.Platform.Clock.GetUtcNow() - process.StartTime;
+        Log.Info($"First picture {wait.TotalMilliseconds:F0} ms after launch, drawn by {window.Renderer.DeviceName}.");
     }
 
     /// <summary>Not every driver waits for the display. The cap is a shade faster, so it never fights one that does.</summary>

@@ -128,6 +128,7 @@ public sealed class GameHost : IDisposable
 
     private void Boot()
     {
+        Resources.LoadEssentials();
         RunHooks(Definition.BeforeFirstScene);
         Scopes.BuildApplicationScope(Definition.ApplicationScope);
         Scenes.LoadFirst(Definition.Scenes[0]);

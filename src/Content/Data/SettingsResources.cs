@@ -5,5 +5,5 @@ namespace SkrimboGarden.Content;
 internal static class SettingsResources
 {
     public static void Register(ResourceCatalog catalog) =>
-        catalog.Add(QORSettings.ResourcePath, () => DataFile.Read<QORSettingsData>("ProjectSettings.json"));
+        catalog.AddEssential(QORSettings.ResourcePath, () => DataFile.Read<QORSettingsData>("ProjectSettings.json"));
 }

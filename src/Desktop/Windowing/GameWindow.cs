@@ -1,6 +1,7 @@
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
+using static SDL.SDL_EventType;
 
 namespace SkrimboGarden.Desktop;
 
@@ -13,17 +14,19 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly InputTranslator _input = new();
 
+    /// <summary>Opens the window; without a size, at the usual one, enlarged as the desktop enlarges everything.</summary>
     /// <exception cref="DisplayException">There is no display, or it has no OpenGL 3.3.</exception>
-    public GameWindow(string title, (int Width, int Height) size, WindowMode mode = WindowMode.Windowed)
+    public GameWindow(string title, (int Width, int Height)? size, WindowMode mode = WindowMode.Windowed)
     {
         Allocator.KeepFreedMemory();
         StartVideo(title, mode);
 
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = SDL_WINDOW_OPENGL | SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (mode != WindowMode.Windowed)
-            flags |= mode == WindowMode.Hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+            flags |= mode == WindowMode.Hidden ? SDL_WINDOW_HIDDEN : SDL_WINDOW_FULLSCREEN;
 
-        _window = SDL_CreateWindow(title, size.Width, size.Height, flags);
+        var (width, height) = size ?? UsualSize();
+        _window = SDL_CreateWindow(title, width, height, flags);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
             throw Failure("The game needs OpenGL 3.3, which this display does not offer");
@@ -47,7 +50,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public bool IsMinimized => SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+    /// <summary>Minimised, or wholly covered where the system says so.</summary>
+    public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & (SDL_WINDOW_MINIMIZED | SDL_WINDOW_OCCLUDED)) != 0;
 
     public bool CloseRequested { get; private set; }
 
@@ -69,18 +73,17 @@ public sealed unsafe class GameWindow : IDisposable
         {
             switch (next.Type)
             {
-                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EVENT_QUIT:
                     CloseRequested = true;
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                     game.Resize(PixelSize.Width, PixelSize.Height, PlainDpi * SDL_GetWindowDisplayScale(_window));
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                    game.SetFocused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                    game.SetFocused(next.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
-                    or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                    game.SetMinimized(next.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+                case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                    game.SetMinimized(next.Type == SDL_EVENT_WINDOW_MINIMIZED);
                     break;
                 default:
                     _input.Report(next, game, new Vector2(PixelSize.Width, PixelSize.Height), SDL_GetWindowPixelDensity(_window));
@@ -123,6 +126,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+
+        // Looking for a Wayland display where there is none makes its library complain on the console.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,offscreen");
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw Failure("There is no display to open a window on");
 
@@ -136,6 +144,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+    }
+
+    private static (int Width, int Height) UsualSize()
+    {
+        var scale = MathF.Max(1f, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        return ((int)(1280 * scale), (int)(720 * scale));
     }
 
     private static DisplayException Failure(string what) => new($"{what} ({SDL_GetError()}).");

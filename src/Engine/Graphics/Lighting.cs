@@ -8,13 +8,13 @@ public sealed record Lighting
     /// <summary>The way the light travels.</summary>
     public Vector3 SunDirection { get; init => field = value.Normalized(); } = new Vector3(0.5f, -0.78f, -0.38f).Normalized();
 
-    public Color Sun { get; init; } = new(0.50f, 0.43f, 0.29f);
+    public Color Sun { get; init; } = new(0.47f, 0.39f, 0.24f);
 
     /// <summary>The light from above that reaches into shadows.</summary>
-    public Color SkyFill { get; init; } = new(0.55f, 0.62f, 0.75f);
+    public Color SkyFill { get; init; } = new(0.58f, 0.65f, 0.79f);
 
     /// <summary>The light that the ground throws back up.</summary>
-    public Color GroundFill { get; init; } = new(0.56f, 0.53f, 0.50f);
+    public Color GroundFill { get; init; } = new(0.72f, 0.65f, 0.58f);
 
     /// <summary>With none there is no haze, and the camera's background shows.</summary>
     public Sky? Sky { get; init; }

@@ -14,10 +14,19 @@ public sealed class ResourceCatalog
 
     public IEnumerable<string> Paths => _entries.Keys;
 
+    internal IEnumerable<string> EssentialPaths => Paths.Where(path => _entries[path].IsEssential);
+
     /// <summary>Lists an asset that is loaded on first use, once for each running game, which may therefore change it.</summary>
     public ResourceCatalog Add<T>(string path, Func<T> load) where T : class
     {
         _entries[path] = new Entry(typeof(T), load);
+        return this;
+    }
+
+    /// <summary>Lists an asset that the game cannot do without: it is loaded first of all, and a failure stops the start.</summary>
+    public ResourceCatalog AddEssential<T>(string path, Func<T> load) where T : class
+    {
+        _entries[path] = new Entry(typeof(T), load, IsEssential: true);
         return this;
     }
 
@@ -35,5 +44,5 @@ public sealed class ResourceCatalog
 
     internal Entry? Find<T>(string path) => _entries.GetValueOrDefault(path) is { } entry && entry.Type.IsAssignableTo(typeof(T)) ? entry : null;
 
-    internal sealed record Entry(Type Type, Func<object> Load);
+    internal sealed record Entry(Type Type, Func<object> Load, bool IsEssential = false);
 }

@@ -31,5 +31,11 @@ public static class Resources
         return [.. Catalog.Paths.Where(path => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).Select(Load<T>).OfType<T>()];
     }
 
+    internal static void LoadEssentials()
+    {
+        foreach (var path in Catalog.EssentialPaths)
+            Load<object>(path);
+    }
+
     private sealed class Cache : Dictionary<ResourceCatalog.Entry, object>;
 }

@@ -35,6 +35,7 @@ void main()
 #endif
     vec4 rest = vec4(restPosition, 1.0);
     vec3 world = vec3(dot(x, rest), dot(y, rest), dot(z, rest));
+    vec3 unswayed = world;
     if (material.z > 0.0)
         world += wind(world) * material.z * max(world.y - toWorldY.w, 0.0);
     gl_Position = clipFromWorld * vec4(world, 1.0);
@@ -56,9 +57,10 @@ void main()
     fromEye = world - eye;
     normalAndShine = vec4(normal, material.x);
 
-    // Looking up the shadow a little off the surface keeps the surface from shadowing itself.
+    // Looking up the shadow a little off the surface keeps the surface from shadowing itself. The scenery's
+    // map was drawn without wind, so that is where a swaying surface finds itself in it.
     vec3 lift = normal * (3.0 - 1.5 * facing);
-    sceneryShadowPoint = (sceneryShadowFromWorld * vec4(world + lift * sceneryTexel, 1.0)).xyz;
+    sceneryShadowPoint = (sceneryShadowFromWorld * vec4(unswayed + lift * sceneryTexel, 1.0)).xyz;
     liveShadowPoint = (liveShadowFromWorld * vec4(world + lift * liveTexel, 1.0)).xyz;
 #endif
 }

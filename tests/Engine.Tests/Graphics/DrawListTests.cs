@@ -1,0 +1,151 @@
+namespace Engine.Tests;
+
+public sealed class DrawListTests : IDisposable
+{
+    private static readonly Mesh Post = Standing(width: 1, height: 2);
+    private static readonly Mesh Tree = Standing(width: 2, height: 5);
+
+    private readonly GameDriver _game = GameDriver.Empty();
+    private readonly DrawList _picture = new();
+
+    public DrawListTests() => new SceneObject("Camera").Add<Camera>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Copies_of_a_mesh_are_one_run_whatever_their_looks()
+    {
+        Place(Post, new(0, 0, 12)).Material = new Material { Shine = 1f };
+        Place(Tree, new(0, 0, 11));
+        Place(Post, new(0, 0, 10)).Color = Color.Black;
+        Place(Post, new(0, 0, 9)).Enabled = false;
+
+        Draw();
+
+        Assert.Equal([new MeshRun(Post, 0, 2), new MeshRun(Tree, 2, 1)], _picture.Opaque.Runs.ToArray());
+        Assert.Equal(Color.Black, _picture.Opaque.Instances[0].Tint);
+        Assert.Equal(1f, _picture.Opaque.Instances[1].Shine);
+    }
+
+    [Theory]
+    [InlineData(0, 10, true)]
+    [InlineData(10.5f, 10, true)]
+    [InlineData(12, 10, false)]
+    [InlineData(-12, 10, false)]
+    [InlineData(0, -2, false)]
+    [InlineData(0, 600, false)]
+    public void Only_what_reaches_into_the_view_is_drawn(float x, float z, bool drawn)
+    {
+        var post = Place(Post, new(0, 0, 5));
+        Draw();
+
+        post.Transform.Position = new(x, 0, z);
+        Draw();
+
+        Assert.Equal(drawn ? 1 : 0, _picture.Opaque.Instances.Length);
+    }
+
+    [Fact]
+    public void Transparent_meshes_go_back_to_front_across_meshes()
+    {
+        foreach (var (mesh, z) in new[] { (Post, 10), (Post, 30), (Tree, 20) })
+            Place(mesh, new(0, 0, z)).Color = Color.White.WithAlpha(0.5f);
+
+        Draw();
+
+        Assert.Equal([30f, 20f, 10f], _picture.Transparent.Instances.ToArray().Select(instance => instance.ToWorld.Z.W));
+        Assert.Equal([Post, Tree, Post], _picture.Transparent.Runs.ToArray().Select(run => run.Mesh));
+    }
+
+    [Fact]
+    public void Each_creature_bends_about_the_pivots_of_its_own_bones()
+    {
+        var neck = new Vector3(0, 1, 0);
+        var jointed = new Mesh(Post.Vertices.ToArray(), []) { BonePivots = [neck] };
+        foreach (var (z, bow) in new[] { (20, 0), (10, 90) })
+        {
+            var creature = new SceneObject("Creature");
+            var head = creature.AddChild("Head", neck).Transform;
+            (creature.Transform.Position, head.LocalEulerAngles) = (new(0, 0, z), new(bow, 0, 0));
+            creature.Add(new MeshRenderer { Mesh = jointed, Bones = [head] });
+        }
+
+        Draw();
+
+        var crown = new Vector4(0, 2, 0, 1);
+        var crowns = _picture.Opaque.Instances.ToArray()
+            .Select(instance => _picture.Bones[(int)instance.FirstBone])
+            .Select(bone => Vector2.Round(new Vector2(Vector4.Dot(bone.Y, crown), Vector4.Dot(bone.Z, crown))));
+        Assert.Equal([new Vector2(1, 11), new Vector2(2, 20)], crowns);
+    }
+
+    [Theory]
+    [InlineData(QualityLevel.Low, 2, 0, 0)]
+    [InlineData(QualityLevel.Medium, 1, 2, 0)]
+    [InlineData(QualityLevel.High, 0, 2, 2)]
+    public void The_quality_decides_the_shadows_and_true_ones_also_fall_from_out_of_view(
+        QualityLevel level, int blobs, int scenery, int live)
+    {
+        foreach (var x in new[] { 0, 15 })
+        {
+            Place(Tree, new(x, 0, 10)).Shadow = ShadowCaster.Scenery;
+            Place(Post, new(x, 0, 8));
+        }
+
+        Draw();
+        Quality.Level = level;
+        Draw();
+
+        Assert.Equal(blobs, _picture.Blobs.Vertices.Length / 4);
+        Assert.Equal(scenery, _picture.SceneryShadows.Casters.Instances.Length);
+        Assert.Equal(live, _picture.LiveShadows.Casters.Instances.Length);
+    }
+
+    [Fact]
+    public void The_shadows_of_the_scenery_are_kept_until_it_changes()
+    {
+        var tree = Place(Tree, new(0, 0, 10));
+        tree.Shadow = ShadowCaster.Scenery;
+        Draw();
+
+        Assert.False(Renews(() => Camera.Main!.Transform.EulerAngles = new(0, 180, 0)));
+        Assert.False(Renews(() => Place(Post, new(0, 0, -5))));
+        Assert.True(Renews(() => tree.Transform.Position += Vector3.Right));
+        Assert.True(Renews(() => tree.Mesh = Post));
+        Assert.True(Renews(() => tree.SceneObject.SetActive(false)));
+
+        bool Renews(Action change)
+        {
+            var before = _picture.SceneryShadows.Version;
+            change();
+            Draw();
+            return _picture.SceneryShadows.Version != before;
+        }
+    }
+
+    [Fact]
+    public void Drawing_allocates_nothing()
+    {
+        for (var i = 0; i < 200; i++)
+            Place(i % 2 == 0 ? Post : Tree, new(0, 0, i * 7 % 50)).Shadow = (ShadowCaster)(i % 3);
+        Draw();
+        Draw();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static Mesh Standing(float width, float height) =>
+        new([new(new(-width / 2, 0, -width / 2), Vector3.Up, 0), new(new(width / 2, height, width / 2), Vector3.Up, 0)], []);
+
+    private static MeshRenderer Place(Mesh mesh, Vector3 position)
+    {
+        var thing = new SceneObject("Thing");
+        thing.Transform.Position = position;
+        return thing.Add(new MeshRenderer { Mesh = mesh });
+    }
+
+    private void Draw() => _game.Host.RunFrame(_picture);
+}

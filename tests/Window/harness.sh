@@ -1,0 +1,121 @@
+# What the window checks are written in. Positions are pixels from the top left of the game's window.
+
+start_screen() {
+  unset WAYLAND_DISPLAY
+  export SDL_AUDIO_DRIVER=dummy
+
+  Xvfb -displayfd 3 -screen 0 1600x900x24 -noreset 3>"$scratch/display" &>"$scratch/screen.log" &
+  screen=$!
+  eventually test -s "$scratch/display" || return
+  export DISPLAY=:$(<"$scratch/display")
+
+  # Focus, closing and minimising need a window manager. It ends with the screen.
+  openbox --sm-disable --startup "touch $scratch/managed" &>>"$scratch/screen.log" &
+  eventually test -e "$scratch/managed"
+}
+
+stop_screen() { kill "$screen" && wait; }
+
+# Each check has a data folder of its own. A failed one leaves that, the console's text and a last picture behind.
+run_check() {
+  name=$1 data=$scratch/$1/data console=$scratch/$1/console.txt game=
+  mkdir -p "$data"
+  trap 'end_check $?' EXIT
+  set -e
+  "check_$name"
+}
+
+end_check() {
+  set +e
+  if (($1 != 0)); then
+    mkdir -p "$evidence"
+    cp -r "$scratch/$name" "$evidence"
+    import -silent -window root "$evidence/$name/screen.png"
+    [[ -s $console ]] && head -20 "$console"
+  fi
+  [[ $game ]] && kill -KILL "$game" && wait "$game"
+  exit "$1"
+} 2>/dev/null
+
+fail() {
+  echo "        $*"
+  return 1
+}
+
+# Repeats a command until it succeeds, for up to 30 seconds.
+eventually() {
+  local deadline=$((SECONDS + 30))
+  until "$@"; do
+    ((SECONDS < deadline)) || fail "never came true: $*" || return
+    sleep 0.05
+  done
+}
+
+# --- The program
+
+# Starts the game with the options given, and returns once it shows a picture.
+launch() {
+  rm -f "$data/logs/game.log"
+  # A script's background jobs would otherwise ignore SIGINT.
+  env --default-signal=INT "$program" --data-dir "$data" --seed 1 "$@" &>"$console" &
+  game=$!
+  eventually has_logged "First picture"
+  window=$(xdotool search --all --pid "$game" --name '^Skrimbo Garden$')
+  xdotool windowactivate --sync "$window"
+}
+
+has_logged() { grep -qs -- "$1" "$data/logs/game.log"; }
+
+has_ended() { ! kill -0 "$game" 2>/dev/null; }
+
+expect_clean_exit() {
+  local status=0
+  eventually has_ended
+  wait "$game" || status=$?
+  game=
+  ((status == 0)) || fail "exit code $status"
+  [[ ! -s $console ]] || fail "the console is not empty"
+}
+
+close_window() {
+  xdotool key alt+F4
+  expect_clean_exit
+}
+
+# expect_refusal TEXT OPTION...: the program gives up with a single line that contains the text.
+expect_refusal() {
+  local text=$1 output status=0
+  shift
+  output=$(timeout 30 "$program" --data-dir "$data" "$@" 2>&1) || status=$?
+  ((status == 1 || status == 2)) || fail "exit code $status with: $*"
+  [[ $output == *"$text"* && $output != *$'\n'* ]] || fail "expected one line with \"$text\", not: $output"
+}
+
+# In hundredths of a second.
+processor_time() { awk '{ print $14 + $15 }' "/proc/$game/stat"; }
+
+# --- Input
+
+click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+
+# hold_until KEY COMMAND...
+hold_until() {
+  local key=$1 status=0
+  shift
+  xdotool keydown "$key"
+  eventually "$@" || status=$?
+  xdotool keyup "$key"
+  return $status
+}
+
+# --- The picture
+
+# Prints an ImageMagick format of the window's picture, after any operators given behind it.
+measure() { import -silent -window "$window" ppm:- | convert - "${@:2}" -format "$1" info:; }
+
+has_size() { [[ $(measure %wx%h) == "$1" ]]; }
+
+is_colourful() { (($(measure %k) > 500)); }
+
+# pixel_is X Y CONDITION, where the condition speaks of r, g and b from 0 to 1.
+pixel_is() { [[ $(measure "%[fx:$3]" -crop "1x1+$1+$2") == 1 ]]; }

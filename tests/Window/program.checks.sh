@@ -1,0 +1,62 @@
+# The program as a citizen of the desktop, whatever the game shows.
+
+check_help_and_version_need_no_display() {
+  [[ $(DISPLAY= "$program" --help) == *--data-dir*--remote-config* ]] || fail "the help lacks options"
+  [[ $(DISPLAY= "$program" --version) =~ ^[0-9]+\.[0-9]+\.[0-9]+$ ]] || fail "no version"
+}
+
+check_a_bad_option_is_refused_in_one_line() {
+  expect_refusal --turbo --turbo
+  expect_refusal --size --size
+  expect_refusal "'wide'" --size wide
+  expect_refusal "'0x0'" --size 0x0
+  expect_refusal "'toaster'" --platform toaster
+  expect_refusal "'1.5'" --seed 1.5
+}
+
+check_a_missing_display_is_reported_in_one_line() { DISPLAY= expect_refusal "no display"; }
+
+check_an_old_graphics_driver_is_reported_in_one_line() { MESA_GL_VERSION_OVERRIDE=2.1 expect_refusal "OpenGL 3.3"; }
+
+check_a_second_copy_leaves_the_first_alone() {
+  launch
+  expect_refusal "already running"
+  close_window
+}
+
+check_signals_take_the_quit_path() {
+  for signal in TERM INT; do
+    launch
+    kill "-$signal" "$game"
+    expect_clean_exit
+  done
+}
+
+check_the_picture_follows_the_window_size() {
+  launch --size 800x600
+  eventually has_size 800x600
+  xdotool windowsize "$window" 1400 700
+  eventually has_size 1400x700
+  eventually pixel_is 1390 10 'r + g + b > 0.3'
+  close_window
+
+  launch --fullscreen
+  eventually has_size 1600x900
+  close_window
+}
+
+rests_for_a_second() {
+  local before
+  before=$(processor_time)
+  sleep 1
+  (($(processor_time) - before <= 5))
+}
+
+check_a_minimised_game_rests_and_comes_back() {
+  launch
+  xdotool windowminimize --sync "$window"
+  eventually rests_for_a_second
+  xdotool windowactivate --sync "$window"
+  eventually is_colourful
+  close_window
+}
