@@ -61,8 +61,10 @@ launch() {
   game=$!
   eventually has_logged "First picture"
   window=$(xdotool search --all --pid "$game" --name '^Skrimbo Garden$')
-  xdotool windowactivate --sync "$window"
+  bring_to_front
 }
+
+bring_to_front() { xdotool windowactivate --sync "$window" 2>/dev/null; }
 
 has_logged() { grep -qs -- "$1" "$data/logs/game.log"; }
 
@@ -110,12 +112,13 @@ hold_until() {
 
 # --- The picture
 
-# Prints an ImageMagick format of the window's picture, after any operators given behind it.
-measure() { import -silent -window "$window" ppm:- | convert - "${@:2}" -format "$1" info:; }
+# Prints an ImageMagick format of the window's picture, after any operators given behind it. A window that is
+# still on its way to the screen gives nothing.
+measure() { import -silent -window "$window" ppm:- | convert - "${@:2}" -format "$1" info:; } 2>/dev/null
 
 has_size() { [[ $(measure %wx%h) == "$1" ]]; }
 
-is_colourful() { (($(measure %k) > 500)); }
+is_colourful() { [[ $(measure %k) -gt 500 ]]; }
 
 # pixel_is X Y CONDITION, where the condition speaks of r, g and b from 0 to 1.
 pixel_is() { [[ $(measure "%[fx:$3]" -crop "1x1+$1+$2") == 1 ]]; }

@@ -56,7 +56,7 @@ check_a_minimised_game_rests_and_comes_back() {
   launch
   xdotool windowminimize --sync "$window"
   eventually rests_for_a_second
-  xdotool windowactivate --sync "$window"
+  bring_to_front
   eventually is_colourful
   close_window
 }

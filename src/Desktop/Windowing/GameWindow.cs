@@ -21,9 +21,10 @@ public sealed unsafe class GameWindow : IDisposable
         Allocator.KeepFreedMemory();
         StartVideo(title, mode);
 
-        var flags = SDL_WINDOW_OPENGL | SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (mode != WindowMode.Windowed)
-            flags |= mode == WindowMode.Hidden ? SDL_WINDOW_HIDDEN : SDL_WINDOW_FULLSCREEN;
+            flags |= mode == WindowMode.Hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
 
         var (width, height) = size ?? UsualSize();
         _window = SDL_CreateWindow(title, width, height, flags);
@@ -51,7 +52,8 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Minimised, or wholly covered where the system says so.</summary>
-    public bool IsOutOfSight => (SDL_GetWindowFlags(_window) & (SDL_WINDOW_MINIMIZED | SDL_WINDOW_OCCLUDED)) != 0;
+    public bool IsOutOfSight =>
+        (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     public bool CloseRequested { get; private set; }
 

@@ -59,6 +59,18 @@ public sealed class StageTests
         Assert.Single(_journal, "quitting");
     }
 
+    [Fact]
+    public void Only_a_faulty_essential_asset_stops_the_start()
+    {
+        var catalog = new ResourceCatalog().Add<string>("Tips", () => throw new InvalidDataException("Bad tips."));
+        var definition = new GameDefinition { Scenes = [WithProbe("First")], Resources = catalog };
+        using var game = new GameDriver(definition);
+
+        catalog.AddEssential<string>("Prices", () => throw new InvalidDataException("Bad prices."));
+
+        Assert.Equal("Bad prices.", Assert.Throws<InvalidDataException>(() => game.QuitAndRestart()).Message);
+    }
+
     private GameDriver TwoScenes() => new(new GameDefinition { Scenes = [WithProbe("First"), WithProbe("Second")] });
 
     private SceneDefinition WithProbe(string name) => new(name, () => new SceneObject(name).Add(new Probe(_journal, name)));
