@@ -1,0 +1,68 @@
+namespace SkrimboGarden.Content.Sounds;
+
+/// <summary>The stereo buffer that waves are laid onto. On a loop, whatever runs past the end comes round to the start.</summary>
+internal sealed class Tape
+{
+    private const int FadeSamples = AudioClip.SampleRate / 30;
+
+    private readonly StereoSample[] _samples;
+    private readonly bool _loops;
+
+    private Tape(StereoSample[] samples, bool loops) => (_samples, _loops) = (samples, loops);
+
+    /// <summary>A clip that ends in silence, scaled so that its loudest sample is <paramref name="peak"/>.</summary>
+    public static AudioClip Once(string name, float seconds, float peak, Action<Tape> record) =>
+        new(name, seconds, samples => new Tape(samples, loops: false).Master(record, peak));
+
+    /// <summary>As <see cref="Once"/>, but the end joins the start without a seam.</summary>
+    public static AudioClip Loop(string name, float seconds, float peak, Action<Tape> record) =>
+        new(name, seconds, samples => new Tape(samples, loops: true).Master(record, peak));
+
+    /// <summary>Lays a wave down <paramref name="at"/> a time in seconds; <paramref name="pan"/> is from -1 to 1.</summary>
+    public Tape Add(Wave wave, float at = 0f, float gain = 1f, float pan = 0f)
+    {
+        var placed = new StereoSample(MathF.Sqrt(0.5f * (1f - pan)), MathF.Sqrt(0.5f * (1f + pan))) * gain;
+        var index = (int)(at * AudioClip.SampleRate);
+        foreach (var sample in wave.Samples)
+        {
+            if (index >= _samples.Length && !_loops)
+                break;
+            _samples[index++ % _samples.Length] += placed * sample;
+        }
+
+        return this;
+    }
+
+    /// <summary>Plays notes, written as in "C5 E5 G5", one after another.</summary>
+    public Tape Run(Instrument instrument, string notes, float apart, float at = 0f, float gain = 1f)
+    {
+        foreach (var (index, note) in notes.Split(' ').Index())
+            Add(instrument(Note.Parse(note).Hertz, apart), at + index * apart, gain);
+        return this;
+    }
+
+    /// <summary>Puts everything laid down so far into a room.</summary>
+    public Tape Reverberate(float amount)
+    {
+        var room = new Reverb();
+
+        // A loop begins with the echo of its own ending.
+        if (_loops)
+        {
+            foreach (var sample in _samples.AsSpan(Math.Max(0, _samples.Length - Reverb.TailSamples)))
+                room.Next(sample);
+        }
+
+        foreach (ref var sample in _samples.AsSpan())
+            sample += room.Next(sample) * amount;
+        return this;
+    }
+
+    private void Master(Action<Tape> record, float peak)
+    {
+        record(this);
+        var gain = peak / _samples.Max(sample => sample.Peak);
+        for (var i = 0; i < _samples.Length; i++)
+            _samples[i] *= _loops ? gain : gain * Maths.SmoothStep((_samples.Length - 1f - i) / FadeSamples);
+    }
+}
