@@ -8,6 +8,7 @@ public sealed class AudioSource : Component
 {
     private PlayState _state;
     private double _position;
+    private bool _justStarted;
     private Voice? _voice;
 
     private enum PlayState
@@ -72,6 +73,7 @@ public sealed class AudioSource : Component
         if (!IsStopped)
             Stop();
         _state = PlayState.Playing;
+        _justStarted = true;
         SceneObject.Host.Playback.Add(this);
     }
 
@@ -104,7 +106,8 @@ public sealed class AudioSource : Component
 
     internal void Advance(double seconds, bool listenerPaused)
     {
-        if (IsHeld(listenerPaused))
+        // A source started between two frames must not lose its beginning.
+        if (_justStarted || IsHeld(listenerPaused))
             return;
 
         double length = Clip!.Length;
@@ -124,14 +127,16 @@ public sealed class AudioSource : Component
         Stop();
     }
 
-    internal void Publish(Mixer mixer, float listenerVolume, bool listenerPaused)
+    internal void Publish(Mixer? mixer, float listenerVolume, bool listenerPaused)
     {
+        _justStarted = false;
+        if (mixer is null)
+            return;
+
         var gain = Mute ? 0f : Volume * (Output?.Volume ?? 1f) * listenerVolume;
         var controls = new VoiceControls(gain, Pitch, Loop, IsHeld(listenerPaused));
-        if (_voice is null)
-            _voice = mixer.Start(Clip!, _position, controls);
-        else
-            _voice.Controls = controls;
+        _voice ??= mixer.Start(Clip!, _position, controls);
+        _voice.Controls = controls;
     }
 
     private bool IsHeld(bool listenerPaused) => !IsPlaying || (listenerPaused && !IgnoreListenerPause);

@@ -4,6 +4,7 @@ namespace Engine;
 internal sealed class Playback(Mixer? mixer)
 {
     private readonly List<AudioSource> _sources = [];
+    private readonly Lock _gate = mixer?.Gate ?? new Lock();
     private double _time;
 
     public float ListenerVolume { get; set; } = 1f;
@@ -28,10 +29,7 @@ internal sealed class Playback(Mixer? mixer)
     public void Publish()
     {
         _sources.RemoveAll(static source => source.IsStopped);
-        if (mixer is null)
-            return;
-
-        lock (mixer.Gate)
+        lock (_gate)
         {
             foreach (var source in _sources)
                 source.Publish(mixer, ListenerVolume, IsListenerPaused);

@@ -16,7 +16,7 @@ internal sealed class Band(Score score, Tape tape)
     private readonly Wave _block = Instruments.Woodblock(1050f);
 
     public static AudioClip Record(Score score) =>
-        Tape.Loop(score.Name, score.Seconds, peak: 0.9f, tape => new Band(score, tape).Perform());
+        Tape.Loop(score.Name, score.Seconds, peak: 0.7f, tape => new Band(score, tape).Perform());
 
     private void Perform()
     {
