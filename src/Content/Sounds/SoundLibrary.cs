@@ -7,10 +7,9 @@ public static class SoundLibrary
 
     public static IReadOnlyList<AudioClip> Clips { get; } = [.. Effects.All, .. Tunes.All];
 
-    public static ResourceCatalog AddSounds(this ResourceCatalog catalog)
+    internal static void Register(ResourceCatalog catalog)
     {
         foreach (var clip in Clips)
             catalog.Add(Folder + clip.Name, () => clip);
-        return catalog;
     }
 }
