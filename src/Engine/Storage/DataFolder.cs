@@ -42,7 +42,7 @@ public sealed class DataFolder(string root)
     {
         var inside = Root + Path.DirectorySeparatorChar;
         var full = Path.GetFullPath(path.StartsWith(inside, StringComparison.Ordinal) ? path : inside + path.Replace('\\', '/'));
-        return full.StartsWith(inside, StringComparison.Ordinal)
+        return full.Length > inside.Length && full.StartsWith(inside, StringComparison.Ordinal)
             ? full
             : throw new ArgumentException($"\"{path}\" leads out of the data folder.", nameof(path));
     }

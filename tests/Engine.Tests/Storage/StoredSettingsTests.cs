@@ -1,0 +1,125 @@
+using System.Text;
+
+namespace Engine.Tests;
+
+public sealed class StoredSettingsTests : IDisposable
+{
+    private const string Main = "settings.json";
+    private const string Backup = "settings.json.bak";
+    private const string Draft = "settings.json.tmp";
+
+    private readonly GameDriver _game = GameDriver.Empty();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Values_come_back_after_a_quit_without_a_save()
+    {
+        const string text = "{\"имя\":\"a\\b\"}\n\U0001F331";
+        StoredSettings.SetString("text", text);
+        StoredSettings.SetInt("whole", int.MaxValue);
+        StoredSettings.SetFloat("fraction", 0.1f);
+        StoredSettings.SetFloat("one", 1);
+        StoredSettings.SetInt("deleted", 1);
+        StoredSettings.Delete("deleted");
+
+        _game.QuitAndRestart();
+
+        Assert.Equal(text, StoredSettings.GetString("text"));
+        Assert.Equal(int.MaxValue, StoredSettings.GetInt("whole"));
+        Assert.Equal((0.1f, 1f), (StoredSettings.GetFloat("fraction"), StoredSettings.GetFloat("one")));
+        Assert.False(StoredSettings.Has("deleted"));
+        Assert.Equal(7, StoredSettings.GetInt("text", 7));
+    }
+
+    [Theory]
+    [InlineData("the draft is opened", """{"v":2}""", """{"v":1}""", "", 2)]
+    [InlineData("the draft is half written", """{"v":2}""", """{"v":1}""", """{"v":3,"long enough to show":""", 2)]
+    [InlineData("the draft is flushed", """{"v":2}""", """{"v":1}""", """{"v":3}""", 2)]
+    [InlineData("the old backup is removed", """{"v":2}""", null, """{"v":3}""", 2)]
+    [InlineData("the file is linked to the backup", """{"v":2}""", """{"v":2}""", """{"v":3}""", 2)]
+    [InlineData("the file is moved to the backup", null, """{"v":2}""", """{"v":3}""", 2)]
+    [InlineData("the draft is renamed", """{"v":3}""", """{"v":2}""", null, 3)]
+    public void A_kill_leaves_the_old_content_or_the_new(string after, string? main, string? backup, string? draft, int expected)
+    {
+        RestartWith((Main, main), (Backup, backup), (Draft, draft));
+        Assert.True(StoredSettings.GetInt("v") == expected, $"Killed after {after}.");
+
+        StoredSettings.SetInt("v", 4);
+        _game.QuitAndRestart();
+
+        Assert.Equal(4, StoredSettings.GetInt("v"));
+        Assert.Empty(KeptAside());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"v":2""")]
+    [InlineData("[2]")]
+    [InlineData("""{"v":null}""")]
+    [InlineData("""{"v":1e999}""")]
+    [InlineData("""{"v":"\ud800"}""")]
+    [InlineData("{\"v\":\"\u00ff\u00fe\"}")]
+    public void An_unreadable_file_is_kept_aside_and_never_replaces_the_backup(string content)
+    {
+        RestartWith((Main, content), (Backup, """{"v":1}"""));
+
+        Assert.Equal(1, StoredSettings.GetInt("v"));
+        StoredSettings.Save();
+
+        Assert.Equal(Encoding.Latin1.GetBytes(content), File.ReadAllBytes(Assert.Single(KeptAside())));
+        Assert.Equal("""{"v":1}""", File.ReadAllText(PathOf(Backup)));
+        Assert.True(File.Exists(PathOf(Main)));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_and_is_tried_again()
+    {
+        RestartWith((Main, """{"v":1}"""));
+        Directory.CreateDirectory(PathOf(Draft));
+        StoredSettings.SetInt("v", 2);
+
+        StoredSettings.Save();
+        _game.ExpectError("could not be saved");
+        Assert.Equal("""{"v":1}""", File.ReadAllText(PathOf(Main)));
+
+        Directory.Delete(PathOf(Draft));
+        _game.QuitAndRestart();
+        Assert.Equal(2, StoredSettings.GetInt("v"));
+    }
+
+    [Fact]
+    public void The_backups_text_outlasts_the_saves_made_during_start_up()
+    {
+        RestartWith((Main, """{"record":"broken"}"""), (Backup, """{"record":"good"}"""));
+
+        StoredSettings.SetInt("other", 1);
+        StoredSettings.Save();
+
+        Assert.Equal("good", StoredSettings.GetBackupString("record"));
+    }
+
+    [Fact]
+    public void Deleting_everything_leaves_no_backup_to_bring_it_back()
+    {
+        RestartWith((Main, """{"v":"new"}"""), (Backup, """{"v":"old"}"""));
+
+        StoredSettings.DeleteAll();
+
+        Assert.Null(StoredSettings.GetBackupString("v"));
+        Assert.False(File.Exists(PathOf(Backup)));
+        Assert.Equal("{}", File.ReadAllText(PathOf(Main)));
+    }
+
+    private string PathOf(string name) => Path.Join(_game.DataPath, name);
+
+    private string[] KeptAside() => Directory.GetFiles(_game.DataPath, "*.corrupt-*");
+
+    private void RestartWith(params (string Name, string? Content)[] files)
+    {
+        _game.Quit();
+        foreach (var (name, content) in files.Where(file => file.Content is not null))
+            File.WriteAllBytes(PathOf(name), Encoding.Latin1.GetBytes(content!));
+        _game.Start();
+    }
+}
