@@ -11,15 +11,10 @@ public sealed class Download : Wait, IDisposable
     private readonly CancellationTokenSource _abandoned = new();
     private readonly Task<(byte[] Content, string? Error)> _transfer;
 
-    private Download(string url, DownloadOptions options)
-    {
-        Url = url;
-        _transfer = GameHost.Current.Platform.CreateHttpHandler is { } createHandler
-            ? Task.Run(() => Transfer(createHandler(), options))
-            : Task.FromResult<(byte[], string?)>(([], "This platform has no network."));
-    }
+    private Download(DownloadOptions options, Func<CancellationToken, Task<byte[]>> read) =>
+        _transfer = Task.Run(() => Transfer(options, read));
 
-    public string Url { get; }
+    private Download(string error) => _transfer = Task.FromResult<(byte[], string?)>(([], error));
 
     public bool IsDone => _transfer.IsCompleted;
 
@@ -31,21 +26,46 @@ public sealed class Download : Wait, IDisposable
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
-    public static Download Start(string url, DownloadOptions? options = null) => new(url, options ?? new DownloadOptions());
+    public static Download Start(string url, DownloadOptions? options = null)
+    {
+        options ??= new DownloadOptions();
+        return GameHost.Current.Platform.CreateHttpHandler is { } createHandler
+            ? new Download(options, cancellation => Get(url, options, createHandler(), cancellation))
+            : new Download("This platform has no network.");
+    }
+
+    /// <summary>Reads a file that the player has named, anywhere on the machine, under the same limits.</summary>
+    public static Download FromFile(string path, DownloadOptions options) =>
+        new(options, cancellation => Task.Run(() => ReadFile(path, options.SizeLimit), cancellation));
 
     public void Dispose() => _abandoned.Cancel();
 
     protected internal override bool IsOver(Moment start) => IsDone;
 
-    private async Task<(byte[], string?)> Transfer(HttpMessageHandler handler, DownloadOptions options)
+    private static async Task<byte[]> Get(string url, DownloadOptions options, HttpMessageHandler handler, CancellationToken cancellation)
     {
-        // The client reads the whole body before it returns, so both limits also hold against an endless answer.
-        using var client = new HttpClient(handler) { Timeout = options.Timeout, MaxResponseContentBufferSize = options.SizeLimit };
+        using var client = new HttpClient(handler) { MaxResponseContentBufferSize = options.SizeLimit };
+        if (options.UserAgent is not null)
+            client.DefaultRequestHeaders.TryAddWithoutValidation("User-Agent", options.UserAgent);
+        return await client.GetByteArrayAsync(new Uri(url), cancellation);
+    }
+
+    private static byte[] ReadFile(string path, int sizeLimit)
+    {
+        // A pipe or a device does not tell its length, so the limit is found by reading past it.
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var content = new byte[sizeLimit + 1];
+        var length = file.ReadAtLeast(content, content.Length, throwOnEndOfStream: false);
+        return length <= sizeLimit ? content[..length] : throw new IOException($"The file is larger than {sizeLimit} bytes.");
+    }
+
+    private async Task<(byte[], string?)> Transfer(DownloadOptions options, Func<CancellationToken, Task<byte[]>> read)
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(_abandoned.Token);
+        limit.CancelAfter(options.Timeout);
         try
         {
-            if (options.UserAgent is not null)
-                client.DefaultRequestHeaders.TryAddWithoutValidation("User-Agent", options.UserAgent);
-            return (await client.GetByteArrayAsync(new Uri(Url), _abandoned.Token), null);
+            return (await read(limit.Token).WaitAsync(limit.Token), null);
         }
         catch (OperationCanceledException)
         {
