@@ -15,5 +15,6 @@ public static class StartupHooks
         PauseManager.StaticAwake,
         TweenInit.InitDefault,
         SceneLoaderBase.StaticAwake,
+        InitLocalization.Init,
     ];
 }
