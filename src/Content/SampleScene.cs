@@ -23,7 +23,8 @@ internal static class SampleScene
 
         Add("Gold", new Vector3(-4, 1, 3), Vector3.One, 0xFFC933, new Material { Shine = 1f });
         Add("Diamond", new Vector3(4, 1, 3), Vector3.One, 0x9BE8FF, new Material { Shine = 1f, Glow = 0.3f });
-        Add("Ball", new Vector3(0, 1, 4), Vector3.One, 0xF2545B, new Material { Shine = 0.3f }, ShadowCaster.Moving).Add<Steering>();
+        Add("Ball", new Vector3(0, 1, 4), Vector3.One, 0xF2545B, new Material { Shine = 0.3f }, ShadowCaster.Moving)
+            .Add<Steering>();
     }
 
     private static SceneObject Add(

@@ -13,12 +13,14 @@ internal static class CommandLine
     /// <summary>Plays with the options given, unless they ask for something else or are wrong. Returns the exit code.</summary>
     public static int Run(string[] arguments, Func<LaunchOptions, int> play)
     {
-        var dataPath = Valued("--data-dir", "DIR", "Keep the saved game, the settings and the log in this folder.", "a folder", Text);
+        var dataPath = Valued("--data-dir", "DIR", "Keep the saved game and the log in this folder.", "a folder", Text);
         var size = Valued("--size", "WxH", "The window's size; 1280x720 unless given.", "a size such as 1280x720", ParseSize);
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
-        var platform = Valued("--platform", "android", "Play as on a phone, with the mouse as a finger.", "android or desktop", ParsePlatform);
+        var platform = Valued(
+            "--platform", "android", "Play as on a phone, with the mouse as a finger.", "android or desktop", ParsePlatform);
         var seed = Valued("--seed", "N", "Start the random numbers from this value.", "a whole number", ParseSeed);
-        var remoteConfig = Valued("--remote-config", "URL-or-FILE", "Fetch the remote configuration from here.", "an address or a file", Text);
+        var remoteConfig = Valued(
+            "--remote-config", "URL-or-FILE", "Fetch the remote configuration from here.", "an address or a file", Text);
 
         var command = new RootCommand("Skrimbo Garden: plant your lanes and see off the Skrimbos.")
         {
@@ -39,7 +41,8 @@ internal static class CommandLine
     }
 
     /// <summary>An option with one value, whose <paramref name="parse"/> answers none for a bad one.</summary>
-    private static Option<T?> Valued<T>(string name, string placeholder, string description, string expected, Func<string, T?> parse)
+    private static Option<T?> Valued<T>(
+        string name, string placeholder, string description, string expected, Func<string, T?> parse)
     {
         return new Option<T?>(name) { HelpName = placeholder, Description = description, CustomParser = Parse };
 

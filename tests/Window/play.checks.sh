@@ -21,6 +21,7 @@ check_the_meadow_answers_keys_and_clicks() {
 # Behind the ball and to its left, where only its true shadow falls.
 check_the_quality_changes_while_the_game_runs() {
   launch
+  eventually pixel_is 640 700 "$grass"
   xdotool key 3
   eventually pixel_is 572 478 'g < 0.7'
   xdotool key 1

@@ -45,7 +45,9 @@ public sealed class FrameRenderer
 
     /// <summary>High on a graphics card, medium where the processor does the drawing.</summary>
     public QualityLevel SuitedQuality =>
-        SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase)) ? QualityLevel.Medium : QualityLevel.High;
+        SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase))
+            ? QualityLevel.Medium
+            : QualityLevel.High;
 
     /// <summary>How many the last picture took.</summary>
     public int DrawCalls { get; private set; }
@@ -93,7 +95,8 @@ public sealed class FrameRenderer
         if (world != target)
         {
             _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-            _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+            _gl.BlitFramebuffer(
+                0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         }
 
@@ -143,7 +146,8 @@ public sealed class FrameRenderer
         _gl.Disable(EnableCap.DepthTest);
         DrawCalls += _quads.Draw(list.WorldInterface, list.Viewpoint.ViewProjection);
 
-        var clipFromPixels = Matrix4x4.CreateScale(2f / list.Size.Width, 2f / list.Size.Height, 0f) * Matrix4x4.CreateTranslation(-1f, -1f, 0.5f);
+        var clipFromPixels = Matrix4x4.CreateScale(2f / list.Size.Width, 2f / list.Size.Height, 0f)
+            * Matrix4x4.CreateTranslation(-1f, -1f, 0.5f);
         DrawCalls += _quads.Draw(list.ScreenInterface, clipFromPixels);
     }
 

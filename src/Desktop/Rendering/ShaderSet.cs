@@ -57,7 +57,8 @@ internal sealed class ShaderSet(GL gl, string vertexFile, string fragmentFile)
         var defines = Enum.GetValues<ShaderFeatures>()
             .Where(feature => (features & feature) != 0)
             .Select(feature => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString())}\n");
-        return $"#version 330 core\n#define SHADOW_RESOLUTION {ShadowView.Resolution}.0\n{string.Concat(defines)}{Read("frame.glsl")}";
+        return $"#version 330 core\n#define SHADOW_RESOLUTION {ShadowView.Resolution}.0\n"
+            + string.Concat(defines) + Read("frame.glsl");
     }
 
     private uint Link(ShaderFeatures features)

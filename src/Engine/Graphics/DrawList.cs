@@ -81,7 +81,8 @@ public sealed class DrawList
     {
         Viewpoint = viewpoint;
         Frustum = new Frustum(viewpoint.ViewProjection);
-        LiveShadows.Aim(Lighting.SunDirection, viewpoint.Position + viewpoint.Forward * (0.8f * LiveShadowRadius), LiveShadowRadius);
+        var ahead = viewpoint.Position + viewpoint.Forward * (0.8f * LiveShadowRadius);
+        LiveShadows.Aim(Lighting.SunDirection, ahead, LiveShadowRadius);
 
         Renderer.DrawAll(this);
 

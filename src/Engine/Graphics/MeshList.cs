@@ -17,10 +17,10 @@ public sealed class MeshList
 
     /// <summary>Keeps copies of a mesh together. Small meshes go first: they stand on the large ones and hide them.</summary>
     internal void AddGrouped(Mesh mesh, in MeshInstance instance, float distance = 0f) =>
-        Add(mesh, instance, new Place(mesh.Bounds.Extents.LengthSquared(), RuntimeHelpers.GetHashCode(mesh), distance, _added.Count));
+        Add(mesh, instance, mesh.Bounds.Extents.LengthSquared(), RuntimeHelpers.GetHashCode(mesh), distance);
 
     internal void AddBackToFront(Mesh mesh, in MeshInstance instance, float distance) =>
-        Add(mesh, instance, new Place(0f, 0, -distance, _added.Count));
+        Add(mesh, instance, size: 0f, group: 0, -distance);
 
     /// <summary>Turns what has been added into <see cref="Instances"/> and <see cref="Runs"/>.</summary>
     internal void Arrange()
@@ -45,10 +45,10 @@ public sealed class MeshList
         _runs.Clear();
     }
 
-    private void Add(Mesh mesh, in MeshInstance instance, Place place)
+    private void Add(Mesh mesh, in MeshInstance instance, float size, int group, float distance)
     {
+        _order.Add(new Place(size, group, distance, _added.Count));
         _added.Add((mesh, instance));
-        _order.Add(place);
     }
 
     private readonly record struct Place(float Size, int Group, float Distance, int Index) : IComparable<Place>

@@ -68,7 +68,8 @@ public sealed class MeshRenderer : Renderer
                 : Transform.LocalToWorld);
         }
 
-        return new MeshInstance(Affine.Of(Transform.LocalToWorld), Color, Material.Shine, Material.Glow, Material.Sway, firstBone);
+        return new MeshInstance(
+            Affine.Of(Transform.LocalToWorld), Color, Material.Shine, Material.Glow, Material.Sway, firstBone);
     }
 
     /// <summary>The bounds with room for swinging limbs and the wind.</summary>

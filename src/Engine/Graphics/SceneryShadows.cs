@@ -29,7 +29,7 @@ internal sealed class SceneryShadows
     {
         var all = _drawn.Count > 0 ? _drawn[0].Renderer.Bounds : default;
         foreach (var caster in _drawn)
-            all = Bounds.Between(Vector3.Min(all.Min, caster.Renderer.Bounds.Min), Vector3.Max(all.Max, caster.Renderer.Bounds.Max));
+            all = all.Including(caster.Renderer.Bounds);
 
         View.Aim(_sunDirection, all.Center, all.Extents.Length() + 1f);
         foreach (var caster in _drawn)
