@@ -36,6 +36,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Set once the game has asked to end. Whoever runs the frames then disposes the host.</summary>
     public bool QuitRequested { get; internal set; }
 
+    /// <summary>What the selected input field takes, if there is one: the window then reports typing and offers a keyboard.</summary>
+    public InputKind? WantedText => EventSystem.Current?.Selected?.Get<InputField>()?.Kind;
+
     public bool IsMainThread => _mainThread.IsCurrent;
 
     internal StateTable State { get; } = new();
@@ -88,6 +91,8 @@ public sealed class GameHost : IDisposable
             LifeCycle.RunPhysicsSteps();
         }
 
+        EventSystem.Current?.SendEvents();
+
         Scopes.Tick();
         LifeCycle.RunFrameSteps();
 
@@ -99,6 +104,7 @@ public sealed class GameHost : IDisposable
         LifeCycle.RunLateSteps();
 
         LifeCycle.DestroyDoomed();
+        Layout.RebuildDirty();
 
         picture?.Fill();
         Routines.Resume(FramePoint.EndOfFrame);

@@ -38,6 +38,8 @@ public abstract class Component : IDestructible
     /// <summary>Cancelled when the component is destroyed.</summary>
     public CancellationToken Lifetime => IsDestroyed ? new CancellationToken(true) : (_lifetime ??= new()).Token;
 
+    internal bool IsAttached => _object is not null;
+
     internal bool IsInjected { get; set; }
 
     internal bool HasStarted { get; private set; }

@@ -27,6 +27,7 @@ public sealed class SceneObject : IDestructible
         IsActiveInHierarchy = !IsDormant;
         Scene = Host.Scenes.Home;
         Scene.AddRoot(this);
+        Transform.Refresh();
     }
 
     public string Name { get; set; }

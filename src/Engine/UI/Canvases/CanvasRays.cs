@@ -43,4 +43,9 @@ public static class CanvasRays
 }
 
 /// <param name="Distance">From the camera's near plane; 0 on a screen canvas.</param>
-public readonly record struct GraphicHit(Graphic Graphic, Canvas Canvas, float Distance);
+public readonly record struct GraphicHit(Graphic Graphic, Canvas Canvas, float Distance)
+{
+    public SceneObject SceneObject => Graphic.SceneObject;
+
+    public int Layer => SceneObject.Layer;
+}

@@ -78,7 +78,13 @@ public sealed class RectTransform : Transform
         corners[3] = ToWorldPoint(new Vector3(max.X, min.Y, 0f));
     }
 
+    protected override void OnEnable() => Layout.MarkDirty(this);
+
+    protected override void OnDisable() => Layout.MarkDirty(this);
+
     private protected override void OnParentChanged() => Resize();
+
+    private protected override void OnChildrenChanged() => Layout.MarkDirty(this);
 
     private void Reshape(ref Vector2 part, Vector2 value)
     {
@@ -98,6 +104,7 @@ public sealed class RectTransform : Transform
         _size = size;
         foreach (var child in Children)
             (child as RectTransform)?.Resize();
+        Layout.MarkDirty(this);
         SizeChanged?.Invoke();
     }
 }

@@ -5,7 +5,15 @@ public sealed class Image : Graphic
 {
     public Image() => IsRayTarget = true;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout.MarkDirty(this);
+        }
+    }
 
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
