@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
+
 namespace SkrimboGarden.Testing;
 
 /// <summary>What a player's hands do, sent through the same queue as a window's events. Each runs the frames it takes.</summary>
-public static class Gestures
+public static partial class Gestures
 {
     extension(GameDriver game)
     {
@@ -19,6 +21,7 @@ public static class Gestures
 
         public void MovePointer(Vector2 pixel) => game.Send(window => window.MoveMouse(pixel));
 
+        [OverloadResolutionPriority(1)]
         public void PointerDown(Vector2 pixel)
         {
             game.MovePointer(pixel);
@@ -27,12 +30,14 @@ public static class Gestures
 
         public void PointerUp() => game.Send(window => window.SetMouseButton(MouseButton.Left, held: false));
 
+        [OverloadResolutionPriority(1)]
         public void Click(Vector2 pixel)
         {
             game.PointerDown(pixel);
             game.PointerUp();
         }
 
+        [OverloadResolutionPriority(1)]
         public void Drag(Vector2 from, Vector2 to, int frames = 10)
         {
             game.PointerDown(from);

@@ -2,8 +2,8 @@ using Engine.UI;
 
 namespace SkrimboGarden.Testing;
 
-/// <summary>Gestures aimed at a thing on the screen. They fail when a player could not reach it either.</summary>
-public static class WidgetGestures
+// Gestures aimed at a thing on the screen. They fail when a player could not reach it either.
+public static partial class Gestures
 {
     extension(GameDriver game)
     {
