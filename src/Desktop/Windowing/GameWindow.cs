@@ -1,7 +1,7 @@
 using SDL;
 using Silk.NET.OpenGL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace SkrimboGarden.Desktop;
 
