@@ -1,3 +1,4 @@
+using QOR.CloudServices;
 using SkrimboGarden.Content;
 
 namespace SkrimboGarden.Desktop;
@@ -59,6 +60,7 @@ internal static class Program
             ScreenSize = window.PixelSize,
             DefaultQuality = window.Renderer.SuitedQuality,
             Clipboard = new SystemClipboard(),
+            Services = options.RemoteConfig is { } location ? [new RemoteConfigSource(location)] : [],
             LogSink = log.Write,
         }.OnLocalMachine(alwaysReachable: options.RemoteConfig is not null);
 

@@ -82,8 +82,39 @@ public static class LocalizationManager
         return clip;
     }
 
+    /// <summary>Starts loading a language's table, which replaces the present one when it arrives.</summary>
+    internal static void InitLanguageText(Language lang)
+    {
+        if (!HasTexts)
+            return;
+
+        My.WantedLanguage = lang;
+        var settings = QORSettings.settings;
+        if (loaded_text_lang != lang)
+            new LoadableLangText(settings.localized_text_path, settings.locale_text_format, ResultLoadTextHandler, lang).LoadOnZeroScene();
+    }
+
+    private static void ResultLoadTextHandler(LocalizationText? result, bool successfully, Language lang)
+    {
+        // Downloads end in any order, and the player may have moved on to another language since this one began.
+        var isWanted = lang == My.WantedLanguage;
+        if (!successfully || result is null)
+        {
+            if (isWanted && lang != Languages.GetMainLanguage())
+                InitLanguageText(Languages.GetMainLanguage());
+            QORDebug.Localization.Warning($"Text file for {lang} not found !");
+        }
+        else if (isWanted)
+        {
+            result.loaded_lang = lang;
+            My.Table = result;
+        }
+    }
+
     private sealed class State
     {
+        public Language WantedLanguage { get; set; }
+
         public LocalizationText? Table { get; set; }
 
         public LocalizationStorage? Storage { get; set; }

@@ -1,3 +1,4 @@
+using QOR.AnalyticsLog;
 using QOR.Initialize;
 
 namespace QOR;
@@ -16,5 +17,6 @@ public static class StartupHooks
         TweenInit.InitDefault,
         SceneLoaderBase.StaticAwake,
         InitLocalization.Init,
+        AnalyticsCloud.Subscribe,
     ];
 }

@@ -47,6 +47,7 @@ public abstract class LocalizationStorage
         if (lang == Language.None)
             return;
 
+        LocalizationManager.InitLanguageText(lang);
         if (save)
             Languages.SaveSetting(lang);
         OnLanguageLoaded.Invoke(lang);
