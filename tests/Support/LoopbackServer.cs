@@ -5,7 +5,7 @@ using System.Text;
 
 namespace SkrimboGarden.Testing;
 
-/// <summary>A real HTTP server on this machine, which can also misbehave. A path that it has not been given answers 404.</summary>
+/// <summary>A real HTTP server on this machine, which can also misbehave. An unknown path answers 404.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);

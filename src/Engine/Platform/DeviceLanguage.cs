@@ -28,7 +28,8 @@ internal static class DeviceLanguages
         "hi" => DeviceLanguage.Hindi,
         "zh" when locale.Name.Split('-').Any(tag => tag is "Hant" or "TW" or "HK" or "MO") => DeviceLanguage.ChineseTraditional,
         "zh" when locale.Name != "zh" => DeviceLanguage.ChineseSimplified,
-        var code when Array.FindIndex(Codes, codes => codes.Split(' ').Contains(code)) is >= 0 and var index => (DeviceLanguage)index,
+        var code when Array.FindIndex(Codes, codes => codes.Split(' ').Contains(code)) is >= 0 and var index =>
+            (DeviceLanguage)index,
         _ => DeviceLanguage.Unknown,
     };
 }

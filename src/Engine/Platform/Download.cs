@@ -42,7 +42,8 @@ public sealed class Download : Wait, IDisposable
 
     protected internal override bool IsOver(Moment start) => IsDone;
 
-    private static async Task<byte[]> Get(string url, DownloadOptions options, HttpMessageHandler handler, CancellationToken cancellation)
+    private static async Task<byte[]> Get(
+        string url, DownloadOptions options, HttpMessageHandler handler, CancellationToken cancellation)
     {
         using var client = new HttpClient(handler) { MaxResponseContentBufferSize = options.SizeLimit };
         if (options.UserAgent is not null)

@@ -34,7 +34,8 @@ public static class LocalMachine
         try
         {
 #pragma warning disable RS0030 // Not one of the game's files.
-            var line = File.ReadLines("/proc/cpuinfo").FirstOrDefault(line => line.StartsWith("cpu MHz", StringComparison.Ordinal));
+            var line = File.ReadLines("/proc/cpuinfo")
+                .FirstOrDefault(line => line.StartsWith("cpu MHz", StringComparison.Ordinal));
 #pragma warning restore RS0030
             return float.TryParse(line?.Split(':')[^1], CultureInfo.InvariantCulture, out var megahertz) ? (int)megahertz : 0;
         }

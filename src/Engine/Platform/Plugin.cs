@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public sealed record Plugin(string ClassName, object Implementation)
 {
-    /// <summary>The last of the game's plug-ins that has this name, so a later entry overrides; none when there is none.</summary>
+    /// <summary>The last of the game's plug-ins that has this name, if any, so that a later entry overrides.</summary>
     public static Plugin? Find(string className) =>
         GameHost.Current.Definition.Plugins.LastOrDefault(plugin => plugin.ClassName == className);
 

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Engine;
 
-/// <summary>A file of lines that, once it reaches its size limit, moves to "name.1" and starts afresh. Any thread may write.</summary>
+/// <summary>A file of lines that, at its size limit, moves to "name.1" and starts afresh. Any thread may write.</summary>
 public sealed class RotatingFile(DataFolder folder, string path, long sizeLimit = 1 << 20) : IDisposable
 {
     private readonly Lock _lock = new();

@@ -66,7 +66,8 @@ internal sealed class SettingsFile(DataFolder folder)
     private static byte[] Format(Dictionary<string, object> values)
     {
         var content = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(content, new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        var readable = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var writer = new Utf8JsonWriter(content, readable))
         {
             writer.WriteStartObject();
             foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
@@ -91,7 +92,8 @@ internal sealed class SettingsFile(DataFolder folder)
         {
             return folder.ReadBytes(name) is { } content ? Parse(content) : null;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(exception))
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(exception))
         {
             Log.Warning($"{name} cannot be read: {exception.Message}");
             _unreadable.Add(name);

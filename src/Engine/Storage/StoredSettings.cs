@@ -24,7 +24,7 @@ public static class StoredSettings
         _ => fallback,
     };
 
-    /// <summary>The key's text in the backup as it was at start, for an owner that cannot make sense of the present one.</summary>
+    /// <summary>The key's text in the backup as it was at start, for an owner that cannot read the present one.</summary>
     public static string? GetBackupString(string key) => My.File.Backup?.GetValueOrDefault(key) as string;
 
     public static void SetString(string key, string value) => Set(key, value);

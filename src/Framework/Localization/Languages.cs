@@ -72,9 +72,12 @@ public static partial class Languages
     }
 
     public static Language GetOverrideLanguage(Language target) =>
-        target is Language.Belarusian or Language.Ukrainian or Language.Latvian or Language.Lithuanian ? Language.Russian : target;
+        target is Language.Belarusian or Language.Ukrainian or Language.Latvian or Language.Lithuanian
+            ? Language.Russian
+            : target;
 
-    public static bool IsMuslim() => GetOSLanguage() is Language.Arabic or Language.Indonesian or Language.Turkish or Language.Kazakh;
+    public static bool IsMuslim() =>
+        GetOSLanguage() is Language.Arabic or Language.Indonesian or Language.Turkish or Language.Kazakh;
 
     internal static void SaveSetting(Language lang)
     {

@@ -89,9 +89,11 @@ public static class LocalizationManager
             return;
 
         My.WantedLanguage = lang;
-        var settings = QORSettings.settings;
-        if (loaded_text_lang != lang)
-            new LoadableLangText(settings.localized_text_path, settings.locale_text_format, ResultLoadTextHandler, lang).LoadOnZeroScene();
+        if (loaded_text_lang == lang)
+            return;
+
+        var (path, format) = (QORSettings.settings.localized_text_path, QORSettings.settings.locale_text_format);
+        new LoadableLangText(path, format, ResultLoadTextHandler, lang).LoadOnZeroScene();
     }
 
     private static void ResultLoadTextHandler(LocalizationText? result, bool successfully, Language lang)

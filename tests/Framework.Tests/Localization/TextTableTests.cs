@@ -14,7 +14,8 @@ public class TextTableTests
     [InlineData(TextFormat.JsonSeveralRoot, "{}", "default")]
     [InlineData(TextFormat.JsonSingleRoot, "null", null)]
     [InlineData(TextFormat.JsonSingleRoot, """{"data":[{"key":1}]}""", null)]
-    [InlineData(TextFormat.XmlSingleRoot, """<LocalizationText><data><String key="a" text="&lt;"/></data></LocalizationText>""", "<")]
+    [InlineData(
+        TextFormat.XmlSingleRoot, """<LocalizationText><data><String key="a" text="&lt;"/></data></LocalizationText>""", "<")]
     [InlineData(TextFormat.XmlSingleRoot, """<!DOCTYPE LocalizationText [<!ENTITY e "x">]><LocalizationText/>""", null)]
     [InlineData(TextFormat.XmlSeveralRoot, "<Other/>", null)]
     [InlineData(TextFormat.Obsolete, "Keys,English,Russian\r\n a ,\"Yes\",\"Да, \\да\"\n\n", "Да, да")]
@@ -74,7 +75,9 @@ public class TextTableTests
     public void The_language_asked_for_last_wins_over_a_slower_download()
     {
         var release = new TaskCompletionSource();
-        using var server = new LoopbackServer().Serve(EnglishPath, Table("yes")).Serve(RussianPath, Table("да"), after: release.Task);
+        using var server = new LoopbackServer()
+            .Serve(EnglishPath, Table("yes"))
+            .Serve(RussianPath, Table("да"), after: release.Task);
         using var game = StartDownloading(server);
         game.RunUntilInRealTime(() => LocalizationManager.loaded_text_lang == English);
 

@@ -64,7 +64,8 @@ public class AnalyticsTests
     public void A_remote_factor_switches_screen_views_off_for_most_runs()
     {
         using var server = new LoopbackServer().Serve("/", "{\"\u0421uttingScreenViewEvent\":1000000}");
-        using var game = Start(platform => server.Connect(platform) with { Services = [new RemoteConfigSource(server.UrlOf("/"))] });
+        var source = new RemoteConfigSource(server.UrlOf("/"));
+        using var game = Start(platform => server.Connect(platform) with { Services = [source] });
         game.RunUntilInRealTime(() => RemoteConfig.IsUpdated);
         game.RunFrames(2);
         AnalyticsCloud.Subscribe();
@@ -77,7 +78,8 @@ public class AnalyticsTests
 
     private static GameDriver Start(Func<GamePlatform, GamePlatform>? configure = null) => new FrameworkGame
     {
-        Platform = platform => (configure?.Invoke(platform) ?? platform) with { Device = new() { Platform = PlatformKind.Android } },
+        Platform = platform =>
+            (configure?.Invoke(platform) ?? platform) with { Device = new() { Platform = PlatformKind.Android } },
     }.Boot();
 
     private static IEnumerable<string> Sent(GameDriver game)

@@ -14,7 +14,10 @@ public class ConstSettingsTests
     [Fact]
     public void A_phones_own_store_link_carries_its_referrer()
     {
-        using var game = new FrameworkGame { Platform = p => p with { Device = new() { Platform = PlatformKind.Android } } }.Boot();
+        using var game = new FrameworkGame
+        {
+            Platform = platform => platform with { Device = new() { Platform = PlatformKind.Android } },
+        }.Boot();
 
         Assert.Equal(
             $"market://details?id={Application.Identifier}&referrer=utm_source%3DOpenSelf%26utm_medium%3Dqor_referral",

@@ -1,6 +1,6 @@
 namespace QOR;
 
-/// <summary>A component that shows something in the current language: when enabled, and at each change while it stays so.</summary>
+/// <summary>Shows something in the current language: when enabled, and at each change while it stays so.</summary>
 public abstract class LanguageListener : Component
 {
     protected override void OnEnable()

@@ -13,5 +13,6 @@ public sealed class LanguageText : LanguageListener
 
     public AliasNames Alias { get; init; }
 
-    protected override void Show(Languages.Language lang) => Require<Text>().Value = LocalizationManager.GetString(Alias.ToString());
+    protected override void Show(Languages.Language lang) =>
+        Require<Text>().Value = LocalizationManager.GetString(Alias.ToString());
 }

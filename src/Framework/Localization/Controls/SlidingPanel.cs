@@ -67,7 +67,8 @@ public class SlidingPanel : RectComponent
     {
         // Either end can read back a whole turn away, which would send the arrow round the other side.
         var angle = MathF.Abs(MathF.IEEERemainder(rotator.LocalEulerAngles.Z, 360f));
-        Move(new DoSmoothInstruction(angle, sliderShown ? 180f : 0f, SliderDeuration, z => rotator.LocalEulerAngles = new(0f, 0f, z)));
+        var target = sliderShown ? 180f : 0f;
+        Move(new DoSmoothInstruction(angle, target, SliderDeuration, z => rotator.LocalEulerAngles = new(0f, 0f, z)));
     }
 
     private void Move(DoSmoothInstruction motion) => StartRoutine(motion.OnComplete(() => isMoving = false));

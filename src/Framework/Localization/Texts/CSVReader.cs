@@ -20,7 +20,8 @@ public static partial class CSVReader
     {
         var lines = LineBreak.Split(data);
         var header = CellBreak.Split(lines[0]);
-        return [.. lines.Skip(1).Select(line => CellBreak.Split(line)).Where(cells => cells[0] != "").Select(cells => Row(header, cells))];
+        var rows = lines.Skip(1).Select(line => CellBreak.Split(line)).Where(cells => cells[0] != "");
+        return [.. rows.Select(cells => Row(header, cells))];
     }
 
     private static Dictionary<string, object> Row(string[] header, string[] cells)

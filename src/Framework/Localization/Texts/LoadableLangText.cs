@@ -43,7 +43,8 @@ public sealed class LoadableLangText : LoadableObject
     public bool LoadFromResources()
     {
         string? text = null;
-        CatchedException.Try($"LoadableLangText: could not read resources {identifier}\n", () => text = Resources.Load<string>(identifier));
+        CatchedException.Try(
+            $"LoadableLangText: could not read resources {identifier}\n", () => text = Resources.Load<string>(identifier));
         return TryParse(text) && Report();
     }
 
@@ -85,18 +86,21 @@ public sealed class LoadableLangText : LoadableObject
         while (!download.IsDone)
             yield return null;
 
-        var successfully = TryParse(download.Text);
+        var text = download.Text;
+        var successfully = TryParse(text);
         Report();
 
         // The frame that takes up the new table is busy enough.
         yield return null;
         if (successfully && cachedPath is not null)
-            CatchedException.Try("LoadableLangText: Write cache error:", () => DataFolder.Cache.WriteBytes(cachedPath, download.Bytes));
+            CatchedException.Try("LoadableLangText: Write cache error:", () => DataFolder.Cache.WriteText(cachedPath, text));
     }
 
     private bool TryParse(string? text)
     {
-        result = !string.IsNullOrEmpty(text) && LocalizationText.TryParse(text, format, out var table, targetLang.ToString()) ? table : null;
+        result = !string.IsNullOrEmpty(text) && LocalizationText.TryParse(text, format, out var table, targetLang.ToString())
+            ? table
+            : null;
         return result is not null;
     }
 

@@ -38,7 +38,8 @@ public sealed class LocalizationText(IReadOnlyList<LocalTextData> data)
     }
 
     /// <summary>Reads a document. <paramref name="lang_key"/> names the column to take from a comma-separated one.</summary>
-    public static bool TryParse(string content, TextFormat format, [NotNullWhen(true)] out LocalizationText? result, string lang_key = "")
+    public static bool TryParse(
+        string content, TextFormat format, [NotNullWhen(true)] out LocalizationText? result, string lang_key = "")
     {
         try
         {
@@ -71,7 +72,8 @@ public sealed class LocalizationText(IReadOnlyList<LocalTextData> data)
         using var reader = XmlReader.Create(new StringReader(content), settings);
         var root = XElement.Load(reader);
         return root.Name == nameof(LocalizationText)
-            ? root.Elements("data").Elements("String").Select(item => Entry(item.Attribute("key")?.Value, item.Attribute("text")?.Value))
+            ? root.Elements("data").Elements("String")
+                .Select(item => Entry(item.Attribute("key")?.Value, item.Attribute("text")?.Value))
             : null;
     }
 

@@ -13,7 +13,8 @@ public static class AnalyticsCloud
     // The first letter is Cyrillic, as it is in the remote document.
     private const string ReduceFactorKey = "\u0421uttingScreenViewEvent";
 
-    private static IAnalyticsClient Client => GameHost.Current.Platform.FindService<IAnalyticsClient>() ?? PerGame<LocalAnalytics>.Value;
+    private static IAnalyticsClient Client =>
+        GameHost.Current.Platform.FindService<IAnalyticsClient>() ?? PerGame<LocalAnalytics>.Value;
 
     private static State My => PerGame<State>.Value;
 

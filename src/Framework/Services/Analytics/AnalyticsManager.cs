@@ -19,7 +19,11 @@ public static class AnalyticsManager
     /// <summary>The sinks. They hear nothing on a desktop.</summary>
     public static event EventHandler? OnLogEvent { add => My.Sinks += value; remove => My.Sinks -= value; }
 
-    public static event ScreenViewHandler? OnScreenViewLog { add => My.ScreenViewed += value; remove => My.ScreenViewed -= value; }
+    public static event ScreenViewHandler? OnScreenViewLog
+    {
+        add => My.ScreenViewed += value;
+        remove => My.ScreenViewed -= value;
+    }
 
     /// <summary>Appended to screen names when above zero.</summary>
     public static int game_mode { get => My.GameMode; set => My.GameMode = value; }
@@ -101,7 +105,8 @@ public static class AnalyticsManager
             Log(AnalyticsEvents.LogScreen, name);
     }
 
-    private static void Call(string context, Action subscribers) => CatchedException.Try(QORDebug.Analytics.GetTag() + context, subscribers);
+    private static void Call(string context, Action subscribers) =>
+        CatchedException.Try(QORDebug.Analytics.GetTag() + context, subscribers);
 
     private sealed class State
     {

@@ -64,7 +64,8 @@ internal sealed class LocalRemoteConfig : IRemoteConfigClient
         {
             return DataFolder.Cache.ReadText(KeptFile) is { } json ? Snapshot.Parse(json) : Snapshot.Empty;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(exception))
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(exception))
         {
             Log.Warning($"The remote values kept from the last run cannot be read: {exception.Message}");
             return Snapshot.Empty;

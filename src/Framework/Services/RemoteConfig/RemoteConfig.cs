@@ -2,7 +2,7 @@ using QOR.CloudServices;
 
 namespace QOR.Services;
 
-/// <summary>Typed reads of remote values for the framework's modules. Only a phone has any: elsewhere all reads give the default.</summary>
+/// <summary>Typed reads of remote values. Only a phone has any: elsewhere all reads give the default.</summary>
 public static class RemoteConfig
 {
     /// <summary>Finished, as a loadable, when the values are in. A read throws when it has no answer.</summary>

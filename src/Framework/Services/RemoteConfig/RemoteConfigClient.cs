@@ -1,6 +1,6 @@
 namespace QOR.CloudServices;
 
-/// <summary>The remote-configuration service: values are fetched first, and can be read once activated. For the main thread.</summary>
+/// <summary>The remote-configuration service: values are fetched, then activated, then read. For the main thread.</summary>
 public interface IRemoteConfigClient
 {
     FetchStatus LastFetchStatus { get; }

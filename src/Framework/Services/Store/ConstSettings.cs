@@ -32,7 +32,8 @@ public static class ConstSettings
         var link = GetMarketURL(app_alias);
         if (link.Length == 0 || string.IsNullOrEmpty(utm_source) || Device.Current.Platform != PlatformKind.Android)
             return link;
-        return $"{link}&referrer=utm_source%3D{utm_source}{Optional("utm_medium", utm_medium)}{Optional("utm_campaign", utm_campaign)}";
+        return $"{link}&referrer=utm_source%3D{utm_source}"
+            + Optional("utm_medium", utm_medium) + Optional("utm_campaign", utm_campaign);
 
         static string Optional(string name, string? value) => string.IsNullOrEmpty(value) ? "" : $"%26{name}%3D{value}";
     }
@@ -43,7 +44,9 @@ public static class ConstSettings
 
     /// <summary>The digits of a version, read as one number: "7.11.0" gives 7110. One when they make no number.</summary>
     public static uint GetVersionNumber(string? version_str) =>
-        uint.TryParse(string.Concat((version_str ?? "").Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out var number) ? number : 1;
+        uint.TryParse(string.Concat((version_str ?? "").Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out var number)
+            ? number
+            : 1;
 
     /// <summary>Where the icon for an alias is cached; none without an alias or a folder.</summary>
     public static string? GetStorageIconPath(string? alias)
