@@ -139,7 +139,7 @@ public sealed class AudioSource : Component
         _voice.Controls = controls;
     }
 
-    private bool IsHeld(bool listenerPaused) => !IsPlaying || (listenerPaused && !IgnoreListenerPause);
+    private bool IsHeld(bool listenerPaused) => !IsPlaying || Pitch == 0f || (listenerPaused && !IgnoreListenerPause);
 
     private void ReleaseVoice()
     {
