@@ -1,3 +1,5 @@
+using QOR.ADS.Core;
+
 namespace QOR.Audio;
 
 /// <summary>
