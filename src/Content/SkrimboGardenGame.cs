@@ -1,4 +1,5 @@
 using QOR;
+using QOR.Audio;
 
 namespace SkrimboGarden.Content;
 
@@ -15,6 +16,7 @@ public static class SkrimboGardenGame
         Scenes = [InitScene.Definition, new SceneDefinition("GameScene", SampleScene.Build)],
         Resources = ContentCatalog.Build(),
         Assemblies = [typeof(QORSettings).Assembly],
+        Plugins = [LocalVibrator.Plugin],
         BeforeFirstScene = StartupHooks.BeforeFirstScene,
         AfterFirstScene = StartupHooks.AfterFirstScene,
     };

@@ -50,6 +50,7 @@ internal static class Program
         var game = SkrimboGardenGame.Definition;
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
         using var window = new GameWindow(game.ProductName, options.Size, mode);
+        using var sound = SoundDevice.TryOpen(log.Write);
 
         var platform = new GamePlatform
         {
@@ -61,6 +62,7 @@ internal static class Program
             DefaultQuality = window.Renderer.SuitedQuality,
             Clipboard = new SystemClipboard(),
             Services = options.RemoteConfig is { } location ? [new RemoteConfigSource(location)] : [],
+            Mixer = sound?.Mixer,
             LogSink = log.Write,
         }.OnLocalMachine(alwaysReachable: options.RemoteConfig is not null);
 
