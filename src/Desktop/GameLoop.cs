@@ -38,6 +38,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
         window.Renderer.Draw(_picture);
         window.Present();
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
+        window.SetTyping(host.WantedText is not null);
 
         if (!_hasShownPicture)
             LogFirstPicture();

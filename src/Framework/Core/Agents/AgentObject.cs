@@ -6,7 +6,7 @@ namespace QOR;
 /// <typeparam name="T">The agent's own class.</typeparam>
 public abstract class AgentObject<T> : Component where T : AgentObject<T>
 {
-    public static T? Instance { get => PerGame<State>.Value.Agent; private set => PerGame<State>.Value.Agent = value; }
+    public static T? Instance { get => PerGame<State>.Value.Agent; protected set => PerGame<State>.Value.Agent = value; }
 
     public static implicit operator bool([NotNullWhen(true)] AgentObject<T>? agent) => agent is not null;
 

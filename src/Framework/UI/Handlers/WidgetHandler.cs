@@ -1,0 +1,18 @@
+using Engine.UI;
+
+namespace QOR;
+
+/// <summary>What the handlers of buttons and toggles share: they ready their widget for being animated.</summary>
+public abstract class WidgetHandler : Component
+{
+    /// <summary>Moves the pivot to the middle, so that the widget scales about that.</summary>
+    public bool CenterPivot { get; init; } = true;
+
+    protected RectTransform rectTransform => (RectTransform)Transform;
+
+    protected override void OnCreate()
+    {
+        if (CenterPivot)
+            rectTransform.CenterPivot();
+    }
+}
