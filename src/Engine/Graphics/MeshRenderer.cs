@@ -15,6 +15,9 @@ public sealed class MeshRenderer : Renderer
 
     public ShadowCaster Shadow { get; set; } = ShadowCaster.Moving;
 
+    /// <summary>For what leaves the ground, the height in the world at which its blob shadow stays behind.</summary>
+    public float? GroundHeight { get; set; }
+
     /// <summary>The box in the world around the mesh at rest.</summary>
     public Bounds Bounds
     {
@@ -86,8 +89,15 @@ public sealed class MeshRenderer : Renderer
         var extents = Mesh.Bounds.Extents * Vector3.Abs(Transform.WorldScale);
         var radius = (extents.X + extents.Z) / 2f;
         var liesFlat = extents.Y < radius / 2f;
-        if (!liesFlat)
-            BlobShadow.Add(list.Blobs, Bounds.Center - Vector3.Up * extents.Y, radius, Color.A);
+        if (liesFlat)
+            return;
+
+        // An origin near the bottom is where the model meets the ground; what lies below it is buried.
+        var bottom = Bounds.Center.Y - extents.Y;
+        var foot = Transform.Position.Y < bottom + extents.Y / 2f ? MathF.Max(bottom, Transform.Position.Y) : bottom;
+        var ground = GroundHeight ?? foot;
+        var fade = 1f / (1f + 0.25f * MathF.Abs(foot - ground));
+        BlobShadow.Add(list.Blobs, Bounds.Center with { Y = ground }, radius, Color.A * fade);
     }
 }
 

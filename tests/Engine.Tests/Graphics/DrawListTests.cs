@@ -123,6 +123,19 @@ public sealed class DrawListTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(null, 3f)]
+    [InlineData(0.5f, 0.5f)]
+    public void A_blob_lies_at_the_feet_unless_the_ground_is_further_down(float? ground, float height)
+    {
+        Quality.Level = QualityLevel.Low;
+        Place(Post, new(0, 3, 10)).GroundHeight = ground;
+
+        Draw();
+
+        Assert.InRange(_picture.Blobs.Vertices[0].Position.Y, height + 0.01f, height + 0.05f);
+    }
+
     [Fact]
     public void Drawing_allocates_nothing()
     {
