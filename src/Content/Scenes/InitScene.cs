@@ -8,5 +8,5 @@ internal static class InitScene
     public static SceneDefinition Definition { get; } = new(SceneLoaderBase.zero_scene, Build);
 
     // The cover's own colour, so that the start shows no seam when the cover comes down.
-    private static void Build() => new SceneObject("Main Camera").Add(new Camera { Background = Color.Hex(0x8FD3F4) });
+    private static void Build() => new SceneObject("Main Camera").Add(new Camera { Background = FadeScreen.Sky });
 }

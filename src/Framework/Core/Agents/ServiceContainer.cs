@@ -43,6 +43,7 @@ public static class ServiceContainer
         var rect = RectTransform.Create("ServiceCanvas");
         rect.SetParent(gameObject.Transform, keepWorldPose: false);
         rect.Add(new Canvas { SortingOrder = CanvasOrder, Scaler = CanvasScaler.Expand(1280, 720) });
+        CanvasConstructor.CreateEventSystemIfNotExist();
         return rect;
     }
 

@@ -55,6 +55,16 @@ public record QORSettingsData
     /// <summary>0 follows the application's version; <see cref="PathInfo.without_version_folder"/> leaves it out of paths.</summary>
     public uint custom_global_assets_version { get; init; } = PathInfo.without_version_folder;
 
+    public uint global_assets_version => custom_global_assets_version switch
+    {
+        PathInfo.without_version_folder => 1,
+        0 => ConstSettings.GetVersionNumber(),
+        var custom => custom,
+    };
+
+    public string global_assets_version_folder =>
+        custom_global_assets_version == PathInfo.without_version_folder ? "" : $"{global_assets_version}";
+
     public int asset_bundle_request_timeout { get; init; } = 30;
 
     public IReadOnlyList<PathInfo> asssetbundle_pathes { get; init; } = [];

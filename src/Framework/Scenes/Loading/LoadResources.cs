@@ -1,10 +1,16 @@
 using System.Collections;
+using Engine.UI;
 
 namespace QOR;
 
 /// <summary>Finishes the registered loadables one after another, and reports their progress smoothed.</summary>
 internal sealed class LoadResources(List<ILoadable> loadables)
 {
+    private readonly string _loadingMessage = Languages.GetLanguage() == Languages.Language.Russian
+        ? " Пожалуйста, подождите, скачивается обновление."
+        : " Please wait, the update is downloading.";
+
+    private ServiceMessage? _serviceMessage;
     private float _loadPercent;
     private float _donePercent;
 
@@ -46,5 +52,14 @@ internal sealed class LoadResources(List<ILoadable> loadables)
 
     private void HandleMessage(string? progressBytes)
     {
+        if (string.IsNullOrEmpty(progressBytes))
+        {
+            _serviceMessage?.HideMessage();
+            _serviceMessage = null;
+            return;
+        }
+
+        _serviceMessage ??= ServiceMessage.Show(_loadingMessage).SetPosition(Anchor.Bottom).SetAlligment(Anchor.TopRight);
+        _serviceMessage.SetMessage(progressBytes + _loadingMessage);
     }
 }

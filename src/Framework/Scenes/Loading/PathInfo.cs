@@ -35,12 +35,20 @@ public sealed record PathInfo
 
     /// <summary>The remote root; none for a language that ships with the game.</summary>
     public string? GetRoot(Language lang = Language.None, bool allow_local_lang = true) =>
-        allow_local_lang && IsStoredLocally(lang) ? null : Root;
+        allow_local_lang && Languages.IsLocalStorage(lang) ? null : Root;
 
     public bool IsHttps(Language lang = Language.None, bool allow_local_lang = true) =>
         GetRoot(lang, allow_local_lang)?.StartsWith("https://", StringComparison.Ordinal) ?? false;
 
     public bool IsLocal(Language lang = Language.None, bool allow_local_lang = true) => !IsHttps(lang, allow_local_lang);
+
+    /// <summary>The path for this platform and this version of the assets; local content lies beside the program.</summary>
+    public string Path(Language lang = Language.None) => Path(
+        lang,
+        System.IO.Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory),
+        GetPlatformFolderName(),
+        QORSettings.settings.global_assets_version_folder,
+        allow_local_lang: true);
 
     public string Path(Language lang, string local_root, string platform, string version, bool allow_local_lang)
     {
@@ -56,7 +64,7 @@ public sealed record PathInfo
 
     /// <summary>For local content only the root's last folder counts: "a/b/Texts/" gives "Texts/".</summary>
     public string GetRootForResource(Language lang, bool allow_local_lang, bool force_local) =>
-        force_local || (allow_local_lang && IsStoredLocally(lang))
+        force_local || (allow_local_lang && Languages.IsLocalStorage(lang))
             ? string.Join(separator, Root.Split(separator).TakeLast(2))
             : Root;
 
@@ -70,9 +78,6 @@ public sealed record PathInfo
             : Device.Current.Platform.ToString();
         return platform + postfix_bundles;
     }
-
-    private static bool IsStoredLocally(Language lang) =>
-        lang != Language.None && QORSettings.settings.localized_local_storage.Contains(lang);
 
     private static string Segment(string name) => name.Length == 0 ? "" : name + separator;
 

@@ -34,6 +34,7 @@ public abstract class SceneChangingTransition(string? scene, float duration, Fad
         if (_operation is null)
         {
             QORDebug.SceneLoader.Error($"First scene {target_scene} are not found.");
+            WarningPanel.ShowNoConnection();
             yield break;
         }
 

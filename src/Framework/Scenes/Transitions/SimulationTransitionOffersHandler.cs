@@ -42,6 +42,7 @@ public sealed class SimulationTransitionOffersHandler : SimulatedTransition
         }
 
         yield return WaitInTheDark();
+        AnalyticsManager.Log(AnalyticsEvents.LogScreen, _transitionName);
         CompleteAndCallBack();
     }
 

@@ -168,6 +168,7 @@ public abstract class TransitionHandler
 
     protected void Uncover()
     {
+        CanvasConstructor.CreateEventSystemIfNotExist();
         if (visible_loading_ui)
             ServiceFade.HideLoadingUI();
         Fade(0f, _fadeOutDuration, callback: null);
