@@ -16,7 +16,8 @@ public static class DataFile
     /// <exception cref="InvalidDataException">The file is missing or faulty; the message says which, and where.</exception>
     public static T Read<T>(string name) where T : class
     {
-        using var stream = typeof(DataFile).Assembly.GetManifestResourceStream($"Data/{name}") ?? throw Fault(name, "no such file.");
+        using var stream = typeof(DataFile).Assembly.GetManifestResourceStream($"Data/{name}")
+            ?? throw Fault(name, "no such file.");
         using var reader = new StreamReader(stream);
         return Parse<T>(name, reader.ReadToEnd());
     }
@@ -35,5 +36,6 @@ public static class DataFile
     }
 
     /// <summary>The error for a file that reads well but makes no sense, in the same form as the reader's own.</summary>
-    public static InvalidDataException Fault(string name, string fault, Exception? cause = null) => new($"Data/{name}: {fault}", cause);
+    public static InvalidDataException Fault(string name, string fault, Exception? cause = null) =>
+        new($"Data/{name}: {fault}", cause);
 }

@@ -8,7 +8,8 @@ internal static class FadeScreen
 {
     public static readonly Color Sky = Color.Hex(0x8FD3F4);
 
-    public static void Register(ResourceCatalog catalog) => catalog.Add(ServiceFade.prefab_path, new Template<ServiceFade>(Build));
+    public static void Register(ResourceCatalog catalog) =>
+        catalog.Add(ServiceFade.prefab_path, new Template<ServiceFade>(Build));
 
     private static ServiceFade Build()
     {

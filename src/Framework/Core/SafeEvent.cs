@@ -85,7 +85,8 @@ public sealed class SafeEvent<T> where T : Delegate
         }
         catch (Exception exception)
         {
-            CatchedException.Log("SafeEvent", exception is TargetInvocationException { InnerException: { } own } ? own : exception);
+            CatchedException.Log(
+                "SafeEvent", exception is TargetInvocationException { InnerException: { } own } ? own : exception);
             return false;
         }
     }

@@ -59,7 +59,8 @@ public abstract partial class SceneLoaderBase
 
         var reply = OfferReply.Skipped;
         var acting = FirstOfferThat(offer =>
-            MayAct(offer, current_scene, target_scene) && (reply = offer.TryShow(current_scene, target_scene)) != OfferReply.Skipped);
+            MayAct(offer, current_scene, target_scene)
+                && (reply = offer.TryShow(current_scene, target_scene)) != OfferReply.Skipped);
 
         My.SuspendedScene = reply == OfferReply.ShownNoAds ? target_scene : null;
         if (!Offers.Exists(offer => offer.OfferScene() == current_scene))
@@ -94,7 +95,8 @@ public abstract partial class SceneLoaderBase
     }
 
     private static bool MayAct(ISceneOffer offer, string current, string target) =>
-        !offer.type || (!AdsInterop.isChildrenAudience && offer.CanBeShown(current, target)) || offer.priority == My.ChosenPriority;
+        !offer.type || (!AdsInterop.isChildrenAudience && offer.CanBeShown(current, target))
+            || offer.priority == My.ChosenPriority;
 
     /// <summary>Walks down by priority, dropping invalid offers and passing over those that fail.</summary>
     private static ISceneOffer? FirstOfferThat(Predicate<ISceneOffer> acts)

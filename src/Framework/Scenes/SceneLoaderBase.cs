@@ -19,10 +19,18 @@ public abstract partial class SceneLoaderBase
     private const float AlmostLoaded = 0.99f;
 
     /// <summary>Raised when the screen is fully covered, before the offers are asked.</summary>
-    public static event Action? OnScreenObscured { add => My.ScreenObscured.Add(value); remove => My.ScreenObscured.Remove(value); }
+    public static event Action? OnScreenObscured
+    {
+        add => My.ScreenObscured.Add(value);
+        remove => My.ScreenObscured.Remove(value);
+    }
 
     /// <summary>From 0 to 1. A transition reports 1 once, when its scene is active and all its components have started.</summary>
-    public static event Action<float>? OnLoadProgressChange { add => My.LoadProgress += value; remove => My.LoadProgress -= value; }
+    public static event Action<float>? OnLoadProgressChange
+    {
+        add => My.LoadProgress += value;
+        remove => My.LoadProgress -= value;
+    }
 
     public static string first_scene => QORSettings.settings.first_scene_name;
 
@@ -62,13 +70,16 @@ public abstract partial class SceneLoaderBase
     /// <summary>Fades to black and back without a scene change.</summary>
     /// <param name="on_screen_obscured">Called as the screen begins to clear, when the loader is idle again.</param>
     /// <param name="show_ads">Shows a full-screen advert in the dark; the transition waits until that has gone.</param>
-    public static TransitionHandler? SimulateTransition(Action? on_screen_obscured, Action? show_ads, float override_duration = -1f)
+    public static TransitionHandler? SimulateTransition(
+        Action? on_screen_obscured, Action? show_ads, float override_duration = -1f)
     {
         var fadeType = show_ads is not null && AdsInterop.isChildrenAudience ? FadeType.FillAmount : FadeType.Standard;
         return ApplyTransition(new SimulationTransitionHandler(on_screen_obscured, show_ads, override_duration, fadeType));
     }
 
-    /// <summary>Fades to black and back, and asks the offers as if a scene called <paramref name="name"/> were being left.</summary>
+    /// <summary>
+    /// Fades to black and back, and asks the offers as if a scene called <paramref name="name"/> were being left.
+    /// </summary>
     public static TransitionHandler? SimulateTransition(string name, Action? on_screen_obscured, float override_duration = -1f) =>
         ApplyTransition(new SimulationTransitionOffersHandler(name, on_screen_obscured, override_duration, GetFadeType()));
 

@@ -29,7 +29,8 @@ public class LayoutTests
         AddCamera().Transform.Position = new Vector3(100, 0, -10);
 
         var corner = new SceneObject("Corner").Add(new Alignment { Relative = true, XOffset = 1, YOffset = -1 });
-        var edge = new SceneObject("Edge").Add(new SafeAreaAlignment { HAlign = hAlignment.left, VAlign = vAlignment.top, XOffset = 1 });
+        var edge =
+            new SceneObject("Edge").Add(new SafeAreaAlignment { HAlign = hAlignment.left, VAlign = vAlignment.top, XOffset = 1 });
         var panel = RectTransform.Create("Panel");
         panel.Add(new SafeAreaContainer { IgnoreY = true });
 

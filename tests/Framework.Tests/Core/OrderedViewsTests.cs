@@ -28,7 +28,8 @@ public sealed class OrderedViewsTests : IDisposable
 
         a.AddView();
         a.AddView();
-        Assert.Equal((true, false, 3), (a.SceneObject.IsActiveSelf, b.SceneObject.IsActiveSelf, OrderedViewsManager.topNode!.order));
+        Assert.Equal(
+            (true, false, 3), (a.SceneObject.IsActiveSelf, b.SceneObject.IsActiveSelf, OrderedViewsManager.topNode!.order));
 
         a.SceneObject.SetActive(false);
         Assert.True(b.SceneObject.IsActiveSelf);

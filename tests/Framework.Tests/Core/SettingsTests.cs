@@ -11,7 +11,8 @@ public class SettingsTests
         using (new FrameworkGame { RunHooks = false }.Boot())
         {
             Assert.Equal(new AudioGroupSettings(true, true, 0.3f), QORSettings.settings.audio_groups[AudioGroupSettings.MUSIC]);
-            Assert.Equal("LanguageText/Textenglish", QORSettings.settings.localized_text_path.PathResource(Languages.Language.English));
+            Assert.Equal(
+                "LanguageText/Textenglish", QORSettings.settings.localized_text_path.PathResource(Languages.Language.English));
         }
 
         using (GameDriver.Empty())

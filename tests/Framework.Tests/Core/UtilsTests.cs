@@ -13,13 +13,15 @@ public sealed class UtilsTests : IDisposable
     [InlineData("a&#39;b&#x1F;c", "abc")]
     [InlineData("a; b &amp; c", "a; b &amp; c")]
     [InlineData("a&#39;b &# unfinished", "ab &# unfinished")]
-    public void Only_whole_character_references_are_removed(string text, string expected) => Assert.Equal(expected, Utils.UnencodeHtml(text));
+    public void Only_whole_character_references_are_removed(string text, string expected) =>
+        Assert.Equal(expected, Utils.UnencodeHtml(text));
 
     [Theory]
     [InlineData("tuesday", DayOfWeek.Tuesday)]
     [InlineData("3", DayOfWeek.Friday)]
     [InlineData(null, DayOfWeek.Friday)]
-    public void Only_a_member_s_name_gives_a_member(string? text, DayOfWeek expected) => Assert.Equal(expected, text.ToEnum(DayOfWeek.Friday));
+    public void Only_a_member_s_name_gives_a_member(string? text, DayOfWeek expected) =>
+        Assert.Equal(expected, text.ToEnum(DayOfWeek.Friday));
 
     [Fact]
     public void The_identifier_and_a_time_stamp_last_across_a_restart()

@@ -79,7 +79,11 @@ public class LoadableTests
         using var game = new FrameworkGame
         {
             RunHooks = false,
-            Settings = s => s with { global_bundle_storage_path = "https://example.org/Texts/", localized_local_storage = [Language.Russian] },
+            Settings = s => s with
+            {
+                global_bundle_storage_path = "https://example.org/Texts/",
+                localized_local_storage = [Language.Russian],
+            },
         }.Boot();
         var texts = new PathInfo(".xml", unique: false);
 

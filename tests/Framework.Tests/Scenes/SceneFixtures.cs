@@ -10,7 +10,8 @@ internal static class SceneFixtures
     public static float Darkness =>
         ServiceFade.Instance is { SceneObject.IsActiveSelf: true } cover ? cover.Require<CanvasGroup>().Alpha : 0f;
 
-    public static void FinishTransition(this GameDriver game) => game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && Darkness == 0f);
+    public static void FinishTransition(this GameDriver game) =>
+        game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && Darkness == 0f);
 }
 
 /// <summary>Takes some seconds to load, and counts how often it was begun.</summary>

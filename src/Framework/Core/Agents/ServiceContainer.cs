@@ -20,7 +20,9 @@ public static class ServiceContainer
 
     public static SceneObject Instantiate(Template template) => template.Create(gameObject.Transform);
 
-    /// <summary>Makes the template on the canvas: on top of the other service views, or <paramref name="first"/>, under them.</summary>
+    /// <summary>
+    /// Makes the template on the canvas: on top of the other service views, or <paramref name="first"/>, under them.
+    /// </summary>
     public static SceneObject InstantiateUI(Template template, bool first = false)
     {
         var view = template.Create(canvas);

@@ -14,5 +14,6 @@ public sealed class EndlessRotation : Component
         set => (field, _rotatePerFrame) = (value, Quaternion.Euler(value));
     }
 
-    protected override void OnFrame() => Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * _rotatePerFrame);
+    protected override void OnFrame() =>
+        Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * _rotatePerFrame);
 }

@@ -27,9 +27,9 @@ public abstract class AlignmentBase : Component
 
     public abstract void SetAlignment();
 
-    private protected static Vector3 Place(Vector3 current, Rect area, hAlignment horizontal, vAlignment vertical, Vector2 offset) => new(
-        Ruler.Across(area, horizontal).At(offset.X) ?? current.X,
-        Ruler.Up(area, vertical).At(offset.Y) ?? current.Y,
+    private protected static Vector3 Place(Vector3 current, Rect area, hAlignment across, vAlignment up, Vector2 offset) => new(
+        Ruler.Across(area, across).At(offset.X) ?? current.X,
+        Ruler.Up(area, up).At(offset.Y) ?? current.Y,
         current.Z);
 
     protected override void OnCreate()

@@ -15,7 +15,8 @@ public static class GetScreen
 
     public static float height => 2f * HalfView(Camera).Y;
 
-    internal static Camera Camera => FindCamera() ?? throw new InvalidOperationException("There is no camera to measure the view by.");
+    internal static Camera Camera =>
+        FindCamera() ?? throw new InvalidOperationException("There is no camera to measure the view by.");
 
     public static Camera? FindCamera()
     {

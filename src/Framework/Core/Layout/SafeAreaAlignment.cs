@@ -9,14 +9,23 @@ public sealed class SafeAreaAlignment : AlignmentBase
     public bool RelativeSafeArea { get; init; } = true;
 
     public static Vector3 CalculatePosition(
-        Vector3 current, Camera camera, hAlignment horizontal, vAlignment vertical, float xOffset, float yOffset, bool relativeSafeArea)
+        Vector3 current,
+        Camera camera,
+        hAlignment horizontal,
+        vAlignment vertical,
+        float xOffset,
+        float yOffset,
+        bool relativeSafeArea)
     {
-        var area = relativeSafeArea ? Rect.Between(InWorld(Screen.SafeArea.Min), InWorld(Screen.SafeArea.Max)) : GetScreen.View(camera);
+        var area = relativeSafeArea
+            ? Rect.Between(InWorld(Screen.SafeArea.Min), InWorld(Screen.SafeArea.Max))
+            : GetScreen.View(camera);
         return Place(current, area, horizontal, vertical, new Vector2(xOffset, yOffset));
 
         Vector2 InWorld(Vector2 pixel) => camera.ScreenToWorld(new Vector3(pixel, 0f)).XY();
     }
 
     public override void SetAlignment() =>
-        Transform.Position = CalculatePosition(Transform.Position, GetScreen.Camera, HAlign, VAlign, XOffset, YOffset, RelativeSafeArea);
+        Transform.Position =
+            CalculatePosition(Transform.Position, GetScreen.Camera, HAlign, VAlign, XOffset, YOffset, RelativeSafeArea);
 }

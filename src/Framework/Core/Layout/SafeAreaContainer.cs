@@ -27,7 +27,8 @@ public sealed class SafeAreaContainer : Component
 
     public bool IgnoreY { get; init; }
 
-    public static void Refresh(RectTransform rect, bool IgnoreX = false, bool IgnoreY = false) => Refresh(SafeArea, rect, IgnoreX, IgnoreY);
+    public static void Refresh(RectTransform rect, bool IgnoreX = false, bool IgnoreY = false) =>
+        Refresh(SafeArea, rect, IgnoreX, IgnoreY);
 
     public static void Refresh(Rect safeArea, RectTransform rect, bool IgnoreX, bool IgnoreY)
     {

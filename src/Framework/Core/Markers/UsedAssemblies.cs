@@ -21,7 +21,8 @@ public static class UsedAssemblies
     /// <summary>Empty when the assembly cannot be loaded or read.</summary>
     public static Type[] TryGetTypes(string assembly_name) => TryRead(assembly_name, code => code.GetTypes()) ?? [];
 
-    public static Type? TryGetType(string assembly_name, string type_name) => TryRead(assembly_name, code => code.GetType(type_name));
+    public static Type? TryGetType(string assembly_name, string type_name) =>
+        TryRead(assembly_name, code => code.GetType(type_name));
 
     private static T? TryRead<T>(string assemblyName, Func<Assembly, T?> read) where T : class
     {

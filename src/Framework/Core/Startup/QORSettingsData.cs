@@ -52,7 +52,9 @@ public record QORSettingsData
 
     public string global_bundle_storage_path { get; init; } = "";
 
-    /// <summary>0 follows the application's version; <see cref="PathInfo.without_version_folder"/> leaves it out of paths.</summary>
+    /// <summary>
+    /// 0 follows the application's version; <see cref="PathInfo.without_version_folder"/> leaves it out of paths.
+    /// </summary>
     public uint custom_global_assets_version { get; init; } = PathInfo.without_version_folder;
 
     public uint global_assets_version => custom_global_assets_version switch

@@ -13,7 +13,9 @@ public sealed partial class CoroutineHandler : AgentObject<CoroutineHandler>
 
     public static Routine Start(IEnumerator routine, bool bindOnScene = false)
     {
-        Component runner = bindOnScene ? coroutinesOnScene ??= new SceneObject("CoroutineOnScene").Add<ForThisScene>() : CheckAgent();
+        Component runner = bindOnScene
+            ? coroutinesOnScene ??= new SceneObject("CoroutineOnScene").Add<ForThisScene>()
+            : CheckAgent();
         return runner.StartRoutine(routine);
     }
 

@@ -3,8 +3,11 @@ namespace QOR;
 /// <summary>Calls an action later, or again and again. A call that is not "undestroyable" dies with the active scene.</summary>
 public static class DelayedCallHandler
 {
-    /// <returns>None for a delay shorter than a frame: such a call goes through the next-frame queue and cannot be stopped.</returns>
-    public static Routine? Invoke(this object? any, Action callback, float time, bool realtime = false, bool undestroyable = false)
+    /// <returns>
+    /// None for a delay shorter than a frame: such a call goes through the next-frame queue and cannot be stopped.
+    /// </returns>
+    public static Routine? Invoke(
+        this object? any, Action callback, float time, bool realtime = false, bool undestroyable = false)
     {
         ArgumentNullException.ThrowIfNull(callback);
         if (time >= Time.Delta)
@@ -20,7 +23,8 @@ public static class DelayedCallHandler
         ArgumentNullException.ThrowIfNull(callback);
         if (repeat_rate <= 0f)
             throw new ArgumentException("cannot be zero", nameof(repeat_rate));
-        return CoroutineHandler.Start(new CoroutineHandler.Wait(repeat_rate, callback, repeating: true, realtime), !undestroyable);
+        return CoroutineHandler.Start(
+            new CoroutineHandler.Wait(repeat_rate, callback, repeating: true, realtime), !undestroyable);
     }
 
     /// <summary>Calls back after <paramref name="t"/> seconds of real time.</summary>

@@ -1,6 +1,8 @@
 namespace QOR;
 
-/// <summary>A list that hands out its elements in a shuffled order, which repeats until the list has grown or shrunk by two.</summary>
+/// <summary>
+/// A list that hands out its elements in a shuffled order, which repeats until the list has grown or shrunk by two.
+/// </summary>
 public class RandomList<T> : List<T>
 {
     // Far enough from every count to call for a shuffle.

@@ -44,9 +44,12 @@ public static partial class Utils
         Store(key, (WallClock.UtcNow.Ticks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));
 
     /// <inheritdoc cref="HasTimePassed(string, TimeSpan, bool)"/>
-    public static bool HasTimePassed(string key, double days, bool defVal = true) => HasTimePassed(key, TimeSpan.FromDays(days), defVal);
+    public static bool HasTimePassed(string key, double days, bool defVal = true) =>
+        HasTimePassed(key, TimeSpan.FromDays(days), defVal);
 
-    /// <summary>Whether the time stored under the key lies further back than that; <paramref name="defVal"/> without one.</summary>
+    /// <summary>
+    /// Whether the time stored under the key lies further back than that; <paramref name="defVal"/> without one.
+    /// </summary>
     public static bool HasTimePassed(string key, TimeSpan delay, bool defVal = true)
     {
         if (!long.TryParse(StoredSettings.GetString(key), CultureInfo.InvariantCulture, out var stamp))
@@ -60,7 +63,9 @@ public static partial class Utils
 
     /// <summary>The member of that name, in any letter case.</summary>
     public static T ToEnum<T>(this string? value, T defaultValue = default) where T : struct, Enum =>
-        Enum.GetNames<T>().Contains(value, StringComparer.OrdinalIgnoreCase) ? Enum.Parse<T>(value!, ignoreCase: true) : defaultValue;
+        Enum.GetNames<T>().Contains(value, StringComparer.OrdinalIgnoreCase)
+            ? Enum.Parse<T>(value!, ignoreCase: true)
+            : defaultValue;
 
     /// <summary>Where the main camera's aspect ratio lies between two bounds, from 0 to 1.</summary>
     public static float GetAspectDelta(float min_aspect = 4f / 3f, float max_aspect = 16f / 9f) => Camera.Main is { } camera

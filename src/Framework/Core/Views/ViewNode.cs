@@ -18,7 +18,8 @@ public sealed class ViewNode
     public bool visible { get; private set; }
 
     /// <summary>The view; none when it has been destroyed or collected.</summary>
-    public IOrderedView? value => _weakVal.TryGetTarget(out var view) && view is not IDestructible { IsDestroyed: true } ? view : null;
+    public IOrderedView? value =>
+        _weakVal.TryGetTarget(out var view) && view is not IDestructible { IsDestroyed: true } ? view : null;
 
     public ViewNode? up => Link.Previous?.Value;
 

@@ -20,7 +20,8 @@ public partial class ServiceFade
 
     public static void RemoveReceiver(IFadeCallbackReceiver receiver) => fade_receivers.Remove(receiver);
 
-    public static void RemoveReceiver<T>() where T : IFadeCallbackReceiver => fade_receivers.RemoveAll(static receiver => receiver is T);
+    public static void RemoveReceiver<T>() where T : IFadeCallbackReceiver =>
+        fade_receivers.RemoveAll(static receiver => receiver is T);
 
     public static T? FindReceiver<T>() where T : IFadeCallbackReceiver => fade_receivers.OfType<T>().FirstOrDefault();
 

@@ -33,19 +33,22 @@ public partial class ServiceFade : AgentObject<ServiceFade>
     /// <summary>Fades the whole cover's opacity, and ends an opacity fade that is still running.</summary>
     /// <param name="background_color">All zero means the cover's own colour.</param>
     /// <returns>None when the fade is over already.</returns>
-    public static Routine? FadeScreen(float target_alpha, float duration, Action? callback = null, Color background_color = default) =>
+    public static Routine? FadeScreen(
+        float target_alpha, float duration, Action? callback = null, Color background_color = default) =>
         Cover is { } cover
             ? cover.BeginOpacityFade(Maths.Clamp01(target_alpha), duration, callback, background_color)
             : FinishWithoutCover(target_alpha, callback);
 
     /// <summary>Grows or shrinks the fill image. A fade to dark spends half its time holding the screen covered.</summary>
     /// <returns>None when the fade is over already.</returns>
-    public static Routine? FadeScreenFillAmount(float target, float duration, Action? callback = null, bool visible_loading_ui = false) =>
+    public static Routine? FadeScreenFillAmount(
+        float target, float duration, Action? callback = null, bool visible_loading_ui = false) =>
         Cover is { } cover
             ? cover.BeginFillFade(Maths.Clamp01(target), duration, callback, visible_loading_ui)
             : FinishWithoutCover(target, callback);
 
-    public static Routine? SceneTransition(bool open, Action? callback, float fade_time) => FadeScreen(open ? 0f : 1f, fade_time, callback);
+    public static Routine? SceneTransition(bool open, Action? callback, float fade_time) =>
+        FadeScreen(open ? 0f : 1f, fade_time, callback);
 
     /// <summary>Sets the opacity at once and tells no receiver.</summary>
     public static void SetAlpha(float target_alpha)

@@ -41,7 +41,8 @@ public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
         var (unit, size) = (0, 1.0);
         while (total >= size * 1024 && unit < Units.Length - 1)
             (unit, size) = (unit + 1, size * 1024);
-        return string.Create(Device.Current.Locale, $"{Math.Round(current / size, 2)}/{Math.Round(total / size, 2)} {Units[unit]}");
+        return string.Create(
+            Device.Current.Locale, $"{Math.Round(current / size, 2)}/{Math.Round(total / size, 2)} {Units[unit]}");
     }
 
     /// <summary>Has the next transition run it.</summary>
@@ -115,7 +116,8 @@ public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
     public virtual string? GetProgressBytesString() =>
         content_length == 0 ? "" : BytesToString((double)progress * content_length, content_length);
 
-    public bool IsValidURL() => Uri.TryCreate(identifier, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttps;
+    public bool IsValidURL() =>
+        Uri.TryCreate(identifier, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttps;
 
     public IEnumerator GetEnumerator()
     {

@@ -51,7 +51,8 @@ public abstract class SceneOfferBase : ISceneOffer
             return OfferReply.Skipped;
         }
 
-        if (current_scene == offerScene || (!allowOnSameScene && current_scene == target_scene) || !IsDelayShowPassed(current_scene))
+        if (current_scene == offerScene || (!allowOnSameScene && current_scene == target_scene)
+            || !IsDelayShowPassed(current_scene))
             return OfferReply.Skipped;
 
         var reply = OnShow(current_scene);

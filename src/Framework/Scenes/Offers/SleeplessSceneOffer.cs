@@ -13,7 +13,8 @@ public abstract class SleeplessSceneBaseOffer : ISceneOffer
 
     public static void SetNeverSleep(bool neverSleep) => SetSleepTimeout(neverSleep);
 
-    public static void SetSleepTimeout(bool neverSleep) => Screen.SleepTimeout = neverSleep ? Screen.NeverSleep : SleepAfterSeconds;
+    public static void SetSleepTimeout(bool neverSleep) =>
+        Screen.SleepTimeout = neverSleep ? Screen.NeverSleep : SleepAfterSeconds;
 
     public abstract IReadOnlyCollection<string>? ScenesList();
 

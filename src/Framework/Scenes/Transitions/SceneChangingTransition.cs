@@ -23,7 +23,9 @@ public abstract class SceneChangingTransition(string? scene, float duration, Fad
         base.Complete();
     }
 
-    /// <summary>Finishes the loadables, loads the target and completes. With no scene to load, the screen stays covered.</summary>
+    /// <summary>
+    /// Finishes the loadables, loads the target and completes. With no scene to load, the screen stays covered.
+    /// </summary>
     /// <param name="overallProgress">Turns the progress of the scene's load into that of the whole transition.</param>
     protected IEnumerator LoadTarget(Func<float, float> overallProgress)
     {

@@ -7,7 +7,8 @@ public abstract class SimulatedTransition : TransitionHandler
 {
     private readonly Action? _screenChanged;
 
-    protected SimulatedTransition(string name, Action? screenChanged, float duration, FadeType fadeType) : base(name, duration, fadeType)
+    protected SimulatedTransition(string name, Action? screenChanged, float duration, FadeType fadeType)
+        : base(name, duration, fadeType)
     {
         _screenChanged = screenChanged;
         FadeColor(Color.Black).VisibleLoading(false);

@@ -203,8 +203,8 @@ public abstract class TransitionHandler
     {
         if (loadAction is not null || HasEnded)
         {
-            QORDebug.SceneLoader.Log(
-                "The call to continue loading the scene, after processing the Scene Offers, was ignored since the load already started.");
+            QORDebug.SceneLoader.Log("The call to continue loading the scene, after processing the Scene Offers, "
+                + "was ignored since the load already started.");
             return;
         }
 
