@@ -8,6 +8,7 @@ public sealed class Mixer
 {
     private const int Together = AudioClip.SampleRate / 25;
     private const float LoudestCrowd = 2f;
+    private const int Backlog = 64;
 
     private readonly List<Voice> _voices = [];
     private readonly Limiter _limiter = new();
@@ -46,6 +47,10 @@ public sealed class Mixer
     {
         if (!clip.IsReady && !WaitsForClips)
             clip.Prepare().Forget();
+
+        // A device that has stalled finishes no voice, and would play them all at once when it comes back.
+        if (_voices.Count >= Backlog)
+            _voices.RemoveAll(static voice => voice.IsAbandoned);
 
         var voice = new Voice(clip, seconds, controls);
         _voices.Add(voice);

@@ -22,6 +22,9 @@ internal sealed class Voice(AudioClip clip, double seconds, VoiceControls contro
 
     public bool IsOver { get; private set; }
 
+    /// <summary>Its source has let go of it.</summary>
+    public bool IsAbandoned => _fadingOut || _ringingOut;
+
     private bool IsSilenced => _fadingOut || Controls.IsHeld;
 
     public void FadeOut() => _fadingOut = true;

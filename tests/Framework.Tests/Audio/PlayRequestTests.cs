@@ -66,7 +66,7 @@ public sealed class PlayRequestTests : IDisposable
     public void An_endless_queue_only_ever_stops()
     {
         var sound = Watched(Play("a", "b").Loop(true)).Start();
-        _game.RunFor(10);
+        _ear.Record(_game, 10);
         Assert.True(sound.Loop());
 
         Assert.Equal(1, StopSound("A"));
