@@ -25,7 +25,8 @@ public sealed class AudioController : AudioControllerBase
 
     public static float GetStreamVolume(StreamGroup group) => GetGroupVolume(group);
 
-    public static void MuteStreams(StreamGroup group, bool param, bool save_settings) => GetGroup(group).Mute(param, save_settings);
+    public static void MuteStreams(StreamGroup group, bool param, bool save_settings) =>
+        GetGroup(group).Mute(param, save_settings);
 
     public static void EnableMusic(bool param) => MuteStreams(StreamGroup.MUSIC, !param, save_settings: true);
 

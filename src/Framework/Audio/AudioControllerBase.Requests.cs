@@ -67,7 +67,9 @@ public abstract partial class AudioControllerBase
     }
 
     private static float SecondsOf(string pause) =>
-        float.TryParse(pause.AsSpan(PAUSE.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0f;
+        float.TryParse(pause.AsSpan(PAUSE.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+            ? seconds
+            : 0f;
 
     private static AudioHandler Refuse(string reason)
     {

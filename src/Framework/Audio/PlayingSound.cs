@@ -99,7 +99,8 @@ public sealed class PlayingSound : IEnumerator, IDisposable
         Subscribe(complete_action, static (stream, action) => stream.OnComplete += action);
 
     /// <summary>Called when the sound ends in any way; in the next frame if there is no sound.</summary>
-    public PlayingSound OnStop(Action? stop_action) => Subscribe(stop_action, static (stream, action) => stream.OnStop.Add(action));
+    public PlayingSound OnStop(Action? stop_action) =>
+        Subscribe(stop_action, static (stream, action) => stream.OnStop.Add(action));
 
     public PlayingSound Stop()
     {

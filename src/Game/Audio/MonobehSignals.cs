@@ -18,7 +18,8 @@ public sealed class MonobehSignals
     public static MonobehSignals Instance => Existing ?? (PerGame<State>.Value._instance = Create());
 
     /// <summary>For unsubscribing, which must not make a new relay while the game is ending.</summary>
-    internal static MonobehSignals? Existing => PerGame<State>.Value._instance is { } relay && relay._hook.Exists() ? relay : null;
+    internal static MonobehSignals? Existing =>
+        PerGame<State>.Value._instance is { } relay && relay._hook.Exists() ? relay : null;
 
     private static MonobehSignals Create()
     {

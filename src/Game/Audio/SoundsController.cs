@@ -67,7 +67,8 @@ public static class SoundsController
             sound.Release(time);
     }
 
-    public static List<Sound> GetAllSound(StreamGroup streamGroup) => My._playingSounds.FindAll(sound => sound.Group == streamGroup);
+    public static List<Sound> GetAllSound(StreamGroup streamGroup) =>
+        My._playingSounds.FindAll(sound => sound.Group == streamGroup);
 
     public static void MuteStreamGroup(StreamGroup streamGroup, bool mute) =>
         AudioController.MuteStreams(streamGroup, mute, save_settings: false);

@@ -15,7 +15,7 @@ public class AudioControlsTests
     [InlineData(Toggles.Voice, false)]
     public void A_toggle_silences_its_own_kind_alone_and_shows_that_when_it_is_next_opened(Toggles type, bool survivesRestart)
     {
-        using var game = AudioGame.Boot(platform => platform with { Device = platform.Device with { Platform = PlatformKind.Android } });
+        using var game = AudioGame.Boot(p => p with { Device = p.Device with { Platform = PlatformKind.Android } });
 
         NewToggle(type).IsOn = true;
         Assert.Equal([type], Enum.GetValues<Toggles>().Where(other => NewToggle(other).IsOn));

@@ -143,7 +143,8 @@ public sealed class PlayRequestTests : IDisposable
     public void A_sound_on_a_callers_source_completes_when_that_is_destroyed_and_leaves_the_group()
     {
         var source = new SceneObject("Speaker").Add<AudioSource>();
-        var left = AudioController.PlaySound("b", source, StreamGroup.FX, pitch: 1.25f, on_complete: () => _calls.Add("complete"));
+        var left = AudioController.PlaySound(
+            "b", source, StreamGroup.FX, pitch: 1.25f, on_complete: () => _calls.Add("complete"));
         Assert.Equal(1.6f, left, 1e-4f);
 
         source.SceneObject.Destroy();

@@ -105,7 +105,9 @@ public sealed class StreamGroupTests : IDisposable
         SceneLoaderBase.SwitchToScene(FrameworkGame.Away);
         _game.RunUntil(() => onArrival is not null);
 
-        Assert.Equal([true, false, false, true], [music.IsPlaying, effect.IsPlaying, duringLoad!.IsPlaying, onArrival!.IsPlaying]);
+        Assert.Equal(
+            [true, false, false, true],
+            [music.IsPlaying, effect.IsPlaying, duringLoad!.IsPlaying, onArrival!.IsPlaying]);
     }
 
     [Fact]

@@ -6,6 +6,10 @@ internal delegate Wave Instrument(float hertz, float held);
 /// <summary>The garden band. Tunes and effects share it, so that they sound like one game.</summary>
 internal static class Instruments
 {
+    // The higher a harmonic, the sooner it dies.
+    private static readonly Partial[] NylonString =
+        [.. Enumerable.Range(1, 8).Select(harmonic => new Partial(harmonic, MathF.Pow(harmonic, -1.5f), 0.6f / harmonic))];
+
     public static Wave Marimba(float hertz, float held) =>
         Wave.Tone(1f, _ => hertz, new(1f, 1f, 0.24f), new(2f, 0.08f, 0.12f), new(4f, 0.25f, 0.04f), new(9.2f, 0.04f, 0.012f))
             .Eased(0.003f, 0.1f);
@@ -18,10 +22,9 @@ internal static class Instruments
     public static Wave Chime(float hertz, float held) =>
         Wave.Tone(0.6f, _ => hertz, new(1f, 1f, 0.11f), new(2f, 0.2f, 0.07f), new(2.76f, 0.14f, 0.04f)).Eased(0.002f, 0.1f);
 
-    /// <summary>A nylon string, damped when it is let go. The higher a harmonic, the sooner it dies.</summary>
+    /// <summary>A string, damped when it is let go.</summary>
     public static Wave Pluck(float hertz, float held) =>
-        Wave.Tone(held + 0.12f, _ => hertz, [.. Enumerable.Range(1, 8).Select(n => new Partial(n, MathF.Pow(n, -1.5f), 0.6f / n))])
-            .Eased(0.004f, 0.12f);
+        Wave.Tone(held + 0.12f, _ => hertz, NylonString).Eased(0.004f, 0.12f);
 
     public static Wave Flute(float hertz, float held) =>
         Wave.Tone(held + 0.08f, time => hertz * Vibrato(time), new(1f, 0.6f, 3f), new(2f, 0.16f, 1.5f), new(3f, 0.06f, 0.8f))
@@ -48,7 +51,8 @@ internal static class Instruments
     public static Wave Shaker(int seed) => Wave.Noise(0.12f, 5500f, 7000f, seed: seed).Struck(0.025f, attack: 0.012f);
 
     /// <summary>The rising blip of a bubble that bursts.</summary>
-    public static Wave Bubble(float hertz, float seconds = 0.09f) => Wave.Glide(seconds, hertz, hertz * 2.2f).Struck(seconds / 2.5f);
+    public static Wave Bubble(float hertz, float seconds = 0.09f) =>
+        Wave.Glide(seconds, hertz, hertz * 2.2f).Struck(seconds / 2.5f);
 
     /// <summary>Leaves, grass or loose soil being disturbed.</summary>
     public static Wave Rustle(float hertz, float decay, int seed = 1) =>

@@ -174,7 +174,8 @@ public sealed class AudioStream
     {
         if (!src.Exists() || !playing)
         {
-            QORDebug.Audio.Error(src.Exists() ? "Pause is called on non-playing AudioStream" : "Pause is called on null AudioSource");
+            QORDebug.Audio.Error(
+                src.Exists() ? "Pause is called on non-playing AudioStream" : "Pause is called on null AudioSource");
             return;
         }
 

@@ -126,7 +126,8 @@ public sealed partial class AudioStreamContainer
     /// <summary>A copy, because stopping a stream can change the list, and so can its callbacks.</summary>
     private List<AudioStream> PlayingNow() => elements.FindAll(static stream => stream.playing);
 
-    private AudioStream? Find(string name, bool wholeSequence) => elements.Find(stream => stream.IsPlayingClip(name, wholeSequence));
+    private AudioStream? Find(string name, bool wholeSequence) =>
+        elements.Find(stream => stream.IsPlayingClip(name, wholeSequence));
 
     private int Count(CounterCallback? subscribers, string? name, int counter)
     {
