@@ -100,8 +100,10 @@ public sealed class GameHost : IDisposable
         _mainThread.RunPosted();
 
         PerGame<TweenRunner>.Of(this).Advance(Clock.Delta, Clock.RealDelta);
+        PerGame<Roster<Animator>>.Of(this).Advance(Clock);
 
         LifeCycle.RunLateSteps();
+        PerGame<Roster<Effect>>.Of(this).Advance(Clock);
 
         LifeCycle.DestroyDoomed();
         Layout.RebuildDirty();

@@ -74,7 +74,10 @@ public sealed class DrawList
         HasCamera = camera is not null;
 
         if (camera is not null)
+        {
             FillWorld(Viewpoint.Of(camera));
+            Effect.DrawAll(Effects, camera);
+        }
     }
 
     private void FillWorld(in Viewpoint viewpoint)

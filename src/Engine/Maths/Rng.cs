@@ -7,6 +7,9 @@ public static class Rng
 {
     public static RandomSequence Shared => PerGame<State>.Value.Sequence;
 
+    /// <summary>For what is only seen, so that more or fewer sparks never change how the game itself falls out.</summary>
+    public static RandomSequence Cosmetic => PerGame<State>.Value.Cosmetic;
+
     /// <inheritdoc cref="RandomSequence.Value"/>
     public static float Value() => Shared.Value();
 
@@ -20,5 +23,7 @@ public static class Rng
     private sealed class State
     {
         public RandomSequence Sequence { get; } = new(GameHost.Current.Platform.Seed);
+
+        public RandomSequence Cosmetic { get; } = new(~GameHost.Current.Platform.Seed);
     }
 }
