@@ -22,6 +22,8 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
 
     public static bool IsShown => Instance is not null;
 
+    public Animator? Animator { get; init; }
+
     public RectTransform? Panel { get; init; }
 
     public Text? TigleText { get; init; }
@@ -47,6 +49,7 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
         var panel = Instance!;
         if (isOrderedView && !layer_above_fade)
             panel.AddView();
+        panel.Animator?.SetTrigger(ShowTrigger);
         return panel;
     }
 
@@ -115,6 +118,7 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
             return;
         }
 
+        Animator?.SetTrigger(HideTrigger);
         DelayedCallHandler.DelayedCall(Remove, HideSeconds);
     }
 
@@ -132,6 +136,7 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
         Instance = this;
         if (wasActive)
             return;
+        Animator?.SetTrigger(ShowTrigger);
         if (endless_process_enabled)
             StartRoutine(EndlessIndicatorAction(ProcessIndicator!));
     }

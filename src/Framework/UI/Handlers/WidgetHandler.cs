@@ -12,6 +12,8 @@ public abstract class WidgetHandler : Component
 
     protected override void OnCreate()
     {
+        // Widgets are also used while the game is paused.
+        Get<Animator>()?.InRealTime = true;
         if (CenterPivot)
             rectTransform.CenterPivot();
     }
