@@ -23,7 +23,7 @@ internal enum ChannelKind
     Scale,
 }
 
-/// <summary>One thing that can be animated. Its offset is a vector or a quaternion, held alike so that they blend alike.</summary>
+/// <summary>One thing that can be animated. Vector and quaternion offsets are held, and so blended, alike.</summary>
 internal readonly record struct Channel(string Path, ChannelKind Kind)
 {
     /// <summary>The offset that leaves the rest pose as it is.</summary>

@@ -67,7 +67,8 @@ internal static class EffectAtlas
         for (var lobe = 0; lobe < Lobes; lobe++)
         {
             var (sin, cos) = float.SinCosPi(2f * lobe / Lobes);
-            distance = MathF.Min(distance, Vector2.Distance(point, new Vector2(sin, cos) * 0.46f) - (lobe % 2 == 0 ? 0.54f : 0.46f));
+            var radius = lobe % 2 == 0 ? 0.54f : 0.46f;
+            distance = MathF.Min(distance, Vector2.Distance(point, new Vector2(sin, cos) * 0.46f) - radius);
         }
 
         return distance;
