@@ -1,3 +1,4 @@
+using Game.Scripts.Audio;
 using QOR;
 
 namespace SkrimboGarden.Content;
@@ -7,6 +8,12 @@ internal static class InitScene
 {
     public static SceneDefinition Definition { get; } = new(SceneLoaderBase.zero_scene, Build);
 
-    // The cover's own colour, so that the start shows no seam when the cover comes down.
-    private static void Build() => new SceneObject("Main Camera").Add(new Camera { Background = FadeScreen.Sky });
+    private static void Build()
+    {
+        // The cover's own colour, so that the start shows no seam when the cover comes down.
+        new SceneObject("Main Camera").Add(new Camera { Background = FadeScreen.Sky });
+
+        // Here, so that it hears the very first scene load.
+        new SceneObject("Music").Add<BgMusicScene>();
+    }
 }

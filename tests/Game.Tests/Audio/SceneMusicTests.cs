@@ -1,0 +1,37 @@
+using Game.Scripts.Audio;
+using QOR;
+using QOR.Audio;
+
+namespace Game.Tests.Audio;
+
+public sealed class SceneMusicTests : IDisposable
+{
+    private readonly GameDriver _game = SoundStage.Boot();
+
+    private static AudioStreamContainer Music => AudioController.GetGroup(StreamGroup.MUSIC);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Each_scene_gets_one_tune_which_can_be_turned_up_even_if_it_began_turned_down()
+    {
+        Music.Volume = 0f;
+        new SceneObject("Music").Add<BgMusicScene>();
+        SwitchTo(Scenes.GameScene);
+        var first = Assert.Single(Music.GetAllPlaying());
+
+        SwitchTo(Scenes.MainMenu);
+        _game.RunFor(100);
+        Music.Volume = 0.5f;
+
+        var tune = Assert.Single(SoundsController.GetAllSound(StreamGroup.MUSIC));
+        Assert.False(first.IsPlaying);
+        Assert.Equal((0.15f, 1f), (tune.GetAudioSource()!.Volume, AudioListener.Volume));
+    }
+
+    private void SwitchTo(Scenes scene)
+    {
+        SceneLoader.SwitchToScene(scene);
+        _game.RunUntil(() => !SceneLoader.IsLoadingLevel());
+    }
+}
