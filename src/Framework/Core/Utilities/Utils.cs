@@ -72,6 +72,15 @@ public static partial class Utils
         ? Maths.InverseLerp(MathF.Min(min_aspect, max_aspect), MathF.Max(min_aspect, max_aspect), camera.Aspect)
         : 0f;
 
+    /// <summary>In seconds. A clip that the animator does not have is an error and lasts no time.</summary>
+    public static float GetClipLength(this Animator animator, string clipName)
+    {
+        if (animator.Graph.Clips.FirstOrDefault(candidate => candidate.Name == clipName) is { } clip)
+            return clip.Seconds;
+        Log.Error($"Animator [{animator.SceneObject.Name}] have no clip with name: {clipName}");
+        return 0f;
+    }
+
     /// <summary>The speed that covers the distance in the given time; 0 for no time.</summary>
     public static float CalcMultiplier(float current, float target, float duration) =>
         duration == 0f ? 0f : MathF.Abs(target - current) / duration;
