@@ -8,6 +8,8 @@ namespace SkrimboGarden.Desktop;
 /// <summary>Puts SDL's keyboard, mouse and touch events into the engine's terms.</summary>
 internal sealed class InputTranslator
 {
+    private const ulong EchoNanoseconds = 5_000_000;
+
     private static readonly FrozenDictionary<SDL_Scancode, Key> Keys = new Dictionary<SDL_Scancode, Key>(
     [
         .. Row(SDL_SCANCODE_A, Key.A, Key.Z),
@@ -41,6 +43,7 @@ internal sealed class InputTranslator
 
     // SDL's finger numbers may be any 64 bits; the game's are the places in this list, so they start at 0.
     private readonly List<SDL_FingerID?> _fingers = [];
+    private ulong _lastRelease;
 
     /// <param name="next">An event of any kind; those that are not input are passed over.</param>
     /// <param name="game">Where the input goes.</param>
@@ -61,7 +64,8 @@ internal sealed class InputTranslator
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(next.button.Button) is { } button:
                 game.MoveMouse(new Vector2(next.button.x * density, screen.Y - next.button.y * density));
-                game.SetMouseButton(button, next.button.down);
+                if (!IsEcho(next.button))
+                    game.SetMouseButton(button, next.button.down);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 game.Scroll(new Vector2(next.wheel.x, next.wheel.y));
@@ -74,6 +78,14 @@ internal sealed class InputTranslator
 
     private static IEnumerable<KeyValuePair<SDL_Scancode, Key>> Row(SDL_Scancode start, Key first, Key last) =>
         Enumerable.Range(0, last - first + 1).Select(i => KeyValuePair.Create(start + i, first + i));
+
+    /// <summary>Under some X11 window managers an instant click arrives twice, far quicker than a hand could do it.</summary>
+    private bool IsEcho(SDL_MouseButtonEvent change)
+    {
+        if (!change.down)
+            _lastRelease = change.timestamp;
+        return change.down && change.clicks > 1 && change.timestamp - _lastRelease < EchoNanoseconds;
+    }
 
     private static MouseButton? ButtonOf(SDLButton button) => button switch
     {
