@@ -10,7 +10,8 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>The cells in a row; when unset, as many as the width holds.</summary>
     public int? Columns { get; set => Change(ref field, value); }
 
-    private int CellsInRow => Math.Max(1, Columns ?? (int)((Room(Axis.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
+    private int CellsInRow =>
+        Math.Max(1, Columns ?? (int)((Room(Axis.Horizontal) + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)));
 
     internal override LayoutWish Measure(Axis axis)
     {

@@ -31,7 +31,8 @@ public abstract class LayoutGroup : LayoutPart
         _members.Clear();
         foreach (var child in Transform.Children)
         {
-            if (child is RectTransform { SceneObject.IsActiveSelf: true } rect && rect.Get<LayoutElement>() is not { IsIgnored: true })
+            if (child is RectTransform { SceneObject.IsActiveSelf: true } rect
+                && rect.Get<LayoutElement>() is not { IsIgnored: true })
                 _members.Add(rect);
         }
 

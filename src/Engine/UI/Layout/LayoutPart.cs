@@ -1,6 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>A component that has a say in the layout, which is redone when it is switched or one of its settings changes.</summary>
+/// <summary>
+/// A component that has a say in the layout, which is redone when it is switched or one of its settings
+/// changes.
+/// </summary>
 public abstract class LayoutPart : RectComponent
 {
     protected override void OnEnable() => Layout.MarkDirty(this);
