@@ -59,7 +59,8 @@ public static partial class Gestures
         public bool CanReach(Component target) => Obstacle(target) is null;
     }
 
-    private static List<Text> VisibleLabels() => Stage.FindAll<Text>().FindAll(label => label.IsActiveAndEnabled && IsVisible(label));
+    private static List<Text> VisibleLabels() =>
+        Stage.FindAll<Text>().FindAll(label => label.IsActiveAndEnabled && IsVisible(label));
 
     private static bool IsVisible(Component target) =>
         CanvasGroup.EffectOn(target.Transform).Alpha > 0f && target.Transform.WorldScale.X != 0f;

@@ -70,5 +70,6 @@ public class LayoutTests : WidgetBench
 
     private static Rect OnScreen(RectTransform rect) => new(rect.LocalToScreen(rect.Rect.Min), rect.Size);
 
-    private RectTransform Cell(RectTransform parent, LayoutElement element) => Box(0, 0, 50, 50, parent).Add(element).RectTransform;
+    private RectTransform Cell(RectTransform parent, LayoutElement element) =>
+        Box(0, 0, 50, 50, parent).Add(element).RectTransform;
 }

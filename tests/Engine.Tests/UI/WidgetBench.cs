@@ -25,5 +25,6 @@ public abstract class WidgetBench : IDisposable
     protected RectTransform Box(float x, float y, float width = 100, float height = 100, Transform? parent = null) =>
         (parent ?? Root).AddRect("Box").Place(Anchor.BottomLeft, new(x, y), new(width, height)).Add(new Image()).RectTransform;
 
-    protected void Touch(int finger, TouchPhase phase, float x, float y) => Game.Send(window => window.Touch(finger, phase, new(x, y)));
+    protected void Touch(int finger, TouchPhase phase, float x, float y) =>
+        Game.Send(window => window.Touch(finger, phase, new(x, y)));
 }

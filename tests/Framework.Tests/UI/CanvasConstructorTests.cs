@@ -16,7 +16,8 @@ public class CanvasConstructorTests
         var row = CanvasConstructor.AddHorizontal(content, height: 70, positionY: 30);
         var heard = new List<string>();
         CanvasConstructor.AddButton(row, "Go", () => heard.Add("go"));
-        var flag = CanvasConstructor.AddToggle(row, "Music", isOn: true, (change, on) => heard.Add($"{change.label.Value} {on}")).TargetGraphic!;
+        var flag = CanvasConstructor.AddToggle(
+            row, "Music", isOn: true, (change, on) => heard.Add($"{change.label.Value} {on}")).TargetGraphic!;
         var field = CanvasConstructor.AddInputField(row);
         Assert.Equal(0f, flag.RectTransform.AnchorMin.X);
 

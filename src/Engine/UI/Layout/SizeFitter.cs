@@ -11,5 +11,7 @@ public sealed class SizeFitter : LayoutPart
     public void Fit(Axis axis) => RectTransform.ResizeAlong(axis, LengthOn(axis));
 
     internal float LengthOn(Axis axis) =>
-        (axis == Axis.Horizontal ? FitsWidth : FitsHeight) ? Layout.WishOf(RectTransform, axis).Preferred : RectTransform.Size.On(axis);
+        (axis == Axis.Horizontal ? FitsWidth : FitsHeight)
+            ? Layout.WishOf(RectTransform, axis).Preferred
+            : RectTransform.Size.On(axis);
 }

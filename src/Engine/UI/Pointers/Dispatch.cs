@@ -21,7 +21,8 @@ internal static class Dispatch
         return null;
     }
 
-    public static void Send<T, TArgument>(SceneObject? target, TArgument argument, Action<T, TArgument> call, bool evenIfOff = false)
+    public static void Send<T, TArgument>(
+        SceneObject? target, TArgument argument, Action<T, TArgument> call, bool evenIfOff = false)
     {
         if (!target.Exists())
             return;
@@ -36,7 +37,8 @@ internal static class Dispatch
         }
 
         for (int i = first, end = receivers.Count; i < end; i++)
-            Guard.Run(static send => send.Call(send.Receiver, send.Argument), (Call: call, Receiver: (T)(object)receivers[i], Argument: argument));
+            Guard.Run(static send => send.Call(send.Receiver, send.Argument),
+                (Call: call, Receiver: (T)(object)receivers[i], Argument: argument));
         receivers.RemoveRange(first, receivers.Count - first);
     }
 

@@ -45,11 +45,13 @@ internal sealed class PointerTracker(EventSystem system)
 
     public void Release()
     {
-        var clicked = !_isDragging && _pressed == Dispatch.Nearest<IPressReceiver, IClickReceiver>(Pointer.Over) ? _pressed : null;
+        var clicked =
+            !_isDragging && _pressed == Dispatch.Nearest<IPressReceiver, IClickReceiver>(Pointer.Over) ? _pressed : null;
         EndPress();
         Send<IClickReceiver>(clicked, static (receiver, pointer) => receiver.OnPointerClick(pointer));
         if (_isDragging)
-            Send<IDropReceiver>(Dispatch.Nearest<IDropReceiver>(Pointer.Over), static (receiver, pointer) => receiver.OnDrop(pointer));
+            Send<IDropReceiver>(Dispatch.Nearest<IDropReceiver>(Pointer.Over),
+                static (receiver, pointer) => receiver.OnDrop(pointer));
         EndDrag();
     }
 
@@ -57,7 +59,8 @@ internal sealed class PointerTracker(EventSystem system)
     {
         Pointer.Wheel = notches;
         if (notches != Vector2.Zero)
-            Send<IWheelReceiver>(Dispatch.Nearest<IWheelReceiver>(Pointer.Over), static (receiver, pointer) => receiver.OnWheel(pointer));
+            Send<IWheelReceiver>(Dispatch.Nearest<IWheelReceiver>(Pointer.Over),
+                static (receiver, pointer) => receiver.OnWheel(pointer));
     }
 
     /// <summary>Ends whatever is going on, with neither a click nor a drop.</summary>
@@ -114,5 +117,6 @@ internal sealed class PointerTracker(EventSystem system)
 
     private void Send<T>(SceneObject? target, Action<T, PointerEvent> call) => Dispatch.Send(target, Pointer, call);
 
-    private void SendEnd<T>(SceneObject? target, Action<T, PointerEvent> call) => Dispatch.Send(target, Pointer, call, evenIfOff: true);
+    private void SendEnd<T>(SceneObject? target, Action<T, PointerEvent> call) =>
+        Dispatch.Send(target, Pointer, call, evenIfOff: true);
 }

@@ -1,6 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>One line of text that takes the keyboard while it is selected. Enter, Escape or a press elsewhere ends the edit.</summary>
+/// <summary>
+/// One line of text that takes the keyboard while it is selected. Enter, Escape or a press elsewhere
+/// ends the edit.
+/// </summary>
 public sealed class InputField : Widget, ISelectionReceiver
 {
     private const char HiddenCharacter = '•';

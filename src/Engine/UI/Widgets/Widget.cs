@@ -77,7 +77,8 @@ public enum WidgetState
 /// <summary>What a widget's graphic is multiplied by in each state.</summary>
 public readonly record struct WidgetTints(Color Normal, Color Hovered, Color Pressed, Color Disabled)
 {
-    public static WidgetTints Default => new(Color.White, new(0.92f, 0.92f, 0.92f), new(0.78f, 0.78f, 0.78f), new(0.7f, 0.7f, 0.7f, 0.55f));
+    public static WidgetTints Default =>
+        new(Color.White, new(0.92f, 0.92f, 0.92f), new(0.78f, 0.78f, 0.78f), new(0.7f, 0.7f, 0.7f, 0.55f));
 
     public static WidgetTints None => new(Color.White, Color.White, Color.White, Color.White);
 

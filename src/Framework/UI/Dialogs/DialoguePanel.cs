@@ -95,7 +95,8 @@ public class DialoguePanel : Component, IOrderedView
             return;
         }
 
-        var scaling = new DoSmoothInstruction(Pannel.LocalScale, ScaleFor(show), AnimDuration, scale => Pannel.LocalScale = scale);
+        var scaling = new DoSmoothInstruction(
+            Pannel.LocalScale, ScaleFor(show), AnimDuration, scale => Pannel.LocalScale = scale);
         showRoutine = StartRoutine(scaling.SetUnscaleTime().OnComplete(() => complete?.Invoke()));
     }
 

@@ -16,7 +16,8 @@ public sealed class ServiceMessage : AgentObject<ServiceMessage>
     /// <param name="duration">Seconds of scaled time; with 0 it stays until it is hidden.</param>
     public static ServiceMessage Show(string message, float duration = 0f)
     {
-        var agent = CheckUIAgent(prefab_path) ? Instance! : ServiceContainer.gameObject.Add(new ServiceMessage { is_empty_prefab = true });
+        var agent =
+            CheckUIAgent(prefab_path) ? Instance! : ServiceContainer.gameObject.Add(new ServiceMessage { is_empty_prefab = true });
         agent.SceneObject.SetActive(true);
         agent._pendingHide?.Stop();
         return duration > 0f ? agent.SetMessage(message).HideDelay(duration) : agent.SetMessage(message);

@@ -33,7 +33,8 @@ public sealed partial class WarningPanel
     {
         if (Image is null || !SceneObject.IsActiveInHierarchy)
             return;
-        var blinking = new DoSmoothInstruction(Image.Alpha, Image.Alpha == 1f ? BlinkAlpha : 1f, BlinkSeconds, alpha => Image.Alpha = alpha);
+        var blinking = new DoSmoothInstruction(
+            Image.Alpha, Image.Alpha == 1f ? BlinkAlpha : 1f, BlinkSeconds, alpha => Image.Alpha = alpha);
         StartRoutine(blinking.SetLoop(likeYoyo: true).SetUnscaleTime());
     }
 

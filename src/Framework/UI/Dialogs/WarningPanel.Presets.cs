@@ -10,7 +10,9 @@ public sealed partial class WarningPanel
     private static bool InRussian => LocalizationManager.GetLanguage() == Language.Russian;
 
     private static string TryLaterText =>
-        InRussian ? "Ой, что-то сломалось. Пожалуйста, повторите попытку позже." : "Oh, something broken. Please try again later.";
+        InRussian
+            ? "Ой, что-то сломалось. Пожалуйста, повторите попытку позже."
+            : "Oh, something broken. Please try again later.";
 
     private static string PleaseWaitText => LocalizationManager.GetLanguage() switch
     {

@@ -38,7 +38,7 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
 
     public Button? CancelButton { get; init; }
 
-    /// <param name="layer_above_fade">Puts the panel over the other service views and the screen fade, instead of under them.</param>
+    /// <param name="layer_above_fade">Puts the panel over the screen fade and other service views, not under them.</param>
     /// <param name="isOrderedView">Makes a panel that lies under the fade the top ordered view.</param>
     public static WarningPanel Show(bool layer_above_fade, bool isOrderedView = true)
     {
@@ -81,9 +81,11 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
         return !is_empty_prefab;
     }
 
-    public WarningPanel OnAccept(Action? on_accept, bool close_on_accept = true) => Offer(AcceptButton, on_accept, close_on_accept);
+    public WarningPanel OnAccept(Action? on_accept, bool close_on_accept = true) =>
+        Offer(AcceptButton, on_accept, close_on_accept);
 
-    public WarningPanel OnCancel(Action? on_cancel, bool cloase_on_cancel = true) => Offer(CancelButton, on_cancel, cloase_on_cancel);
+    public WarningPanel OnCancel(Action? on_cancel, bool cloase_on_cancel = true) =>
+        Offer(CancelButton, on_cancel, cloase_on_cancel);
 
     public WarningPanel OnFadeClick(Action? on_fade_click, bool close_on_click)
     {

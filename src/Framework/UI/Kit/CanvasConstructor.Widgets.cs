@@ -7,7 +7,8 @@ public partial class CanvasConstructor
     private static Color WidgetColor => Color.FromBytes(190, 200, 200);
 
     public static Text AddText(Transform parent, Vector4 anchor, Rect rect, float pivotX = 0.5f, float pivotY = 0.5f) =>
-        AddObject("Text", parent, anchor, rect, pivotX, pivotY).Add(new Text { BestFit = true, Color = Color.Black, Alignment = Anchor.Center });
+        AddObject("Text", parent, anchor, rect, pivotX, pivotY)
+            .Add(new Text { BestFit = true, Color = Color.Black, Alignment = Anchor.Center });
 
     public static Text AddText(Transform parent, Vector2 anchorMin, Vector2 anchorMax, float height = 0f) =>
         AddText(parent, new Vector4(anchorMin, anchorMax.X, anchorMax.Y), new Rect(0, 0, 0, height));

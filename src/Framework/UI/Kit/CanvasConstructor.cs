@@ -35,7 +35,8 @@ public partial class CanvasConstructor
     }
 
     public static SceneObject AddObject(
-        string name, Transform parent, out RectTransform rectTran, Vector4 anchor, Rect rect, float pivotX = 0.5f, float pivotY = 0.5f)
+        string name, Transform parent, out RectTransform rectTran,
+        Vector4 anchor, Rect rect, float pivotX = 0.5f, float pivotY = 0.5f)
     {
         var made = AddObject(name, parent, out rectTran);
         rectTran.Pivot = new Vector2(pivotX, pivotY);
@@ -46,7 +47,8 @@ public partial class CanvasConstructor
         return made;
     }
 
-    public static SceneObject AddObject(string name, Transform parent, Vector4 anchor, Rect rect, float pivotX = 0.5f, float pivotY = 0.5f) =>
+    public static SceneObject AddObject(
+        string name, Transform parent, Vector4 anchor, Rect rect, float pivotX = 0.5f, float pivotY = 0.5f) =>
         AddObject(name, parent, out _, anchor, rect, pivotX, pivotY);
 
     public static void CreateEventSystemIfNotExist()
@@ -85,7 +87,8 @@ public partial class CanvasConstructor
         return MakeRow(row);
     }
 
-    public static RectTransform AddVertical(Transform parent) => parent.AddRect("Vertical").Add(new VerticalLayout()).RectTransform;
+    public static RectTransform AddVertical(Transform parent) =>
+        parent.AddRect("Vertical").Add(new VerticalLayout()).RectTransform;
 
     private static RectTransform MakeRow(RectTransform row) =>
         row.Add(new HorizontalLayout { Spacing = 10, Padding = new Padding(5) }).RectTransform;
