@@ -15,6 +15,7 @@ public static class SkrimboGardenGame
         Layers = ["Ground", "Character", "Interaction", "OverUI"],
         Scenes = [InitScene.Definition, new SceneDefinition("GameScene", SampleScene.Build)],
         Resources = ContentCatalog.Build(),
+        DefaultFont = GameFont.Nunito,
         Assemblies = [typeof(QORSettings).Assembly],
         Plugins = [LocalVibrator.Plugin],
         BeforeFirstScene = StartupHooks.BeforeFirstScene,

@@ -22,6 +22,9 @@ public sealed record GameDefinition
     /// <summary>The code that is searched for types and methods which announce themselves with an attribute.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 
+    /// <summary>The font of every text that names none. Without one such texts take up room but show nothing.</summary>
+    public UI.Font? DefaultFont { get; init; }
+
     /// <summary>The names of the game's own layers, numbered after the built-in ones of <see cref="Layer"/>.</summary>
     public IReadOnlyList<string> Layers { get; init; } = [];
 

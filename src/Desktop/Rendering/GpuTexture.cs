@@ -3,7 +3,7 @@ using Texture = Engine.Texture;
 
 namespace SkrimboGarden.Desktop;
 
-/// <summary>A texture on the graphics card, with mipmaps, which follows the changes of its source.</summary>
+/// <summary>A texture on the graphics card, which follows the changes of its source.</summary>
 internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
@@ -18,15 +18,33 @@ internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
         if (_version == source.Version)
             return;
 
+        if (_version is { } uploaded)
+            UploadChangesSince(uploaded);
+        else
+            UploadWhole();
         _version = source.Version;
-        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapLinear);
+        if (source.HasMipmaps)
+            gl.GenerateMipmap(Target);
+    }
+
+    public void Dispose() => gl.DeleteTexture(_handle);
+
+    private void UploadWhole()
+    {
+        var filter = source.HasMipmaps ? TextureMinFilter.LinearMipmapLinear : TextureMinFilter.Linear;
+        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)filter);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         gl.TexImage2D<byte>(
             Target, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
             source.Pixels);
-        gl.GenerateMipmap(Target);
     }
 
-    public void Dispose() => gl.DeleteTexture(_handle);
+    private void UploadChangesSince(int version)
+    {
+        var (first, count) = source.RowsChangedSince(version);
+        gl.TexSubImage2D<byte>(
+            Target, 0, 0, first, (uint)source.Width, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte,
+            source.Pixels.AsSpan(first * source.Width * 4));
+    }
 }

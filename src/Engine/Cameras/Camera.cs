@@ -55,7 +55,7 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => PerGame<Cameras>.Value.Remove(this);
 
-    private float UnitsPerPixel(float depth) =>
+    internal float UnitsPerPixel(float depth) =>
         2f * (IsOrthographic ? OrthographicSize : depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f)) / Screen.Height;
 
     private sealed class Cameras : List<Camera>;

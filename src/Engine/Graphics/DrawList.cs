@@ -78,6 +78,8 @@ public sealed class DrawList
             FillWorld(Viewpoint.Of(camera));
             Effect.DrawAll(Effects, camera);
         }
+
+        UI.CanvasDrawing.Fill(this);
     }
 
     private void FillWorld(in Viewpoint viewpoint)

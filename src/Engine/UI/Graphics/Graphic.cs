@@ -18,4 +18,6 @@ public abstract class Graphic : RectComponent
 
     /// <summary>The height that a layout should give this at its present width.</summary>
     public abstract float PreferredHeight { get; }
+
+    internal abstract void Draw(QuadWriter writer);
 }

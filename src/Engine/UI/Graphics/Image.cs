@@ -34,6 +34,98 @@ public sealed class Image : Graphic
     public override float PreferredHeight => NaturalSize.Y;
 
     private Vector2 NaturalSize => Sprite is null ? default : Sprite.IsSliced ? Sprite.Border.Size * BorderScale : Sprite.Size;
+
+    internal override void Draw(QuadWriter writer)
+    {
+        var area = Area();
+        if (area.Width <= 0f || area.Height <= 0f || (Fill != ImageFill.None && FillAmount == 0f))
+            return;
+
+        if (Fill == ImageFill.None || FillAmount == 1f)
+        {
+            DrawWhole(writer, area);
+        }
+        else if (Fill == ImageFill.Radial)
+        {
+            DrawWedge(writer, area, 0f, MathF.Min(FillAmount, 0.5f));
+            if (FillAmount > 0.5f)
+                DrawWedge(writer, area, 0.5f, FillAmount);
+        }
+        else
+        {
+            var along = (Fill == ImageFill.Horizontal ? Vector2.UnitX : Vector2.UnitY) * (FillReversed ? -1f : 1f);
+            writer.Cut(area.Center + along * area.Size * (FillAmount - 0.5f), -along);
+            DrawWhole(writer, area);
+        }
+    }
+
+    private Rect Area()
+    {
+        var rect = RectTransform.Rect;
+        if (!PreserveAspect || Sprite is null)
+            return rect;
+
+        var size = Sprite.Size * MathF.Min(rect.Width / Sprite.Size.X, rect.Height / Sprite.Size.Y);
+        return new Rect(rect.Center - size / 2f, size);
+    }
+
+    /// <summary>Draws the part between two fractions of a turn, which must be at most half a turn apart.</summary>
+    private void DrawWedge(QuadWriter writer, Rect area, float from, float to)
+    {
+        writer.Cut(area.Center, Onward(from));
+        writer.Cut(area.Center, -Onward(to));
+        DrawWhole(writer, area);
+        writer.Uncut();
+        writer.Uncut();
+    }
+
+    /// <summary>The direction in which the hand of the radial fill is moving at a fraction of its turn.</summary>
+    private Vector2 Onward(float turn)
+    {
+        var (sin, cos) = float.SinCosPi(turn * 2f);
+        return new Vector2(FillReversed ? -cos : cos, -sin);
+    }
+
+    private void DrawWhole(QuadWriter writer, Rect area)
+    {
+        if (Sprite is null)
+        {
+            var plain = writer.Atlas.Plain;
+            writer.Add(plain.Texture, area, plain.Uv, Color);
+        }
+        else if (Sprite.IsSliced)
+        {
+            DrawSliced(writer, Sprite, area);
+        }
+        else
+        {
+            var stretch = area.Size / Sprite.Size;
+            var scale = MathF.Max(stretch.X, stretch.Y) * writer.Density.Pixels;
+            var stamp = writer.Atlas.Of(Sprite, Density.StepUp(scale, stepsToDouble: writer.Density.IsSteady ? 4 : 2));
+            var overhang = stretch * Sprite.Overhang;
+            writer.Add(stamp.Texture, Rect.Between(area.Min - overhang, area.Max + overhang), stamp.Uv, Color);
+        }
+    }
+
+    private void DrawSliced(QuadWriter writer, Sprite sprite, Rect area)
+    {
+        var stamp = writer.Atlas.Of(sprite, writer.Density.PixelsFor(BorderScale));
+        var (border, overhang) = (sprite.Border, new Vector2(sprite.Overhang));
+        var (near, far) = (new Vector2(border.Left, border.Bottom) + overhang, new Vector2(border.Right, border.Top) + overhang);
+
+        // Where the borders have no room they shrink on both axes alike, which keeps round corners round.
+        var room = area.Size / border.Size;
+        var scale = MathF.Min(BorderScale, MathF.Min(room.X, room.Y));
+        var (min, max) = (area.Min - overhang * scale, area.Max + overhang * scale);
+        var uvPerUnit = stamp.Uv.Size / (sprite.Size + overhang * 2f);
+        ReadOnlySpan<Vector2> points = [min, min + near * scale, max - far * scale, max];
+        ReadOnlySpan<Vector2> uvs = [stamp.Uv.Min, stamp.Uv.Min + near * uvPerUnit, stamp.Uv.Max - far * uvPerUnit, stamp.Uv.Max];
+        for (var cell = 0; cell < 9; cell++)
+            writer.Add(stamp.Texture, Cell(points, cell % 3, cell / 3), Cell(uvs, cell % 3, cell / 3), Color);
+    }
+
+    private static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
+        Rect.Between(new Vector2(lines[column].X, lines[row].Y), new Vector2(lines[column + 1].X, lines[row + 1].Y));
 }
 
 public enum ImageFill

@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The glyphs and sprites in use, each rasterised at about the size it is shown at and packed into shared pages, so
+/// that a whole interface is usually one draw.
+/// </summary>
+internal sealed class Atlas
+{
+    private const float LargestStamp = AtlasPage.Side / 2f;
+
+    private static readonly Sprite White = Sprite.Paint(4f, 4f, painter => painter.Fill(Shape.Box(0f, 0f, 4f, 4f), Color.White));
+
+    private readonly List<AtlasPage> _pages = [];
+    private readonly Dictionary<(Sprite, float), Stamp> _sprites = [];
+    private readonly Dictionary<(Glyph, GlyphLook), Stamp> _glyphs = [];
+    private int _pagesInUse;
+    private int _pageBudget = 1;
+    private bool _isFresh;
+
+    /// <summary>A stamp that is white all over.</summary>
+    public Stamp Plain
+    {
+        get
+        {
+            var white = Of(White, 1f);
+            return white with { Uv = new Rect(white.Uv.Center, Vector2.Zero) };
+        }
+    }
+
+    /// <summary>Starts afresh when sizes and pictures that are no longer shown have spilled onto another page.</summary>
+    public void BeginFrame()
+    {
+        // What one frame needed by itself is not waste, and starting afresh again would not make it less.
+        if (_isFresh && _pagesInUse > 0)
+            _pageBudget = _pagesInUse + (_pages[_pagesInUse - 1].IsHalfFull ? 1 : 0);
+
+        _isFresh = _pagesInUse > _pageBudget;
+        if (!_isFresh)
+            return;
+
+        _sprites.Clear();
+        _glyphs.Clear();
+        _pages.ForEach(static page => page.Reset());
+        _pagesInUse = 0;
+    }
+
+    /// <param name="scale">Pixels for each of the sprite's units.</param>
+    public Stamp Of(Sprite sprite, float scale)
+    {
+        if (sprite.OwnTexture is { } own)
+            return new Stamp(own, new Rect(0f, 1f, 1f, -1f), default);
+
+        var area = sprite.Size + new Vector2(sprite.Overhang * 2f);
+        scale = MathF.Min(scale, MathF.Min(sprite.FinestScale, LargestStamp / MathF.Max(area.X, area.Y)));
+        return _sprites.TryGetValue((sprite, scale), out var stamp) ? stamp : _sprites[(sprite, scale)] = Paint(sprite, area, scale);
+    }
+
+    public Stamp Of(Glyph glyph, GlyphLook look) =>
+        _glyphs.TryGetValue((glyph, look), out var stamp) ? stamp : _glyphs[(glyph, look)] = Paint(glyph, look);
+
+    private Stamp Paint(Sprite sprite, Vector2 area, float scale)
+    {
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(area * scale));
+        return Place(new Rect(Vector2.Zero, pixels), canvas =>
+        {
+            canvas.Scale(pixels.X / area.X, pixels.Y / area.Y);
+            canvas.Translate(sprite.Overhang, sprite.Overhang);
+            Guard.Run(() => sprite.PaintOn(canvas));
+        });
+    }
+
+    private Stamp Paint(Glyph glyph, GlyphLook look)
+    {
+        using var path = glyph.Trace(look.Size);
+        var ink = path.Bounds;
+        ink.Inflate(look.Outline * look.Size / 2f + 1f, look.Outline * look.Size / 2f + 1f);
+        var box = SKRectI.Ceiling(ink, outwards: true);
+        return Place(new Rect(box.Left, -box.Bottom, box.Width, box.Height), canvas =>
+        {
+            using var paint = Painter.Pen(look.Outline * look.Size);
+            paint.Style = look.Outline > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+            (paint.Color, paint.IsAntialias) = (SKColors.White, true);
+            canvas.Translate(look.Shift - box.Left, -box.Top);
+            canvas.DrawPath(path, paint);
+        });
+    }
+
+    private Stamp Place(Rect pixels, Action<SKCanvas> paint)
+    {
+        for (var i = 0; ; i++)
+        {
+            if (i == _pages.Count)
+                _pages.Add(new AtlasPage());
+            _pagesInUse = Math.Max(_pagesInUse, i + 1);
+            if (_pages[i].TryPaint((int)pixels.Width, (int)pixels.Height, paint, out var uv))
+                return new Stamp(_pages[i].Texture, uv, pixels);
+        }
+    }
+}
+
+/// <summary>A rasterised picture.</summary>
+/// <param name="Uv">From the picture's bottom left to its top right, so its height is negative.</param>
+/// <param name="Pixels">For a glyph, where the picture lies about the pen.</param>
+internal readonly record struct Stamp(Texture Texture, Rect Uv, Rect Pixels);
+
+/// <param name="Size">The font size in pixels.</param>
+/// <param name="Outline">The width of the pen that fattens the glyph, as a fraction of the size.</param>
+/// <param name="Shift">The fraction of a pixel by which the glyph lies to the right.</param>
+internal readonly record struct GlyphLook(float Size, float Outline, float Shift);

@@ -1,0 +1,114 @@
+namespace Engine.UI;
+
+// Where the arranged letters lie in the rectangle: for drawing them, and for a caret between them.
+public sealed partial class Text
+{
+    private const float SmallestRaster = 6f;
+    private const float LargestRaster = 256f;
+    private const float LargestWorldRaster = 128f;
+    private const float WidestOutline = 1f;
+
+    /// <summary>The upright line, of no width, that stands before a character; in the rectangle's own space.</summary>
+    public Rect CaretAt(int index)
+    {
+        var caret = default(Rect);
+        var top = ArrangedTop();
+        foreach (var line in _paragraph.Lines)
+        {
+            if (caret != default && index < IndexOfLetter(line.Start))
+                break;
+
+            var box = NextBox(line, ref top);
+            caret = box with { Width = 0f };
+            for (var i = line.Start; i < line.End && IndexOfLetter(i) < index; i++)
+                caret = caret with { X = caret.X + _paragraph.Letters[i].Advance * _shownSize };
+        }
+
+        return caret;
+    }
+
+    /// <summary>The caret position nearest to a point of the rectangle's own space.</summary>
+    public int IndexAt(Vector2 local)
+    {
+        var letter = 0;
+        var top = ArrangedTop();
+        foreach (var line in _paragraph.Lines)
+        {
+            var box = NextBox(line, ref top);
+            var distance = (local.X - box.X) / _shownSize;
+            for (letter = line.Start; letter < line.End && distance > _paragraph.Letters[letter].Advance / 2f; letter++)
+                distance -= _paragraph.Letters[letter].Advance;
+            if (local.Y >= box.Y)
+                break;
+        }
+
+        return IndexOfLetter(letter);
+    }
+
+    internal override void Draw(QuadWriter writer)
+    {
+        // All outlines lie under all letters, or each would bite into its neighbour.
+        if (OutlineWidth > 0f && OutlineDrop > 0f)
+            DrawLetters(writer, OutlineWidth, OutlineDrop);
+        if (OutlineWidth > 0f)
+            DrawLetters(writer, OutlineWidth, drop: 0f);
+        DrawLetters(writer, outline: 0f, drop: 0f);
+    }
+
+    private void DrawLetters(QuadWriter writer, float outline, float drop)
+    {
+        var (top, right, baseline) = (ArrangedTop(), 0f, 0f);
+        foreach (var line in _paragraph.Lines)
+        {
+            var box = NextBox(line, ref top);
+            (right, baseline) = (box.Max.X, box.Max.Y - (Paragraph.Ascent * line.Scale + drop) * _shownSize);
+            var pen = new Vector2(box.X, baseline);
+            foreach (var letter in _paragraph.Letters[line.Start..line.End])
+            {
+                if (!letter.IsSpace)
+                    DrawLetter(writer, letter, pen, outline);
+                pen.X += letter.Advance * _shownSize;
+            }
+        }
+
+        if (_paragraph.Ellipsis is { } dots)
+            DrawLetter(writer, dots, new Vector2(right - dots.Advance * _shownSize, baseline), outline);
+    }
+
+    private void DrawLetter(QuadWriter writer, in Letter letter, Vector2 pen, float outline)
+    {
+        var size = letter.Scale * _shownSize;
+        var wanted = writer.Density.PixelsFor(size);
+        var pixels = Math.Clamp(wanted, SmallestRaster, writer.Density.IsSteady ? LargestRaster : LargestWorldRaster);
+        var shift = 0f;
+        if (writer.Density.IsExact && pixels == wanted)
+        {
+            // On the pixel grid a letter is sharp; a second copy, half a pixel along, keeps the spacing even.
+            pen = writer.Snap(pen, steps: new Vector2(2f, 1f), out var pixel);
+            shift = pixel.X - MathF.Floor(pixel.X);
+        }
+
+        var stamp = writer.Atlas.Of(letter.Glyph, new GlyphLook(pixels, MathF.Min(outline, WidestOutline), shift));
+        var unit = size / pixels;
+        var area = new Rect(pen + (stamp.Pixels.Min - new Vector2(shift, 0f)) * unit, stamp.Pixels.Size * unit);
+        var own = outline > 0f ? OutlineColor : letter.Color;
+        writer.Add(stamp.Texture, area, stamp.Uv, own?.WithAlpha(own.Value.A * Alpha) ?? Color);
+    }
+
+    private int IndexOfLetter(int letter) => letter < _paragraph.Letters.Length ? _paragraph.Letters[letter].Index : _length;
+
+    private float ArrangedTop()
+    {
+        Arrange();
+        var room = RectTransform.Rect;
+        return room.Max.Y - (room.Height - _paragraph.Extent.Y * _shownSize) * (1f - Alignment.Y);
+    }
+
+    private Rect NextBox(Line line, ref float top)
+    {
+        var room = RectTransform.Rect;
+        var size = new Vector2(line.Width, line.Scale * Paragraph.LineHeight) * _shownSize;
+        top -= size.Y;
+        return new Rect(new Vector2(room.X + (room.Width - size.X) * Alignment.X, top), size);
+    }
+}
