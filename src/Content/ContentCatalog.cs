@@ -8,6 +8,7 @@ internal static class ContentCatalog
         var catalog = new ResourceCatalog();
         SettingsResources.Register(catalog);
         FadeScreen.Register(catalog);
+        Templates.ServiceViews.Register(catalog);
         TextTables.Register(catalog);
         BundleResources.Register(catalog);
         Sounds.SoundLibrary.Register(catalog);

@@ -39,6 +39,10 @@ public class LayoutTests : WidgetBench
         Assert.Equal(60, HeightAfter(() => second.Require<LayoutElement>().PreferredHeight = 60));
         Assert.Equal(0, HeightAfter(second.SceneObject.Destroy));
 
+        var label = inner.AddRect("Label").Add(new Text { Value = "Seed" });
+        var oneLine = HeightAfter(() => { });
+        Assert.True(HeightAfter(() => label.Value = "A seed with a name that needs several lines") > 2 * oneLine);
+
         float HeightAfter(Action change)
         {
             change();

@@ -131,6 +131,7 @@ public sealed partial class Text : Graphic
     private void Invalidate()
     {
         (_isRead, _heightAtWidth, _arrangedFor) = (false, null, null);
+        Layout.MarkDirty(this);
     }
 
     private void Read()
