@@ -8,7 +8,7 @@ public static class StartupHooks
 {
     public static IReadOnlyList<Action> BeforeFirstScene { get; } =
     [
-        QORSettings.Init,
+        SplashMovie.Play,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
