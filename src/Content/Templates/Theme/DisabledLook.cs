@@ -1,0 +1,40 @@
+using Engine.UI;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>Swaps a button's face for a grey one while it is disabled, which no tint of a bright colour could do.</summary>
+internal sealed class DisabledLook : Component
+{
+    private static readonly Color Dull = new(0.9f, 0.9f, 0.9f);
+
+    private Button _button = null!;
+    private Sprite? _ownSkin;
+    private Color _ownOutline;
+    private bool _isShown;
+
+    public required Image Face { get; init; }
+
+    public required Sprite Skin { get; init; }
+
+    public required Transform Content { get; init; }
+
+    protected override void OnCreate() => _button = Require<Button>();
+
+    protected override void OnEnable() => OnLateFrame();
+
+    protected override void OnLateFrame()
+    {
+        if (_isShown != _button.Interactable)
+            return;
+
+        _isShown = !_isShown;
+        var label = SceneObject.GetInChildren<Text>(includeInactive: true);
+        if (_isShown)
+            (_ownSkin, _ownOutline) = (Face.Sprite, label?.OutlineColor ?? default);
+
+        Face.Sprite = _isShown ? Skin : _ownSkin;
+        label?.OutlineColor = _isShown ? Hue.Grey.Edge : _ownOutline;
+        foreach (var part in Content.SceneObject.GetAllInChildren<Graphic>(includeInactive: true))
+            part.Tint = !_isShown ? Color.White : part is Text ? Dull : Dull.WithAlpha(0.55f);
+    }
+}
