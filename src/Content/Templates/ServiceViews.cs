@@ -9,23 +9,8 @@ namespace SkrimboGarden.Content.Templates;
 /// </summary>
 internal static class ServiceViews
 {
-    private static readonly Color Cream = Color.Hex(0xFFF6E0);
-    private static readonly Color Ink = Color.Hex(0x5A3E2B);
-    private static readonly Color Leaf = Color.Hex(0x62B846);
-    private static readonly Color Berry = Color.Hex(0xE8604F);
-
-    private static readonly Sprite Card =
-        Sprite.Paint(64, 64, painter => painter.Fill(Shape.Box(0, 0, 64, 64, 28), Color.White), new(30));
     private static readonly Sprite Ring =
         Sprite.Paint(72, 72, painter => painter.Stroke(Shape.Circle(36, 36, 29), Color.White, 11));
-    private static readonly Sprite Tick = Sign("M8 21 L17 30 L32 11");
-    private static readonly Sprite Cross = Sign("M10 10 L30 30 M30 10 L10 30");
-
-    private static readonly Sprite NoConnection = Sprite.Paint(160, 130, painter => painter
-        .Stroke(Shape.Path("M14 50 Q80 -6 146 50 M38 74 Q80 38 122 74 M60 96 Q80 80 100 96"), Ink, 13)
-        .Fill(Shape.Circle(80, 117, 10), Ink)
-        .Stroke(Shape.Path("M34 12 L126 118"), Cream, 24)
-        .Stroke(Shape.Path("M34 12 L126 118"), Berry, 12));
 
     private static readonly AnimationGraph Popping = new AnimationGraphBuilder()
         .State(new ClipBuilder("Show", 0.25f).Scale("Panel", (0f, 0.6f), (0.65f, 1.06f), (1f, 1f)).Build())
@@ -37,26 +22,26 @@ internal static class ServiceViews
     public static void Register(ResourceCatalog catalog) => catalog
         .Add(WarningPanel.prefab_path, new Template<WarningPanel>(BuildWarningPanel))
         .Add(ServiceMessage.prefab_path, new Template<ServiceMessage>(BuildServiceMessage))
-        .Add(WarningPanel.NoConnectionSprite, () => NoConnection);
+        .Add(WarningPanel.NoConnectionSprite, () => Icons.NoConnection);
 
     private static WarningPanel BuildWarningPanel()
     {
         var root = RectTransform.Create("WarningPanel").Stretch();
-        root.Add(new Image { Color = Color.Black.WithAlpha(0.5f) });
+        root.Add(new Image { Color = Inks.Backdrop });
 
         var panel = root.AddRect("Panel").Place(Anchor.Center, Vector2.Zero, new(560, 0));
-        panel.Add(new Image { Sprite = Card, Color = Cream });
+        panel.Add(new Image { Sprite = Skins.Panel });
         panel.Add(new SizeFitter { FitsHeight = true });
         panel.Add(new VerticalLayout
         {
-            Padding = new(36, 32), Spacing = 18, Alignment = Anchor.Center, ChildWidth = ChildSizing.Preferred,
+            Padding = new(44, 40), Spacing = 18, Alignment = Anchor.Center, ChildWidth = ChildSizing.Preferred,
         });
 
-        var title = Hidden(Label(panel, "Title", size: 36, bold: true));
-        var picture = Hidden(Sized(panel.AddRect("Image"), 160, 130).Add(new Image { PreserveAspect = true }));
-        var message = Hidden(Label(panel, "Message", size: 28));
+        var title = Label(panel, "Title", size: 36, bold: true).Hidden();
+        var picture = panel.AddRect("Image").Add(new Image { PreserveAspect = true }).Sized(130, 130).Hidden();
+        var message = Label(panel, "Message", size: 28).Hidden();
         var indicator =
-            Hidden(panel.AddRect("Indicator").Add(new Image { Sprite = Ring, Color = Leaf, Fill = ImageFill.Radial }));
+            panel.AddRect("Indicator").Add(new Image { Sprite = Ring, Color = Hue.Green.Main, Fill = ImageFill.Radial }).Hidden();
         var (toggle, caption) = CheckBox(panel);
         var buttons = Row(panel, "Buttons", spacing: 24);
 
@@ -68,10 +53,10 @@ internal static class ServiceViews
             WarningText = message,
             Image = picture,
             ProcessIndicator = indicator,
-            Toggle = Hidden(toggle),
+            Toggle = toggle.Hidden(),
             ToggleText = caption,
-            CancelButton = Hidden(SignButton(buttons, "Cancel", Cross, Berry)),
-            AcceptButton = Hidden(SignButton(buttons, "Accept", Tick, Leaf)),
+            CancelButton = SignButton(buttons, "Cancel", Signs.Close, Hue.Red),
+            AcceptButton = SignButton(buttons, "Accept", Signs.Check, Hue.Green),
         });
     }
 
@@ -83,7 +68,7 @@ internal static class ServiceViews
         root.Add(new HorizontalLayout { Padding = new(16) });
 
         var plate = root.AddRect("Plate");
-        plate.Add(new Image { Sprite = Card, BorderScale = 0.7f, Color = Cream.WithAlpha(0.92f), IsRayTarget = false });
+        plate.Add(new Image { Sprite = Skins.Rounded, Color = Inks.Cream.WithAlpha(0.92f), IsRayTarget = false });
         plate.Add(new HorizontalLayout { Padding = new(22, 8) });
         return root.Add(new ServiceMessage { Message = Label(plate, "Message", size: 22) });
     }
@@ -92,37 +77,19 @@ internal static class ServiceViews
     {
         var row = Row(panel, "Toggle", spacing: 12);
         row.Add(new Image { Color = Color.Clear });
-        var box =
-            Sized(row.AddRect("Box"), 40, 40).Add(new Image { Sprite = Card, BorderScale = 0.4f, Color = Ink.WithAlpha(0.15f) });
-        var mark = box.AddRect("Mark").Stretch(3).Add(new Image { Sprite = Tick, Color = Leaf });
+        var box = row.AddSkin("Box", Skins.Well).Sized(44, 44);
+        var mark = box.AddIcon(Signs.Check, 38).Named("Mark");
+        mark.Color = Hue.Green.Light;
         return (row.Add(new Toggle { TargetGraphic = box, Mark = mark.SceneObject }), Label(row, "Caption", size: 24));
     }
 
-    private static Button SignButton(RectTransform row, string name, Sprite sign, Color color)
-    {
-        var rect = Sized(row.AddRect(name), 170, 64);
-        rect.Add(new Image { Sprite = Card, BorderScale = 0.7f, Color = color });
-        rect.AddRect("Sign").Place(Anchor.Center, Vector2.Zero, sign.Size).Add(new Image { Sprite = sign });
-        var button = rect.Add(new Button { PressedScale = 0.95f });
-        rect.Add(new QOR.Audio.ButtonClickSound());
-        return button;
-    }
+    private static Button SignButton(RectTransform row, string name, Sprite sign, Hue hue) =>
+        row.AddIconButton(name, hue, sign, size: 64).Sized(170, 64).Hidden();
 
     private static RectTransform Row(RectTransform panel, string name, float spacing) => panel.AddRect(name)
         .Add(new HorizontalLayout { Spacing = spacing, ChildWidth = ChildSizing.Preferred })
         .RectTransform;
 
     private static Text Label(RectTransform parent, string name, float size, bool bold = false) =>
-        parent.AddRect(name).Add(new Text { FontSize = size, IsBold = bold, Color = Ink, Alignment = Anchor.Center });
-
-    private static Sprite Sign(string path) => Sprite.Paint(40, 40, painter => painter.Stroke(Shape.Path(path), Color.White, 7));
-
-    private static RectTransform Sized(RectTransform rect, float width, float height) =>
-        rect.Add(new LayoutElement { PreferredWidth = width, PreferredHeight = height }).RectTransform;
-
-    private static T Hidden<T>(T part) where T : Component
-    {
-        part.SceneObject.SetActive(false);
-        return part;
-    }
+        parent.AddRect(name).Add(new Text { FontSize = size, IsBold = bold, Color = Inks.Text, Alignment = Anchor.Center });
 }

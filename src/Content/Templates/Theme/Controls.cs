@@ -37,8 +37,10 @@ public static class Controls
             var track = area.AddRect("Track").Inset(20, 14, 20, 14);
             var fill = track.AddRect("Fill").Stretch();
             fill.AddSkin("Bar", hue.Bar).Inset(left: -13);
-            var knob = track.AddRect("Knob").Place(Anchor.Center, Vector2.Zero, Skins.Knob.Size).Add(new Image { Sprite = Skins.Knob });
-            return area.SceneObject.Add(new Slider { Fill = fill, Handle = knob.RectTransform, TargetGraphic = knob, Min = min, Max = max });
+            var knob = track.AddRect("Knob").Place(Anchor.Center, Vector2.Zero, Skins.Knob.Size)
+                .Add(new Image { Sprite = Skins.Knob });
+            return area.SceneObject.Add(
+                new Slider { Fill = fill, Handle = knob.RectTransform, TargetGraphic = knob, Min = min, Max = max });
         }
 
         /// <summary>A switch whose knob lies left on brown when off, and right on green when on.</summary>

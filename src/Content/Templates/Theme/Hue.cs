@@ -11,7 +11,8 @@ public sealed class Hue
     private Hue(uint light, uint main, uint dark, uint edge)
     {
         (Light, Main, Dark, Edge) = (Color.Hex(light), Color.Hex(main), Color.Hex(dark), Color.Hex(edge));
-        Button = Sprite.Paint(64, 64, painter => PaintButton(painter, 19, Shape.Box(11, 6.5f, 42, 7, 3.5f)), new(24), overhang: 8);
+        Button = Sprite.Paint(
+            64, 64, painter => PaintButton(painter, 19, Shape.Box(11, 6.5f, 42, 7, 3.5f)), new(24), overhang: 8);
         RoundButton = Sprite.Paint(64, 64, painter => PaintButton(painter, 32, Shape.Ellipse(32, 12, 14, 5.5f)), overhang: 8);
         Ribbon = Sprite.Paint(200, 80, PaintRibbon, new(76, 0, 76, 0), overhang: 8);
         Bar = Sprite.Paint(40, 32, PaintBar, new(16));

@@ -83,7 +83,8 @@ public static class Icons
         .Part(Shape.Box(15, 40, 34, 7, 3), Hue.Orange.Face));
 
     public static Sprite Skrimbo { get; } = Icon(painter => painter
-        .Part(Line("M32 16 Q31 9 37 7", 3) + Shape.Circle(39, 7, 4) + Shape.Ellipse(21, 55, 8, 4.5f) + Shape.Ellipse(43, 55, 8, 4.5f)
+        .Part(Line("M32 16 Q31 9 37 7", 3) + Shape.Circle(39, 7, 4)
+            + Shape.Ellipse(21, 55, 8, 4.5f) + Shape.Ellipse(43, 55, 8, 4.5f)
             + Shape.Path("M7 40 C7 6 57 6 57 40 C57 60 7 60 7 40 Z"), Hue.Purple.Face)
         .Fill(Shape.Circle(23, 32, 8.5f) + Shape.Circle(41, 32, 8.5f), Color.White)
         .Fill(Shape.Circle(24.5f, 33, 4.2f) + Shape.Circle(39.5f, 33, 4.2f), Inks.Outline)
@@ -91,11 +92,13 @@ public static class Icons
 
     public static Sprite Shovel { get; } = Icon(painter => painter
         .Part((Line("M32 6 V38", 6) + Line("M25 4 H39", 6)).Turned(45, 32, 32), Hue.Wood.Face)
-        .Part(Shape.Path("M20 37 H44 V49 Q44 60 32 67 Q20 60 20 49 Z").Turned(45, 32, 32), Brush.Vertical(Color.White, Hue.Grey.Main))
+        .Part(Shape.Path("M20 37 H44 V49 Q44 60 32 67 Q20 60 20 49 Z").Turned(45, 32, 32),
+            Brush.Vertical(Color.White, Hue.Grey.Main))
         .Detail("M27 37 L18 46", Hue.Grey.Dark));
 
     public static Sprite Bat { get; } = Icon(painter => painter
-        .Part(Shape.Path("M23 7 A9 9 0 0 1 41 7 Q41 28 35 44 V60 H38 V65 H26 V60 H29 V44 Q23 28 23 7 Z").Turned(45, 32, 32), Hue.Wood.Face)
+        .Part(Shape.Path("M23 7 A9 9 0 0 1 41 7 Q41 28 35 44 V60 H38 V65 H26 V60 H29 V44 Q23 28 23 7 Z").Turned(45, 32, 32),
+            Hue.Wood.Face)
         .Fill(Shape.Box(29, 46, 6, 13).Turned(45, 32, 32), Hue.Red.Main)
         .Detail("M46 12 L36 23", Color.White.WithAlpha(0.6f)));
 

@@ -8,7 +8,8 @@ public static class Placing
     extension<T>(T part) where T : Component
     {
         /// <summary>Pins it to a place in its parent, which is also its pivot. It keeps its size.</summary>
-        public T At(Vector2 anchor, float x = 0f, float y = 0f) => part.At(anchor, x, y, RectOf(part).Size.X, RectOf(part).Size.Y);
+        public T At(Vector2 anchor, float x = 0f, float y = 0f) =>
+            part.At(anchor, x, y, RectOf(part).Size.X, RectOf(part).Size.Y);
 
         public T At(Vector2 anchor, float x, float y, float width, float height)
         {
@@ -27,7 +28,8 @@ public static class Placing
         public T Sized(float? width = null, float? height = null)
         {
             var element = part.SceneObject.GetOrAdd<LayoutElement>();
-            (element.MinWidth, element.PreferredWidth, element.MinHeight, element.PreferredHeight) = (width, width, height, height);
+            (element.MinWidth, element.PreferredWidth) = (width, width);
+            (element.MinHeight, element.PreferredHeight) = (height, height);
             return part;
         }
 

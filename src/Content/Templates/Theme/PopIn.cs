@@ -16,6 +16,7 @@ internal sealed class PopIn : Component
     {
         var isSeen = CanvasGroup.EffectOn(Transform).Alpha > 0f;
         _progress = isSeen ? MathF.Min(1f, _progress + Time.RealDelta / Seconds) : 0f;
-        Transform.LocalScale = new Vector3(isSeen && _progress < 1f ? float.Lerp(FirstScale, 1f, Ease.OutBack.At(_progress)) : 1f);
+        var isRising = isSeen && _progress < 1f;
+        Transform.LocalScale = new Vector3(isRising ? float.Lerp(FirstScale, 1f, Ease.OutBack.At(_progress)) : 1f);
     }
 }

@@ -21,10 +21,12 @@ public static class Signs
     public static Sprite Previous { get; } = Sign(Line("M40 13 L21 32 L40 51", 12));
 
     public static Sprite Gear { get; } = Sign(
-        Enumerable.Range(0, 4).Aggregate(Shape.Circle(32, 32, 20), (gear, i) => gear + Shape.Box(26, 5, 12, 54, 4).Turned(i * 45, 32, 32))
+        Enumerable.Range(0, 4)
+            .Aggregate(Shape.Circle(32, 32, 20), (gear, i) => gear + Shape.Box(26, 5, 12, 54, 4).Turned(i * 45, 32, 32))
         - Shape.Circle(32, 32, 9));
 
-    public static Sprite Jump { get; } = Sign(Shape.Path("M32 8 L51 28 H38 V40 H26 V28 H13 Z").Grown(2.5f) + Line("M17 54 H47", 7));
+    public static Sprite Jump { get; } =
+        Sign(Shape.Path("M32 8 L51 28 H38 V40 H26 V28 H13 Z").Grown(2.5f) + Line("M17 54 H47", 7));
 
     public static Sprite Sprint { get; } = Sign(Line("M12 15 L28 32 L12 49", 10) + Line("M36 15 L52 32 L36 49", 10));
 

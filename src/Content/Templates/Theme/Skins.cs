@@ -2,7 +2,9 @@ using Engine.UI;
 
 namespace SkrimboGarden.Content.Templates;
 
-/// <summary>The surfaces that windows and the HUD are made of. All but the round ones are sliced, so they take any size.</summary>
+/// <summary>
+/// The surfaces that windows and the HUD are made of. All but the round ones are sliced, so they take any size.
+/// </summary>
 public static class Skins
 {
     /// <summary>A window: cream in a wooden rim.</summary>

@@ -5,12 +5,18 @@ namespace SkrimboGarden.Content.Templates;
 /// <summary>Builds canvases, pictures and the rows and columns that hold them.</summary>
 public static class Surfaces
 {
-    /// <summary>A world canvas has this many units to one of the world's, so that it is laid out with the screen's numbers.</summary>
+    /// <summary>
+    /// A world canvas has this many units to one of the world's, so that it is laid out with the screen's numbers.
+    /// </summary>
     public const float UnitsPerWorldUnit = 100f;
 
-    /// <summary>A root canvas that is at least 1280 by 720 units, and larger along the side that the screen has to spare.</summary>
+    /// <summary>
+    /// A root canvas that is at least 1280 by 720 units, and larger along the side that the screen has to spare.
+    /// </summary>
     public static RectTransform ScreenCanvas(string name, int order = 0) =>
-        RectTransform.Create(name).Add(new Canvas { SortingOrder = order, Scaler = CanvasScaler.Expand(1280, 720) }).RectTransform;
+        RectTransform.Create(name)
+            .Add(new Canvas { SortingOrder = order, Scaler = CanvasScaler.Expand(1280, 720) })
+            .RectTransform;
 
     /// <summary>A root canvas in the world, for a template of its own.</summary>
     public static RectTransform WorldCanvas(string name, float width, float height)
@@ -20,7 +26,8 @@ public static class Surfaces
         return rect.Add(new Canvas { Mode = CanvasMode.World }).RectTransform;
     }
 
-    public static RectTransform AddWorldCanvas(this SceneObject parent, string name, float width, float height, Vector3 position = default)
+    public static RectTransform AddWorldCanvas(
+        this SceneObject parent, string name, float width, float height, Vector3 position = default)
     {
         var rect = WorldCanvas(name, width, height);
         rect.SetParent(parent.Transform, keepWorldPose: false);
@@ -44,7 +51,10 @@ public static class Surfaces
         public HorizontalLayout AddRow(string name, float spacing = 12f) => parent.AddRect(name).Stretch()
             .Add(new HorizontalLayout
             {
-                Spacing = spacing, Alignment = Anchor.Center, ChildWidth = ChildSizing.Preferred, ChildHeight = ChildSizing.Preferred,
+                Spacing = spacing,
+                Alignment = Anchor.Center,
+                ChildWidth = ChildSizing.Preferred,
+                ChildHeight = ChildSizing.Preferred,
             });
 
         /// <summary>Fills its parent, and stacks its children from the top at its own width.</summary>
@@ -56,7 +66,8 @@ public static class Surfaces
         {
             var pill = parent.AddSkin(name, Skins.Pill).At(Anchor.Center, 0, 0, width, height);
             pill.AddIcon(icon, height * 1.25f).At(Anchor.Left, -height * 0.2f);
-            return (pill.RectTransform, pill.AddOutlined("0", height * 0.6f).Named("Amount").Inset(left: height * 1.1f, right: height / 3f));
+            var amount = pill.AddOutlined("0", height * 0.6f).Named("Amount").Inset(left: height * 1.1f, right: height / 3f);
+            return (pill.RectTransform, amount);
         }
 
         public Image AddKeyCap(string key, float height = 34f)

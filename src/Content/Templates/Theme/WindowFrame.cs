@@ -2,7 +2,9 @@ using Engine.UI;
 
 namespace SkrimboGarden.Content.Templates;
 
-/// <summary>What all windows share: a dimmed world that catches the pointer, a cream panel, a ribbon and a close button.</summary>
+/// <summary>
+/// What all windows share: a dimmed world that catches the pointer, a cream panel, a ribbon and a close button.
+/// </summary>
 /// <param name="Body">The free room on the panel: 60 units narrower and 92 lower than it.</param>
 public sealed record WindowFrame(RectTransform Panel, RectTransform Body, Text Title, Button Close)
 {

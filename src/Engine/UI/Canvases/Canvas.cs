@@ -11,7 +11,10 @@ public sealed class Canvas : RectComponent
     /// <summary>Only the outermost canvas has a say in this.</summary>
     public CanvasMode Mode { get; init; }
 
-    /// <summary>A higher order lies on top. World canvases of one order are sorted by distance, and lie under all screen ones.</summary>
+    /// <summary>
+    /// A higher order lies on top. World canvases of one order are sorted by distance, and lie under all screen
+    /// ones.
+    /// </summary>
     public int SortingOrder { get; set; }
 
     public bool OverrideSorting { get; set; }

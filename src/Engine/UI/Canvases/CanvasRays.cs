@@ -24,7 +24,8 @@ public static class CanvasRays
 
         foreach (var component in node.SceneObject.Components)
         {
-            if (component is Graphic { IsActiveAndEnabled: true, IsRayTarget: true } graphic && Meets(graphic, ray, out var distance))
+            if (component is Graphic { IsActiveAndEnabled: true, IsRayTarget: true } graphic
+                && Meets(graphic, ray, out var distance))
                 hits.Add(new GraphicHit(graphic, sheet.Canvas, sheet.InWorld ? distance : 0f));
         }
 

@@ -30,7 +30,9 @@ public static class RectBuilding
             return rect;
         }
 
-        /// <summary>Pins the rectangle to one point of the parent. Unless a pivot is given, the anchor is the pivot too.</summary>
+        /// <summary>
+        /// Pins the rectangle to one point of the parent. Unless a pivot is given, the anchor is the pivot too.
+        /// </summary>
         public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
         {
             (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (anchor, anchor, pivot ?? anchor);

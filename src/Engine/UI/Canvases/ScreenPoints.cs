@@ -6,9 +6,11 @@ public static class ScreenPoints
     extension(RectTransform rect)
     {
         /// <summary>Where a pixel meets the rectangle's plane, in its own space. A plane in the world can be missed.</summary>
-        public bool TryScreenToLocal(Vector2 pixel, out Vector2 local) => TryMeet(rect, RayThrough(pixel, CameraOf(rect)), out local, out _);
+        public bool TryScreenToLocal(Vector2 pixel, out Vector2 local) =>
+            TryMeet(rect, RayThrough(pixel, CameraOf(rect)), out local, out _);
 
-        public bool ContainsScreenPoint(Vector2 pixel) => rect.TryScreenToLocal(pixel, out var local) && rect.Rect.Contains(local);
+        public bool ContainsScreenPoint(Vector2 pixel) =>
+            rect.TryScreenToLocal(pixel, out var local) && rect.Rect.Contains(local);
 
         public Vector2 LocalToScreen(Vector2 local)
         {

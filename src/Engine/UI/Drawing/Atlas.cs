@@ -54,7 +54,9 @@ internal sealed class Atlas
 
         var area = sprite.Size + new Vector2(sprite.Overhang * 2f);
         scale = MathF.Min(scale, MathF.Min(sprite.FinestScale, LargestStamp / MathF.Max(area.X, area.Y)));
-        return _sprites.TryGetValue((sprite, scale), out var stamp) ? stamp : _sprites[(sprite, scale)] = Paint(sprite, area, scale);
+        return _sprites.TryGetValue((sprite, scale), out var stamp)
+            ? stamp
+            : _sprites[(sprite, scale)] = Paint(sprite, area, scale);
     }
 
     public Stamp Of(Glyph glyph, GlyphLook look) =>

@@ -48,7 +48,8 @@ internal sealed class AtlasPage
     private bool TryReserve(int width, int height, out int x, out int y)
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var index = _shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= Side);
+        var index = _shelves.FindIndex(
+            shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= Side);
         if (index < 0)
         {
             (x, y) = (0, _bottom);

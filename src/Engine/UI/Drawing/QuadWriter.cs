@@ -27,7 +27,10 @@ internal sealed class QuadWriter
         }
     }
 
-    /// <summary>Until <see cref="Uncut"/>, keeps only what lies from <paramref name="point"/> towards <paramref name="inward"/>.</summary>
+    /// <summary>
+    /// Until <see cref="Uncut"/>, keeps only what lies from <paramref name="point"/> towards
+    /// <paramref name="inward"/>.
+    /// </summary>
     public void Cut(Vector2 point, Vector2 inward) => _cuts.Add(new Vector3(inward, -Vector2.Dot(point, inward)));
 
     public void Uncut() => _cuts.RemoveAt(_cuts.Count - 1);
@@ -57,7 +60,9 @@ internal sealed class QuadWriter
         // A fan of quads; an odd corner left over makes a quad with two corners in one place.
         var packed = (color * _tint).Pack();
         for (int i = 1, last = _polygon.Count - 1; i < last; i += 2)
-            _batch.Add(texture, [Vertex(0, packed), Vertex(i, packed), Vertex(i + 1, packed), Vertex(Math.Min(i + 2, last), packed)]);
+            _batch.Add(texture, [At(0), At(i), At(i + 1), At(Math.Min(i + 2, last))]);
+
+        QuadVertex At(int corner) => Vertex(corner, packed);
     }
 
     private QuadVertex Vertex(int corner, uint color) =>

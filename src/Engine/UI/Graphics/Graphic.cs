@@ -10,7 +10,9 @@ public abstract class Graphic : RectComponent
     /// <summary>Multiplies all that is drawn. Widgets show hover and press through this, and leave the colour alone.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    /// <summary>Whether the rectangle catches the pointer, however transparent it is. Images start with this on, texts off.</summary>
+    /// <summary>
+    /// Whether the rectangle catches the pointer, however transparent it is. Images start with this on, texts off.
+    /// </summary>
     public bool IsRayTarget { get; set; }
 
     /// <summary>The width that a layout should give this, room allowing.</summary>

@@ -25,7 +25,8 @@ public readonly struct Brush
 
         return _isRadial
             ? SKShader.CreateRadialGradient(new SKPoint(area.MidX, area.MidY), area.Width / 2f, colors, SKShaderTileMode.Clamp)
-            : SKShader.CreateLinearGradient(new SKPoint(0f, area.Top), new SKPoint(0f, area.Bottom), colors, SKShaderTileMode.Clamp);
+            : SKShader.CreateLinearGradient(
+                new SKPoint(0f, area.Top), new SKPoint(0f, area.Bottom), colors, SKShaderTileMode.Clamp);
     }
 
     private static SKColor Convert(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);

@@ -42,7 +42,7 @@ public sealed class Painter
     }
 
     internal static SKPaint Pen(float width) =>
-        new() { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        new() { IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     internal void Draw(Texture texture, float width, float height)
     {

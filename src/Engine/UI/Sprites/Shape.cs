@@ -40,7 +40,8 @@ public sealed class Shape
 
     public Shape Moved(float x, float y) => Transformed(SKMatrix.CreateTranslation(x, y));
 
-    public Shape Turned(float degrees, float aboutX, float aboutY) => Transformed(SKMatrix.CreateRotationDegrees(degrees, aboutX, aboutY));
+    public Shape Turned(float degrees, float aboutX, float aboutY) =>
+        Transformed(SKMatrix.CreateRotationDegrees(degrees, aboutX, aboutY));
 
     /// <summary>The mirror image in the upright line at <paramref name="x"/>.</summary>
     public Shape Mirrored(float x) => Transformed(SKMatrix.CreateScale(-1f, 1f, x, 0f));

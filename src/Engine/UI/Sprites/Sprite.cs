@@ -30,7 +30,8 @@ public sealed class Sprite
 
     /// <param name="paint">Runs once for each size that is needed, on any thread.</param>
     /// <param name="overhang">Room for painting outside the size, which layouts and the pointer ignore.</param>
-    public static Sprite Paint(float width, float height, Action<Painter> paint, SpriteBorder border = default, float overhang = 0f) =>
+    public static Sprite Paint(
+        float width, float height, Action<Painter> paint, SpriteBorder border = default, float overhang = 0f) =>
         new(new Vector2(width, height), paint) { Border = border, Overhang = overhang };
 
     /// <summary>A sprite of one unit for each pixel, whose pixels are only made if it is ever drawn.</summary>

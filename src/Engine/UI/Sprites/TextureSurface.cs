@@ -19,7 +19,8 @@ internal sealed class TextureSurface : IDisposable
 
     public SKCanvas Canvas { get; }
 
-    public static SKImageInfo FormatOf(Texture texture) => new(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    public static SKImageInfo FormatOf(Texture texture) =>
+        new(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     public void Dispose()
     {

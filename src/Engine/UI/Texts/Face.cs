@@ -36,7 +36,8 @@ internal sealed class Face(SKTypeface typeface)
         return path;
     }
 
-    private SKFont Unhinted() => new(typeface, TracingSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    private SKFont Unhinted() =>
+        new(typeface, TracingSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 }
 
 /// <summary>One character's outline and the room it takes, as a fraction of the font size.</summary>
@@ -52,7 +53,8 @@ internal sealed class Glyph(Face? face, ushort id, float advance)
 
     public bool IsMissing => _id == 0;
 
-    public float KerningAfter(Glyph previous) => _face is not null && previous._face == _face ? _face.KerningOf(previous._id, _id) : 0f;
+    public float KerningAfter(Glyph previous) =>
+        _face is not null && previous._face == _face ? _face.KerningOf(previous._id, _id) : 0f;
 
     /// <summary>The outline about the pen's place on the baseline, with Y running down.</summary>
     public SKPath Trace(float size) => _face?.Trace(_id, size) ?? new SKPath();

@@ -22,7 +22,10 @@ internal sealed class Markup
         _boldDepth = 0;
     }
 
-    /// <summary>Obeys the tag that the text starts with and returns its length; 0 when that is no tag, and so is to be shown.</summary>
+    /// <summary>
+    /// Obeys the tag that the text starts with and returns its length; 0 when that is no tag, and so is to be
+    /// shown.
+    /// </summary>
     public int Read(ReadOnlySpan<char> text, float fontSize) =>
         text[0] == '<' && text.IndexOf('>') is var end and > 0 && Obey(text[1..end], fontSize) ? end + 1 : 0;
 

@@ -41,7 +41,8 @@ internal sealed class Paragraph
                 continue;
 
             Rune.DecodeFromUtf16(text[at..], out var character, out length);
-            var glyph = font?.GlyphOf(Rune.IsControl(character) ? new Rune(' ') : character, isBold || _markup.IsBold) ?? Glyph.Blank;
+            character = Rune.IsControl(character) ? new Rune(' ') : character;
+            var glyph = font?.GlyphOf(character, isBold || _markup.IsBold) ?? Glyph.Blank;
             if (_letters is [.., var last])
                 _letters[^1] = last with { Advance = last.Advance + glyph.KerningAfter(last.Glyph) * last.Scale };
             var advance = text[at] is '\n' or '\r' ? 0f : glyph.Advance * _markup.Scale;

@@ -43,7 +43,9 @@ public sealed partial class Text : Graphic
 
     public TextOverflow Overflow { get; set => Restyle(ref field, value); }
 
-    /// <summary>Takes the largest size from <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> at which the text fits.</summary>
+    /// <summary>
+    /// Takes the largest size from <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> at which the text fits.
+    /// </summary>
     public bool BestFit { get; set => Restyle(ref field, value); }
 
     public float MinFontSize { get; set => Restyle(ref field, value); } = 10f;
@@ -55,7 +57,9 @@ public sealed partial class Text : Graphic
     /// <summary>As a fraction of the font size; half of it shows outside the letters. 0.2 is a hearty outline.</summary>
     public float OutlineWidth { get; set; }
 
-    /// <summary>How far a second outline lies below the first, as a fraction of the font size. It makes letters look thick.</summary>
+    /// <summary>
+    /// How far a second outline lies below the first, as a fraction of the font size. It makes letters look thick.
+    /// </summary>
     public float OutlineDrop { get; set; }
 
     /// <summary>The font size in use, which differs from <see cref="FontSize"/> under <see cref="BestFit"/>.</summary>

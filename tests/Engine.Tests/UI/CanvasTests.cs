@@ -1,0 +1,135 @@
+using Engine.UI;
+
+namespace Engine.Tests;
+
+public sealed class CanvasTests : WidgetBench
+{
+    [Theory]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(960, 720, 0.75f)]
+    [InlineData(2520, 1080, 1.5f)]
+    public void Anchored_rectangles_follow_the_window(int width, int height, float scale)
+    {
+        Root.Require<Canvas>().Scaler = CanvasScaler.Expand(1280, 720);
+        var corner = Root.AddRect("Margin").Stretch(10).AddRect("Corner").Place(Anchor.TopRight, new(-10, -10), new(40, 40));
+
+        Game.Resize(width, height);
+
+        Assert.True(Vector2.Distance(new Vector2(width, height) - new Vector2(40 * scale), corner.ScreenCenter) < 0.01f);
+    }
+
+    [Fact]
+    public void A_rectangle_keeps_its_place_when_hung_under_another()
+    {
+        var (item, holder) = (Box(300, 200), Box(50, 60, 400, 400));
+
+        item.SetParent(holder);
+
+        Assert.Equal(new Vector2(250, 140), item.AnchoredPosition);
+        Assert.Equal(new Vector2(350, 250), item.ScreenCenter);
+    }
+
+    [Fact]
+    public void A_ray_lists_what_is_under_it_from_the_top_and_honours_groups_and_masks()
+    {
+        new SceneObject("Camera").Add<Camera>();
+        var (near, far) = (WorldSign(5), WorldSign(9));
+        WorldSign(-5);
+        var (lifted, under, over) = (Box(600, 300), Box(600, 300), Box(600, 300));
+        lifted.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        Box(600, 300).Add(new CanvasGroup { BlocksRays = false });
+        Box(600, 300, parent: Box(0, 0).Add(new Mask()).Transform);
+
+        var hits = new List<GraphicHit>();
+        CanvasRays.Cast(new Vector2(645, 362), hits);
+
+        Assert.Equal([lifted, over, under, near, far], hits.Select(hit => hit.Graphic.RectTransform));
+    }
+
+    [Theory]
+    [InlineData(ImageFill.Horizontal, false, 0.25f, 0, 0, 25, 100)]
+    [InlineData(ImageFill.Vertical, true, 0.25f, 0, 75, 100, 25)]
+    [InlineData(ImageFill.Radial, false, 0.25f, 50, 50, 50, 50)]
+    [InlineData(ImageFill.Radial, true, 0.5f, 0, 0, 50, 100)]
+    [InlineData(ImageFill.Radial, false, 0.875f, 0, 0, 100, 100)]
+    public void A_fill_shows_its_share(ImageFill fill, bool reversed, float amount, int x, int y, int width, int height)
+    {
+        var image = Box(0, 0).Require<Image>();
+        (image.Fill, image.FillReversed, image.FillAmount) = (fill, reversed, amount);
+
+        var quads = Draw().ScreenInterface;
+
+        Assert.Equal(new Rect(x, y, width, height), BoundsOf(quads));
+        Assert.Equal(amount * 100 * 100, AreaOf(quads), tolerance: 1);
+    }
+
+    [Fact]
+    public void Masks_cut_what_is_below_them_and_nothing_after_them()
+    {
+        var outer = Root.AddRect("Outer").Place(Anchor.BottomLeft, new(100, 100), new(200, 50)).Add(new Mask());
+        var inner = outer.AddRect("Inner").Place(Anchor.BottomLeft, new(150, -50), new(200, 200)).Add(new Mask());
+        inner.AddRect("Turned").Stretch(-300).Add(new Image()).Transform.LocalEulerAngles = new(0, 0, 30);
+        Assert.Equal(new Rect(250, 100, 50, 50), BoundsOf(Draw().ScreenInterface));
+
+        Box(500, 500);
+        Assert.Equal(50 * 50 + 100 * 100, AreaOf(Draw().ScreenInterface), tolerance: 1);
+    }
+
+    [Fact]
+    public void Nothing_is_painted_for_what_cannot_be_seen()
+    {
+        var sprite = Sprite.FromPixels(8, 8, () => throw new InvalidOperationException("It was painted."));
+        Box(0, 0).Add(new CanvasGroup { Alpha = 0f }).Require<Image>().Sprite = sprite;
+        Box(5000, 0).Require<Image>().Sprite = sprite;
+        new SceneObject("Camera").Add<Camera>();
+        WorldSign(-5).Require<Image>().Sprite = sprite;
+
+        var picture = Draw();
+
+        Assert.Equal(0, picture.ScreenInterface.Runs.Length + picture.WorldInterface.Runs.Length);
+    }
+
+    [Fact]
+    public void Pictures_that_are_no_longer_shown_give_up_their_room()
+    {
+        Box(0, 0);
+        var image = Box(0, 0, 700, 700).Require<Image>();
+        var pages = new HashSet<Texture>();
+        for (var i = 1; i <= 30; i++)
+        {
+            var color = Color.FromBytes((byte)i, 0, 0);
+            image.Sprite = Sprite.Paint(700, 700, painter => painter.Fill(Shape.Box(0, 0, 700, 700), color));
+
+            var quads = Draw().ScreenInterface;
+            var (page, uv) = (quads.Runs[^1].Texture!, (quads.Vertices[^1].Uv + quads.Vertices[^3].Uv) / 2f);
+            Assert.Equal(i, page.Pixels[((int)(uv.Y * page.Height) * page.Width + (int)(uv.X * page.Width)) * 4]);
+            pages.Add(page);
+        }
+
+        Assert.InRange(pages.Count, 1, 2);
+    }
+
+    private static RectTransform WorldSign(float distance)
+    {
+        var sign = RectTransform.Create("Sign");
+        (sign.Position, sign.LocalScale) = (new Vector3(0, 0, distance), new Vector3(0.01f));
+        sign.Add(new Canvas { Mode = CanvasMode.World });
+        return sign.Add(new Image()).RectTransform;
+    }
+
+    private static Rect BoundsOf(QuadBatch quads)
+    {
+        var points = quads.Vertices.ToArray().Select(vertex => Vector2.Round(vertex.Position.XY())).ToList();
+        return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
+    private static float AreaOf(QuadBatch quads) => quads.Vertices.ToArray().Chunk(4)
+        .Sum(quad => Vector3.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position).Length() / 2f);
+
+    private DrawList Draw()
+    {
+        var picture = new DrawList();
+        Game.Host.RunFrame(picture);
+        return picture;
+    }
+}

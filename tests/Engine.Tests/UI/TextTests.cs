@@ -1,0 +1,98 @@
+using Engine.UI;
+using SkrimboGarden.Content;
+
+namespace Engine.Tests;
+
+// Without a font every character is half the font size wide, which keeps the sums in these tests plain.
+public sealed class TextTests : WidgetBench
+{
+    [Theory]
+    [InlineData("one two", 1)]
+    [InlineData("one two six", 2)]
+    [InlineData("well-meant", 2)]
+    [InlineData("unbreakablewording", 3)]
+    [InlineData("one\n\ntwo\n", 4)]
+    [InlineData("one two    ", 1)]
+    public void Lines_break_between_words_where_they_can(string text, int lines) =>
+        Assert.Equal(lines * 24f, Label(text, width: 70).PreferredHeight, tolerance: 0.01f);
+
+    [Theory]
+    [InlineData("<b><color=#FF8800>ab</color></b>", 20)]
+    [InlineData("<color=red>a<size=40>b</size><size=50%>c", 35)]
+    [InlineData("</b></size>a", 10)]
+    [InlineData("1 < 2 > 0", 90)]
+    [InlineData("<size=x>", 80)]
+    public void Tags_take_no_room_and_what_only_looks_like_one_is_shown(string text, float width) =>
+        Assert.Equal(width, Label(text).PreferredWidth, tolerance: 0.01f);
+
+    [Theory]
+    [InlineData("ok", 40)]
+    [InlineData("eightish", 25)]
+    [InlineData("four four four", 22)]
+    [InlineData("averyveryverylongwordindeed", 10)]
+    public void Best_fit_takes_the_largest_size_that_splits_no_word(string text, float size)
+    {
+        var label = Label(text, width: 100, height: 60);
+        label.BestFit = true;
+        Assert.Equal(size, label.ShownFontSize);
+    }
+
+    [Fact]
+    public void The_caret_and_the_pointer_agree_on_every_place()
+    {
+        var label = Label("one two\nsix", width: 200);
+        label.Alignment = Anchor.Center;
+        Assert.All(Enumerable.Range(0, 12), index => Assert.Equal(index, label.IndexAt(label.CaretAt(index).Center)));
+    }
+
+    [Fact]
+    public void Pairs_are_kerned_and_an_ellipsis_keeps_the_text_in_its_rectangle()
+    {
+        Assert.True(InNunito("AV").PreferredWidth < InNunito("A").PreferredWidth + InNunito("V").PreferredWidth - 0.5f);
+
+        Root.SceneObject.GetAllInChildren<Text>().ForEach(label => label.Enabled = false);
+        InNunito("Съешь ещё этих мягких французских булок").Overflow = TextOverflow.Ellipsis;
+        var picture = new DrawList();
+        Game.Host.RunFrame(picture);
+
+        Assert.InRange(picture.ScreenInterface.Vertices.ToArray().Max(vertex => vertex.Position.X), 40f, 103f);
+        Assert.InRange(picture.ScreenInterface.Vertices.ToArray().Min(vertex => vertex.Position.Y), -3f, 30f);
+    }
+
+    [Fact]
+    public void Counting_labels_are_one_draw_and_allocate_nothing()
+    {
+        Box(0, 0);
+        var labels = Enumerable.Range(0, 20).Select(_ => InNunito("")).ToArray();
+        var picture = new DrawList();
+        Count();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Count();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, picture.ScreenInterface.Runs.Length);
+        Assert.Equal("29%", labels[0].Value);
+
+        void Count()
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                foreach (var label in labels)
+                    label.Set(i, "0'%'");
+                Game.Host.RunFrame(picture);
+            }
+        }
+    }
+
+    private Text InNunito(string text)
+    {
+        var label = Label(text, width: 100, height: 30);
+        label.Font = GameFont.Nunito;
+        return label;
+    }
+
+    private Text Label(string text, float width = 500, float height = 100) => Root.AddRect("Label")
+        .Place(Anchor.BottomLeft, Vector2.Zero, new(width, height))
+        .Add(new Text { Value = text, FontSize = 20 });
+}
