@@ -144,10 +144,7 @@ public sealed class DrawListTests : IDisposable
         Draw();
         Draw();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => Draw()));
     }
 
     private static Mesh Standing(float width, float height) =>

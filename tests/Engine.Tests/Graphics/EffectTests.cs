@@ -92,10 +92,7 @@ public sealed class EffectTests
         comet.Add(new WorldLine { Look = EffectLook.Dash, ScrollSpeed = 1f }).Points.AddRange([Vector3.Zero, Vector3.One]);
         Draw(game, frames: 300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw(game, frames: 120);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => Draw(game, frames: 120)));
     }
 
     private static GameDriver GameWithCamera()

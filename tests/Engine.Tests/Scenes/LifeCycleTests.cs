@@ -93,10 +93,7 @@ public sealed class LifeCycleTests
             new SceneObject("Idle").Add<Idler>();
         game.RunFrames(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFrames(100);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => game.RunFrames(100)));
     }
 
     private sealed class Idler : Component

@@ -67,10 +67,7 @@ public sealed class TextTests : WidgetBench
         var picture = new DrawList();
         Count();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Count();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(Count));
         Assert.Equal(1, picture.ScreenInterface.Runs.Length);
         Assert.Equal("29%", labels[0].Value);
 
