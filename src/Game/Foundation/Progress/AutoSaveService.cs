@@ -1,0 +1,38 @@
+namespace Game.Scripts.Infrastructure.Service;
+
+/// <summary>Saves when the application loses focus or quits.</summary>
+public interface IAutoSaveService
+{
+    void OnApplicationFocusChanged(bool hasFocus);
+
+    void OnApplicationQuit();
+
+    /// <summary>Nothing is saved before this, so that a half-built world never overwrites the stored progress.</summary>
+    void SetInitialized();
+}
+
+public sealed class AutoSaveService(ISaveLoadService saveLoadService, IPlayerProgressService playerProgressService) : IAutoSaveService
+{
+    private bool _initialized;
+
+    public void OnApplicationFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+            Save("OnApplicationFocus");
+    }
+
+    public void OnApplicationQuit() => Save("OnApplicationQuit");
+
+    public void SetInitialized() => _initialized = true;
+
+    private void Save(string occasion)
+    {
+        if (!_initialized)
+            return;
+
+        var progress = playerProgressService.Progress;
+        Log.Info($"[AutoSave] {occasion} - Saving progress. Last Exit: {progress.LastExitTime}, Current: {WallClock.UtcNow}");
+        progress.LastExitTime = WallClock.UtcNow;
+        saveLoadService.SaveProgress();
+    }
+}

@@ -1,0 +1,102 @@
+using System.Text.Json;
+
+namespace Game.Scripts.Infrastructure.Service;
+
+public interface ISaveLoadService : IService
+{
+    /// <summary>What became of a stored record that could not be read at this start.</summary>
+    SaveRecovery Recovery { get; }
+
+    void SaveCustomData<T>(T data) where T : class, ISaveLoadData;
+
+    T LoadCustomData<T>() where T : class, ISaveLoadData, new();
+
+    /// <summary>A new record when there is no such file.</summary>
+    T LoadCustomData<T>(string path) where T : class, ISaveLoadData, new();
+
+    /// <summary>Has the scene's objects copy their state into the live record.</summary>
+    void CollectProgress();
+
+    /// <summary>Collects the progress and writes it to the disk at once.</summary>
+    void SaveProgress();
+
+    /// <summary>None when there is nothing to continue from.</summary>
+    PlayerProgress? LoadProgress();
+}
+
+public enum SaveRecovery
+{
+    NotNeeded,
+    FromBackup,
+    NewGame,
+}
+
+public sealed class SaveLoadService(
+    IFactoryContainer factoryContainer, IPlayerProgressService playerProgress, IProgressRegistry progressRegistry) : ISaveLoadService
+{
+    public const string ProgressKey = "Progress";
+
+    public SaveRecovery Recovery { get; private set; }
+
+    public void SaveCustomData<T>(T data) where T : class, ISaveLoadData => DataFolder.Current.WriteText(data.SaveDataPath, SaveJson.Write(data));
+
+    public T LoadCustomData<T>() where T : class, ISaveLoadData, new() => LoadCustomData<T>(new T().SaveDataPath);
+
+    public T LoadCustomData<T>(string path) where T : class, ISaveLoadData, new() => SaveJson.Read<T>(DataFolder.Current.ReadText(path)) ?? new T();
+
+    public void CollectProgress()
+    {
+        foreach (var writer in factoryContainer.ProgressWriters.Concat(progressRegistry.SavedProgresses))
+            writer.UpdateProgress(playerProgress.Progress);
+    }
+
+    public void SaveProgress()
+    {
+        CollectProgress();
+        StoredSettings.SetString(ProgressKey, SaveJson.Write(playerProgress.Progress));
+        StoredSettings.Save();
+    }
+
+    public PlayerProgress? LoadProgress()
+    {
+        var text = StoredSettings.GetString(ProgressKey);
+        if (TryRead(text, out var progress))
+            return progress;
+
+        KeepAside(text);
+        var backup = StoredSettings.GetBackupString(ProgressKey);
+        Recovery = TryRead(backup, out progress) && progress is not null ? SaveRecovery.FromBackup : SaveRecovery.NewGame;
+
+        // Any flush would otherwise turn the unreadable text into the backup, and push the good one out.
+        if (Recovery == SaveRecovery.FromBackup)
+            StoredSettings.SetString(ProgressKey, backup!);
+        return progress;
+    }
+
+    private static bool TryRead(string? text, out PlayerProgress? progress)
+    {
+        try
+        {
+            progress = SaveJson.Read<PlayerProgress>(text);
+            return true;
+        }
+        catch (Exception fault) when (fault is JsonException or ArgumentException)
+        {
+            Log.Warning($"[Progress] A saved record cannot be read: {fault.Message}");
+            progress = null;
+            return false;
+        }
+    }
+
+    private static void KeepAside(string text)
+    {
+        try
+        {
+            Log.Warning($"[Progress] It is kept as {DataFolder.Current.KeepAside(ProgressKey, text)}.");
+        }
+        catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
+        {
+            Log.Error($"[Progress] It could not be kept aside: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Game.Scripts.UI;
+
+/// <summary>Makes the windows and registers them. Without a parent, a window goes under the scene's interface root.</summary>
+public interface IUiFactory
+{
+    CharacterUi CreateCharacterUi(Transform? parent);
+}
+
+public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windowService) : IUiFactory
+{
+    private Transform? _uiRoot;
+
+    public CharacterUi CreateCharacterUi(Transform? parent) => CreateWindow<CharacterUi>(GameAssetPath.CharacterUi, parent);
+
+    private T CreateWindow<T>(string assetPath, Transform? parent) where T : BaseWindow
+    {
+        var window = assetProvider.InstantiateContainerImmediately<T>(assetPath, Vector3.Zero, Quaternion.Identity, parent: null);
+        window.Transform.SetParent(parent.Exists() ? parent : GetOrCreateUiRoot(), keepWorldPose: false);
+        windowService.RegisterWindow(window);
+        return window;
+    }
+
+    private Transform GetOrCreateUiRoot() => _uiRoot.Exists() ? _uiRoot : _uiRoot = new SceneObject("[UI]").Transform;
+}
