@@ -11,6 +11,7 @@ internal static class ContentCatalog
         Templates.ServiceViews.Register(catalog);
         TextTables.Register(catalog);
         BundleResources.Register(catalog);
+        FoundationTemplates.Register(catalog);
         Sounds.SoundLibrary.Register(catalog);
         return catalog;
     }

@@ -18,6 +18,7 @@ public static class SkrimboGardenGame
         DefaultFont = GameFont.Nunito,
         Assemblies = [typeof(QORSettings).Assembly],
         Plugins = [LocalVibrator.Plugin],
+        ApplicationScope = FoundationTemplates.ApplicationScope,
         BeforeFirstScene = StartupHooks.BeforeFirstScene,
         AfterFirstScene = StartupHooks.AfterFirstScene,
     };

@@ -10,9 +10,9 @@ internal static class BundleResources
     private static DataProvider Data => Resources.Load<DataProvider>(GameAssetPath.DataProvider)!;
 
     public static void Register(ResourceCatalog catalog) => catalog
-        .Add(GameAssetPath.ConfigsProvider, ReadConfigs)
-        .Add(GameAssetPath.DataProvider, () => new DataProvider(ItemTable.Read().ToDatabase(), ReadLevels()))
-        .Add(GameAssetPath.RegistryProvider, ListUpdatables);
+        .AddEssential(GameAssetPath.ConfigsProvider, ReadConfigs)
+        .AddEssential(GameAssetPath.DataProvider, () => new DataProvider(ItemTable.Read().ToDatabase(), ReadLevels()))
+        .AddEssential(GameAssetPath.RegistryProvider, ListUpdatables);
 
     private static ConfigsProvider ReadConfigs()
     {

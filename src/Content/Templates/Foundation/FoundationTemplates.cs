@@ -1,0 +1,37 @@
+using Engine.UI;
+using Game.Scripts.Infrastructure.RootComposition;
+using Game.Scripts.UI;
+
+namespace SkrimboGarden.Content;
+
+/// <summary>The objects that the game's start-up needs before there is a level.</summary>
+internal static class FoundationTemplates
+{
+    public static Template ApplicationScope { get; } = new(() =>
+    {
+        var root = new SceneObject("Application");
+        root.Add<BootstrapInstaller>();
+        root.Add(new AutoSaveInstaller { AutoSaveListener = root.Add<AutoSaveListener>() });
+        return root;
+    });
+
+    public static void Register(ResourceCatalog catalog) => catalog
+        .Add(GameAssetPath.FadeScreen, new Template<FakeFadeScreen>(LevelCover))
+        .Add(GameAssetPath.CharacterUi, new Template<CharacterUi>(Hud));
+
+    private static FakeFadeScreen LevelCover()
+    {
+        var root = new SceneObject("FakeFadeScreen", new RectTransform());
+        root.Add(new Canvas { SortingOrder = 900 });
+        root.Add(new Image { Color = Color.Hex(0x8FD3F4) });
+        var group = root.Add(new CanvasGroup { Alpha = 0f });
+        return root.Add(new FakeFadeScreen { CanvasGroup = group, FadeInDuration = 0.2f, FadeOutDuration = 0.35f });
+    }
+
+    private static CharacterUi Hud()
+    {
+        var root = new SceneObject("CharacterUi", new RectTransform());
+        root.Add<Canvas>();
+        return root.Add(new CharacterUi { WindowId = WindowIds.Character, GroupId = WindowGroupId.HUD });
+    }
+}

@@ -1,0 +1,41 @@
+using Game.Scripts.Infrastructure.Service;
+using Game.Scripts.Infrastructure.States;
+using QOR;
+using SkrimboGarden.Content;
+
+namespace SkrimboGarden.Testing;
+
+/// <summary>The real game, from its real start-up, with only the clock, the devices and the data folder replaced.</summary>
+public sealed class Playthrough : GameDriver
+{
+    private Playthrough(Func<GamePlatform, GamePlatform>? configure) : base(SkrimboGardenGame.Definition, configure)
+    {
+    }
+
+    public PlayerProgress Progress => Get<IPlayerProgressService>().Progress;
+
+    /// <summary>Whether the level is set up and nothing covers it any more.</summary>
+    public bool IsPlayable =>
+        Get<IGameStateMachine>().IsPlaying && !SceneLoaderBase.IsLoadingLevel() && Stage.Find<FakeFadeScreen>() is null;
+
+    /// <summary>A game that has only just been started.</summary>
+    public static Playthrough Launch(Func<GamePlatform, GamePlatform>? configure = null) => new(configure);
+
+    /// <summary>A new game, at the moment the player gets control.</summary>
+    public static Playthrough NewGame(Func<GamePlatform, GamePlatform>? configure = null)
+    {
+        var game = Launch(configure);
+        game.RunUntilPlayable();
+        return game;
+    }
+
+    public T Get<T>() where T : notnull => Container.Application.Resolve<T>();
+
+    public void RunUntilPlayable() => RunUntil(() => IsPlayable);
+
+    public override void QuitAndRestart(TimeSpan away = default)
+    {
+        base.QuitAndRestart(away);
+        RunUntilPlayable();
+    }
+}
