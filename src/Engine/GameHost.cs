@@ -55,6 +55,10 @@ public sealed class GameHost : IDisposable
 
     internal Scopes Scopes { get; } = new();
 
+    internal PhysicsWorld Physics { get; } = new();
+
+    internal CameraCrew Cameras { get; } = new();
+
     /// <summary>Runs the start-up hooks and loads the first scene. The calling thread becomes the main thread.</summary>
     public static GameHost Start(GameDefinition definition, GamePlatform platform)
     {
@@ -88,9 +92,12 @@ public sealed class GameHost : IDisposable
 
         while (Clock.NextPhysicsStep())
         {
+            Physics.BeginStep();
             LifeCycle.RunPhysicsSteps();
+            Physics.Simulate();
         }
 
+        Physics.Interpolate(Clock.PhysicsBlend);
         EventSystem.Current?.SendEvents();
 
         Scopes.Tick();
@@ -104,6 +111,7 @@ public sealed class GameHost : IDisposable
 
         LifeCycle.RunLateSteps();
         PerGame<Roster<Effect>>.Of(this).Advance(Clock);
+        Cameras.Run();
 
         LifeCycle.DestroyDoomed();
         Layout.RebuildDirty();
@@ -128,6 +136,7 @@ public sealed class GameHost : IDisposable
         Scenes.UnloadAll();
         Scopes.Dispose();
         Scenes.Persistent.DestroyObjects();
+        Physics.Dispose();
         State.Dispose();
 
         SynchronizationContext.SetSynchronizationContext(_outerContext is MainThread ? null : _outerContext);

@@ -1,0 +1,102 @@
+namespace Engine;
+
+/// <summary>
+/// A third-person camera that circles a target on a surface through three rings. The whole orbit lies in the target's
+/// frame: its up is the orbit's up, and heading 0 looks the way it faces. The camera reads no device by itself.
+/// </summary>
+public sealed class OrbitCamera : VirtualCamera
+{
+    private const float BackOutTime = 0.25f;
+
+    private Vector3? _anchor;
+    private float _pulledIn;
+
+    public required Transform Target { get; set; }
+
+    /// <summary>The heading in degrees, clockwise from above, from 0 to 360.</summary>
+    public OrbitAxis Horizontal { get; } = new() { Gain = 1f };
+
+    /// <summary>From 0 on the bottom ring through 0.5 on the middle one to 1 on the top ring.</summary>
+    public OrbitAxis Vertical { get; } = new() { Value = 0.5f, Gain = -0.01f };
+
+    public OrbitRing Bottom { get; set; } = new(Height: 0.6f, Radius: 4f);
+
+    public OrbitRing Middle { get; set; } = new(Height: 4f, Radius: 7f);
+
+    public OrbitRing Top { get; set; } = new(Height: 9f, Radius: 4f);
+
+    /// <summary>How far above the target the camera looks.</summary>
+    public float AimHeight { get; set; } = 1.5f;
+
+    /// <summary>Roughly the seconds taken to catch up with a target that rises or falls, which softens jumps.</summary>
+    public float HeightLag { get; set; }
+
+    /// <summary>The solid colliders that the camera moves in front of rather than into or behind.</summary>
+    public LayerMask Obstacles { get; set; }
+
+    /// <summary>The gap kept to obstacles. The aim point needs as much, so keep it below the radius of whoever is followed.</summary>
+    public float Clearance { get; set; } = 0.3f;
+
+    /// <summary>While set, the heading returns to 0 whenever it is not being steered.</summary>
+    public bool IsRecentring { get; set; }
+
+    public float RecentringTime { get; set; } = 1f;
+
+    public void RecentreNow() => Horizontal.Value = 0f;
+
+    internal override void Aim()
+    {
+        Steer();
+        if (!Target.Exists())
+            return;
+
+        var up = Target.Up;
+        var aim = FollowTarget(up) + up * AimHeight;
+        var ring = RingAt(Vertical.Value);
+        var heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
+        var arm = heading.Rotate(new Vector3(0f, ring.Height - AimHeight, -ring.Radius));
+
+        var outward = new Ray(aim, arm);
+        Transform.SetPose(outward.PointAt(FreeLength(outward, arm.Length())), Quaternion.Looking(-arm, up));
+    }
+
+    /// <summary>The share of a gap that is still open after this frame, when it closes at the given pace.</summary>
+    private static float Remaining(float time) => time > 0f ? MathF.Exp(-Time.Delta / time) : 0f;
+
+    private void Steer()
+    {
+        if (IsRecentring && Horizontal.Input == 0f)
+            Horizontal.Value = Maths.DeltaAngle(0f, Horizontal.Value) * Remaining(RecentringTime);
+        Horizontal.Value = Maths.Repeat(Horizontal.Steered(), 360f);
+        Vertical.Value = Maths.Clamp01(Vertical.Steered());
+    }
+
+    private Vector3 FollowTarget(Vector3 up)
+    {
+        // However fast the target rises, the aim point stays well above the ground that it lands on.
+        var position = Target.Position;
+        var behind = Vector3.Dot((_anchor ?? position) - position, up) * Remaining(HeightLag);
+        _anchor = position + up * Math.Clamp(behind, -AimHeight / 2f, AimHeight / 2f);
+        return _anchor.Value;
+    }
+
+    // The parabola through the three rings.
+    private OrbitRing RingAt(float t)
+    {
+        var weights = new Vector3((1f - t) * (1f - 2f * t), 4f * t * (1f - t), t * (2f * t - 1f));
+        return new OrbitRing(
+            Vector3.Dot(weights, new Vector3(Bottom.Height, Middle.Height, Top.Height)),
+            Vector3.Dot(weights, new Vector3(Bottom.Radius, Middle.Radius, Top.Radius)));
+    }
+
+    // In at once, so that no frame shows the inside of a wall; out again gently.
+    private float FreeLength(Ray outward, float length)
+    {
+        var needed = Physics.CastSphere(outward, Clearance, length, Obstacles, out var hit) ? 1f - hit.Distance / length : 0f;
+        _pulledIn = MathF.Max(needed, _pulledIn * Remaining(BackOutTime));
+        return length * (1f - _pulledIn);
+    }
+}
+
+/// <summary>A circle around an orbit's target, at a height above it.</summary>
+public readonly record struct OrbitRing(float Height, float Radius);

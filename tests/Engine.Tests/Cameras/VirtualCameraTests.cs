@@ -1,0 +1,72 @@
+namespace Engine.Tests;
+
+public class VirtualCameraTests
+{
+    [Fact]
+    public void The_director_cuts_to_the_first_camera_and_blends_to_a_better_one()
+    {
+        using var game = GameDriver.Empty();
+        var main = new SceneObject("Main");
+        var camera = main.Add<Camera>();
+        var director = main.Add<CameraDirector>();
+        var first = new SceneObject("First", new Transform { LocalPosition = new(10, 0, 0) }).Add<VirtualCamera>();
+        var second = new SceneObject("Second").Add(new VirtualCamera { Priority = 5, FieldOfView = 40 });
+        var changes = new List<(VirtualCamera, VirtualCamera?, bool)>();
+        director.CameraActivated += (live, previous) => changes.Add((live, previous, director.IsBlending));
+
+        game.RunFrames();
+        Assert.Equal(10f, main.Transform.Position.X);
+
+        second.Priority = 20;
+        game.RunFor(0.5);
+        Assert.Equal(5f, main.Transform.Position.X, 0.01f);
+        Assert.Equal(50f, camera.FieldOfView, 0.01f);
+
+        game.RunUntil(() => !director.IsBlending, seconds: 0.6);
+        Assert.Equal(Vector3.Zero, main.Transform.Position);
+        Assert.Equal([(first, null, false), (second, first, true)], changes);
+    }
+
+    [Fact]
+    public void The_orbit_passes_through_its_rings_in_the_frame_of_its_target_and_recentres()
+    {
+        using var game = GameDriver.Empty();
+        var orbit = Orbit();
+        orbit.Target.SetPose(new(1, 2, 3), Quaternion.Euler(0, 90, 90));
+
+        foreach (var (value, ring) in new[] { (-3f, orbit.Bottom), (0.5f, orbit.Middle), (1f, orbit.Top) })
+        {
+            (orbit.Horizontal.Value, orbit.Vertical.Value) = (450, value);
+            game.RunFrames();
+            var local = orbit.Target.ToLocalPoint(orbit.Transform.Position);
+            Assert.Equal(0f, Vector3.Distance(new(-ring.Radius, ring.Height, 0), local), 1e-3f);
+            Assert.Equal(0f, Vector3.Dot(orbit.Transform.Right, orbit.Target.Up), 1e-3f);
+        }
+
+        orbit.IsRecentring = true;
+        game.RunUntil(() => orbit.Horizontal.Value < 1f);
+    }
+
+    [Fact]
+    public void The_orbit_stays_out_of_the_ground_and_in_front_of_walls_and_backs_out_gently()
+    {
+        using var game = GameDriver.Empty();
+        Props.Ground();
+        var orbit = Orbit();
+        (orbit.Bottom, orbit.Vertical.Value, orbit.Obstacles) = (new OrbitRing(-3, 6), 0, LayerMask.All);
+        game.RunFrames();
+        Assert.Equal(orbit.Clearance, orbit.Transform.Position.Y, 0.01f);
+
+        orbit.Vertical.Value = 0.5f;
+        var wall = Props.Box(new(0, 0, -2), new(20, 20, 1));
+        game.RunFrames();
+        Assert.Equal(-1.5f + orbit.Clearance, orbit.Transform.Position.Z, 0.01f);
+
+        wall.IsTrigger = true;
+        game.RunFrames();
+        Assert.InRange(orbit.Transform.Position.Z, -2f, -1.25f);
+        game.RunUntil(() => orbit.Transform.Position.Z < -6.99f, seconds: 3);
+    }
+
+    private static OrbitCamera Orbit() => new SceneObject("Orbit").Add(new OrbitCamera { Target = new SceneObject("Target").Transform });
+}
