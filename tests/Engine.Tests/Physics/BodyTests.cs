@@ -194,7 +194,7 @@ public class BodyTests
             return root.Add(new Runner(body, run));
         }
 
-        protected override void OnPhysicsStep()
+        protected internal override void OnPhysicsStep()
         {
             Trail.Add(body.Position);
             body.Velocity = run with { Y = body.Velocity.Y - 30f * Time.Delta };
