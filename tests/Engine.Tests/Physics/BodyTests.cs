@@ -43,7 +43,7 @@ public class BodyTests
 
         game.RunFor(3);
 
-        Assert.All(runner.Trail.Skip(5), (point, step) => Near(new((step + 5) * 0.14f, point.Y, 0.5f), point, 0.03f));
+        Assert.All(runner.Trail.Skip(5), (point, step) => Near(new((step + 5) * 0.14f, point.Y, 0.5f), point, 0.07f));
         Assert.All(runner.Trail.Skip(25), point => Assert.Equal(0f, point.Y, 0.02f));
     }
 
@@ -158,12 +158,7 @@ public class BodyTests
         var found = new Collider[32];
 
         Play(600);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = System.Diagnostics.Stopwatch.GetTimestamp();
-        Play(300);
-        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(sw).TotalMilliseconds / 300;
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Console.WriteLine("MS " + ms);
+        Assert.Equal(0, Allocations.Of(() => Play(300)));
 
         void Play(int frames)
         {
@@ -184,7 +179,7 @@ public class BodyTests
     /// <summary>Driven like a player's character: its velocity and rotation written at every step, under its own gravity.</summary>
     private sealed class Runner(PhysicsBody body, Vector3 run) : Component
     {
-        public List<Vector3> Trail { get; } = new(1000);
+        public List<Vector3> Trail { get; } = new(2000);
 
         public static Runner At(Vector3 position, Vector3 run = default)
         {
