@@ -1,4 +1,6 @@
 using System.Collections;
+using Game.Scripts.Cameras;
+using Game.Scripts.Controls;
 using Game.Scripts.Economy;
 using Game.Scripts.Infrastructure.Signals;
 using Game.Scripts.Infrastructure.States;
@@ -64,6 +66,10 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
 
     private static void BindInputServices(Bindings bindings)
     {
+        bindings.BindAllAndSelf<MobileInputSource>();
+        bindings.BindAllAndSelf<StandaloneInputSource>();
+        bindings.BindAllAndSelf<AdaptiveInputService>();
+        bindings.Bind<ICameraControllerService, CameraControllerService>();
         bindings.Bind<IWindowService, WindowService>();
     }
 
