@@ -1,10 +1,13 @@
 using System.Collections;
 using Game.Scripts.Cameras;
+using Game.Scripts.Combat;
 using Game.Scripts.Controls;
 using Game.Scripts.Economy;
 using Game.Scripts.Infrastructure.Signals;
 using Game.Scripts.Infrastructure.States;
 using Game.Scripts.Inventory;
+using Game.Scripts.Lanes;
+using Game.Scripts.Plants;
 using Game.Scripts.UI;
 
 namespace Game.Scripts.Infrastructure.RootComposition;
@@ -78,6 +81,10 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
         bindings.Bind<IFactoryContainer, FactoryContainer>();
         bindings.Bind<IUiFactory, UiFactory>();
         bindings.Bind<IPlayerProvider, PlayerProvider>();
+        bindings.Bind<IPlantFactory, PlantFactory>();
+        bindings.Bind<IProjectileFactory, ProjectileFactory>();
+        bindings.Bind<IParticleFactory, ParticleFactory>();
+        bindings.Bind<IFloatingTextFactory, FloatingTextFactory>();
     }
 
     private static void BindGameplayServices(Bindings bindings)
@@ -86,6 +93,8 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
         bindings.BindAllAndSelf<CurrencyService>();
         bindings.BindAllAndSelf<InventoryService>();
         bindings.BindAllAndSelf<EquipmentPlayerService>();
+        bindings.BindAllAndSelf<PlantLinesProvider>();
+        bindings.BindAllAndSelf<LineEnemyProvider>();
     }
 
     private static void BindSignals(Bindings bindings)

@@ -1,0 +1,30 @@
+using Engine.UI;
+using Game.Scripts.Cameras;
+
+namespace Game.Scripts.UI;
+
+/// <summary>Hands the main camera to a world canvas, as the one through which the pointer reaches its buttons.</summary>
+public sealed class InitializeCameraToCanvas : Component, IInitializable
+{
+    private ICameraControllerService _cameraControllerService = null!;
+
+    public required Canvas Canvas { get; init; }
+
+    public void Construct(ICameraControllerService cameraControllerService)
+    {
+        _cameraControllerService = cameraControllerService;
+        Initialize();
+    }
+
+    public void Initialize()
+    {
+        if (_cameraControllerService.GetMainCamera().Exists())
+            SetCamera();
+        else
+            _cameraControllerService.OnCameraReady += SetCamera;
+    }
+
+    protected override void OnDestroy() => _cameraControllerService.OnCameraReady -= SetCamera;
+
+    private void SetCamera() => Canvas.EventCamera = _cameraControllerService.GetMainCamera();
+}
