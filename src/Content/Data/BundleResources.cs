@@ -1,3 +1,4 @@
+using Game.Scripts.Cameras;
 using QOR;
 
 namespace SkrimboGarden.Content;
@@ -19,6 +20,7 @@ internal static class BundleResources
         var economy = DataFile.Read<Economy>(EconomyFile);
         return new ConfigsProvider
         {
+            CameraLookConfig = DataFile.Read<CameraLookConfig>("CameraLook.json"),
             LineConfig = economy.LineConfig,
             SkrimboSlotsConfig = economy.SkrimboSlotsConfig,
             PlantShopConfig = economy.PlantShopConfig,

@@ -6,8 +6,6 @@ namespace Engine;
 /// <summary>Moves the dynamic bodies. Every solid collider that is not part of one is an obstacle that nothing can push.</summary>
 internal sealed class Solver : IDisposable
 {
-    private const float TunnellingStep = 0.25f;
-
     private static readonly (MotionLocks Lock, MotionAxes Axis)[] Axes =
     [
         (MotionLocks.PositionX, MotionAxes.LinearX), (MotionLocks.RotationX, MotionAxes.AngularX),
@@ -102,6 +100,7 @@ internal sealed class Solver : IDisposable
             _dynamic[body] = simulated = _world.CreateRigidBody();
             simulated.Friction = body.Friction;
             simulated.Damping = (0f, simulated.Damping.angular);
+            simulated.EnableCcd = true;
         }
 
         Place(simulated, body.Position, body.Rotation);
@@ -109,8 +108,6 @@ internal sealed class Solver : IDisposable
             simulated.AllowedMotion = free;
         simulated.AffectedByGravity = body.HasGravity;
         simulated.Velocity = body.Velocity;
-        // Looking ahead also finds the hidden faces at the seams of a floor, so only a body that could tunnel does it.
-        simulated.EnableCcd = body.Velocity.Length() * Time.PhysicsStep > TunnellingStep;
         simulated.SetActivationState(true);
     }
 

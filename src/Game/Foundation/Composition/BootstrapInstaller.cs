@@ -72,6 +72,7 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
         bindings.BindAllAndSelf<MobileInputSource>();
         bindings.BindAllAndSelf<StandaloneInputSource>();
         bindings.BindAllAndSelf<AdaptiveInputService>();
+        bindings.BindAllAndSelf<AdaptiveCameraLookService>();
         bindings.Bind<ICameraControllerService, CameraControllerService>();
         bindings.Bind<IWindowService, WindowService>();
     }
@@ -91,6 +92,7 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
     {
         bindings.BindAllAndSelf<ProgressRegistry>();
         bindings.BindAllAndSelf<CurrencyService>();
+        bindings.BindAllAndSelf<SettingService>().AtStart();
         bindings.BindAllAndSelf<InventoryService>();
         bindings.BindAllAndSelf<EquipmentPlayerService>();
         bindings.BindAllAndSelf<PlantLinesProvider>();

@@ -1,8 +1,12 @@
+using Game.Scripts.Cameras;
+
 namespace Game.Scripts.Infrastructure.Service;
 
 /// <summary>The bundle of tuning assets.</summary>
 public sealed record ConfigsProvider
 {
+    public required CameraLookConfig CameraLookConfig { get; init; }
+
     public required LineConfig LineConfig { get; init; }
 
     public required SkrimboSlotsConfig SkrimboSlotsConfig { get; init; }

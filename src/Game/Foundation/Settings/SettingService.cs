@@ -1,0 +1,71 @@
+using QOR.Audio;
+
+namespace Game.Scripts.Infrastructure.Service;
+
+/// <summary>The player's camera sensitivity and volumes, which are kept in the progress.</summary>
+public interface ISettingService
+{
+    event Action? OnSettingUpdate;
+
+    float GetSensitivity();
+
+    float GetMusicVolume();
+
+    float GetEffectVolume();
+
+    void SetSensitivity(float value);
+
+    void SetMusicVolume(float value);
+
+    void SetEffectVolume(float value);
+}
+
+public sealed class SettingService(IPlayerProgressService playerProgressService) : ISettingService, IInitializable
+{
+    public event Action? OnSettingUpdate;
+
+    public SettingData SettingData
+    {
+        get => playerProgressService.Progress.SettingData;
+        set => playerProgressService.Progress.SettingData = value;
+    }
+
+    public void Initialize()
+    {
+        SetVolume();
+        Log.Info("Initialize SettingService");
+    }
+
+    public float GetSensitivity() => SettingData.CameraSensitivity;
+
+    public float GetMusicVolume() => SettingData.MusicVolume;
+
+    public float GetEffectVolume() => SettingData.EffectVolume;
+
+    public void SetSensitivity(float value)
+    {
+        SettingData.CameraSensitivity = Math.Clamp(value, 0.1f, 1f);
+        OnSettingUpdate?.Invoke();
+    }
+
+    public void SetMusicVolume(float value)
+    {
+        SettingData.MusicVolume = value;
+        SetVolume();
+        OnSettingUpdate?.Invoke();
+    }
+
+    public void SetEffectVolume(float value)
+    {
+        SettingData.EffectVolume = value;
+        SetVolume();
+        OnSettingUpdate?.Invoke();
+    }
+
+    private void SetVolume()
+    {
+        AudioController.SetStreamsVolume(StreamGroup.MUSIC, SettingData.MusicVolume);
+        AudioController.SetStreamsVolume(StreamGroup.VOICE, SettingData.EffectVolume);
+        AudioController.SetStreamsVolume(StreamGroup.FX, SettingData.EffectVolume);
+    }
+}

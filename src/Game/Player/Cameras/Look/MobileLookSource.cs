@@ -1,0 +1,22 @@
+namespace Game.Scripts.Cameras;
+
+/// <summary>The last finger that did not come down on the interface turns the camera.</summary>
+public sealed class MobileLookSource(MobileCamera config) : LookSource(config)
+{
+    private readonly HashSet<int> _uiTouches = [];
+
+    public override void Update()
+    {
+        (IsDragging, RawDelta) = (false, Vector2.Zero);
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase == TouchPhase.Began && IsBlocked(touch.Position))
+                _uiTouches.Add(touch.Id);
+            else if (touch.Phase == TouchPhase.Began || !touch.IsPressed)
+                _uiTouches.Remove(touch.Id);
+
+            if (touch.IsPressed && !_uiTouches.Contains(touch.Id))
+                (IsDragging, RawDelta) = (true, touch.Delta.Length() < config.Deadzone ? Vector2.Zero : touch.Delta);
+        }
+    }
+}
