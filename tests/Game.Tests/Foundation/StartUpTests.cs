@@ -88,6 +88,7 @@ public sealed class StartUpTests
         game.RunUntilPlayable();
 
         Assert.Equal(coins, game.Progress.CurrencyCount);
+        Assert.Contains("could not be read", QOR.WarningPanel.Instance!.WarningText!.Value);
         Assert.Equal(Damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(game.DataPath, "*.corrupt-*"))));
     }
 

@@ -1,4 +1,5 @@
 using Game.Scripts.UI;
+using QOR;
 
 namespace Game.Scripts.Infrastructure.States;
 
@@ -14,6 +15,7 @@ public sealed class GameSceneLoopState(
     IAutoSaveService autoSaveService) : IState
 {
     private Scene? _level;
+    private bool _toldOfDamagedSave;
 
     public Task Enter()
     {
@@ -21,6 +23,7 @@ public sealed class GameSceneLoopState(
         InformProgressReaders();
         fadeService.Hide();
         autoSaveService.SetInitialized();
+        TellOfDamagedSave();
         stateMachine.Enter<GameLoopState>();
         return Task.CompletedTask;
     }
@@ -42,6 +45,16 @@ public sealed class GameSceneLoopState(
 
         _level = Stage.ActiveScene;
         Stage.SceneUnloading += KeepStateOfLevel;
+    }
+
+    private void TellOfDamagedSave()
+    {
+        if (_toldOfDamagedSave || saveLoadService.Recovery == SaveRecovery.NotNeeded)
+            return;
+
+        _toldOfDamagedSave = true;
+        var key = saveLoadService.Recovery == SaveRecovery.FromBackup ? "save_from_backup" : "save_started_anew";
+        WarningPanel.Show(LocalizationManager.GetString(key), layer_above_fade: true).OnAccept(null);
     }
 
     // The base outlives its scene in the record, whoever unloads it.
