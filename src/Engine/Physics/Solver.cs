@@ -6,6 +6,9 @@ namespace Engine;
 /// <summary>Moves the dynamic bodies. Every solid collider that is not part of one is an obstacle that nothing can push.</summary>
 internal sealed class Solver : IDisposable
 {
+    private const float LongestSlice = 0.07f;
+    private const int MostSlices = 6;
+
     private static readonly (MotionLocks Lock, MotionAxes Axis)[] Axes =
     [
         (MotionLocks.PositionX, MotionAxes.LinearX), (MotionLocks.RotationX, MotionAxes.AngularX),
@@ -36,7 +39,8 @@ internal sealed class Solver : IDisposable
         foreach (var collider in changed)
             Update(collider);
 
-        _world.Step(Time.PhysicsStep, multiThread: false);
+        for (int done = 0, slices = SliceCount(); done < slices; done++)
+            _world.Step(Time.PhysicsStep / slices, multiThread: false);
 
         foreach (var (body, simulated) in _dynamic)
         {
@@ -91,6 +95,15 @@ internal sealed class Solver : IDisposable
             simulated.Position = position;
         if (rotation != (Quaternion)simulated.Orientation)
             simulated.Orientation = rotation;
+    }
+
+    // The solver foresees one contact a step. A body that slides down a wall would sink into the floor by the rest.
+    private int SliceCount()
+    {
+        var fastest = 0f;
+        foreach (var body in _dynamic.Keys)
+            fastest = MathF.Max(fastest, body.Velocity.Length());
+        return Math.Clamp((int)MathF.Ceiling(fastest * Time.PhysicsStep / LongestSlice), 1, MostSlices);
     }
 
     private void Prepare(PhysicsBody body)

@@ -44,7 +44,7 @@ public class BodyTests
         game.RunFor(3);
 
         Assert.All(runner.Trail.Skip(5), (point, step) => Near(new((step + 5) * 0.14f, point.Y, 0.5f), point, 0.12f));
-        Assert.All(runner.Trail.Skip(25), point => Assert.Equal(0f, point.Y, 0.1f));
+        Assert.All(runner.Trail.Skip(25), point => Assert.Equal(0f, point.Y, 0.05f));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ internal static class FoundationTemplates
     {
         var root = new SceneObject("FakeFadeScreen", new RectTransform());
         root.Add(new Canvas { SortingOrder = 900 });
-        root.Add(new Image { Color = Color.Hex(0x8FD3F4) });
+        root.Add(new Image { Color = FadeScreen.Sky });
         var group = root.Add(new CanvasGroup { Alpha = 0f });
         return root.Add(new FakeFadeScreen { CanvasGroup = group, FadeInDuration = 0.2f, FadeOutDuration = 0.35f });
     }
