@@ -12,6 +12,7 @@ internal static class ContentCatalog
         TextTables.Register(catalog);
         BundleResources.Register(catalog);
         FoundationTemplates.Register(catalog);
+        Templates.CombatTemplates.Register(catalog);
         Sounds.SoundLibrary.Register(catalog);
         return catalog;
     }

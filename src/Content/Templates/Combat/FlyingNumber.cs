@@ -1,0 +1,36 @@
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>Turns a damage number to the camera and flings it aside, each another way than the ones before it.</summary>
+internal sealed class FlyingNumber : Component
+{
+    private const float ChestHeight = 1.3f;
+    private const float Reach = 1.5f;
+    private const float FlightSeconds = 0.3f;
+
+    private static readonly float[] Angles = [0f, 180f, 35f, 145f, -30f, 210f];
+
+    private Vector2 _way;
+    private float _age;
+
+    protected override void OnEnable()
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Angles[PerGame<Turns>.Value.Count++ % Angles.Length]));
+        (_way, _age) = (new Vector2(cos, sin), 0f);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main?.Transform is not { } camera)
+            return;
+
+        _age += Time.Delta;
+        var aside = _way * Reach * float.Lerp(0.5f, 1f, Ease.OutQuad.At(Maths.Clamp01(_age / FlightSeconds)));
+        var place = Transform.Parent!.Position + Vector3.Up * ChestHeight + camera.Rotation.Rotate(new Vector3(aside, -1f));
+        Transform.SetPose(place, camera.Rotation);
+    }
+
+    private sealed class Turns
+    {
+        public long Count { get; set; }
+    }
+}

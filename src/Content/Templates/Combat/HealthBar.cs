@@ -1,0 +1,38 @@
+using Engine.UI;
+using Game.Scripts.Combat;
+using Game.Scripts.UI;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>What shows a creature's hit points: the bar over its head and the numbers that fly off it.</summary>
+public static class HealthBar
+{
+    private const float Width = 190f;
+    private const float Height = 42f;
+
+    /// <param name="root">The creature's root object.</param>
+    /// <param name="health">None for a creature that draws its own numbers and sets the bar itself.</param>
+    /// <param name="height">How tall the creature is.</param>
+    public static EnemyHpCanvas AddTo(SceneObject root, Health? health, float height)
+    {
+        if (health is not null)
+            root.Add(new CreateFloatingTextOnDamage { Health = health });
+
+        var head = root.AddChild("Head", Vector3.Up * (height - 0.15f));
+        var canvas = head.AddWorldCanvas("HitPoints", Width, Height);
+        var content = canvas.AddRect("Content").Place(Anchor.Center, Vector2.Zero, canvas.Size);
+        var gauge = content.AddGauge("Bar", Hue.Red, Width, Height);
+        gauge.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Range = 42f });
+
+        return canvas.Add(new EnemyHpCanvas
+        {
+            Content = content,
+            Slider = gauge,
+            Counter = gauge.AddOutlined("", 32f, Hue.Red),
+            Health = health,
+            UiTrackPoint = head.Transform,
+            OffsetAxis = BaseCanvas.Axis.Y,
+            Offset = Vector3.Zero,
+        });
+    }
+}
