@@ -1,0 +1,55 @@
+using Engine.UI;
+using Game.Scripts.Controls;
+using Game.Scripts.UI;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>
+/// The button over something that the player can use. A click on it is the interact input, and on a desktop it shows
+/// that input's key. It is as wide as its words, and hidden until its owner switches <paramref name="Canvas"/> on.
+/// </summary>
+public sealed record WorldButton(InteractionButton Canvas, Button Button, Text Label)
+{
+    private const float Height = 64f;
+
+    /// <param name="position">Where it floats, in the owner's space.</param>
+    /// <param name="hue">Green unless given; what an advert pays for is purple.</param>
+    public static WorldButton AddTo(SceneObject owner, Vector3 position, string text = "", Hue? hue = null, Sprite? icon = null)
+    {
+        var (root, content, button) = Build(owner, position, text, hue ?? Hue.Green, icon);
+        var label = button.Label;
+        if (!Device.Current.IsMobile)
+            label.Transform.Parent!.AddKeyCap("F", Height * 0.58f).Transform.SetAsFirstSibling();
+        button.SceneObject.Add(new UiButtonInput { ButtonId = UIId.Input_Interact, UseSound = false });
+
+        var canvas = root.Add(new InteractionButton { Content = content, Target = root, Button = button });
+        return new WorldButton(canvas.Hidden(), button, label);
+    }
+
+    /// <summary>A button that is always there, has no key, and tells only its own subscribers of a click.</summary>
+    public static InteractionCanvas AddClickable(SceneObject owner, Vector3 position, string text, string key)
+    {
+        var (root, content, button) = Build(owner, position, text, Hue.Green, icon: null);
+        return root.Add(new InteractionCanvas { Content = content, Button = button.Keyed(key), OffsetAxis = BaseCanvas.Axis.Y });
+    }
+
+    private static (RectTransform Root, RectTransform Content, Button Button) Build(
+        SceneObject owner, Vector3 position, string text, Hue hue, Sprite? icon)
+    {
+        var root = owner.AddWorldCanvas("Button", 0, 0, position);
+        root.Add(new InitializeCameraToCanvas { Canvas = root.Require<Canvas>() });
+
+        // The tutorial hangs its finger under this first child, so the layout stays out of it.
+        var content = root.AddRect("Content");
+        var button = content.AddButton("Use", hue, text, icon, height: Height).Sized(height: Height);
+        button.SceneObject.Add(new HorizontalLayout
+        {
+            Padding = new(Left: 2, Right: 6, Top: 0, Bottom: Hue.Lip * 0.8f),
+            ChildWidth = ChildSizing.Preferred,
+            ChildHeight = ChildSizing.Fill,
+        });
+        button.SceneObject.Add(new SizeFitter { FitsWidth = true });
+        button.SceneObject.Add(new GivesWay { Rank = LabelRank.Button });
+        return (root, content, button);
+    }
+}
