@@ -13,7 +13,7 @@ public static class SkrimboGardenGame
         Identifier = "com.qor.skrimbogarden",
         Version = typeof(SkrimboGardenGame).Assembly.GetName().Version!.ToString(3),
         Layers = ["Ground", "Character", "Interaction", "OverUI"],
-        Scenes = [InitScene.Definition, new SceneDefinition("GameScene", SampleScene.Build)],
+        Scenes = [InitScene.Definition, GameScene.Definition],
         Resources = ContentCatalog.Build(),
         DefaultFont = GameFont.Nunito,
         Assemblies = [typeof(QORSettings).Assembly],

@@ -1,0 +1,13 @@
+namespace SkrimboGarden.Content;
+
+/// <summary>The base: the island, and all that the rules put on it.</summary>
+internal static class GameScene
+{
+    public static SceneDefinition Definition { get; } = new("GameScene", Build);
+
+    private static void Build()
+    {
+        var root = new SceneObject("Base");
+        Island.AddTo(root);
+    }
+}
