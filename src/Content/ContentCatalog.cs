@@ -1,3 +1,5 @@
+using SkrimboGarden.Content.Templates;
+
 namespace SkrimboGarden.Content;
 
 /// <summary>Everything that the game loads by path. Each area registers its own resources, beside their builders.</summary>
@@ -12,6 +14,8 @@ internal static class ContentCatalog
         TextTables.Register(catalog);
         BundleResources.Register(catalog);
         FoundationTemplates.Register(catalog);
+        CharacterTemplate.Register(catalog);
+        CameraRig.Register(catalog);
         Templates.CombatTemplates.Register(catalog);
         Sounds.SoundLibrary.Register(catalog);
         return catalog;

@@ -1,4 +1,5 @@
 using Game.Scripts.Cameras;
+using Game.Scripts.Player;
 using QOR;
 
 namespace SkrimboGarden.Content;
@@ -20,6 +21,7 @@ internal static class BundleResources
         var economy = DataFile.Read<Economy>(EconomyFile);
         return new ConfigsProvider
         {
+            CharacterStatsConfig = DataFile.Read<CharacterStatsConfig>("Character.json"),
             CameraLookConfig = DataFile.Read<CameraLookConfig>("CameraLook.json"),
             LineConfig = economy.LineConfig,
             SkrimboSlotsConfig = economy.SkrimboSlotsConfig,

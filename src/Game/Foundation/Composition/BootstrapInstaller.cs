@@ -82,6 +82,7 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
         bindings.Bind<IFactoryContainer, FactoryContainer>();
         bindings.Bind<IUiFactory, UiFactory>();
         bindings.Bind<IPlayerProvider, PlayerProvider>();
+        bindings.Bind<IGameFactory, GameFactory>();
         bindings.Bind<IPlantFactory, PlantFactory>();
         bindings.Bind<IProjectileFactory, ProjectileFactory>();
         bindings.Bind<IParticleFactory, ParticleFactory>();

@@ -6,9 +6,12 @@ namespace Game.Scripts.Infrastructure.States;
 /// <summary>Turns a freshly loaded game scene into a playable one.</summary>
 public sealed class GameSceneLoopState(
     IGameStateMachine stateMachine,
+    IStaticDataService staticDataService,
     IUiFactory uiFactory,
+    IGameFactory gameFactory,
     IFactoryContainer factoryContainer,
     IProgressRegistry progressRegistry,
+    IPlayerProvider playerProvider,
     IPlayerProgressService progressService,
     ISaveLoadService saveLoadService,
     IFadeService fadeService,
@@ -30,8 +33,15 @@ public sealed class GameSceneLoopState(
 
     private void InitGameWorld()
     {
+        var start = LevelStaticData().SpawnPoints[0].Position;
+        var character = gameFactory.CreateCharacter(start, Quaternion.Euler(0f, 180f, 0f));
+        playerProvider.Register(character.Transform);
+        gameFactory.CreateCamera(start, character);
         MakeUi();
+        character.Initialize();
     }
+
+    private LevelStaticData LevelStaticData() => staticDataService.Data.LevelsDatabase.GetByScene(Stage.ActiveScene.Name);
 
     private void MakeUi()
     {

@@ -1,10 +1,13 @@
 using Game.Scripts.Cameras;
+using Game.Scripts.Player;
 
 namespace Game.Scripts.Infrastructure.Service;
 
 /// <summary>The bundle of tuning assets.</summary>
 public sealed record ConfigsProvider
 {
+    public required CharacterStatsConfig CharacterStatsConfig { get; init; }
+
     public required CameraLookConfig CameraLookConfig { get; init; }
 
     public required LineConfig LineConfig { get; init; }

@@ -1,0 +1,44 @@
+using Game.Scripts.Cameras;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>The main camera and its orbit around the gardener.</summary>
+internal static class CameraRig
+{
+    // The look input for one pixel of drag at the default sensitivity: speed 500, times 0.5 twice.
+    private const float InputPerPixel = 125f;
+
+    public static void Register(ResourceCatalog catalog) => catalog.Add(GameAssetPath.Camera, new Template<CameraConnector>(Build));
+
+    private static CameraConnector Build()
+    {
+        var rig = new SceneObject("[Cameras]");
+        var eye = rig.AddChild("Main Camera");
+        eye.Add<Camera>();
+        eye.Add<CameraDirector>();
+
+        // The follow camera starts half a turn from where its object faces, so this puts it behind the gardener.
+        var follow = rig.AddChild("Follow Camera", new Transform { LocalEulerAngles = new Vector3(0f, 180f, 0f) });
+        var frame = rig.AddChild("World Up").Transform;
+        var orbit = follow.Add(new OrbitCamera
+        {
+            Target = frame,
+            FieldOfView = 52f,
+            Bottom = new OrbitRing(Height: 1.2f, Radius: 6f),
+            Middle = new OrbitRing(Height: 6f, Radius: 10f),
+            Top = new OrbitRing(Height: 15f, Radius: 7f),
+            AimHeight = 2f,
+            HeightLag = 0.2f,
+            Horizontal = { Gain = 0.25f / InputPerPixel },
+            Vertical = { Gain = -0.0025f / InputPerPixel },
+        });
+        var controller = follow.Add(new FollowVirtualCamera
+        {
+            CameraId = "Follow",
+            CameraBase = orbit,
+            FreeLookCamera = orbit,
+            WorldUpTransform = frame,
+        });
+        return rig.Add(new CameraConnector { MainCamera = controller });
+    }
+}
