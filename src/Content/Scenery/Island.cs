@@ -7,12 +7,19 @@ internal static class Island
     private const float WallHeight = 30f;
     private const float WallThickness = 2f;
 
+    private static readonly Lazy<Mesh> Land = new(Terrain.Land);
+    private static readonly Lazy<Mesh> Sea = new(Terrain.Sea);
+    private static readonly Lazy<Mesh> Earth = new(Paths.Build);
+
     public static void AddTo(SceneObject parent)
     {
         var island = parent.AddChild("Island");
         island.Add<SceneLighting>();
         AddGround(island);
         AddWalls(island);
+        island.AddChild("Land").Add(new MeshRenderer { Mesh = Land.Value, Shadow = ShadowCaster.None });
+        island.AddChild("Sea").Add(new MeshRenderer { Mesh = Sea.Value, Shadow = ShadowCaster.None });
+        island.AddChild("Paths").Add(new MeshRenderer { Mesh = Earth.Value, Shadow = ShadowCaster.None });
     }
 
     private static void AddGround(SceneObject island)

@@ -1,0 +1,115 @@
+namespace SkrimboGarden.Content;
+
+/// <summary>The trodden earth: the lanes, the walks between the landmarks, and the yards before them.</summary>
+internal static class Paths
+{
+    // Paths overlap freely. Each layer has one height and one colour, so it cannot matter which of two is drawn.
+    private const float EdgeHeight = 0.006f;
+    private const float EarthHeight = 0.012f;
+    private const float FleckHeight = 0.018f;
+    private const float EdgeWidth = 0.22f;
+    private const float Step = 1.1f;
+
+    private static readonly Color Edge = Color.Hex(0xC9A369);
+    private static readonly Color Earth = Color.Hex(0xE6C48A);
+    private static readonly Color[] Flecks = [Color.Hex(0xD9B47A), Color.Hex(0xF0D5A2)];
+
+    private static readonly (IReadOnlyList<Vector3> Points, float Width)[] Walks =
+    [
+        .. BaseLayout.Lanes.Select(lane => (lane.Path, BaseLayout.PathWidth)),
+        ([BaseLayout.Burrow.Position, BaseLayout.SpawnPoint], 4.5f),
+        ([new(-27, 0, BaseLayout.LaneEnd + 3.6f), new(27, 0, BaseLayout.LaneEnd + 3.6f)], 2.2f),
+        ([new(0, 0, BaseLayout.LaneEnd + 3.6f), new(0, 0, 5.4f)], 2.4f),
+        ([new(-23, 0, 5.4f), new(23, 0, 5.4f)], 2f),
+        ([Vector3.Zero, BaseLayout.SeedStand.ToWorld(new(0, 0, 2.4f))], 2.2f),
+        ([Vector3.Zero, BaseLayout.SellShop.ToWorld(new(0, 0, 2.4f))], 2.2f),
+    ];
+
+    private static readonly (Vector3 Center, float Radius)[] Yards =
+    [
+        (BaseLayout.Start.Position, 2.9f),
+        (BaseLayout.SeedStand.ToWorld(new(0, 0, 0.7f)), 2.9f),
+        (BaseLayout.SellShop.ToWorld(new(0, 0, 0.7f)), 2.9f),
+        (BaseLayout.Burrow.ToWorld(new(0, 0, 1.5f)), 5f),
+    ];
+
+    /// <summary>How far a point is from the nearest trodden earth; negative on it.</summary>
+    public static float Clearance(Vector3 point)
+    {
+        var nearest = float.MaxValue;
+        foreach (var (center, radius) in Yards)
+            nearest = MathF.Min(nearest, Vector3.Distance(point, center) - radius);
+        foreach (var (points, width) in Walks)
+        {
+            for (var i = 1; i < points.Count; i++)
+                nearest = MathF.Min(nearest, Relief.DistanceToLine(point, points[i - 1], points[i]) - width / 2f);
+        }
+
+        return nearest;
+    }
+
+    public static Mesh Build()
+    {
+        var earth = new Patchwork();
+        AddFlecks(earth);
+        AddLayer(earth, EarthHeight, margin: 0f, Earth);
+        AddLayer(earth, EdgeHeight, EdgeWidth, Edge);
+        return earth.Build();
+    }
+
+    private static void AddLayer(Patchwork earth, float height, float margin, Color color)
+    {
+        var lift = Vector3.Up * height;
+        foreach (var (center, radius) in Yards)
+            AddRound(center, radius, corners: 22);
+
+        foreach (var (points, width) in Walks)
+        {
+            var middle = Steps(points);
+            earth.Band(Side(middle, width / 2f + margin), Side(middle, -width / 2f - margin), _ => color);
+            AddRound(points[^1], width / 2f, corners: 14);
+            AddRound(points[0], width / 2f, corners: 14);
+        }
+
+        void AddRound(Vector3 center, float radius, int corners) =>
+            earth.Patch(center + lift, corners, towards => radius + margin + Wobble(center + towards * radius), color);
+
+        List<Vector3> Side(List<Vector3> middle, float offset) => [.. middle.Select((point, i) =>
+        {
+            var along = middle[Math.Min(i + 1, middle.Count - 1)] - middle[Math.Max(i - 1, 0)];
+            var outwards = Vector3.Cross(Vector3.Up, along).Normalized() * MathF.Sign(offset);
+            return point + lift + outwards * (MathF.Abs(offset) + Wobble(point + outwards));
+        })];
+    }
+
+    private static void AddFlecks(Patchwork earth)
+    {
+        var random = new RandomSequence(8);
+        var placed = new List<Vector3>();
+        foreach (var step in Walks.SelectMany(walk => Steps(walk.Points)))
+        {
+            var center = step + Patchwork.Direction(random.Range(0f, 360f)) * random.Range(0.2f, 1.1f);
+            if (Clearance(center) > -0.45f || placed.Exists(other => Vector3.DistanceSquared(other, center) < 0.6f))
+                continue;
+
+            placed.Add(center);
+            var size = random.Range(0.1f, 0.28f);
+            earth.Patch(center with { Y = FleckHeight }, 6, towards => size * (1f + 0.3f * towards.X * towards.X), Flecks[placed.Count % 2]);
+        }
+    }
+
+    private static List<Vector3> Steps(IReadOnlyList<Vector3> points)
+    {
+        List<Vector3> steps = [points[0]];
+        for (var i = 1; i < points.Count; i++)
+        {
+            var count = Math.Max(1, (int)(Vector3.Distance(points[i - 1], points[i]) / Step));
+            for (var step = 1; step <= count; step++)
+                steps.Add(Vector3.Lerp(points[i - 1], points[i], (float)step / count));
+        }
+
+        return steps;
+    }
+
+    private static float Wobble(Vector3 point) => 0.13f * Relief.Noise(point, 0.9f);
+}
