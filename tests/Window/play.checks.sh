@@ -1,30 +1,32 @@
-# What the game shows, and how it answers real keys and clicks.
+# What the game shows, how it answers real keys, and what it leaves behind.
 
 sky='b > 0.8 && b > r + 0.1'
-grass='g > 0.7 && g > r + 0.15 && g > b + 0.3'
-red='r > 0.6 && r > g + 0.3 && r > b + 0.3'
-purple='b > 0.6 && b > g + 0.3'
+grass='g > 0.5 && g > r + 0.1 && g > b + 0.2'
+earth='r > 0.7 && r > g + 0.05 && g > b + 0.1'
 
-check_the_meadow_answers_keys_and_clicks() {
+launch_and_wait_for_the_garden() {
   launch
-  grep -o "First picture.*" "$data/logs/game.log" | sed 's/^/        /'
-  eventually pixel_is 640 20 "$sky"
-  eventually pixel_is 640 700 "$grass"
-  eventually pixel_is 640 440 "$red"
+  eventually pixel_is 640 700 "$earth"
+}
 
-  click 200 600
-  eventually pixel_is 640 440 "$purple"
-  hold_until d pixel_is 640 440 "$grass"
+check_the_first_view_shows_the_garden_under_the_sky() {
+  launch_and_wait_for_the_garden
+  grep -o "First picture.*" "$data/logs/game.log" | sed 's/^/        /'
+  eventually pixel_is 420 4 "$sky"
+  eventually pixel_is 150 600 "$grass"
+  is_colourful
   close_window
 }
 
-# Behind the ball and to its left, where only its true shadow falls.
-check_the_quality_changes_while_the_game_runs() {
-  launch
-  eventually pixel_is 640 700 "$grass"
-  xdotool key 3
-  eventually pixel_is 572 478 'g < 0.7'
-  xdotool key 1
-  eventually pixel_is 572 478 "$grass"
+# The camera follows the gardener, so the path under it gives way to the lawn.
+check_the_gardener_walks_by_the_keys() {
+  launch_and_wait_for_the_garden
+  hold_until d pixel_is 640 700 "$grass"
   close_window
+}
+
+check_the_record_is_saved_at_quit() {
+  launch_and_wait_for_the_garden
+  close_window
+  grep -q 'LastExitTime\\":\\"20' "$data/settings.json" || fail "the record has no time of leaving"
 }

@@ -23,11 +23,11 @@ internal static class CameraRig
         var orbit = follow.Add(new OrbitCamera
         {
             Target = frame,
-            FieldOfView = 52f,
+            FieldOfView = 54f,
             Bottom = new OrbitRing(Height: 1.2f, Radius: 6f),
-            Middle = new OrbitRing(Height: 6f, Radius: 10f),
+            Middle = new OrbitRing(Height: 4.9f, Radius: 10f),
             Top = new OrbitRing(Height: 15f, Radius: 7f),
-            AimHeight = 2f,
+            AimHeight = 2.7f,
             HeightLag = 0.2f,
             Horizontal = { Gain = 0.25f / InputPerPixel },
             Vertical = { Gain = -0.0025f / InputPerPixel },
