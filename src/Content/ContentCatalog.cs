@@ -11,6 +11,7 @@ internal static class ContentCatalog
         SettingsResources.Register(catalog);
         FadeScreen.Register(catalog);
         Templates.ServiceViews.Register(catalog);
+        HouseAds.HouseAdverts.Register(catalog);
         TextTables.Register(catalog);
         BundleResources.Register(catalog);
         FoundationTemplates.Register(catalog);

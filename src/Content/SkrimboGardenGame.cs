@@ -1,4 +1,5 @@
 using QOR;
+using QOR.ADS;
 using QOR.Audio;
 
 namespace SkrimboGarden.Content;
@@ -16,10 +17,10 @@ public static class SkrimboGardenGame
         Scenes = [InitScene.Definition, GameScene.Definition],
         Resources = ContentCatalog.Build(),
         DefaultFont = GameFont.Nunito,
-        Assemblies = [typeof(QORSettings).Assembly],
+        Assemblies = [typeof(QORSettings).Assembly, typeof(SmallBannerLifecycle).Assembly],
         Plugins = [LocalVibrator.Plugin],
         ApplicationScope = FoundationTemplates.ApplicationScope,
         BeforeFirstScene = StartupHooks.BeforeFirstScene,
-        AfterFirstScene = StartupHooks.AfterFirstScene,
+        AfterFirstScene = [.. StartupHooks.AfterFirstScene, SmallBannerLifecycle.StaticAwake],
     };
 }

@@ -45,6 +45,23 @@ public sealed class SceneLoader : SceneLoaderBase
         SceneLoadMode scene_load_mode = SceneLoadMode.Replace) =>
         SwitchToScene(target_scene.ToString(), transition_type, fade_duration, scene_load_mode);
 
+    /// <summary>Fades to black and back, with an interstitial in the dark if one is asked for and ready.</summary>
+    public static TransitionHandler? SimulateTransition(Action? on_screen_obscured, bool show_ads, float override_duration = -1f)
+    {
+        Action? advert = show_ads && AdsManager.IsAdReady(AdKind.Interstitial) ? AdsManager.ShowInterstitial : null;
+        return SimulateTransition(on_screen_obscured, advert, override_duration);
+    }
+
+    /// <summary>Moves the banner until the next fade and, if <paramref name="visible"/> says so, shows or hides it.</summary>
+    public static void OverrideBannerSettings(bool? visible, BannerPosition pos)
+    {
+        AdsManager.SetBannerPosition(pos);
+        if (visible == true)
+            AdsManager.ShowSmallBanner();
+        else if (visible == false)
+            AdsManager.HideSmallBanner();
+    }
+
     private static void AnnounceScene(Scene scene)
     {
         var from = My.Active;

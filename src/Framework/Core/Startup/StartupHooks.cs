@@ -18,5 +18,6 @@ public static class StartupHooks
         SceneLoaderBase.StaticAwake,
         InitLocalization.Init,
         AnalyticsCloud.Subscribe,
+        AdsManager.AwakeManager,
     ];
 }

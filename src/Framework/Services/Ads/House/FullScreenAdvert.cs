@@ -1,0 +1,49 @@
+using Engine.UI;
+
+namespace QOR.ADS;
+
+/// <summary>A house advert that has the screen and the input to itself until it has run its time or is closed.</summary>
+public sealed class FullScreenAdvert : HouseAdvert
+{
+    private const float RewardedSeconds = 3f;
+    private const float InterstitialSeconds = 4f;
+
+    private Action<bool>? _ended;
+    private float _seconds;
+    private double _start;
+
+    public required Button CloseButton { get; init; }
+
+    public required Image Progress { get; init; }
+
+    /// <summary>What only a rewarded advert shows.</summary>
+    public required SceneObject RewardNotice { get; init; }
+
+    /// <param name="rewarded">Whether watching earns something.</param>
+    /// <param name="ended">Told whether the advert ran to its end.</param>
+    internal void Play(bool rewarded, Action<bool> ended)
+    {
+        (_ended, _start, _seconds) = (ended, Time.Real, rewarded ? RewardedSeconds : InterstitialSeconds);
+        RewardNotice.SetActive(rewarded);
+        Progress.FillAmount = 0f;
+        CloseButton.Clicked += () => End(watched: false);
+        Input.IsWithheld = true;
+    }
+
+    protected override void OnFrame()
+    {
+        var share = (float)(Time.Real - _start) / _seconds;
+        Progress.FillAmount = MathF.Min(share, 1f);
+        if (share >= 1f)
+            End(watched: true);
+    }
+
+    // Only when the frame is over: the click that closes the advert is not meant for the game.
+    protected override void OnDestroy() => Input.IsWithheld = Stage.Find<FullScreenAdvert>() is not null;
+
+    private void End(bool watched)
+    {
+        Dismiss();
+        _ended?.Invoke(watched);
+    }
+}
