@@ -1,0 +1,151 @@
+namespace SkrimboGarden.Content;
+
+/// <summary>
+/// Composes one mesh from coloured pieces (see <see cref="Pieces"/>). <see cref="At"/>, <see cref="Bone"/> and the like
+/// give another builder on the same mesh, whose pieces are placed, jointed or shaded differently.
+/// </summary>
+internal sealed record MeshBuilder
+{
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<Joint> _joints = [new("Body", Parent: -1, Vector3.Zero)];
+
+    private Matrix4x4 Placement { get; init; } = Matrix4x4.Identity;
+
+    private int BoneIndex { get; init; }
+
+    private bool IsFaceted { get; init; }
+
+    /// <summary>For pieces with flat faces, as rocks and crystals have.</summary>
+    public MeshBuilder Faceted => this with { IsFaceted = true };
+
+    public MeshBuilder At(float x, float y, float z) => At(new Vector3(x, y, z));
+
+    public MeshBuilder At(Vector3 position) => Placed(Matrix4x4.CreateTranslation(position));
+
+    public MeshBuilder Turned(float x, float y, float z) => Turned(Quaternion.Euler(x, y, z));
+
+    public MeshBuilder Turned(Quaternion rotation) => Placed(Matrix4x4.CreateFromQuaternion(rotation));
+
+    public MeshBuilder Scaled(float factor) => Scaled(factor, factor, factor);
+
+    public MeshBuilder Scaled(float x, float y, float z) => Placed(Matrix4x4.CreateScale(x, y, z));
+
+    /// <summary>Starts a joint under the present one. Every model has the joint "Body" at its origin.</summary>
+    public MeshBuilder Bone(string name, Vector3 pivot)
+    {
+        _joints.Add(new Joint(name, BoneIndex, Vector3.Transform(pivot, Placement)));
+        return this with { BoneIndex = _joints.Count - 1 };
+    }
+
+    /// <summary>Draws the right side, at positive X, and its mirror image. The second argument is "R" or "L".</summary>
+    public MeshBuilder Mirrored(Action<MeshBuilder, string> draw)
+    {
+        draw(this, "R");
+        draw(Scaled(-1f, 1f, 1f), "L");
+        return this;
+    }
+
+    public MeshBuilder Mirrored(Action<MeshBuilder> draw) => Mirrored((side, _) => draw(side));
+
+    /// <summary>Draws something several times, evenly turned about the Y axis.</summary>
+    public MeshBuilder Around(int count, Action<MeshBuilder, int> draw)
+    {
+        for (var i = 0; i < count; i++)
+            draw(Turned(0f, 360f * i / count, 0f), i);
+        return this;
+    }
+
+    public MeshBuilder Around(int count, Action<MeshBuilder> draw) => Around(count, (turned, _) => draw(turned));
+
+    /// <summary>
+    /// A sheet through a grid of points, with a colour for each row. Its front is the side from which the rows climb
+    /// while the columns run to the left. Points that coincide, as at a seam or a pole, are shaded as one.
+    /// </summary>
+    public MeshBuilder Sheet(int rows, int columns, Func<int, int, Vector3> pointAt, Func<int, Color> colorOfRow)
+    {
+        var points = new Vector3[rows * columns];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = Vector3.Transform(pointAt(i / columns, i % columns), Placement);
+
+        var corners = Triangulate(points, columns);
+        var normals = new Dictionary<Vector3, Vector3>();
+        for (var i = 0; i < corners.Count; i++)
+            normals[points[corners[i]]] = normals.GetValueOrDefault(points[corners[i]]) + FaceNormal(i / 3 * 3);
+
+        var first = _vertices.Count;
+        if (IsFaceted)
+        {
+            for (var i = 0; i < corners.Count; i++)
+            {
+                _vertices.Add(Corner(corners[i], FaceNormal(i / 3 * 3)));
+                _indices.Add(first + i);
+            }
+        }
+        else
+        {
+            _vertices.AddRange(points.Select((point, i) => Corner(i, normals.GetValueOrDefault(point))));
+            _indices.AddRange(corners.Select(corner => first + corner));
+        }
+
+        return this;
+
+        Vertex Corner(int i, Vector3 normal) =>
+            new(points[i], normal == Vector3.Zero ? Vector3.Up : Vector3.Normalize(normal), colorOfRow(i / columns).Pack(), BoneIndex);
+
+        Vector3 FaceNormal(int i) => Vector3.Cross(points[corners[i + 1]] - points[corners[i]], points[corners[i + 2]] - points[corners[i]]);
+    }
+
+    /// <summary>One flat, convex face, whose corners run clockwise as seen from its front.</summary>
+    public MeshBuilder Face(Color color, params Vector3[] corners) =>
+        Faceted.Sheet(2, corners.Length - 1, (row, column) => row == 1 ? corners[0] : corners[column + 1], _ => color)
+            with { IsFaceted = IsFaceted };
+
+    /// <summary>Stamps a finished mesh in, which is much quicker than composing its pieces again.</summary>
+    public MeshBuilder Add(Mesh mesh)
+    {
+        var first = _vertices.Count;
+        Matrix4x4.Invert(Placement, out var inverse);
+        var forNormals = Matrix4x4.Transpose(inverse);
+        foreach (var vertex in mesh.Vertices)
+        {
+            var normal = Vector3.TransformNormal(vertex.Normal, forNormals).Normalized();
+            _vertices.Add(new Vertex(Vector3.Transform(vertex.Position, Placement), normal, vertex.Color, BoneIndex));
+        }
+
+        var (second, third) = IsMirrored() ? (2, 1) : (1, 2);
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+            _indices.AddRange(first + mesh.Indices[i], first + mesh.Indices[i + second], first + mesh.Indices[i + third]);
+        return this;
+    }
+
+    public Mesh ToMesh() => new([.. _vertices], [.. _indices]);
+
+    public JointedModel ToJointedModel() =>
+        new(new Mesh([.. _vertices], [.. _indices]) { BonePivots = [.. _joints.Select(joint => joint.Pivot)] }, [.. _joints]);
+
+    private MeshBuilder Placed(Matrix4x4 inner) => this with { Placement = inner * Placement };
+
+    private bool IsMirrored() => Placement.GetDeterminant() < 0f;
+
+    private List<int> Triangulate(Vector3[] points, int columns)
+    {
+        var corners = new List<int>();
+        var mirrored = IsMirrored();
+        for (var i = 0; i < points.Length - columns; i++)
+        {
+            if (i % columns == columns - 1)
+                continue;
+            AddTriangle(i, i + 1, i + columns + 1);
+            AddTriangle(i, i + columns + 1, i + columns);
+        }
+
+        return corners;
+
+        void AddTriangle(int a, int b, int c)
+        {
+            if (points[a] != points[b] && points[b] != points[c] && points[c] != points[a])
+                corners.AddRange(a, mirrored ? c : b, mirrored ? b : c);
+        }
+    }
+}
