@@ -25,7 +25,10 @@ public sealed class PhysicsBody : Component
 
     public float Mass { get; init; } = 1f;
 
-    /// <summary>Zero slides freely along whatever it touches.</summary>
+    /// <summary>
+    /// At zero, one capsule or sphere with its rotation locked and no gravity moves as a character should: it slides along
+    /// walls and over kerbs without catching or bouncing.
+    /// </summary>
     public float Friction { get; init; } = 0.5f;
 
     public MotionLocks Locks { get; set; }

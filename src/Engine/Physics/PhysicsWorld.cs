@@ -51,7 +51,7 @@ internal sealed class PhysicsWorld : IDisposable
     {
         if (_solver is null && _bodies.Exists(static body => !body.IsKinematic))
             _solver = new Solver(Colliders);
-        _solver?.Step(_bodies, Changed());
+        _solver?.Step(_bodies, Colliders, Changed());
 
         _contacts.Update(Colliders, Changed());
         foreach (var collider in _changed)

@@ -6,9 +6,6 @@ namespace Engine;
 /// <summary>Moves the dynamic bodies. Every solid collider that is not part of one is an obstacle that nothing can push.</summary>
 internal sealed class Solver : IDisposable
 {
-    private const float LongestSlice = 0.07f;
-    private const int MostSlices = 6;
-
     private static readonly (MotionLocks Lock, MotionAxes Axis)[] Axes =
     [
         (MotionLocks.PositionX, MotionAxes.LinearX), (MotionLocks.RotationX, MotionAxes.AngularX),
@@ -19,6 +16,7 @@ internal sealed class Solver : IDisposable
     private readonly World _world = new() { SolveMode = SolveMode.Deterministic, Gravity = Physics.Gravity, CcdRelaxationFactor = 1f };
     private readonly Dictionary<PhysicsBody, RigidBody> _dynamic = [];
     private readonly Dictionary<Collider, SolidShape> _shapes = [];
+    private readonly Slide _slide = new();
 
     public Solver(ReadOnlySpan<Collider> colliders)
     {
@@ -26,25 +24,24 @@ internal sealed class Solver : IDisposable
             collider.Invalidate();
     }
 
-    public void Step(List<PhysicsBody> bodies, ReadOnlySpan<Collider> changed)
+    public void Step(List<PhysicsBody> bodies, ReadOnlySpan<Collider> colliders, ReadOnlySpan<Collider> changed)
     {
         foreach (var body in bodies)
         {
             if (body.IsKinematic)
                 Remove(body);
             else
-                Prepare(body);
+                Prepare(body, colliders);
         }
 
         foreach (var collider in changed)
             Update(collider);
 
-        for (int done = 0, slices = SliceCount(); done < slices; done++)
-            _world.Step(Time.PhysicsStep / slices, multiThread: false);
+        _world.Step(Time.PhysicsStep, multiThread: false);
 
         foreach (var (body, simulated) in _dynamic)
         {
-            body.Velocity = simulated.Velocity;
+            body.Velocity += (Vector3)simulated.Velocity;
             body.EndStep(simulated.Position, simulated.Orientation);
         }
     }
@@ -97,31 +94,29 @@ internal sealed class Solver : IDisposable
             simulated.Orientation = rotation;
     }
 
-    // The solver foresees one contact a step. A body that slides down a wall would sink into the floor by the rest.
-    private int SliceCount()
-    {
-        var fastest = 0f;
-        foreach (var body in _dynamic.Keys)
-            fastest = MathF.Max(fastest, body.Velocity.Length());
-        return Math.Clamp((int)MathF.Ceiling(fastest * Time.PhysicsStep / LongestSlice), 1, MostSlices);
-    }
-
-    private void Prepare(PhysicsBody body)
+    private void Prepare(PhysicsBody body, ReadOnlySpan<Collider> colliders)
     {
         if (!_dynamic.TryGetValue(body, out var simulated))
         {
             _dynamic[body] = simulated = _world.CreateRigidBody();
             simulated.Friction = body.Friction;
             simulated.Damping = (0f, simulated.Damping.angular);
-            simulated.EnableCcd = true;
         }
 
         Place(simulated, body.Position, body.Rotation);
         if (FreeAxes(body.Locks) is var free && free != simulated.AllowedMotion)
             simulated.AllowedMotion = free;
         simulated.AffectedByGravity = body.HasGravity;
-        simulated.Velocity = body.Velocity;
         simulated.SetActivationState(true);
+
+        var part = Slide.PartOf(body, colliders);
+        var velocity = body.Velocity;
+        var pace = part is null ? velocity : _slide.Travel(part, ref velocity, colliders) / Time.PhysicsStep;
+        simulated.EnableCcd = part is null;
+        simulated.Velocity = pace;
+
+        // The solver's result is added after the step, so the body keeps its own velocity plus whatever the solver changed.
+        body.Velocity = velocity - pace;
     }
 
     private void Update(Collider collider)

@@ -28,12 +28,17 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
             && MathF.Abs(Radius - other.Radius) + (Rotation - other.Rotation).Length() < Tolerance;
     }
 
-    // Measuring between the cores is exact, whereas a search over curved surfaces only ever comes close.
-    public bool Touches(in Volume other)
+    public bool Touches(in Volume other) => !TryMeasureGap(other, out var gap, out _) || gap <= 0f;
+
+    /// <summary>The gap to another volume, negative when they overlap, and its direction. Fails when even the cores do.</summary>
+    public bool TryMeasureGap(in Volume other, out float gap, out Vector3 direction)
     {
+        // Measuring between the cores is exact, whereas a search over curved surfaces only ever comes close.
         var (core, otherCore) = (this with { Center = default, Radius = 0f }, other with { Center = default, Radius = 0f });
-        var apart = NarrowPhase.Distance(core, otherCore, JQuaternion.Identity, other.Center - Center, out _, out _, out _, out var gap);
-        return !apart || gap <= Radius + other.Radius;
+        var offset = other.Center - Center;
+        var apart = NarrowPhase.Distance(core, otherCore, JQuaternion.Identity, offset, out _, out _, out var normal, out var distance);
+        (gap, direction) = (distance - Radius - other.Radius, normal);
+        return apart;
     }
 
     /// <summary>Where a ray comes in from the outside; one that starts inside meets nothing.</summary>

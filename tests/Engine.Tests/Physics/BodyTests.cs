@@ -29,7 +29,7 @@ public class BodyTests
 
         game.RunFor(3);
 
-        Assert.All(runner.Trail, (point, step) => Near(new(step * 0.2f, 0, 0), point, 0.06f));
+        Assert.All(runner.Trail, (point, step) => Near(new(step * 0.2f, 0, 0), point, 0.02f));
     }
 
     [Fact]
@@ -43,8 +43,22 @@ public class BodyTests
 
         game.RunFor(3);
 
-        Assert.All(runner.Trail.Skip(5), (point, step) => Near(new((step + 5) * 0.14f, point.Y, 0.5f), point, 0.12f));
-        Assert.All(runner.Trail.Skip(25), point => Assert.Equal(0f, point.Y, 0.05f));
+        Assert.All(runner.Trail.Skip(5), (point, step) => Near(new((step + 5) * 0.14f, point.Y, 0.5f), point, 0.02f));
+        Assert.All(runner.Trail.Skip(25), point => Assert.Equal(0f, point.Y, 0.02f));
+    }
+
+    [Fact]
+    public void A_capsule_steps_onto_a_kerb_without_being_flung_up()
+    {
+        using var game = GameDriver.Empty();
+        Props.Ground();
+        Props.Box(new(22, 0.1f, 0), new(40, 0.2f, 10));
+        var runner = Runner.At(Vector3.Zero, run: new(10, 0, 0));
+
+        game.RunFor(1);
+
+        Assert.InRange(runner.Trail[^1].X, 9f, 10f);
+        Assert.Equal(0.2f, runner.Trail.Max(point => point.Y), 0.02f);
     }
 
     [Fact]

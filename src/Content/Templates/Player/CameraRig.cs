@@ -29,6 +29,7 @@ internal static class CameraRig
             Top = new OrbitRing(Height: 15f, Radius: 7f),
             AimHeight = 2.7f,
             HeightLag = 0.2f,
+            Obstacles = LayerMask.Of("Ground"),
             Horizontal = { Gain = 0.25f / InputPerPixel },
             Vertical = { Gain = -0.0025f / InputPerPixel },
         });
