@@ -34,7 +34,9 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>The solid colliders that the camera moves in front of rather than into or behind.</summary>
     public LayerMask Obstacles { get; set; }
 
-    /// <summary>The gap kept to obstacles. The aim point needs as much, so keep it below the radius of whoever is followed.</summary>
+    /// <summary>
+    /// The gap kept to obstacles. The aim point needs as much, so keep it below the radius of whoever is followed.
+    /// </summary>
     public float Clearance { get; set; } = 0.3f;
 
     /// <summary>While set, the heading returns to 0 whenever it is not being steered.</summary>

@@ -1,6 +1,8 @@
 namespace Engine;
 
-/// <summary>A viewpoint that draws nothing itself: a <see cref="CameraDirector"/> shows the one with the highest priority.</summary>
+/// <summary>
+/// A viewpoint that draws nothing itself: a <see cref="CameraDirector"/> shows the one with the highest priority.
+/// </summary>
 public class VirtualCamera : Component
 {
     /// <summary>Among equals, the camera enabled last wins.</summary>

@@ -17,7 +17,8 @@ internal sealed class WalkCell(Vector2 a, Vector2 b, Vector2 c)
     public Vector2 NearestOnSide(int index, Vector2 point)
     {
         var (right, left) = Side(index);
-        return Vector2.Lerp(right, left, Maths.Clamp01(Vector2.Dot(point - right, left - right) / Vector2.DistanceSquared(left, right)));
+        var share = Vector2.Dot(point - right, left - right) / Vector2.DistanceSquared(left, right);
+        return Vector2.Lerp(right, left, Maths.Clamp01(share));
     }
 
     public Vector2 Nearest(Vector2 point)

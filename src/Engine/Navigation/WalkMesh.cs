@@ -3,7 +3,10 @@ using NetTopologySuite.Triangulate.Polygon;
 
 namespace Engine;
 
-/// <summary>Walkable ground cut into triangles. A path is a chain of them, found by A*, with a string pulled taut through it.</summary>
+/// <summary>
+/// Walkable ground cut into triangles. A path is a chain of them, found by A*, with a string pulled taut through
+/// it.
+/// </summary>
 internal sealed class WalkMesh
 {
     private readonly List<WalkCell> _cells = [];
@@ -52,7 +55,8 @@ internal sealed class WalkMesh
     {
         _corners.Clear();
         // Searching backwards leaves a trail that reads forwards.
-        if (Locate(from, out var start) is not { } first || Locate(to, out var end) is not { } last || !Search(last, end, first, start))
+        if (Locate(from, out var start) is not { } first || Locate(to, out var end) is not { } last
+            || !Search(last, end, first, start))
             return _corners;
 
         _gates.Clear();

@@ -15,7 +15,9 @@ public static class Physics
     public static bool CastSphere(Ray path, float radius, float range, LayerMask layers, out RayHit hit) =>
         Cast(path, radius, range, layers, triggers: false, out hit);
 
-    /// <summary>Fills the buffer with the colliders and triggers that touch a sphere, oldest first, and returns their number.</summary>
+    /// <summary>
+    /// Fills the buffer with the colliders and triggers that touch a sphere, oldest first, and returns their number.
+    /// </summary>
     public static int FindInSphere(Vector3 center, float radius, LayerMask layers, Span<Collider> found)
     {
         var sphere = Volume.Sphere(center, radius);
@@ -39,7 +41,8 @@ public static class Physics
             return false;
 
         var end = ray.PointAt(MathF.Min(range, 1e6f));
-        var reach = Bounds.Between(Vector3.Min(ray.Origin, end) - new Vector3(radius), Vector3.Max(ray.Origin, end) + new Vector3(radius));
+        var margin = new Vector3(radius);
+        var reach = Bounds.Between(Vector3.Min(ray.Origin, end) - margin, Vector3.Max(ray.Origin, end) + margin);
         foreach (var collider in Colliders)
         {
             if (!layers.Contains(collider.SceneObject.Layer) || (collider.IsTrigger && !triggers) || !collider.Bounds.Overlaps(reach))

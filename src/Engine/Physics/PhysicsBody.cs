@@ -125,7 +125,8 @@ public sealed class PhysicsBody : Component
         _shown = new Pose(Transform.Position, Transform.Rotation);
     }
 
-    private void InvalidateColliders() => SceneObject.GetAllInChildren<Collider>().ForEach(static collider => collider.Invalidate());
+    private void InvalidateColliders() =>
+        SceneObject.GetAllInChildren<Collider>().ForEach(static collider => collider.Invalidate());
 
     private record struct Pose(Vector3 Position, Quaternion Rotation);
 }

@@ -39,14 +39,15 @@ internal sealed class Slide
     {
         var volume = part.Volume;
         var wanted = velocity * Time.PhysicsStep;
-        CollectObstacles(part.Bounds with { Extents = part.Bounds.Extents + new Vector3(wanted.Length() + volume.Radius) }, colliders);
+        var margin = new Vector3(wanted.Length() + volume.Radius);
+        CollectObstacles(part.Bounds with { Extents = part.Bounds.Extents + margin }, colliders);
 
         var strides = Math.Min(1 + (int)(wanted.Length() / (volume.Radius / 2f)), MostStrides);
         var travel = Vector3.Zero;
         for (var stride = 0; stride < strides; stride++)
         {
             travel += wanted / strides;
-            for (var push = 0; push < MostPushes && FindDeepest(volume with { Center = volume.Center + travel }, out var way); push++)
+            for (var push = 0; push < MostPushes && FindDeepest(volume, travel, out var way); push++)
             {
                 travel += way;
                 if (Vector3.Dot(velocity, way) < 0f)
@@ -70,8 +71,9 @@ internal sealed class Slide
         }
     }
 
-    private bool FindDeepest(in Volume volume, out Vector3 wayOut)
+    private bool FindDeepest(in Volume start, Vector3 travel, out Vector3 wayOut)
     {
+        var volume = start with { Center = start.Center + travel };
         var deepest = Negligible;
         wayOut = Vector3.Zero;
         foreach (var obstacle in _obstacles)

@@ -3,7 +3,9 @@ using Jitter2.Dynamics;
 
 namespace Engine;
 
-/// <summary>Moves the dynamic bodies. Every solid collider that is not part of one is an obstacle that nothing can push.</summary>
+/// <summary>
+/// Moves the dynamic bodies. Every solid collider that is not part of one is an obstacle that nothing can push.
+/// </summary>
 internal sealed class Solver : IDisposable
 {
     private static readonly (MotionLocks Lock, MotionAxes Axis)[] Axes =
@@ -13,7 +15,13 @@ internal sealed class Solver : IDisposable
         (MotionLocks.PositionZ, MotionAxes.LinearZ), (MotionLocks.RotationZ, MotionAxes.AngularZ),
     ];
 
-    private readonly World _world = new() { SolveMode = SolveMode.Deterministic, Gravity = Physics.Gravity, CcdRelaxationFactor = 1f };
+    private readonly World _world = new()
+    {
+        SolveMode = SolveMode.Deterministic,
+        Gravity = Physics.Gravity,
+        CcdRelaxationFactor = 1f,
+    };
+
     private readonly Dictionary<PhysicsBody, RigidBody> _dynamic = [];
     private readonly Dictionary<Collider, SolidShape> _shapes = [];
     private readonly Slide _slide = new();
@@ -145,7 +153,8 @@ internal sealed class Solver : IDisposable
     {
         ref readonly var volume = ref collider.Volume;
         var local = volume with { Center = Vector3.Zero, Rotation = Quaternion.Identity };
-        if (_shapes.TryGetValue(collider, out var shape) && shape.RigidBody.MotionType == MotionType.Static && shape.Volume == local)
+        if (_shapes.TryGetValue(collider, out var shape) && shape.RigidBody.MotionType == MotionType.Static
+            && shape.Volume == local)
         {
             Place(shape.RigidBody, volume.Center, volume.Rotation);
             return;

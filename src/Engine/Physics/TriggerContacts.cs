@@ -120,6 +120,8 @@ internal sealed class TriggerContacts
         public bool IsAlive => First.Serial == _firstSerial && Second.Serial == _secondSerial;
 
         public int CompareTo(Contact other) =>
-            _firstSerial != other._firstSerial ? _firstSerial.CompareTo(other._firstSerial) : _secondSerial.CompareTo(other._secondSerial);
+            _firstSerial != other._firstSerial
+                ? _firstSerial.CompareTo(other._firstSerial)
+                : _secondSerial.CompareTo(other._secondSerial);
     }
 }

@@ -10,7 +10,8 @@ namespace Engine;
 internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vector3 Extents, float Radius) : ISupportMappable
 {
     public Bounds Bounds =>
-        new(Center, new Bounds(default, Extents).Transformed(Matrix4x4.CreateFromQuaternion(Rotation)).Extents + new Vector3(Radius));
+        new(Center, new Bounds(default, Extents).Transformed(Matrix4x4.CreateFromQuaternion(Rotation)).Extents
+            + new Vector3(Radius));
 
     public static Volume Sphere(Vector3 center, float radius) => new(center, Quaternion.Identity, Vector3.Zero, radius);
 
@@ -36,7 +37,8 @@ internal readonly record struct Volume(Vector3 Center, Quaternion Rotation, Vect
         // Measuring between the cores is exact, whereas a search over curved surfaces only ever comes close.
         var (core, otherCore) = (this with { Center = default, Radius = 0f }, other with { Center = default, Radius = 0f });
         var offset = other.Center - Center;
-        var apart = NarrowPhase.Distance(core, otherCore, JQuaternion.Identity, offset, out _, out _, out var normal, out var distance);
+        var apart = NarrowPhase.Distance(
+            core, otherCore, JQuaternion.Identity, offset, out _, out _, out var normal, out var distance);
         (gap, direction) = (distance - Radius - other.Radius, normal);
         return apart;
     }
