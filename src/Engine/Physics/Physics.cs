@@ -45,7 +45,8 @@ public static class Physics
         var reach = Bounds.Between(Vector3.Min(ray.Origin, end) - margin, Vector3.Max(ray.Origin, end) + margin);
         foreach (var collider in Colliders)
         {
-            if (!layers.Contains(collider.SceneObject.Layer) || (collider.IsTrigger && !triggers) || !collider.Bounds.Overlaps(reach))
+            if (!layers.Contains(collider.SceneObject.Layer) || (collider.IsTrigger && !triggers)
+                || !collider.Bounds.Overlaps(reach))
                 continue;
 
             var grown = collider.Volume with { Radius = collider.Volume.Radius + radius };
