@@ -25,6 +25,9 @@ public sealed class PlantLine(bool unlocked = false) : Component, ISavedProgress
 
     public bool Unlocked { get; private set; } = unlocked;
 
+    /// <summary>Whether <see cref="Unlocked"/> reflects the saved progress yet.</summary>
+    public bool IsLoaded { get; private set; }
+
     /// <summary>Locking a lane closes no bed; it only withdraws the advert offers.</summary>
     public void Unlock(bool value)
     {
@@ -45,6 +48,7 @@ public sealed class PlantLine(bool unlocked = false) : Component, ISavedProgress
     {
         Unlocked = FindRecord(progress)?.Unlocked ?? Unlocked;
         Unlock(Unlocked);
+        IsLoaded = true;
     }
 
     public void UpdateProgress(PlayerProgress progress)

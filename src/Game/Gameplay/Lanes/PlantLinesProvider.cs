@@ -3,6 +3,9 @@ namespace Game.Scripts.Lanes;
 /// <summary>The lanes of the game scene, in the order of their registration. Every list that it gives is a new one.</summary>
 public interface IPlantLinesProvider
 {
+    /// <summary>False until a scene's lanes are here and have read the saved progress.</summary>
+    bool AreLoaded { get; }
+
     /// <summary>Also enters the lane and its beds in the progress registry. An id that is taken is ignored.</summary>
     void Register(PlantLine plantLine);
 
@@ -23,6 +26,8 @@ public interface IPlantLinesProvider
 public sealed class PlantLinesProvider(IProgressRegistry progressRegistry) : IPlantLinesProvider, IDisposable
 {
     private readonly OrderedDictionary<string, PlantLine> _plantLines = [];
+
+    public bool AreLoaded => Living.Count > 0 && Living.Values.All(line => line.IsLoaded);
 
     // The provider outlives the scene, whose lanes must then make way for those of the next.
     private OrderedDictionary<string, PlantLine> Living
