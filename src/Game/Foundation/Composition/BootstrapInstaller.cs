@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Scripts.Cameras;
+using Game.Scripts.Collection;
 using Game.Scripts.Combat;
 using Game.Scripts.Controls;
 using Game.Scripts.Economy;
@@ -8,6 +9,7 @@ using Game.Scripts.Infrastructure.States;
 using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
 using Game.Scripts.Plants;
+using Game.Scripts.Skrimbos;
 using Game.Scripts.UI;
 
 namespace Game.Scripts.Infrastructure.RootComposition;
@@ -57,6 +59,7 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
         bindings.Bind<IPlayerProgressService, ProgressService>();
         bindings.Bind<ISceneLoaderService, SceneLoaderService>();
         bindings.Bind<IRandomService, RandomService>();
+        bindings.BindAllAndSelf<SendAnalyticsService>();
         bindings.Bind<IRemoteConfigService, RemoteConfigService>();
         bindings.Bind<IRemoteConfigApplier, RemoteApplier>();
     }
@@ -84,9 +87,11 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
         bindings.Bind<IPlayerProvider, PlayerProvider>();
         bindings.Bind<IGameFactory, GameFactory>();
         bindings.Bind<IPlantFactory, PlantFactory>();
+        bindings.Bind<ISkrimboFactory, SkrimboFactory>();
         bindings.Bind<IProjectileFactory, ProjectileFactory>();
         bindings.Bind<IParticleFactory, ParticleFactory>();
         bindings.Bind<IFloatingTextFactory, FloatingTextFactory>();
+        bindings.Bind<IPlantShopInteractionProvider, PlantShopInteractionProvider>();
     }
 
     private static void BindGameplayServices(Bindings bindings)
@@ -94,10 +99,17 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
         bindings.BindAllAndSelf<ProgressRegistry>();
         bindings.BindAllAndSelf<CurrencyService>();
         bindings.BindAllAndSelf<SettingService>().AtStart();
+        bindings.BindAllAndSelf<AutoCollectService>().AtStart();
         bindings.BindAllAndSelf<InventoryService>();
         bindings.BindAllAndSelf<EquipmentPlayerService>();
+        bindings.BindAllAndSelf<SkrimboSlotsProvider>();
         bindings.BindAllAndSelf<PlantLinesProvider>();
         bindings.BindAllAndSelf<LineEnemyProvider>();
+        bindings.BindAllAndSelf<OfflineEarningsService>();
+        bindings.BindAllAndSelf<PlantShopService>().AtStart();
+        bindings.BindAllAndSelf<WikiService>().AtStart();
+        bindings.Bind<ISkrimboSlotVisibilityService, SkrimboSlotVisibilityService>();
+        bindings.Bind<ISkrimboSpawnerProvider, SkrimboSpawnerProvider>();
     }
 
     private static void BindSignals(Bindings bindings)

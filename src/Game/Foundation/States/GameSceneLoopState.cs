@@ -1,3 +1,5 @@
+using Game.Scripts.Economy;
+using Game.Scripts.Skrimbos;
 using Game.Scripts.UI;
 using QOR;
 
@@ -14,6 +16,8 @@ public sealed class GameSceneLoopState(
     IPlayerProvider playerProvider,
     IPlayerProgressService progressService,
     ISaveLoadService saveLoadService,
+    IOfflineEarningsService offlineEarningsService,
+    ISkrimboSlotVisibilityService slotVisibilityService,
     IFadeService fadeService,
     IAutoSaveService autoSaveService) : IState
 {
@@ -24,6 +28,8 @@ public sealed class GameSceneLoopState(
     {
         InitGameWorld();
         InformProgressReaders();
+        offlineEarningsService.CalculateOfflineEarnings();
+        slotVisibilityService.Initialize();
         fadeService.Hide();
         autoSaveService.SetInitialized();
         TellOfDamagedSave();

@@ -25,7 +25,7 @@ public sealed class OfflineEarningsService(
 
     public double Earned { get; private set; }
 
-    private static bool CanOfferAdvert => false;
+    private static bool CanOfferAdvert => AdsManager.IsAdReady(AdKind.Rewarded) && AdsManager.IsAdsEnabled(AdTypeFlags.Rewarded);
 
     public double CalculateOfflineEarnings()
     {
