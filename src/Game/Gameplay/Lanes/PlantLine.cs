@@ -38,6 +38,9 @@ public sealed class PlantLine(bool unlocked = false) : Component, ISavedProgress
         LockView.SetActive(!value);
         UnLockView.SetActive(value);
 
+        foreach (var slot in Slots.Skip(OpenSlotsAfterBuy))
+            slot.Require<UnlockSlotByReward>().SetAvailableToUnlock(value);
+
         if (!value)
             return;
         foreach (var slot in Slots.Take(OpenSlotsAfterBuy))
