@@ -7,9 +7,9 @@ internal static class Island
     private const float WallHeight = 30f;
     private const float WallThickness = 2f;
 
-    private static readonly Lazy<Mesh> Land = new(Terrain.Land);
-    private static readonly Lazy<Mesh> Sea = new(Terrain.Sea);
-    private static readonly Lazy<Mesh> Earth = new(Paths.Build);
+    private static readonly Lazy<Mesh> Land = Facets.Mesh(Terrain.Land);
+    private static readonly Lazy<Mesh> Sea = Facets.Mesh(Terrain.Sea);
+    private static readonly Lazy<Mesh> Earth = Facets.Mesh(Paths.Build);
 
     public static void AddTo(SceneObject parent)
     {
@@ -17,9 +17,10 @@ internal static class Island
         island.Add<SceneLighting>();
         AddGround(island);
         AddWalls(island);
-        island.AddChild("Land").Add(new MeshRenderer { Mesh = Land.Value, Shadow = ShadowCaster.None });
-        island.AddChild("Sea").Add(new MeshRenderer { Mesh = Sea.Value, Shadow = ShadowCaster.None });
-        island.AddChild("Paths").Add(new MeshRenderer { Mesh = Earth.Value, Shadow = ShadowCaster.None });
+        island.AddScenery("Land", Land, ShadowCaster.None);
+        island.AddScenery("Sea", Sea, ShadowCaster.None);
+        island.AddScenery("Paths", Earth, ShadowCaster.None);
+        Landmarks.AddTo(island);
     }
 
     private static void AddGround(SceneObject island)

@@ -48,16 +48,14 @@ internal static class Paths
         return nearest;
     }
 
-    public static Mesh Build()
+    public static void Build(Facets earth)
     {
-        var earth = new Patchwork();
         AddFlecks(earth);
         AddLayer(earth, EarthHeight, margin: 0f, Earth);
         AddLayer(earth, EdgeHeight, EdgeWidth, Edge);
-        return earth.Build();
     }
 
-    private static void AddLayer(Patchwork earth, float height, float margin, Color color)
+    private static void AddLayer(Facets earth, float height, float margin, Color color)
     {
         var lift = Vector3.Up * height;
         foreach (var (center, radius) in Yards)
@@ -66,13 +64,13 @@ internal static class Paths
         foreach (var (points, width) in Walks)
         {
             var middle = Steps(points);
-            earth.Band(Side(middle, width / 2f + margin), Side(middle, -width / 2f - margin), _ => color);
+            earth.Band(_ => color, Side(middle, width / 2f + margin), Side(middle, -width / 2f - margin));
             AddRound(points[^1], width / 2f, corners: 14);
             AddRound(points[0], width / 2f, corners: 14);
         }
 
         void AddRound(Vector3 center, float radius, int corners) =>
-            earth.Patch(center + lift, corners, towards => radius + margin + Wobble(center + towards * radius), color);
+            earth.At(center + lift).Disc(color, corners, radius + margin);
 
         List<Vector3> Side(List<Vector3> middle, float offset) => [.. middle.Select((point, i) =>
         {
@@ -82,19 +80,19 @@ internal static class Paths
         })];
     }
 
-    private static void AddFlecks(Patchwork earth)
+    private static void AddFlecks(Facets earth)
     {
         var random = new RandomSequence(8);
         var placed = new List<Vector3>();
         foreach (var step in Walks.SelectMany(walk => Steps(walk.Points)))
         {
-            var center = step + Patchwork.Direction(random.Range(0f, 360f)) * random.Range(0.2f, 1.1f);
+            var center = step + Facets.Direction(random.Range(0f, 360f)) * random.Range(0.2f, 1.1f);
             if (Clearance(center) > -0.45f || placed.Exists(other => Vector3.DistanceSquared(other, center) < 0.6f))
                 continue;
 
             placed.Add(center);
             var size = random.Range(0.1f, 0.28f);
-            earth.Patch(center with { Y = FleckHeight }, 6, towards => size * (1f + 0.3f * towards.X * towards.X), Flecks[placed.Count % 2]);
+            earth.At(center with { Y = FleckHeight }).Scaled(1.3f, 1f, 1f).Disc(Flecks[placed.Count % 2], 6, size);
         }
     }
 

@@ -13,12 +13,11 @@ internal static class Terrain
     private static readonly Color Shallows = Color.Hex(0x7FE3DC);
     private static readonly Color OpenSea = Color.Hex(0x35A5E6);
 
-    public static Mesh Land()
+    public static void Land(Facets land)
     {
         var random = new RandomSequence(3);
         var (corner, size) = (BaseLayout.Garden.Min - new Vector3(32, 0, 34), BaseLayout.Garden.Size + new Vector3(64, 0, 56));
         var points = new Vector3[(int)(size.X / Cell), (int)(size.Z / Cell)];
-        var land = new Patchwork();
         for (var x = 0; x < points.GetLength(0); x++)
         {
             for (var z = 0; z < points.GetLength(1); z++)
@@ -26,11 +25,9 @@ internal static class Terrain
                 var jittered = new Vector3(x + random.Range(-0.28f, 0.28f), 0, z + random.Range(-0.28f, 0.28f));
                 points[x, z] = Relief.OnGround(corner + jittered * Cell);
                 if (x > 0 && z > 0)
-                    AddCell(points[x - 1, z - 1], points[x, z - 1], points[x, z], points[x - 1, z]);
+                    AddCell(points[x - 1, z - 1], points[x - 1, z], points[x, z], points[x, z - 1]);
             }
         }
-
-        return land.Build();
 
         void AddCell(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
         {
@@ -42,17 +39,17 @@ internal static class Terrain
     }
 
     /// <summary>A ring, since nothing of the sea shows under the island.</summary>
-    public static Mesh Sea()
+    public static void Sea(Facets sea)
     {
-        var sea = new Patchwork();
         float[] offshore = [0f, 6f, 14f, 34f, 90f, 400f];
-        var directions = Enumerable.Range(0, 41).Select(i => Patchwork.Direction(i % 40 * 9f)).ToList();
+        var directions = Enumerable.Range(0, 41).Select(i => Facets.Direction(i % 40 * 9f)).ToList();
         var coast = directions.ConvertAll(Coast);
         var rings = Array.ConvertAll(offshore, distance => coast.Select((point, i) => point + directions[i] * distance).ToList());
         for (var i = 1; i < rings.Length; i++)
-            sea.Band(rings[i - 1], rings[i], point => Color.Lerp(Shallows, OpenSea, Maths.InverseLerp(5f, 26f, -Relief.Inland(point))));
-        return sea.Build();
+            sea.Band(Water, rings[i - 1], rings[i]);
     }
+
+    private static Color Water(Vector3 point) => Color.Lerp(Shallows, OpenSea, Maths.InverseLerp(5f, 26f, -Relief.Inland(point)));
 
     private static Vector3 Coast(Vector3 direction)
     {
@@ -62,18 +59,18 @@ internal static class Terrain
         return point;
     }
 
-    private static void AddFacet(Patchwork land, Vector3 a, Vector3 b, Vector3 c, float chance)
+    private static void AddFacet(Facets land, Vector3 a, Vector3 b, Vector3 c, float chance)
     {
         var (low, high) = (MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), MathF.Max(a.Y, MathF.Max(b.Y, c.Y)));
         if (high < Relief.SeaLevel)
             return;
 
         if (high < Relief.SeaLevel + 1.6f)
-            land.Facet(a, b, c, Sand);
+            land.Face(Sand, a, b, c);
         else if (low < -1.2f)
-            land.Facet(a, b, c, Color.Lerp(Cliff, Sand, 0.35f * chance));
+            land.Face(Color.Lerp(Cliff, Sand, 0.35f * chance), a, b, c);
         else
-            land.Facet(a, b, c, point => Color.Lerp(Grass(point), SunnyLawn, 0.16f * chance));
+            land.Face(point => Color.Lerp(Grass(point), SunnyLawn, 0.25f * chance), a, b, c);
     }
 
     private static Color Grass(Vector3 point) => Color.Lerp(

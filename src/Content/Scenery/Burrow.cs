@@ -1,0 +1,53 @@
+using static SkrimboGarden.Content.Paints;
+
+namespace SkrimboGarden.Content;
+
+/// <summary>The Skrimbos' home: a grassy mound with a dark, round mouth. The origin is on its threshold.</summary>
+internal static class Burrow
+{
+    private const float MouthRadius = 2.9f;
+    private const float MouthMiddle = 1.5f;
+
+    public static void Build(Facets at)
+    {
+        var mound = at.At(0, 0, -6.4f).Scaled(1.4f, 1f, 1f);
+        mound.Lathe(point => Color.Lerp(Bark, Wood, point.Y / 3f), 13, (6.2f, 0f), (5.7f, 2.6f));
+        mound.Lathe(point => Color.Lerp(Leaf, Lime, point.Y / 8f), 13, (5.6f, 2.3f), (6.05f, 2.4f), (5.2f, 4.4f), (3.2f, 6.2f), (0f, 6.9f));
+        Mouth(at.At(0, MouthMiddle, 0));
+
+        at.At(4.6f, 4.7f, -4.6f).Turned(roll: -14f).Scaled(3.4f).Toadstool(Violet);
+        at.At(6.4f, 3.6f, -4f).Turned(roll: -26f).Scaled(2f).Toadstool(Violet);
+        at.At(-5f, 4.6f, -4.8f).Turned(roll: 16f).Scaled(2.8f).Toadstool(Red);
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            at.At(side * 5.4f, 0, -0.9f).Scaled(1.3f).Bush();
+            at.At(side * 7.6f, 0, -1.9f).Turned(roll: side * -8f).Scaled(2f).Toadstool(side > 0f ? Red : Violet);
+        }
+    }
+
+    private static void Mouth(Facets at)
+    {
+        // Skrimbos walk out through the dark, which is a plain disc.
+        var tunnel = at.Turned(pitch: 90f);
+        tunnel.Lathe(Leaf, 14, (MouthRadius + 1f, -5f), (MouthRadius + 0.7f, -0.3f), (MouthRadius, 0f));
+        tunnel.Lathe(point => point.Y > -0.05f ? Color.Lerp(Dark, Violet, 0.4f) : Dark, 14, (MouthRadius, 0f), (2.1f, -0.1f), (0f, -0.1f));
+        for (var stone = -5; stone <= 5; stone++)
+        {
+            at.Turned(roll: stone * 22f).At(0, MouthRadius + 0.3f, 0.1f).Turned(stone * 50f, stone * 30f)
+                .Ball(Stone, PaleStone, stone == 0 ? 0.95f : 0.74f, sides: 6);
+        }
+
+        Eyes(at.At(-1.2f, 1.1f, 0).Turned(roll: 12f));
+        Eyes(at.At(1.3f, 0.1f, 0).Turned(roll: -10f).Scaled(0.75f));
+    }
+
+    private static void Eyes(Facets at)
+    {
+        foreach (var x in (float[])[-0.34f, 0.34f])
+        {
+            var eye = at.At(x, 0, 0).Turned(pitch: 90f).Scaled(1f, 1f, 1.25f);
+            eye.Disc(Cream, 8, 0.27f);
+            eye.At(0, 0.03f, 0.05f).Disc(Dark, 6, 0.13f);
+        }
+    }
+}

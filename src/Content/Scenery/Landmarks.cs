@@ -1,0 +1,26 @@
+namespace SkrimboGarden.Content;
+
+/// <summary>Puts up the burrow and the two stalls. What they do is added at the same spots by the rules' templates.</summary>
+internal static class Landmarks
+{
+    /// <summary>Where a stall's title hangs, in its own space.</summary>
+    public static readonly Vector3 SignBoard = new(0, 4.1f, 0.6f);
+
+    private static readonly Lazy<Mesh> SeedStand = Facets.Mesh(Stalls.SeedStand);
+    private static readonly Lazy<Mesh> SellShop = Facets.Mesh(Stalls.SellShop);
+    private static readonly Lazy<Mesh> Mound = Facets.Mesh(Burrow.Build);
+
+    public static void AddTo(SceneObject island)
+    {
+        AddStall(BaseLayout.SeedStand.Place("Seed Stand", island), SeedStand);
+        AddStall(BaseLayout.SellShop.Place("Sell Shop", island), SellShop);
+
+        // Too tall to jump onto, and joined to the fence's wall, so that nobody gets behind it.
+        var burrow = BaseLayout.Burrow.Place("Burrow", island).AddScenery("Mound", Mound);
+        burrow.AddSolid(new Vector3(0, 0, -3.5f), new Vector3(8f, 20f, 8f));
+        burrow.AddSolid(new Vector3(0, 0, -5f), new Vector3(15f, 20f, 6f));
+    }
+
+    private static void AddStall(SceneObject site, Lazy<Mesh> mesh) =>
+        site.AddScenery("Stall", mesh).AddSolid(Vector3.Zero, new Vector3(3.9f, 3.2f, 2.3f));
+}

@@ -1,0 +1,172 @@
+using static SkrimboGarden.Content.Paints;
+
+namespace SkrimboGarden.Content;
+
+/// <summary>The views of beds, lanes and creature slots. Each is added as a child, which its owner shows and hides.</summary>
+internal static class Props
+{
+    public const float BedTop = 0.17f;
+    public const float PedestalTop = 0.55f;
+    public const float CoinPadRadius = 0.85f;
+
+    /// <summary>The middle of the price sign's face.</summary>
+    public static readonly Vector3 SignLabel = new(0, 1.45f, 0.15f);
+
+    private static readonly Lazy<Mesh> OpenBed = Facets.Mesh(BuildOpenBed);
+    private static readonly Lazy<Mesh> LockedBed = Facets.Mesh(BuildLockedBed);
+    private static readonly Lazy<Mesh> Overgrowth = Facets.Mesh(BuildOvergrowth);
+    private static readonly Lazy<Mesh> OpenLane = Facets.Mesh(BuildOpenLane);
+    private static readonly Lazy<Mesh> PriceSign = Facets.Mesh(BuildPriceSign);
+    private static readonly Lazy<Mesh> OpenPedestal = Facets.Mesh(at => BuildPedestal(at, Cream, Blue));
+    private static readonly Lazy<Mesh> LockedPedestal = Facets.Mesh(BuildLockedPedestal);
+    private static readonly Lazy<Mesh> CoinPad = Facets.Mesh(BuildCoinPad);
+
+    private static readonly Lazy<Mesh> BedHighlight =
+        Facets.Mesh(at => at.Frame(Gold, 0.12f, (1.16f, 0f), (1.1f, 0.27f), (0.82f, 0.27f), (0.8f, 0.1f)));
+
+    public static SceneObject AddOpenBed(SceneObject parent) => parent.AddScenery("Open Bed", OpenBed);
+
+    public static SceneObject AddLockedBed(SceneObject parent) => parent.AddScenery("Locked Bed", LockedBed, ShadowCaster.None);
+
+    public static SceneObject AddBedHighlight(SceneObject parent) =>
+        parent.AddScenery("Highlight", BedHighlight, ShadowCaster.None, new Material { Glow = 0.75f });
+
+    /// <summary>For a parent at the lane's entrance.</summary>
+    public static SceneObject AddOvergrowth(SceneObject parent) =>
+        parent.AddScenery("Overgrowth", Overgrowth, material: new Material { Sway = 0.04f });
+
+    /// <summary>For a parent at the lane's entrance.</summary>
+    public static SceneObject AddOpenLane(SceneObject parent) => parent.AddScenery("Open Lane", OpenLane);
+
+    public static SceneObject AddPriceSign(SceneObject parent) => parent.AddScenery("Sign", PriceSign);
+
+    public static SceneObject AddOpenPedestal(SceneObject parent) => AddPedestal(parent, "Open Pedestal", OpenPedestal);
+
+    public static SceneObject AddLockedPedestal(SceneObject parent) => AddPedestal(parent, "Locked Pedestal", LockedPedestal);
+
+    public static SceneObject AddCoinPad(SceneObject parent) =>
+        parent.AddScenery("Coin Pad", CoinPad, ShadowCaster.None, new Material { Glow = 0.25f });
+
+    public static SceneObject AddScenery(
+        this SceneObject parent, string name, Lazy<Mesh> mesh, ShadowCaster shadow = ShadowCaster.Scenery, Material? material = null)
+    {
+        var view = parent.AddChild(name);
+        view.Add(new MeshRenderer { Mesh = mesh.Value, Shadow = shadow, Material = material ?? Material.Matte });
+        return view;
+    }
+
+    /// <summary>A box that stands on the given point. It counts as ground, so that whoever lands on it can jump off again.</summary>
+    public static void AddSolid(this SceneObject parent, Vector3 foot, Vector3 size)
+    {
+        var solid = parent.AddChild("Solid", foot);
+        solid.Layer = Layer.Named("Ground");
+        solid.Add(new BoxCollider { Center = new Vector3(0, size.Y / 2f, 0), Size = size });
+    }
+
+    /// <summary>A coin of radius 1 that lies on the origin, with a star struck on it.</summary>
+    public static void Coin(this Facets at)
+    {
+        at.Lathe(Gold, 12, (0f, 0f), (1f, 0f), (1f, 0.2f), (0.8f, 0.2f));
+        at.Lathe(Orange, 12, (0.8f, 0.2f), (0.76f, 0.13f), (0f, 0.13f));
+        for (var ray = 0; ray < 5; ray++)
+        {
+            at.At(0, 0.17f, 0).Turned(yaw: 180f + ray * 72f)
+                .Face(Cream, Vector3.Zero, new(-0.17f, 0, 0.234f), new(0, 0, 0.62f), new(0.17f, 0, 0.234f));
+        }
+    }
+
+    private static SceneObject AddPedestal(SceneObject parent, string name, Lazy<Mesh> mesh)
+    {
+        var pedestal = parent.AddScenery(name, mesh);
+        pedestal.AddSolid(Vector3.Zero, new Vector3(2f, PedestalTop, 2f));
+        return pedestal;
+    }
+
+    private static void BuildOpenBed(Facets at)
+    {
+        at.Frame(Wood, 0.12f, (1.04f, 0f), (1.02f, 0.22f));
+        at.Frame(PaleWood, 0.12f, (1.02f, 0.22f), (0.86f, 0.24f), (0.84f, 0.1f));
+        at.Frame(Soil, 0.12f, (0.86f, 0.12f), (0f, 0.12f));
+        for (var furrow = -1; furrow <= 1; furrow++)
+        {
+            at.At(0, 0.12f, furrow * 0.52f).Scaled(1f, 1f, 0.27f)
+                .Frame(Color.Lerp(Soil, Bark, 0.7f), 0f, (0.78f, 0f), (0.62f, BedTop - 0.1f), (0f, BedTop - 0.1f));
+        }
+    }
+
+    private static void BuildLockedBed(Facets at)
+    {
+        at.Frame(Weathered, 0.12f, (1f, 0f), (0.98f, 0.12f), (0.84f, 0.12f));
+        at.Frame(Color.Lerp(Leaf, Straw, 0.45f), 0.12f, (0.84f, 0.12f), (0f, 0.1f));
+        at.At(0.35f, 0.1f, -0.25f).Scaled(0.33f).Rock();
+        at.At(-0.4f, 0.1f, 0.3f).Scaled(1.3f).Tuft(Leaf, Straw);
+        at.At(0.45f, 0.1f, 0.5f).Turned(yaw: 50f).Tuft(Leaf, Straw);
+    }
+
+    private static void BuildOvergrowth(Facets at)
+    {
+        var random = new RandomSequence(5);
+        for (var i = 0; i < 12; i++)
+        {
+            var side = i % 2 == 0 ? 1f : -1f;
+            Somewhere(side * random.Range(0.3f, 0.8f), 0.3f - i * 1.5f, random.Range(0.75f, 1.15f))
+                .Scaled(1.15f, 0.8f, 1.15f).Shrub(DeepLeaf, i % 3 == 0 ? Straw : Leaf);
+            Somewhere(-side * random.Range(0.6f, 1.3f), 0.6f - i * 1.5f, random.Range(1.6f, 2.4f)).Tuft(Leaf, Straw);
+            if (i % 4 == 1)
+                Somewhere(-side * 0.9f, -0.2f - i * 1.5f, 0.5f).Rock();
+        }
+
+        Facets Somewhere(float x, float z, float scale) => at.At(x, 0, z).Turned(yaw: random.Range(0f, 360f)).Scaled(scale);
+    }
+
+    /// <summary>The hole at the end of the path, between two pennants.</summary>
+    private static void BuildOpenLane(Facets at)
+    {
+        at.Lathe(Wood, 12, (1.3f, 0f), (1.12f, 0.15f), (0.98f, 0.15f));
+        at.Lathe(point => point.Y > 0.1f ? Bark : Dark, 12, (0.98f, 0.15f), (0.78f, 0.04f), (0f, 0.04f));
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var pole = at.At(side * 2f, 0, 0.2f);
+            pole.Post(Cream, 0.06f, 1.7f, sides: 5);
+            pole.At(0, 1.76f, 0).Ball(Gold, 0.12f, sides: 5);
+            pole.At(0, 1.4f, 0).Turned(roll: side * -90f).Blade(Red, Orange, 0.5f, 0.8f);
+        }
+    }
+
+    private static void BuildPriceSign(Facets at)
+    {
+        at.At(-0.85f, 0, -0.12f).Post(Bark, 0.1f, 2.1f);
+        at.At(0.85f, 0, -0.12f).Post(Bark, 0.1f, 2.1f);
+        at.At(0, 0.95f, 0).Box(Wood, 2.3f, 1f, 0.14f);
+        at.At(0, 1.05f, 0.04f).Box(PaleWood, 2.1f, 0.8f, 0.14f);
+        Padlock(at.At(0, 1.93f, 0).Scaled(0.75f));
+    }
+
+    private static void Padlock(Facets at)
+    {
+        at.Box(Gold, 0.7f, 0.55f, 0.28f);
+        at.At(0, 0.14f, 0).Box(Dark, 0.1f, 0.26f, 0.32f);
+        at.At(0, 0.62f, 0).Turned(pitch: 90f)
+            .Lathe(PaleStone, 10, (0.16f, -0.06f), (0.28f, -0.06f), (0.28f, 0.06f), (0.16f, 0.06f), (0.16f, -0.06f));
+    }
+
+    private static void BuildPedestal(Facets at, Color stone, Color cushion)
+    {
+        at.Lathe(Color.Lerp(stone, Stone, 0.45f), 12, (1.4f, 0f), (1.36f, 0.16f), (1.12f, 0.18f), (1.1f, 0.34f));
+        at.Lathe(stone, 12, (1.1f, 0.32f), (1.28f, 0.36f), (1.26f, 0.5f), (1.05f, 0.5f));
+        at.Lathe(cushion, 12, (1.05f, 0.5f), (0.98f, PedestalTop), (0f, PedestalTop));
+    }
+
+    private static void BuildLockedPedestal(Facets at)
+    {
+        BuildPedestal(at, Stone, Weathered);
+        Padlock(at.At(0, PedestalTop, 0).Scaled(1.2f));
+    }
+
+    private static void BuildCoinPad(Facets at)
+    {
+        at.Lathe(Cream, 14, (CoinPadRadius + 0.12f, 0f), (CoinPadRadius + 0.06f, 0.07f), (CoinPadRadius - 0.06f, 0.07f));
+        at.Lathe(Leaf, 14, (CoinPadRadius - 0.06f, 0.07f), (0f, 0.07f));
+        at.At(0, 0.06f, 0).Scaled(0.55f, 0.3f, 0.55f).Coin();
+    }
+}
