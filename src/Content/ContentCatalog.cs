@@ -15,6 +15,8 @@ internal static class ContentCatalog
         TextTables.Register(catalog);
         BundleResources.Register(catalog);
         FoundationTemplates.Register(catalog);
+        HudTemplates.Register(catalog);
+        InventoryTemplate.Register(catalog);
         CharacterTemplate.Register(catalog);
         CameraRig.Register(catalog);
         Templates.CombatTemplates.Register(catalog);

@@ -28,7 +28,7 @@ internal static class BundleResources
             PlantShopConfig = economy.PlantShopConfig,
             RarityColorConfig = new(),
             ModificationParticleConfig = new(),
-            ModificationInventoryBackConfig = new(),
+            ModificationInventoryBackConfig = Templates.SlotTemplate.Backgrounds,
             AdBreakConfig = economy.AdBreakConfig,
             TutorialSkrimbo = Data.ItemsDatabase.GetItemConfig(economy.TutorialSkrimbo)
                 ?? throw DataFile.Fault(EconomyFile, $"the catalogue has no '{economy.TutorialSkrimbo}'."),

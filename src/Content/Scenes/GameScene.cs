@@ -1,3 +1,5 @@
+using Game.Scripts.UI;
+
 namespace SkrimboGarden.Content;
 
 /// <summary>The base: the island, and all that the rules put on it.</summary>
@@ -8,6 +10,7 @@ internal static class GameScene
     private static void Build()
     {
         var root = new SceneObject("Base");
+        root.Add<PlaySoundOnItemSelected>();
         Island.AddTo(root);
     }
 }

@@ -1,6 +1,5 @@
 using Engine.UI;
 using Game.Scripts.Infrastructure.RootComposition;
-using Game.Scripts.UI;
 
 namespace SkrimboGarden.Content;
 
@@ -15,9 +14,8 @@ internal static class FoundationTemplates
         return root;
     });
 
-    public static void Register(ResourceCatalog catalog) => catalog
-        .Add(GameAssetPath.FadeScreen, new Template<FakeFadeScreen>(LevelCover))
-        .Add(GameAssetPath.CharacterUi, new Template<CharacterUi>(Hud));
+    public static void Register(ResourceCatalog catalog) =>
+        catalog.Add(GameAssetPath.FadeScreen, new Template<FakeFadeScreen>(LevelCover));
 
     private static FakeFadeScreen LevelCover()
     {
@@ -26,12 +24,5 @@ internal static class FoundationTemplates
         root.Add(new Image { Color = FadeScreen.Sky });
         var group = root.Add(new CanvasGroup { Alpha = 0f });
         return root.Add(new FakeFadeScreen { CanvasGroup = group, FadeInDuration = 0.2f, FadeOutDuration = 0.35f });
-    }
-
-    private static CharacterUi Hud()
-    {
-        var root = new SceneObject("CharacterUi", new RectTransform());
-        root.Add<Canvas>();
-        return root.Add(new CharacterUi { WindowId = WindowIds.Character, GroupId = WindowGroupId.HUD });
     }
 }

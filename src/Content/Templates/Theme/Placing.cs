@@ -17,6 +17,15 @@ public static class Placing
             return part;
         }
 
+        /// <summary>Moves its pivot to its middle and leaves it in place, so that a press shrinks it evenly.</summary>
+        public T Centered()
+        {
+            var rect = RectOf(part);
+            rect.AnchoredPosition += (Anchor.Center - rect.Pivot) * rect.Size;
+            rect.Pivot = Anchor.Center;
+            return part;
+        }
+
         /// <summary>Fills the parent, less the margins.</summary>
         public T Inset(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
         {

@@ -51,7 +51,13 @@ public sealed class GameSceneLoopState(
 
     private void MakeUi()
     {
-        uiFactory.CreateCharacterUi(null);
+        var hud = uiFactory.CreateCharacterUi(null).Transform;
+        uiFactory.CreateHotbarView(hud);
+        uiFactory.CreateMoneyUi(hud);
+
+        BaseWindow[] windows = [uiFactory.CreateInventoryPanel(null)];
+        foreach (var window in windows)
+            window.Hide();
     }
 
     private void InformProgressReaders()

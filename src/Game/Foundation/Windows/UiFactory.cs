@@ -4,6 +4,12 @@ namespace Game.Scripts.UI;
 public interface IUiFactory
 {
     CharacterUi CreateCharacterUi(Transform? parent);
+
+    HotbarView CreateHotbarView(Transform? parent);
+
+    MoneyUi CreateMoneyUi(Transform? parent);
+
+    InventoryView CreateInventoryPanel(Transform? parent);
 }
 
 public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windowService) : IUiFactory
@@ -11,6 +17,12 @@ public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windo
     private Transform? _uiRoot;
 
     public CharacterUi CreateCharacterUi(Transform? parent) => CreateWindow<CharacterUi>(GameAssetPath.CharacterUi, parent);
+
+    public HotbarView CreateHotbarView(Transform? parent) => CreateWindow<HotbarView>(GameAssetPath.Hotbar, parent);
+
+    public MoneyUi CreateMoneyUi(Transform? parent) => CreateWindow<MoneyUi>(GameAssetPath.MoneyUi, parent);
+
+    public InventoryView CreateInventoryPanel(Transform? parent) => CreateWindow<InventoryView>(GameAssetPath.InventoryPanel, parent);
 
     private T CreateWindow<T>(string assetPath, Transform? parent) where T : BaseWindow
     {

@@ -6,5 +6,6 @@ public static class WindowIds
     public const string Character = "character";
     public const string PlantShop = "PlantShop";
     public const string Inventory = "InventoryPanel";
+    public const string Wiki = "WikiWindow";
     public const string OfflineEarnings = "CollectOfflineEarnings";
 }

@@ -10,6 +10,9 @@ public sealed class UiButtonInput : Component
     private Button _button = null!;
     private bool _state;
 
+    /// <summary>In toggle mode, tells whether the input is now held.</summary>
+    public event Action<bool>? Toggled;
+
     public UIId ButtonId { get; init; }
 
     /// <summary>One click holds the input, the next lets go.</summary>
@@ -37,9 +40,13 @@ public sealed class UiButtonInput : Component
         if (UseSound)
             SoundsController.PlaySound(FXSoundNames.ButtonClick);
 
-        if (ToggleMode)
-            _feeder.SetButton(ButtonId, _state = !_state, momentary: false);
-        else
+        if (!ToggleMode)
+        {
             _feeder.SetButton(ButtonId, pressed: true, momentary: true);
+            return;
+        }
+
+        _feeder.SetButton(ButtonId, _state = !_state, momentary: false);
+        Toggled?.Invoke(_state);
     }
 }

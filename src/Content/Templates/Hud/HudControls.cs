@@ -1,0 +1,48 @@
+using Engine.UI;
+using Game.Scripts.Controls;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>The part of the HUD that differs by device: a stick and buttons on a phone, a line of keys on a desktop.</summary>
+internal static class HudControls
+{
+    /// <summary>The room that the key hints take under the hotbar.</summary>
+    public const float HintsHeight = 42f;
+
+    private static readonly (string Keys, string Action, string TextKey)[] Hints =
+    [
+        ("WASD", "Move", "hint_move"),
+        ("Space", "Jump", "hint_jump"),
+        ("Shift", "Sprint", "hint_sprint"),
+        ("F", "Use", "hint_use"),
+    ];
+
+    public static void AddKeyHints(RectTransform hud)
+    {
+        var line = hud.AddRow("Key hints", spacing: 18).At(Anchor.Bottom, 0, 5, 1240, 26);
+        line.SceneObject.Add(new CanvasGroup { Alpha = 0.85f });
+        foreach (var (keys, action, textKey) in Hints)
+        {
+            var hint = line.AddRow(action, spacing: 5);
+            hint.AddKeyCap(keys, 24);
+            hint.AddOutlined(action, 15).Keyed(textKey);
+        }
+
+        line.AddOutlined("Click to swing", 15).Keyed("hint_attack");
+        line.AddOutlined("Drag to look", 15).Keyed("hint_look");
+    }
+
+    public static void AddTouchControls(RectTransform hud)
+    {
+        var stick = hud.AddStick("Stick").At(Anchor.BottomLeft, 48, 48).Centered();
+        stick.SceneObject.Add(new UiJoystickInput { Joystick = stick });
+
+        hud.AddRoundButton("Jump", Hue.Green, Signs.Jump, 124).At(Anchor.BottomRight, -48, 56).Centered().SceneObject
+            .Add(new UiButtonInput { ButtonId = UIId.Input_Jump, UseSound = false });
+
+        var sprint = hud.AddRoundButton("Sprint", Hue.Blue, Signs.Sprint, 92).At(Anchor.BottomRight, -190, 40).Centered();
+        var input = sprint.SceneObject.Add(new UiButtonInput { ButtonId = UIId.Input_Sprint, ToggleMode = true, UseSound = false });
+        var face = sprint.Require<Image>();
+        input.Toggled += isOn => face.Sprite = (isOn ? Hue.Gold : Hue.Blue).RoundButton;
+    }
+}
