@@ -16,6 +16,7 @@ internal static class ContentCatalog
         BundleResources.Register(catalog);
         FoundationTemplates.Register(catalog);
         HudTemplates.Register(catalog);
+        RewardWindows.Register(catalog);
         InventoryTemplate.Register(catalog);
         CharacterTemplate.Register(catalog);
         CameraRig.Register(catalog);

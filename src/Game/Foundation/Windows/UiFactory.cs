@@ -10,6 +10,8 @@ public interface IUiFactory
     MoneyUi CreateMoneyUi(Transform? parent);
 
     InventoryView CreateInventoryPanel(Transform? parent);
+
+    UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent);
 }
 
 public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windowService) : IUiFactory
@@ -23,6 +25,9 @@ public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windo
     public MoneyUi CreateMoneyUi(Transform? parent) => CreateWindow<MoneyUi>(GameAssetPath.MoneyUi, parent);
 
     public InventoryView CreateInventoryPanel(Transform? parent) => CreateWindow<InventoryView>(GameAssetPath.InventoryPanel, parent);
+
+    public UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent) =>
+        CreateWindow<UnlockSkrimboSlotRewardOfferWindow>(GameAssetPath.UnlockSkrimboSlotRewardWindow, parent);
 
     private T CreateWindow<T>(string assetPath, Transform? parent) where T : BaseWindow
     {

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Scripts.Inventory;
+using Game.Scripts.Utils;
 
 namespace Game.Scripts.UI;
 
@@ -25,6 +26,7 @@ public sealed class HotbarView : BaseWindow
 
     protected override void OnStart()
     {
+        BannerUtils.Track(Require<RectTransform>(), SceneObject.GetInParents<Canvas>());
         BindViews();
         foreach (var view in SlotsView)
             view.Clicked += OnClicked;

@@ -52,6 +52,7 @@ public sealed class InventoryView : BaseWindow
     public override void Show()
     {
         base.Show();
+        AdsManager.HideSmallBanner();
     }
 
     public override void Hide()
@@ -61,6 +62,7 @@ public sealed class InventoryView : BaseWindow
         base.Hide();
         SceneObject.SetActive(false);
         _windowService.ShowWindow(WindowIds.Character);
+        WindowBanner.BringBack();
     }
 
     protected override void OnEnable()

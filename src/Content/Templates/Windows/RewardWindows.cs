@@ -1,0 +1,40 @@
+using Engine.UI;
+using Game.Scripts.UI;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>The small windows that hand something out.</summary>
+internal static class RewardWindows
+{
+    public static void Register(ResourceCatalog catalog) => catalog
+        .Add(GameAssetPath.UnlockSkrimboSlotRewardWindow, new Template<UnlockSkrimboSlotRewardOfferWindow>(SlotOffer));
+
+    private static UnlockSkrimboSlotRewardOfferWindow SlotOffer()
+    {
+        var root = Surfaces.ScreenCanvas("UnlockSkrimboSlotRewardWindow", ScreenOrder.Popup);
+        var frame = WindowFrame.AddTo(root, "", Hue.Purple, 620, 440);
+        AddPrize(frame.Body, Icons.Lock);
+
+        var window = root.Add(new UnlockSkrimboSlotRewardOfferWindow
+        {
+            WindowId = "UnlockSkrimboSlotRewardWindow",
+            GroupId = WindowGroupId.Popup,
+            Label = frame.Title,
+            MessageText = frame.Body.AddBody("", 28).At(Anchor.Bottom, 0, 92, 540, 56),
+            WatchAdButton = frame.Body.AddButton("Watch", Hue.Purple, "Watch", Icons.Advert, 280, 72)
+                .Keyed("offer_watch").At(Anchor.Bottom, 0, 6).Centered(),
+            CloseButton = frame.Close,
+        });
+        root.Add(new OpenCloseSoundWindow { Window = window });
+        return window;
+    }
+
+    private static void AddPrize(RectTransform body, Sprite icon)
+    {
+        var place = body.AddRect("Prize").At(Anchor.Top, 0, -10, 180, 180);
+        var rays = place.AddIcon(Skins.Sunburst, 250);
+        rays.Color = Hue.Gold.Main;
+        rays.Transform.TweenTurn(Vector3.Forward, -360f, 24f).Eased(Ease.Linear).Endless().InRealTime();
+        place.AddIcon(icon, 120);
+    }
+}
