@@ -4,11 +4,13 @@ using Game.Scripts.Collection;
 using Game.Scripts.Combat;
 using Game.Scripts.Controls;
 using Game.Scripts.Economy;
+using Game.Scripts.Enemies;
 using Game.Scripts.Infrastructure.Signals;
 using Game.Scripts.Infrastructure.States;
 using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
 using Game.Scripts.Plants;
+using Game.Scripts.Player;
 using Game.Scripts.Skrimbos;
 using Game.Scripts.UI;
 
@@ -84,6 +86,7 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
     {
         bindings.Bind<IFactoryContainer, FactoryContainer>();
         bindings.Bind<IUiFactory, UiFactory>();
+        bindings.Bind<IInventoryItemFactory, InventoryItemFactory>();
         bindings.Bind<IPlayerProvider, PlayerProvider>();
         bindings.Bind<IGameFactory, GameFactory>();
         bindings.Bind<IPlantFactory, PlantFactory>();
@@ -98,6 +101,7 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
     {
         bindings.BindAllAndSelf<ProgressRegistry>();
         bindings.BindAllAndSelf<CurrencyService>();
+        bindings.BindAllAndSelf<EnemyRewardService>().AtStart();
         bindings.BindAllAndSelf<SettingService>().AtStart();
         bindings.BindAllAndSelf<AutoCollectService>().AtStart();
         bindings.BindAllAndSelf<InventoryService>();
