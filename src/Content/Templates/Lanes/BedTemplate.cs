@@ -1,0 +1,61 @@
+using Engine.UI;
+using Game.Scripts.Interaction;
+using Game.Scripts.Lanes;
+using Game.Scripts.UI;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>A soil bed, with the buttons to plant in it, dig in it and open it.</summary>
+internal static class BedTemplate
+{
+    /// <summary>How many beds come with a lane. The others cost an advert each.</summary>
+    public const int FreeBeds = 5;
+
+    private static readonly Vector3 ButtonPlace = Vector3.Up * 2.5f;
+
+    public static PlantSlot AddTo(SceneObject lane, SlotLayout layout, bool costsAdvert)
+    {
+        var bed = layout.Spot.Place(layout.Id, lane);
+
+        // The tutorial hangs its finger under the first child.
+        bed.AddWorldCanvas("Hint", 0f, 0f, Vector3.Up * (Props.BedTop + 0.6f)).LocalEulerAngles = new Vector3(25f, 180f, 0f);
+
+        var slot = bed.Add(new PlantSlot { Id = layout.Id, LockView = Props.AddLockedBed(bed), UnlockView = Props.AddOpenBed(bed) });
+        slot.UnlockView.SetActive(false);
+        AddGardening(bed, slot);
+        if (costsAdvert)
+            AddAdvertOffer(bed, slot);
+
+        bed.Layer = Layer.Named(Interactor.LayerNames);
+        bed.Add(new SphereCollider { IsTrigger = true, Radius = 0.2f });
+        return slot;
+    }
+
+    private static void AddGardening(SceneObject bed, PlantSlot slot)
+    {
+        // The words come in green or red, which need a pale button.
+        var button = WorldButton.AddTo(bed, ButtonPlace, hue: Hue.Cream);
+        button.Label.OutlineColor = Color.White;
+        var gardening = bed.Add(new PlantSlotInteraction { Canvas = button.Canvas, CanvasText = button.Label, Slot = slot });
+        bed.Add(new ActiveOnAvailable { InteractableReference = new() { Value = gardening }, Container = AddHighlight(bed) });
+    }
+
+    private static void AddAdvertOffer(SceneObject bed, PlantSlot slot)
+    {
+        var button = WorldButton.AddTo(bed, Vector3.Up * 1.6f, "Unlock", Hue.Purple, Icons.Advert);
+        button.Label.Keyed("world_unlock_bed");
+        bed.Add(new UnlockSlotByReward { PlantSlot = slot, Canvas = button.Canvas, AvailableFrame = AddHighlight(bed) });
+
+        var badge = slot.LockView.AddWorldCanvas("Badge", 0f, 0f, Vector3.Up * 1.1f);
+        var content = badge.AddRect("Content");
+        content.AddIcon(Icons.Advert, 90f).SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Range = 36f });
+        badge.Add(new InteractionButton { Content = content, Target = badge });
+    }
+
+    private static SceneObject AddHighlight(SceneObject bed)
+    {
+        var highlight = Props.AddBedHighlight(bed);
+        highlight.SetActive(false);
+        return highlight;
+    }
+}

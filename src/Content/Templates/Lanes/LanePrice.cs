@@ -1,0 +1,15 @@
+using Engine.UI;
+using Game.Scripts.Infrastructure;
+using Game.Scripts.Lanes;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>Writes a lane's price on its sign. It has to start after the sale, which looks the price up.</summary>
+internal sealed class LanePrice : Component
+{
+    public required BuyLineInteraction Sale { get; init; }
+
+    public required Text Label { get; init; }
+
+    protected override void OnStart() => Label.Value = Sale.Price is { } price ? NumberFormatter.Format(price) : "";
+}
