@@ -12,6 +12,7 @@ internal static class ContentCatalog
         FadeScreen.Register(catalog);
         Templates.ServiceViews.Register(catalog);
         HouseAds.HouseAdverts.Register(catalog);
+        HouseAds.AdBreakTemplate.Register(catalog);
         TextTables.Register(catalog);
         BundleResources.Register(catalog);
         FoundationTemplates.Register(catalog);

@@ -11,6 +11,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>The <see cref="Time.Scaled"/> at which it was loaded.</summary>
+    public double LoadedAt { get; internal init; }
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>Every <typeparamref name="T"/> in the scene, root by root and depth first.</summary>

@@ -52,7 +52,7 @@ internal sealed class SceneSet
 
     public Scene AddEmpty(string name)
     {
-        var scene = new Scene(name);
+        var scene = new Scene(name) { LoadedAt = Time.Scaled };
         _loaded.Add(scene);
         return scene;
     }

@@ -8,6 +8,9 @@ namespace Engine;
 /// </summary>
 public static class StoredSettings
 {
+    /// <summary>Whether <see cref="DeleteAll"/> has run, so that an owner knows not to write back what it had read.</summary>
+    public static bool WereDeleted => My.WereDeleted;
+
     private static State My => PerGame<State>.Value;
 
     public static bool Has(string key) => My.Values.ContainsKey(key);
@@ -41,7 +44,7 @@ public static class StoredSettings
     {
         My.Values.Clear();
         My.File.ForgetBackup();
-        My.HasChanges = true;
+        My.HasChanges = My.WereDeleted = true;
         Save();
     }
 
@@ -61,6 +64,7 @@ public static class StoredSettings
         public readonly SettingsFile File = new(DataFolder.Current);
         public readonly Dictionary<string, object> Values;
         public bool HasChanges;
+        public bool WereDeleted;
 
         public State() => (Values, HasChanges) = File.Load();
 

@@ -1,3 +1,4 @@
+using Engine.UI;
 using QOR.ADS.Core;
 
 namespace QOR.Audio;
@@ -98,6 +99,13 @@ public abstract partial class AudioControllerBase
     }
 
     public static AudioStreamContainer[] GetGroups() => My.groups;
+
+    [HiddenMenuExtension(HiddenMenuExtension.Utility)]
+    public static void AddMuteMusicToHiddenMenu(RectTransform parent)
+    {
+        var music = GetGroups()[(int)StreamGroup.MUSIC];
+        CanvasConstructor.AddToggle(parent, "Enable Music", !music.IsMuted(), (_, on) => music.Mute(!on, save_prefs: false));
+    }
 
     /// <returns>None when the project has no groups at all.</returns>
     public static FilterGroups? GetGroups(bool music_like) => My.groups.Length > 0 ? new FilterGroups(music_like) : null;

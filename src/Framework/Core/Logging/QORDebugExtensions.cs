@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace QOR;
 
 /// <summary>The framework's log. Information lines follow their category's switch; all others are always written.</summary>
@@ -34,6 +36,11 @@ public static class QORDebugExtensions
     public static string GetTag(this QORDebug type) => $"QOR {type} ► ";
 
     public static string GetColoredTag(string label, string colour) => $"<color=#{colour}><b>{label} ► </b></color>";
+
+    /// <summary>On switches every category on; off returns each to its default.</summary>
+    [HiddenMenuExtension(HiddenMenuExtension.Utility, priority = 100)]
+    public static void AddDebugToggleToHiddenMenu(RectTransform parent) => CanvasConstructor.AddToggle(
+        parent, "Debug QOR", debugMode[(int)QORDebug.Game] == true, static (_, on) => Array.Fill(debugMode, on ? true : null));
 
     private sealed class State
     {

@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace QOR;
 
 /// <summary>Holds the project's settings, which are loaded on first use.</summary>
@@ -22,6 +24,13 @@ public static class QORSettings
     public static void Init() => My.Settings ??= Resources.Load<QORSettingsData>(ResourcePath) ?? new QORSettingsData();
 
     public static bool AllowedAssetBundles() => settings.asset_bundle_storage_enabled;
+
+    [HiddenMenuExtension(HiddenMenuExtension.Utility)]
+    public static void AddUnlockProgressToHiddenMenu(RectTransform parent) =>
+        CanvasConstructor.AddToggle(parent, "Unlock progress", isUnlockedProgress, ToggleUnlockProgressInHiddenMenu);
+
+    private static void ToggleUnlockProgressInHiddenMenu(CanvasConstructor.ChangeToggle toggle, bool enabled) =>
+        isUnlockedProgress = enabled;
 
     private sealed class State
     {

@@ -76,6 +76,9 @@ public record QORSettingsData
     /// <summary>The advert types that stay enabled whatever the player has stored.</summary>
     public AdTypeFlags minimum_ad_types { get; init; }
 
+    /// <summary>The digits that open the hidden debug menu. Without them it stays shut.</summary>
+    public string hidden_menu_code { get; init; } = "";
+
     public bool experimental_logic { get; init; }
 
     public bool portrait_orientation_only { get; init; }

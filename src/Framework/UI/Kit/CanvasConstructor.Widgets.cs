@@ -4,7 +4,7 @@ namespace QOR;
 
 public partial class CanvasConstructor
 {
-    private static Color WidgetColor => Color.FromBytes(190, 200, 200);
+    protected static Color WidgetColor => Color.FromBytes(190, 200, 200);
 
     public static Text AddText(Transform parent, Vector4 anchor, Rect rect, float pivotX = 0.5f, float pivotY = 0.5f) =>
         AddObject("Text", parent, anchor, rect, pivotX, pivotY)

@@ -54,6 +54,7 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
     {
         bindings.BindInterfacesOf(this);
         bindings.BindAllAndSelf<TimeTrackService>().AtStart();
+        bindings.BindAllAndSelf<AdBreakService>().AtStart();
         bindings.Bind<IStateFactory, StateFactory>();
         bindings.Bind<IGameStateMachine, GameStateMachine>();
         bindings.BindAllAndSelf<FadeService>().AtStart();

@@ -53,6 +53,10 @@ public sealed class SaveLoadService(
     public void SaveProgress()
     {
         CollectProgress();
+
+        // The player has asked for a new game, and the live record is still the old one.
+        if (StoredSettings.WereDeleted)
+            return;
         StoredSettings.SetString(ProgressKey, SaveJson.Write(playerProgress.Progress));
         StoredSettings.Save();
     }

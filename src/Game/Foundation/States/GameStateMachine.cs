@@ -22,7 +22,7 @@ public sealed class GameStateMachine : IGameStateMachine
     private readonly Dictionary<Type, IExitableState> _states = [];
     private IExitableState? _activeState;
 
-    public bool IsPlaying => _activeState is GameLoopState;
+    public bool IsPlaying => _activeState is GameLoopState { HasLevel: true };
 
     public void Initialize(IStateFactory stateFactory)
     {

@@ -12,6 +12,8 @@ public interface IUiFactory
     InventoryView CreateInventoryPanel(Transform? parent);
 
     UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent);
+
+    AdBreakOverlay CreateAdBreak(Transform? parent);
 }
 
 public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windowService) : IUiFactory
@@ -28,6 +30,8 @@ public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windo
 
     public UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent) =>
         CreateWindow<UnlockSkrimboSlotRewardOfferWindow>(GameAssetPath.UnlockSkrimboSlotRewardWindow, parent);
+
+    public AdBreakOverlay CreateAdBreak(Transform? parent) => CreateWindow<AdBreakOverlay>(GameAssetPath.AdBreakOverlay, parent);
 
     private T CreateWindow<T>(string assetPath, Transform? parent) where T : BaseWindow
     {
