@@ -29,6 +29,27 @@ public sealed class SceneMusicTests : IDisposable
         Assert.Equal((0.15f, 1f), (tune.GetAudioSource()!.Volume, AudioListener.Volume));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    public void An_advert_silences_the_game_and_gives_back_the_master_volume_that_it_found(float volume)
+    {
+        new SceneObject("Music").Add<BgMusicScene>();
+        Music.Volume = 0.2f;
+        AudioControllerBase.SetVolume(volume, save_prefs: false);
+        _game.RunUntil(() => AdsManager.IsAdReady(AdKind.Rewarded));
+
+        // Too early for an interstitial, so this is a close with no advert before it.
+        AdsManager.ShowInterstitial();
+        _game.RunFrames(2);
+        Assert.Equal(volume, AudioListener.Volume);
+
+        AdsManager.ShowRewardedVideoAd();
+        Assert.Equal(0f, AudioListener.Volume);
+        _game.RunFor(4);
+        Assert.Equal(volume, AudioListener.Volume);
+    }
+
     private void SwitchTo(Scenes scene)
     {
         SceneLoader.SwitchToScene(scene);

@@ -1,0 +1,68 @@
+using Game.Scripts.Economy;
+using Game.Scripts.Infrastructure.Service;
+using QOR;
+
+namespace Game.Tests.Services;
+
+public sealed class HiddenMenuTests : IDisposable
+{
+    private readonly Playthrough _game = Playthrough.NewGame();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("Cancel")]
+    [InlineData("Close")]
+    public void The_way_back_leads_to_the_same_base_fully_set_up(string button)
+    {
+        var before = SavedBase();
+        Open(menu: button == "Close");
+        Assert.Equal(before, SavedBase());
+
+        _game.Click(button);
+        _game.RunUntilPlayable();
+        _game.RunFor(2);
+
+        Assert.Equal(before, SavedBase());
+        Assert.NotNull(_game.Get<IPlayerProvider>().Player);
+        Assert.NotNull(Camera.Main);
+        Assert.Single(Stage.FindAll<Scripts.UI.CharacterUi>());
+    }
+
+    [Fact]
+    public void Cleared_data_stays_cleared_whatever_is_saved_afterwards()
+    {
+        var startingCoins = _game.Progress.CurrencyCount;
+        _game.Get<ICurrencyService>().Add(777);
+        _game.Get<ISaveLoadService>().SaveProgress();
+        Open(menu: true);
+
+        _game.Click("Clear data");
+        _game.Click("Close");
+        _game.RunUntilPlayable();
+        _game.SetFocused(false);
+        _game.QuitAndRestart();
+
+        Assert.Equal(startingCoins, _game.Progress.CurrencyCount);
+        Assert.Null(StoredSettings.GetBackupString(SaveLoadService.ProgressKey));
+    }
+
+    private void Open(bool menu)
+    {
+        HiddenInformation.ShowAccessWindow();
+        _game.RunUntil(() => _game.Shows("Enter"));
+        if (!menu)
+            return;
+        _game.Type(QORSettings.settings.hidden_menu_code);
+        _game.Click("Enter");
+        _game.RunFor(1);
+    }
+
+    private string SavedBase()
+    {
+        var saves = _game.Get<ISaveLoadService>();
+        saves.SaveProgress();
+        var saved = saves.LoadProgress()!;
+        return SaveJson.Write(new { saved.PlantLineData, saved.PlantSlotsData, saved.InventoryData, saved.CurrencyCount });
+    }
+}
