@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+
+namespace SkrimboGarden.Content;
+
+/// <summary>Casts a Skrimbo in gold or diamond. Its lights and darks stay, and so do its eyes and mouth.</summary>
+internal static class SkrimboFinish
+{
+    private static readonly ConcurrentDictionary<(string Name, Modification Modification), JointedModel> Casts = new();
+    private static readonly Material Plain = new() { Shine = 0.15f };
+    private static readonly Material Gold = new() { Shine = 1f, Glow = 0.12f };
+    private static readonly Material Diamond = new() { Shine = 1f, Glow = 0.3f };
+
+    public static Material MaterialOf(Modification modification) => modification switch
+    {
+        Modification.Gold => Gold,
+        Modification.Diamond => Diamond,
+        _ => Plain,
+    };
+
+    public static JointedModel ModelOf(string name, Modification modification) => modification == Modification.None
+        ? SkrimboModels.ByName[name].Value
+        : Casts.GetOrAdd((name, modification), static key => Cast(SkrimboModels.ByName[key.Name].Value, key.Modification));
+
+    private static JointedModel Cast(JointedModel model, Modification modification)
+    {
+        var (dark, light) = modification == Modification.Gold
+            ? (Color.Hex(0xD47F0A), Color.Hex(0xFFE55C))
+            : (Color.Hex(0x3FA9F0), Color.Hex(0xDDFBFF));
+
+        var vertices = Array.ConvertAll(model.Mesh.Vertices.ToArray(), vertex =>
+        {
+            if (vertex.Color == Palette.White.Pack() || vertex.Color == Palette.Ink.Pack())
+                return vertex;
+            var color = Color.Unpack(vertex.Color);
+            var brightness = Maths.InverseLerp(0.2f, 0.8f, 0.3f * color.R + 0.55f * color.G + 0.15f * color.B);
+            return vertex with { Color = Color.Lerp(dark, light, brightness).Pack() };
+        });
+        return model with { Mesh = new Mesh(vertices, model.Mesh.Indices.ToArray()) { BonePivots = model.Mesh.BonePivots } };
+    }
+}
