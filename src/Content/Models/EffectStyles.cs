@@ -24,7 +24,7 @@ internal static class EffectStyles
     {
         Look = EffectLook.Puff,
         Burst = 8,
-        Shape = EmitterShape.Ring,
+        Shape = EmitterShape.Circle,
         Radius = 0.3f,
         Spread = 80f,
         Lifetime = (0.3f, 0.45f),
@@ -51,5 +51,5 @@ internal static class EffectStyles
         SizeOverLife = [0f, 1f, 0.8f, 0f],
     };
 
-    public static ParticleStyle Diamond { get; } = Gold with { Rate = 8f, Colors = [White, Sky, Mint] };
+    public static ParticleStyle Diamond { get; } = Gold with { Rate = 8f, Colors = [White, Palette.Sky, Mint] };
 }

@@ -22,7 +22,7 @@ internal static class PlantModels
         ["Bluebell"] = new(Blue, Model(Bluebell)),
         ["Firethorn"] = new(Orange, Model(Firethorn)),
         ["Ghost Orchid"] = new(Mint, Model(GhostOrchid)),
-        ["Thunder Oak"] = new(Sky, Model(ThunderOak)),
+        ["Thunder Oak"] = new(Palette.Sky, Model(ThunderOak)),
     };
 
     private static void Radish(MeshBuilder mesh) => mesh.Head(0f)
@@ -101,11 +101,11 @@ internal static class PlantModels
         .Tube((Forest, Grass), 5, (V(0f, 0f, -0.35f), 0.12f), (V(0f, 1.3f, -0.72f), 0.1f), (V(0f, 2.15f, -0.42f), 0.08f), (V(0f, 2.1f, 0f), 0.07f))
         .Mirrored(side => side
             .Tube(Grass, 4, (V(0f, 0.7f, -0.55f), 0.06f), (V(0.5f, 1.2f, -0.4f), 0.05f), (V(0.8f, 1.05f, -0.3f), 0.04f))
-            .At(0.8f, 1.05f, -0.3f).Scaled(0.85f).Bell((Sky, Blue), 6))
+            .At(0.8f, 1.05f, -0.3f).Scaled(0.85f).Bell((Palette.Sky, Blue), 6))
         .Head(2.05f)
-        .Lathe((Sky, Blue), 10, (0f, 1.15f), (0.62f, 1f), (0.5f, 1.25f), (0.48f, 1.68f), (0.3f, 2f), (0f, 2.1f))
+        .Lathe((Palette.Sky, Blue), 10, (0f, 1.15f), (0.62f, 1f), (0.5f, 1.25f), (0.48f, 1.68f), (0.3f, 2f), (0f, 2.1f))
         .Features(V(0f, 1.56f, 0.46f))
-        .Around(5, turned => turned.Leaf((Blue, Sky), V(0f, 1.15f, -0.4f), V(0f, 1.1f, -0.85f), 0.45f, arch: -0.1f))
+        .Around(5, turned => turned.Leaf((Blue, Palette.Sky), V(0f, 1.15f, -0.4f), V(0f, 1.1f, -0.85f), 0.45f, arch: -0.1f))
         .Crest(1.2f)
         .Ball(Yellow, V(0f, 0.88f, 0f), 0.17f, sides: 6);
 

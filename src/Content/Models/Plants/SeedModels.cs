@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static SkrimboGarden.Content.Palette;
 using static SkrimboGarden.Content.Sketch;
 

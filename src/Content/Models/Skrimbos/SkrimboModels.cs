@@ -24,12 +24,12 @@ internal static class SkrimboModels
 
     private static void Blip(MeshBuilder mesh)
     {
-        mesh.Lathe((Blue, Sky), 10, (0f, 0.12f), (0.5f, 0.22f), (0.66f, 0.6f), (0.58f, 1f), (0.3f, 1.32f), (0f, 1.44f))
+        mesh.Lathe((Blue, Palette.Sky), 10, (0f, 0.12f), (0.5f, 0.22f), (0.66f, 0.6f), (0.58f, 1f), (0.3f, 1.32f), (0f, 1.44f))
             .Mirrored(side => side.Eye(V(0.24f, 0.88f, 0.5f), 0.22f))
             .Smile(V(0f, 0.52f, 0.65f), 0.3f)
             .Limbs(Blue, stance: 0.28f, shoulder: V(0.6f, 0.65f, 0.05f))
             .Bone("Top", V(0f, 1.38f, 0f))
-            .Tube(Sky, 4, (V(0f, 1.35f, 0f), 0.06f), (V(0.04f, 1.6f, 0f), 0.04f), (V(0.16f, 1.76f, 0f), 0.03f))
+            .Tube(Palette.Sky, 4, (V(0f, 1.35f, 0f), 0.06f), (V(0.04f, 1.6f, 0f), 0.04f), (V(0.16f, 1.76f, 0f), 0.03f))
             .Ball(Yellow, V(0.2f, 1.82f, 0f), 0.14f, sides: 6);
     }
 
@@ -123,12 +123,12 @@ internal static class SkrimboModels
             .Lathe(Wine, 8, (0.5f, 0.58f), (0.6f, 0.66f), (0.6f, 0.82f))
             .Mirrored(side => side
                 .Eye(V(0.27f, 1.52f, 0.5f), 0.25f)
-                .Ball((Sky, White), V(0.95f, 1.6f, -0.35f), V(0.55f, 0.26f, 0.07f), sides: 6)
-                .Ball((Sky, White), V(0.8f, 1.15f, -0.35f), V(0.4f, 0.18f, 0.07f), sides: 6))
+                .Ball((Palette.Sky, White), V(0.95f, 1.6f, -0.35f), V(0.55f, 0.26f, 0.07f), sides: 6)
+                .Ball((Palette.Sky, White), V(0.8f, 1.15f, -0.35f), V(0.4f, 0.18f, 0.07f), sides: 6))
             .Smile(V(0f, 1.08f, 0.67f), 0.36f)
             .Limbs(Wine, stance: 0.3f, shoulder: V(0.58f, 0.95f, 0.15f), size: 1.1f)
             .Bone("Top", V(0f, 1.95f, 0f)).Faceted
-            .Mirrored(side => side.Tube((Blue, Sky), 4, (V(0.15f, 1.95f, 0f), 0.07f), (V(0.5f, 2.35f, 0f), 0.12f), (V(0.26f, 2.45f, 0f), 0.12f), (V(0.62f, 2.95f, 0f), 0f)));
+            .Mirrored(side => side.Tube((Blue, Palette.Sky), 4, (V(0.15f, 1.95f, 0f), 0.07f), (V(0.5f, 2.35f, 0f), 0.12f), (V(0.26f, 2.45f, 0f), 0.12f), (V(0.62f, 2.95f, 0f), 0f)));
     }
 
     private static void Marrowmaw(MeshBuilder mesh)
@@ -148,7 +148,7 @@ internal static class SkrimboModels
 
     private static void Kingpuddle(MeshBuilder mesh)
     {
-        mesh.Lathe((Teal, Sky), 12, (0f, 0.05f), (1.2f, 0.08f), (1.15f, 0.3f), (0.92f, 0.55f), (0.92f, 1.4f), (0.7f, 2f), (0f, 2.25f))
+        mesh.Lathe((Teal, Palette.Sky), 12, (0f, 0.05f), (1.2f, 0.08f), (1.15f, 0.3f), (0.92f, 0.55f), (0.92f, 1.4f), (0.7f, 2f), (0f, 2.25f))
             .Ball((Wine, Red), V(0f, 0.95f, -0.45f), V(1.12f, 0.9f, 0.7f))
             .Mirrored(side => side
                 .Eye(V(0.34f, 1.58f, 0.72f), 0.29f)
