@@ -20,6 +20,7 @@ internal static class ContentCatalog
         RewardWindows.Register(catalog);
         InventoryTemplate.Register(catalog);
         CharacterTemplate.Register(catalog);
+        HeldItems.Register(catalog);
         CameraRig.Register(catalog);
         Templates.CombatTemplates.Register(catalog);
         Sounds.SoundLibrary.Register(catalog);

@@ -36,12 +36,12 @@ public sealed class MeshRenderer : Renderer
 
         var reach = Reach();
         var seen = list.Frustum.Touches(reach);
-        var castsLive = Shadow is ShadowCaster.Moving && list.Quality == QualityLevel.High;
+        var castsLive = Shadow is ShadowCaster.Moving or ShadowCaster.LiveOnly && list.Quality == QualityLevel.High;
         var shades = castsLive && Color.A >= 0.5f && list.LiveShadows.Frustum.Touches(reach);
 
         if (Shadow == ShadowCaster.Scenery && list.Quality > QualityLevel.Low)
             list.Scenery.Add(this);
-        else if (seen && !castsLive && Shadow != ShadowCaster.None)
+        else if (seen && !castsLive && Shadow is ShadowCaster.Moving or ShadowCaster.Scenery)
             DrawBlob(list);
 
         if (!seen && !shades)
@@ -110,4 +110,7 @@ public enum ShadowCaster
 
     /// <summary>Casts a live shadow at high quality and a blob below that.</summary>
     Moving,
+
+    /// <summary>Casts a live shadow at high quality, and leaves the blob to its owner.</summary>
+    LiveOnly,
 }

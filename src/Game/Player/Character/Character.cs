@@ -1,4 +1,5 @@
 using Game.Scripts.Controls;
+using QOR;
 
 namespace Game.Scripts.Player;
 
@@ -15,7 +16,21 @@ public sealed class Character : Component
 
     public required CharacterMovement CharacterMovement { get; init; }
 
+    public required CharacterAnimator CharacterAnimator { get; init; }
+
+    public required CharacterInputEffects CharacterInputEffects { get; init; }
+
+    public required CharacterSounder CharacterSounder { get; init; }
+
+    public required CharacterShadow CharacterShadow { get; init; }
+
+    public required CharacterAttack CharacterAttack { get; init; }
+
     public required PhysicsBody Rb { get; init; }
+
+    private Vector2 MoveAxis => _inputService.GetAxis(UIId.Input_MoveAxis);
+
+    private bool IsSprinting => _inputService.GetButton(UIId.Input_Sprint);
 
     public void Construct(IStaticDataService staticDataService, IInputService inputService) =>
         (_staticDataService, _inputService) = (staticDataService, inputService);
@@ -24,9 +39,20 @@ public sealed class Character : Component
     public void Initialize()
     {
         var stats = _staticDataService.Configs.CharacterStatsConfig;
+        CharacterShadow.Initialize();
         GroundChecker.Initialize(stats.GroundCheckerStat);
         CharacterMovement.Initialize(Gravity, GroundChecker, Rb, stats.MovementStat);
         _initialize = true;
+    }
+
+    protected override void OnCreate()
+    {
+        CharacterMovement.OnSucceededJump += CharacterInputEffects.ExecuteJumpEffect;
+        CharacterMovement.OnSucceededJump += CharacterSounder.PlayJump;
+        GroundChecker.OnLandingToGround += CharacterSounder.PlayLandingSmall;
+        GroundChecker.OnLandingToGround += CharacterInputEffects.ExecuteJumpEffect;
+        CharacterMovement.OnSucceededSecondJump += CharacterSounder.PlaySecondJump;
+        CharacterMovement.OnSucceededSecondJump += CharacterInputEffects.ExecuteJumpEffect;
     }
 
     protected override void OnEnable() => _inputService.OnButtonPressed += OnButtonPressed;
@@ -36,7 +62,19 @@ public sealed class Character : Component
     protected override void OnPhysicsStep()
     {
         if (_initialize)
-            CharacterMovement.UpdateMovement(_inputService.GetAxis(UIId.Input_MoveAxis), _inputService.GetButton(UIId.Input_Sprint));
+            CharacterMovement.UpdateMovement(MoveAxis, IsSprinting);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_initialize)
+            return;
+
+        var grounded = GroundChecker.IsGrounded;
+        var moving = MoveAxis.Length() >= CharacterMovement.MoveThreshold && !PauseManager.IsPaused();
+        CharacterAnimator.UpdateAnimation(grounded, moving);
+        CharacterSounder.PlayMovingSound(grounded, moving);
+        CharacterInputEffects.SetActiveSprintEffect(IsSprinting);
     }
 
     private void OnButtonPressed(UIId id)
