@@ -23,6 +23,7 @@ internal static class ContentCatalog
         HeldItems.Register(catalog);
         CameraRig.Register(catalog);
         Templates.CombatTemplates.Register(catalog);
+        Templates.PlantTemplates.Register(catalog);
         Sounds.SoundLibrary.Register(catalog);
         return catalog;
     }

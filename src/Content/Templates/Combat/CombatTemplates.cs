@@ -5,29 +5,26 @@ namespace SkrimboGarden.Content.Templates;
 /// <summary>The pooled things of a fight.</summary>
 internal static class CombatTemplates
 {
-    private static readonly ParticleStyle Splat = new()
-    {
-        Look = EffectLook.Leaf,
-        Burst = 6,
-        Shape = EmitterShape.Sphere,
-        Radius = 0.15f,
-        Lifetime = (0.3f, 0.5f),
-        Speed = (3f, 5.5f),
-        Size = (0.25f, 0.42f),
-        Spin = (-400f, 400f),
-        Gravity = 8f,
-        Drag = 3f,
-        Colors = [Hue.Green.Light, Hue.Green.Main, Hue.Gold.Light],
-    };
-
     public static void Register(ResourceCatalog catalog) => catalog
+        .Add(GameAssetPath.Projectile, new Template<Projectile>(Shot))
         .Add(GameAssetPath.HitParticle, new Template<PoolableParticle>(HitEffect))
         .Add(GameAssetPath.FloatingText, new Template<FloatingText>(DamageNumber));
+
+    private static Projectile Shot()
+    {
+        var root = new SceneObject("Projectile");
+        Figures.AddProjectile(root);
+        var projectile = root.Add<Projectile>();
+        root.Add(new PlayParticleOnHit { Projectile = projectile });
+        root.Add(new PlaySoundOnHit { Projectile = projectile });
+        return projectile;
+    }
 
     private static PoolableParticle HitEffect()
     {
         var root = new SceneObject("HitParticle");
-        return root.Add(new PoolableParticle { ParticleSystem = root.Add(new ParticleEmitter { Style = Splat }) });
+        var emitter = root.Add(new ParticleEmitter { Style = EffectStyles.Hit });
+        return root.Add(new PoolableParticle { ParticleSystem = emitter });
     }
 
     private static FloatingText DamageNumber()

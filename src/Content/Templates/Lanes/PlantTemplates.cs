@@ -1,0 +1,71 @@
+using Engine.UI;
+using Game.Scripts.Combat;
+using Game.Scripts.Interaction;
+using Game.Scripts.Plants;
+using Game.Scripts.UI;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>Every plant of the catalogue as it stands in a bed.</summary>
+internal static class PlantTemplates
+{
+    public static void Register(ResourceCatalog catalog)
+    {
+        foreach (var row in ItemTable.Read().Plants)
+            catalog.Add(ItemPaths.Planted(row.Name), new Template<Plant>(() => Build(row.Name)));
+    }
+
+    private static Plant Build(string name)
+    {
+        var root = new SceneObject(name);
+        var seedling = root.AddChild("Growing", Vector3.Up * Props.BedTop);
+        Figures.AddSeedling(seedling, name);
+
+        var grown = root.AddChild("Grown", Vector3.Up * Props.BedTop);
+        var turning = grown.AddChild("Turning");
+        var attack = AddAttack(root, Figures.AddPlant(turning, name));
+
+        var plant = root.Add(new Plant
+        {
+            PlantGrowing = root.Add<PlantGrowing>(),
+            GrowingState = seedling,
+            GrownState = grown,
+            Attack = attack,
+            RotateToTarget = turning.Add(new RotateToTarget { Attack = attack }),
+        });
+        AddCountdown(root, plant.PlantGrowing);
+        AddAdvertOffer(root, plant);
+        return plant;
+    }
+
+    private static Attack AddAttack(SceneObject root, PlantFigure figure)
+    {
+        var events = figure.Animator.SceneObject.Add<AttackAnimationEventWrapper>();
+        root.Add(new PlaySoundOnAttack { AttackEvents = events });
+        return root.Add(new Attack { SpawnPoint = figure.Muzzle, Animator = figure.Animator, AttackEvent = events });
+    }
+
+    private static void AddCountdown(SceneObject root, PlantGrowing growing)
+    {
+        var canvas = root.AddWorldCanvas("Countdown", 0f, 0f, Vector3.Up * 1.6f);
+        var content = canvas.AddRect("Content").Hidden();
+        var pill = content.AddSkin("Pill", Skins.Pill).At(Anchor.Center, 0, 0, 290f, 52f);
+        pill.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Range = 32f });
+        canvas.Add(new PlanGrowingCanvas
+        {
+            Content = content,
+            Target = canvas,
+            Growing = growing,
+            GrowingText = pill.AddOutlined("", 34f).Inset(left: 12f, right: 12f),
+        });
+    }
+
+    private static void AddAdvertOffer(SceneObject root, Plant plant)
+    {
+        var button = WorldButton.AddTo(root, Vector3.Up * 2.6f, "Grow now", Hue.Purple, Icons.Advert);
+        button.Label.Keyed("world_grow_now");
+        root.Layer = Layer.Named(Interactor.LayerNames);
+        root.Add(new SphereCollider { IsTrigger = true, Radius = 0.2f });
+        root.Add(new FinishGrowingByReward { Plant = plant, Growing = plant.PlantGrowing, InteractionButton = button.Canvas });
+    }
+}
