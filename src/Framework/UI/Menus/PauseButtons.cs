@@ -1,0 +1,14 @@
+namespace QOR;
+
+public sealed class PauseButton : ButtonClickHandler
+{
+    /// <summary>The state that a click sets.</summary>
+    public bool Pause { get; init; }
+
+    public override void OnButtonClick() => PauseManager.SetPause(Pause);
+}
+
+public sealed class PauseToggleButton : ButtonClickHandler
+{
+    public override void OnButtonClick() => PauseManager.TogglePause();
+}
