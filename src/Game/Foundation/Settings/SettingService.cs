@@ -1,3 +1,6 @@
+using Game.Scripts.Controls;
+using Game.Scripts.UI;
+using QOR;
 using QOR.Audio;
 
 namespace Game.Scripts.Infrastructure.Service;
@@ -20,8 +23,12 @@ public interface ISettingService
     void SetEffectVolume(float value);
 }
 
-public sealed class SettingService(IPlayerProgressService playerProgressService) : ISettingService, IInitializable
+public sealed class SettingService(IPlayerProgressService playerProgressService, IInputService inputService, IUiFactory uiFactory)
+    : ISettingService, IInitializable
 {
+    private SettingPanel? _panel;
+    private bool _isActive;
+
     public event Action? OnSettingUpdate;
 
     public SettingData SettingData
@@ -34,6 +41,7 @@ public sealed class SettingService(IPlayerProgressService playerProgressService)
     {
         SetVolume();
         Log.Info("Initialize SettingService");
+        inputService.OnButtonPressed += OnButtonPressed;
     }
 
     public float GetSensitivity() => SettingData.CameraSensitivity;
@@ -60,6 +68,30 @@ public sealed class SettingService(IPlayerProgressService playerProgressService)
         SettingData.EffectVolume = value;
         SetVolume();
         OnSettingUpdate?.Invoke();
+    }
+
+    private void OnButtonPressed(UIId id)
+    {
+        if (id == UIId.Window_Setting)
+            TogglePanel();
+    }
+
+    private void TogglePanel()
+    {
+        // A panel that went with its scene counts as closed.
+        if (_isActive && _panel.Exists())
+        {
+            _isActive = false;
+            AdsManager.ShowSmallBanner();
+            _panel.Hide();
+            return;
+        }
+
+        if (!_panel.Exists())
+            _panel = uiFactory.CreateSettingPanel(null);
+        _isActive = true;
+        AdsManager.HideSmallBanner();
+        _panel.Show();
     }
 
     private void SetVolume()

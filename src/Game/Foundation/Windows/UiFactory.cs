@@ -11,6 +11,12 @@ public interface IUiFactory
 
     InventoryView CreateInventoryPanel(Transform? parent);
 
+    WikiWindow CreateWikiPanel(Transform? parent);
+
+    SettingPanel CreateSettingPanel(Transform? parent);
+
+    RateMePanel CreateRateMePanel(Transform? parent);
+
     UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent);
 
     AdBreakOverlay CreateAdBreak(Transform? parent);
@@ -27,6 +33,12 @@ public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windo
     public MoneyUi CreateMoneyUi(Transform? parent) => CreateWindow<MoneyUi>(GameAssetPath.MoneyUi, parent);
 
     public InventoryView CreateInventoryPanel(Transform? parent) => CreateWindow<InventoryView>(GameAssetPath.InventoryPanel, parent);
+
+    public WikiWindow CreateWikiPanel(Transform? parent) => CreateWindow<WikiWindow>(GameAssetPath.WikiWindow, parent);
+
+    public SettingPanel CreateSettingPanel(Transform? parent) => CreateWindow<SettingPanel>(GameAssetPath.SettingPanel, parent);
+
+    public RateMePanel CreateRateMePanel(Transform? parent) => CreateWindow<RateMePanel>(GameAssetPath.RateMePanel, parent);
 
     public UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent) =>
         CreateWindow<UnlockSkrimboSlotRewardOfferWindow>(GameAssetPath.UnlockSkrimboSlotRewardWindow, parent);

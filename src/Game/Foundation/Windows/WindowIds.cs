@@ -7,5 +7,7 @@ public static class WindowIds
     public const string PlantShop = "PlantShop";
     public const string Inventory = "InventoryPanel";
     public const string Wiki = "WikiWindow";
+    public const string Settings = "SettingPanel";
+    public const string RateMe = "rateMe";
     public const string OfflineEarnings = "CollectOfflineEarnings";
 }
