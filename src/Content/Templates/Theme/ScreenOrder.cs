@@ -11,4 +11,6 @@ public static class ScreenOrder
 
     /// <summary>What opens by itself, maybe over a window.</summary>
     public const int Popup = 20;
+
+    public const int Pause = 30;
 }
