@@ -1,0 +1,41 @@
+using Game.Scripts.Interaction;
+using Game.Scripts.Skrimbos;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>Puts the row of creature slots on the island.</summary>
+internal static class Pedestals
+{
+    /// <summary>The first one starts open.</summary>
+    public static SkrimboSlot[] AddTo(SceneObject parent)
+    {
+        var row = parent.AddChild("Pedestals");
+        return [.. BaseLayout.CreatureSlots.Select((layout, index) => AddSlot(row, layout, isOpen: index == 0))];
+    }
+
+    private static SkrimboSlot AddSlot(SceneObject row, SlotLayout layout, bool isOpen)
+    {
+        var root = layout.Spot.Place(layout.Id, row);
+
+        // Both views share one solid, so that a purchase does not take the ground from under whoever stands on it.
+        root.AddSolid(Vector3.Zero, new Vector3(2f, Props.PedestalTop, 2f));
+        var slot = root.Add(new SkrimboSlot(isOpen)
+        {
+            Id = layout.Id,
+            LockView = Props.AddLockedPedestal(root),
+            UnlockView = Props.AddOpenPedestal(root),
+            Parent = root.AddChild("Top", Vector3.Up * Props.PedestalTop).Transform,
+        });
+
+        var use = WorldButton.AddTo(root, new Vector3(0f, 0.6f, 1.2f), icon: Icons.Skrimbo);
+        var buy = WorldButton.AddTo(root, Vector3.Up * 2.6f, hue: Hue.Gold, icon: Icons.Lock);
+        root.Layer = Layer.Named(Interactor.LayerNames);
+        root.Add(new SphereCollider { IsTrigger = true, Radius = 0.8f });
+        root.Add(new SkrimboSlotInteraction { Slot = slot, Canvas = use.Canvas, Text = use.Label, UiTracker = use.Canvas.Transform });
+        root.Add(new BuySlotInteraction
+        {
+            Slot = slot, InteractionCanvas = buy.Canvas, PriceText = buy.Label, CanvasTracker = buy.Canvas.Transform,
+        });
+        return slot;
+    }
+}
