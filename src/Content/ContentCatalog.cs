@@ -18,6 +18,7 @@ internal static class ContentCatalog
         FoundationTemplates.Register(catalog);
         HudTemplates.Register(catalog);
         RewardWindows.Register(catalog);
+        SeedShopTemplate.Register(catalog);
         InventoryTemplate.Register(catalog);
         CharacterTemplate.Register(catalog);
         HeldItems.Register(catalog);

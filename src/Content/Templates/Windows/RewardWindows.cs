@@ -7,7 +7,31 @@ namespace SkrimboGarden.Content.Templates;
 internal static class RewardWindows
 {
     public static void Register(ResourceCatalog catalog) => catalog
+        .Add(GameAssetPath.CollectOfflineEarnings, new Template<CollectOfflineEarnings>(OfflineEarnings))
         .Add(GameAssetPath.UnlockSkrimboSlotRewardWindow, new Template<UnlockSkrimboSlotRewardOfferWindow>(SlotOffer));
+
+    private static CollectOfflineEarnings OfflineEarnings()
+    {
+        var root = Surfaces.ScreenCanvas("CollectOfflineEarnings", ScreenOrder.Popup);
+        var frame = WindowFrame.AddTo(root, "Welcome back!", Hue.Gold, 620, 500);
+        frame.Title.Keyed("offline_title");
+        AddPrize(frame.Body, Icons.Coin);
+        frame.Body.AddBody("While you were away, your Skrimbos earned").Keyed("offline_message")
+            .At(Anchor.Bottom, 0, 166, 540, 40);
+        var collect = frame.Body.AddButton("Collect", Hue.Green, "Collect", width: 280, height: 72)
+            .Keyed("offline_collect").At(Anchor.Bottom, 0, 6).Centered();
+        frame.Close.Clicked += collect.RaiseClicked;
+
+        var window = root.Add(new CollectOfflineEarnings
+        {
+            WindowId = WindowIds.OfflineEarnings,
+            GroupId = WindowGroupId.Popup,
+            ProfitText = frame.Body.AddOutlined("", 56).Colored(Inks.Coins).At(Anchor.Bottom, 0, 90, 540, 76),
+            CloseButton = collect,
+        });
+        root.Add(new OpenCloseSoundWindow { Window = window });
+        return window;
+    }
 
     private static UnlockSkrimboSlotRewardOfferWindow SlotOffer()
     {

@@ -28,6 +28,7 @@ public sealed class GameSceneLoopState(
     {
         InitGameWorld();
         InformProgressReaders();
+        uiFactory.CreateCollectOfflineEarnings(null).Hide();
         offlineEarningsService.CalculateOfflineEarnings();
         slotVisibilityService.Initialize();
         fadeService.Hide();
@@ -55,7 +56,7 @@ public sealed class GameSceneLoopState(
         uiFactory.CreateHotbarView(hud);
         uiFactory.CreateMoneyUi(hud);
 
-        BaseWindow[] windows = [uiFactory.CreateInventoryPanel(null)];
+        BaseWindow[] windows = [uiFactory.CreateInventoryPanel(null), uiFactory.CreatePlanSeedsShop(null)];
         foreach (var window in windows)
             window.Hide();
     }

@@ -17,6 +17,10 @@ public interface IUiFactory
 
     RateMePanel CreateRateMePanel(Transform? parent);
 
+    PlantShopWindow CreatePlanSeedsShop(Transform? parent);
+
+    CollectOfflineEarnings CreateCollectOfflineEarnings(Transform? parent);
+
     UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent);
 
     AdBreakOverlay CreateAdBreak(Transform? parent);
@@ -39,6 +43,12 @@ public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windo
     public SettingPanel CreateSettingPanel(Transform? parent) => CreateWindow<SettingPanel>(GameAssetPath.SettingPanel, parent);
 
     public RateMePanel CreateRateMePanel(Transform? parent) => CreateWindow<RateMePanel>(GameAssetPath.RateMePanel, parent);
+
+    public PlantShopWindow CreatePlanSeedsShop(Transform? parent) =>
+        CreateWindow<PlantShopWindow>(GameAssetPath.PlantShopWindow, parent);
+
+    public CollectOfflineEarnings CreateCollectOfflineEarnings(Transform? parent) =>
+        CreateWindow<CollectOfflineEarnings>(GameAssetPath.CollectOfflineEarnings, parent);
 
     public UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent) =>
         CreateWindow<UnlockSkrimboSlotRewardOfferWindow>(GameAssetPath.UnlockSkrimboSlotRewardWindow, parent);
