@@ -25,6 +25,7 @@ internal static class ContentCatalog
         CameraRig.Register(catalog);
         Templates.CombatTemplates.Register(catalog);
         Templates.PlantTemplates.Register(catalog);
+        SkrimboTemplates.Register(catalog);
         MenuTemplates.Register(catalog);
         Sounds.SoundLibrary.Register(catalog);
         return catalog;

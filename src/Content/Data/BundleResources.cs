@@ -26,7 +26,7 @@ internal static class BundleResources
             LineConfig = economy.LineConfig,
             SkrimboSlotsConfig = economy.SkrimboSlotsConfig,
             PlantShopConfig = economy.PlantShopConfig,
-            RarityColorConfig = new(),
+            RarityColorConfig = Templates.WikiTemplate.RarityColors,
             ModificationParticleConfig = new(),
             ModificationInventoryBackConfig = Templates.SlotTemplate.Backgrounds,
             AdBreakConfig = economy.AdBreakConfig,

@@ -40,9 +40,9 @@ internal static class Props
 
     public static SceneObject AddPriceSign(SceneObject parent) => parent.AddScenery("Sign", PriceSign);
 
-    public static SceneObject AddOpenPedestal(SceneObject parent) => AddPedestal(parent, "Open Pedestal", OpenPedestal);
+    public static SceneObject AddOpenPedestal(SceneObject parent) => parent.AddScenery("Open Pedestal", OpenPedestal);
 
-    public static SceneObject AddLockedPedestal(SceneObject parent) => AddPedestal(parent, "Locked Pedestal", LockedPedestal);
+    public static SceneObject AddLockedPedestal(SceneObject parent) => parent.AddScenery("Locked Pedestal", LockedPedestal);
 
     public static SceneObject AddCoinPad(SceneObject parent) =>
         parent.AddScenery("Coin Pad", CoinPad, ShadowCaster.None, new Material { Glow = 0.25f });
@@ -73,13 +73,6 @@ internal static class Props
             at.At(0, 0.17f, 0).Turned(yaw: 180f + ray * 72f)
                 .Face(Cream, Vector3.Zero, new(-0.17f, 0, 0.234f), new(0, 0, 0.62f), new(0.17f, 0, 0.234f));
         }
-    }
-
-    private static SceneObject AddPedestal(SceneObject parent, string name, Lazy<Mesh> mesh)
-    {
-        var pedestal = parent.AddScenery(name, mesh);
-        pedestal.AddSolid(Vector3.Zero, new Vector3(2f, PedestalTop, 2f));
-        return pedestal;
     }
 
     private static void BuildOpenBed(Facets at)

@@ -1,4 +1,6 @@
+using Game.Scripts.Infrastructure.RootComposition;
 using Game.Scripts.UI;
+using SkrimboGarden.Content.Templates;
 
 namespace SkrimboGarden.Content;
 
@@ -12,5 +14,14 @@ internal static class GameScene
         var root = new SceneObject("Base");
         root.Add<PlaySoundOnItemSelected>();
         Island.AddTo(root);
+        SellShop.AddTo(root);
+        PauseScreen.AddTo(root);
+        root.Add(new GameplaySceneInstallers
+        {
+            SkrimboSlots = Pedestals.AddTo(root),
+            PlantLines = LaneTemplates.AddLanes(root),
+            PlantShopInteraction = SeedStand.AddTo(root),
+            SkrimboSpawner = SpawnerTemplate.AddTo(root),
+        });
     }
 }

@@ -10,7 +10,8 @@ internal static class LaneTemplates
     public static PlantLine[] AddLanes(SceneObject parent)
     {
         var lanes = parent.AddChild("Lanes");
-        AddTrigger(lanes, "SpeedUpZone", BaseLayout.SpeedUpZone).Add(new SpeedUpZone { SpeedMultiplayer = 3f });
+        AddTrigger(lanes, "SpeedUpZone", BaseLayout.SpeedUpZone)
+            .Add(new SpeedUpZone { SpeedMultiplayer = SpawnerTemplate.Tuning.SpawnZoneSpeedMultiplier });
         return [.. BaseLayout.Lanes.Select((layout, index) => AddLane(lanes, layout, isOpen: index == 0))];
     }
 

@@ -52,7 +52,7 @@ internal static class SettingsTemplate
     private static void AddFooter(HorizontalLayout footer)
     {
         AddSmallPrint(footer, "Privacy policy").Keyed("settings_policy").SceneObject.Add(new OpenPolicyURL());
-        AddSmallPrint(footer, $"v{Application.Version}").Named("Version");
+        AddSmallPrint(footer, $"v{Application.Version}").Named("Version").SceneObject.Add<HiddenInformation>();
         AddSmallPrint(footer, "Terms of use").Keyed("settings_terms").SceneObject.Add(new OpenPolicyURL { OpenTermsOfUse = true });
         if (!Device.Current.IsDevelopmentBuild)
             return;

@@ -13,6 +13,20 @@ internal static class WikiTemplate
 
     public static Template<WikiWindow> Window { get; } = new(Build);
 
+    /// <summary>The usual colours of the rarities, each with the tile that its cards stand on.</summary>
+    public static RarityColorConfig RarityColors { get; } = new()
+    {
+        RarityColors = [.. new RarityColorConfig().RarityColors.Select(data => data with { BackgroundSprite = HueOf(data.Rarity).Tile })],
+    };
+
+    private static Hue HueOf(Rarity rarity) => rarity switch
+    {
+        Rarity.Rare => Hue.Blue,
+        Rarity.Epic => Hue.Purple,
+        Rarity.Legendary => Hue.Gold,
+        _ => Hue.Green,
+    };
+
     private static WikiWindow Build()
     {
         var root = Surfaces.ScreenCanvas("WikiWindow", ScreenOrder.Window);

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Scripts.Interaction;
 using Game.Scripts.UI;
 
 namespace SkrimboGarden.Content.Templates;
@@ -16,7 +17,7 @@ internal static class SeedStand
 
         var button = WorldButton.AddTo(stand, CounterFront + new Vector3(0f, 1.4f, 0.3f), icon: Icons.Seed);
         var counter = stand.AddChild("Counter", CounterFront);
-        counter.Layer = Layer.IndexOf("Interaction");
+        counter.Layer = Layer.Named(Interactor.LayerNames);
         counter.Add(new SphereCollider { Radius = 0.8f, IsTrigger = true });
         return counter.Add(new PlantShopInteraction { Canvas = button.Canvas, Text = button.Label });
     }

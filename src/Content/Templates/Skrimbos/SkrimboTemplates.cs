@@ -42,7 +42,7 @@ internal static class SkrimboTemplates
         root.Add(new DestroyOnDie { Health = health });
         HealthBar.AddTo(root, health, figure.Height);
 
-        var movement = root.Add(new MovementAlongPath(Burrow.Tuning.BaseSpeed) { Animator = figure.Animator });
+        var movement = root.Add(new MovementAlongPath(SpawnerTemplate.Tuning.BaseSpeed) { Animator = figure.Animator });
         root.Add(new PlaySoundOnTargetMoveReached { Movement = movement });
         root.Add(new DestroyOnTargetMoveReached { Movement = movement });
         return root;

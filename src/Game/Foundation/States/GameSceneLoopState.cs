@@ -56,7 +56,7 @@ public sealed class GameSceneLoopState(
         uiFactory.CreateHotbarView(hud);
         uiFactory.CreateMoneyUi(hud);
 
-        BaseWindow[] windows = [uiFactory.CreateInventoryPanel(null), uiFactory.CreatePlanSeedsShop(null)];
+        BaseWindow[] windows = [uiFactory.CreateInventoryPanel(null), uiFactory.CreatePlanSeedsShop(null), uiFactory.CreateWikiPanel(null)];
         foreach (var window in windows)
             window.Hide();
     }

@@ -5,7 +5,7 @@ using Game.Scripts.UI;
 namespace SkrimboGarden.Content.Templates;
 
 /// <summary>What makes the island's burrow a spawner, and the two bars above it.</summary>
-internal static class Burrow
+internal static class SpawnerTemplate
 {
     // The bars are read from the far end of the lanes.
     private const float Magnification = 2.6f;
