@@ -67,7 +67,8 @@ internal static class HudTemplates
     {
         var root = RectTransform.Create("MoneyUi").Stretch();
         var (pill, amount) = root.AddCounter("Coins", Icons.Coin, width: 190);
-        pill.At(Anchor.TopLeft, 28, -24).Add(new Canvas { OverrideSorting = true, SortingOrder = ScreenOrder.Coins });
+        pill.At(Anchor.TopLeft, 28, -24);
+        root.Add(new Canvas { OverrideSorting = true, SortingOrder = ScreenOrder.Coins });
         return root.Add(new MoneyUi
         {
             WindowId = "MoneyUi",
