@@ -12,6 +12,8 @@ public sealed class Playthrough : GameDriver
     {
     }
 
+    public Player Player => field ??= new Player(this);
+
     public PlayerProgress Progress => Get<IPlayerProgressService>().Progress;
 
     /// <summary>Whether the level is set up and nothing covers it any more.</summary>

@@ -1,0 +1,98 @@
+using Game.Scripts.Infrastructure.Service;
+using Game.Scripts.Interaction;
+
+namespace SkrimboGarden.Testing;
+
+public sealed partial class Player
+{
+    private const float CloseEnough = 0.6f;
+    private const float SprintFrom = 4f;
+    private const double LongestWalk = 40;
+
+    // Eight directions are all that keys can give: a key is held when the way is within 67.5 degrees of its own.
+    private const float KeyThreshold = 0.38f;
+
+    private readonly HashSet<Key> _heldKeys = [];
+
+    public Vector3 Position => Body.Position;
+
+    /// <summary>What the interact key would use.</summary>
+    public IInteractable? Focus => Body.Require<Interactor>().Current;
+
+    private Transform Body => game.Get<IPlayerProvider>().Player ?? throw new InvalidOperationException("There is no character.");
+
+    /// <summary>Walks round obstacles to a place, or as near to it as one can stand.</summary>
+    /// <param name="until">Ends the walk early.</param>
+    public void WalkTo(Vector3 place, Func<bool>? until = null)
+    {
+        List<Vector3> corners = [];
+        if (!Navigation.TryFindPath(Position, place, corners))
+            throw new InvalidOperationException($"There is no way from {Position} to {place}.");
+
+        var deadline = Time.Real + LongestWalk;
+        foreach (var corner in corners)
+        {
+            while (WayTo(corner) is var way && way.Length() > CloseEnough && until?.Invoke() != true)
+            {
+                if (Time.Real > deadline)
+                    throw new TimeoutException($"The player is stuck at {Position} on the way to {place}.");
+                Step(way);
+            }
+        }
+
+        Stand();
+    }
+
+    /// <summary>Walks up to something until it is the thing that the interact key would use.</summary>
+    public void Approach<T>(T thing) where T : Component, IInteractable
+    {
+        bool IsAtHand() => Focus == (IInteractable)thing && WayTo(thing.Transform.Position).Length() < Interactor.Reach - 0.5f;
+
+        Achieve(() => Focus == (IInteractable)thing, () =>
+        {
+            WalkTo(thing.Transform.Position, until: IsAtHand);
+            game.RunFrames(2);
+        }, what: $"reaching {thing}");
+    }
+
+    public void Use<T>(T thing) where T : Component, IInteractable
+    {
+        Approach(thing);
+        game.Press(Key.F);
+        game.RunFrames();
+    }
+
+    private Vector3 WayTo(Vector3 place) => (place - Position) with { Y = 0f };
+
+    private void Step(Vector3 way)
+    {
+        if (Input.IsWithheld)
+        {
+            Stand();
+            ClearScreen();
+        }
+
+        var right = (Camera.Main!.Transform.Right with { Y = 0f }).Normalized();
+        var sideways = Vector3.Dot(way.Normalized(), right);
+        var ahead = Vector3.Dot(way.Normalized(), Vector3.Cross(right, Vector3.Up));
+        SetKey(Key.W, ahead > KeyThreshold);
+        SetKey(Key.S, ahead < -KeyThreshold);
+        SetKey(Key.D, sideways > KeyThreshold);
+        SetKey(Key.A, sideways < -KeyThreshold);
+        SetKey(Key.LeftShift, way.Length() > SprintFrom);
+        game.RunFrames();
+    }
+
+    private void Stand()
+    {
+        foreach (var key in _heldKeys.ToArray())
+            SetKey(key, held: false);
+        game.RunFrames(2);
+    }
+
+    private void SetKey(Key key, bool held)
+    {
+        if (held ? _heldKeys.Add(key) : _heldKeys.Remove(key))
+            game.Host.Window.SetKey(key, held);
+    }
+}

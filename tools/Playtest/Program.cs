@@ -1,0 +1,8 @@
+using System.CommandLine;
+using SkrimboGarden.Playtest;
+
+var playtest = new RootCommand("Plays Skrimbo Garden by keys and clicks, and prints what it measures as name=value lines.")
+{
+    PacingCommand.Create(),
+};
+return playtest.Parse(args).Invoke();
