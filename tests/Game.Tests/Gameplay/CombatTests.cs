@@ -1,0 +1,133 @@
+using Game.Scripts.Combat;
+using Game.Scripts.Skrimbos;
+using SkrimboGarden.Content;
+using SkrimboGarden.Content.Templates;
+
+namespace Game.Tests.Gameplay;
+
+public sealed class CombatTests
+{
+    private static readonly Vector3 InLane = BaseLayout.Lanes[0].Trigger.Center with { Y = 0f };
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void One_Radish_defeats_a_Blip_before_the_lane_ends(int framesPerSecond)
+    {
+        using var game = Playthrough.NewGame();
+        game.FramesPerSecond = framesPerSecond;
+        game.Get<ISkrimboSpawnerProvider>().Get()!.QueueNextSpawn(game.Player.Catalogue.GetItemConfig("Blip"));
+        game.Player.OpenBeds[0].Add("Radish");
+
+        game.RunUntil(() => Stage.Find<Health>() is not null);
+        var blip = Stage.Find<Health>()!;
+        game.RunUntil(() => blip.IsDestroyed);
+
+        Assert.Equal(1, game.Player.Count("Blip"));
+    }
+
+    [Fact]
+    public void A_shot_catches_a_runner_that_outpaces_the_hit_distance_and_is_then_used_again()
+    {
+        using var game = QuietGame();
+        game.FramesPerSecond = 15;
+        var runner = Dummy(game, Vector3.Zero, 100f);
+        var shot = Shoot(game, runner);
+
+        for (var frame = 0; frame < 15; frame++)
+        {
+            runner.Transform.Position += Vector3.Right * 0.5f;
+            game.RunFrames();
+        }
+
+        Assert.Equal(90f, runner.CurrentHealth);
+        Assert.Same(shot, Shoot(game, runner));
+    }
+
+    [Fact]
+    public void Of_two_shots_on_their_way_only_the_one_that_kills_counts()
+    {
+        using var game = QuietGame();
+        var target = Dummy(game, Vector3.Zero, 5f);
+        var (deaths, lost) = (0, 0);
+        target.OnDeath += () => deaths++;
+        Shoot(game, target);
+        Shoot(game, target).OnTargetLost += _ => lost++;
+
+        game.RunUntil(() => Stage.Find<Projectile>() is null);
+        target.TakeDamage(1f);
+
+        Assert.Equal((1, 1, -5f), (deaths, lost, target.CurrentHealth));
+        Assert.Equal(0f, Stage.Find<EnemyHpCanvas>()!.Slider.Value);
+        Assert.Equal("10", Assert.Single(Stage.FindAll<FloatingText>()).Text.Value);
+        game.RunUntil(() => Stage.Find<FloatingText>() is null && Stage.Find<PoolableParticle>() is null, seconds: 2);
+    }
+
+    [Fact]
+    public void A_lane_shoots_at_whoever_came_first_until_it_dies_or_leaves()
+    {
+        using var game = QuietGame();
+        var beds = game.Player.OpenBeds;
+        beds[0].Add("Radish");
+        Health[] queue = [.. Enumerable.Range(0, 3).Select(_ => Dummy(game, InLane, 1000f))];
+        beds[1].Add("Radish Seed");
+        Health?[] Targets() => [.. beds.Take(2).Select(bed => bed.GetPlant()!.Attack.Target)];
+
+        game.RunFor(3);
+        Assert.Equal([queue[0], queue[0]], Targets());
+        Assert.False(beds[1].GetPlant()!.Attack.IsAttacking);
+        Assert.True(queue[0].CurrentHealth < 1000f && queue[1].CurrentHealth == 1000f);
+
+        queue[0].TakeDamage(1000f);
+        Assert.Equal([queue[1], queue[1]], Targets());
+
+        queue[1].Transform.Position = Vector3.Zero;
+        game.RunFor(0.1);
+        Assert.Equal([queue[2], queue[2]], Targets());
+
+        queue[2].TakeDamage(1000f);
+        Assert.Equal([null, null], Targets());
+    }
+
+    [Fact]
+    public void Bars_that_would_cover_each_other_leave_the_nearest_one_standing()
+    {
+        using var game = QuietGame();
+        Vector3[] places = [new(0, 0, -5.2f), new(0, 0, -5), new(4, 0, -5), new(0, 0, -60)];
+        Health[] creatures = [.. places.Select(place => Dummy(game, place, 10f))];
+
+        game.RunFor(0.5);
+
+        Assert.Equal(
+            [0f, 1f, 1f, 0f],
+            creatures.Select(creature => creature.SceneObject.GetInChildren<GivesWay>()!.Require<Engine.UI.CanvasGroup>().Alpha));
+    }
+
+    private static Playthrough QuietGame()
+    {
+        var game = Playthrough.NewGame();
+        game.Get<ISkrimboSpawnerProvider>().Get()!.Enabled = false;
+        Stage.FindAll<Health>().ForEach(walker => walker.SceneObject.Destroy());
+        return game;
+    }
+
+    /// <summary>A creature that stands still, and stays when it is defeated.</summary>
+    private static Health Dummy(Playthrough game, Vector3 place, float hitPoints)
+    {
+        var template = new Template(() =>
+        {
+            var root = new SceneObject("Dummy");
+            root.Add(new SphereCollider { IsTrigger = true });
+            HealthBar.AddTo(root, root.Add<Health>(), height: 1.5f);
+            return root;
+        });
+        var health = Container.Application.Create(template, Placement.At(place)).Require<Health>();
+        health.Setup(hitPoints);
+        game.RunFor(0.1);
+        return health;
+    }
+
+    private static Projectile Shoot(Playthrough game, Health target) =>
+        game.Get<IProjectileFactory>().CreateProjectile(Vector3.Back * 5f, Quaternion.Identity, target, 10f);
+}
