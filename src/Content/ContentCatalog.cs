@@ -23,6 +23,7 @@ internal static class ContentCatalog
         CharacterTemplate.Register(catalog);
         HeldItems.Register(catalog);
         CameraRig.Register(catalog);
+        TutorialHints.Register(catalog);
         Templates.CombatTemplates.Register(catalog);
         Templates.PlantTemplates.Register(catalog);
         SkrimboTemplates.Register(catalog);

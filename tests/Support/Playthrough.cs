@@ -23,8 +23,22 @@ public sealed class Playthrough : GameDriver
     /// <summary>A game that has only just been started.</summary>
     public static Playthrough Launch(Func<GamePlatform, GamePlatform>? configure = null) => new(configure);
 
-    /// <summary>A new game, at the moment the player gets control.</summary>
+    /// <summary>A new game with the tutorial done, at the moment the player gets control.</summary>
     public static Playthrough NewGame(Func<GamePlatform, GamePlatform>? configure = null)
+    {
+        var game = Launch(configure);
+
+        // The record is replaced on the way, some frames before the level reads it.
+        game.RunUntil(() =>
+        {
+            game.Progress.TutorialData.Completed = true;
+            return game.IsPlayable;
+        });
+        return game;
+    }
+
+    /// <summary>A new game as a player first meets it, with the tutorial at its first step.</summary>
+    public static Playthrough Newcomer(Func<GamePlatform, GamePlatform>? configure = null)
     {
         var game = Launch(configure);
         game.RunUntilPlayable();

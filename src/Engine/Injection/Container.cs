@@ -39,11 +39,13 @@ public sealed class Container
     public T Resolve<T>() where T : notnull => _scope.Resolve<T>();
 
     /// <summary>Makes a new instance of a class that need not be bound, through its constructor with most parameters.</summary>
-    public T Create<T>() where T : class
+    /// <param name="leading">The constructor's first arguments; services fill the rest.</param>
+    public T Create<T>(params object[] leading) where T : class
     {
         var constructor = typeof(T).GetConstructors().MaxBy(candidate => candidate.GetParameters().Length)
             ?? throw new InvalidOperationException($"{typeof(T).Name} has no public constructor.");
-        var instance = (T)constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, ResolveAll(Needs(constructor)), null);
+        object[] arguments = [.. leading, .. ResolveAll(Needs(constructor)[leading.Length..])];
+        var instance = (T)constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments, null);
         Inject(instance);
         return instance;
     }

@@ -12,6 +12,7 @@ using Game.Scripts.Lanes;
 using Game.Scripts.Plants;
 using Game.Scripts.Player;
 using Game.Scripts.Skrimbos;
+using Game.Scripts.Tutorial;
 using Game.Scripts.UI;
 
 namespace Game.Scripts.Infrastructure.RootComposition;
@@ -96,6 +97,9 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
         bindings.Bind<IParticleFactory, ParticleFactory>();
         bindings.Bind<IFloatingTextFactory, FloatingTextFactory>();
         bindings.Bind<IPlantShopInteractionProvider, PlantShopInteractionProvider>();
+        bindings.Bind<ITutorialFactory, TutorialFactory>();
+        bindings.Bind<ITutorialService, TutorialService>();
+        bindings.BindSelf<OpenPlantShopTutorialStep>();
     }
 
     private static void BindGameplayServices(Bindings bindings)

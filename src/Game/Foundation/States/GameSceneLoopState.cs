@@ -1,5 +1,6 @@
 using Game.Scripts.Economy;
 using Game.Scripts.Skrimbos;
+using Game.Scripts.Tutorial;
 using Game.Scripts.UI;
 using QOR;
 
@@ -18,6 +19,7 @@ public sealed class GameSceneLoopState(
     ISaveLoadService saveLoadService,
     IOfflineEarningsService offlineEarningsService,
     ISkrimboSlotVisibilityService slotVisibilityService,
+    ITutorialService tutorialService,
     IFadeService fadeService,
     IAutoSaveService autoSaveService) : IState
 {
@@ -31,6 +33,7 @@ public sealed class GameSceneLoopState(
         uiFactory.CreateCollectOfflineEarnings(null).Hide();
         offlineEarningsService.CalculateOfflineEarnings();
         slotVisibilityService.Initialize();
+        tutorialService.TryStart();
         fadeService.Hide();
         autoSaveService.SetInitialized();
         TellOfDamagedSave();

@@ -22,6 +22,8 @@ public static class GameAssetPath
     public const string Character = "Prefabs/Character";
     public const string Camera = "Prefabs/[Cameras]";
     public const string PickupIcon = "Prefabs/Other/ItemPickupIcon";
+    public const string TutorialPath = "Prefabs/Tutorial/PathDrawer";
+    public const string TutorialFinger = "Prefabs/Tutorial/FingerClick";
     public const string Projectile = "Prefabs/Projectile";
     public const string HitParticle = "Prefabs/HitParticle";
 }

@@ -1,0 +1,50 @@
+using Engine.UI;
+using Game.Scripts.Tutorial;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>The arrows that run to where the player should go, and the finger that taps what they should press.</summary>
+internal static class TutorialHints
+{
+    private const float FingerSize = 92f;
+    private const float TapSeconds = 0.45f;
+
+    public static void Register(ResourceCatalog catalog) => catalog
+        .Add(GameAssetPath.TutorialPath, new Template<TransformPathDrawer>(Path))
+        .Add(GameAssetPath.TutorialFinger, new Template(Finger));
+
+    private static TransformPathDrawer Path()
+    {
+        var root = new SceneObject("PathDrawer");
+        return root.Add(new TransformPathDrawer
+        {
+            LineRenderer = root.Add(new WorldLine { Look = EffectLook.Arrow, LiesFlat = true, ScrollSpeed = 2f }),
+            LineWidth = 0.9f,
+        });
+    }
+
+    // It comes from above: the hotbar leaves no room below, and so the words on a button stay readable.
+    private static SceneObject Finger()
+    {
+        var root = RectTransform.Create("FingerClick");
+        root.SceneObject.Add(new OverItsTarget(root.Add(new Canvas { Mode = CanvasMode.World, OverrideSorting = true })));
+
+        var hand = root.AddIcon(Icons.Finger, FingerSize).RectTransform;
+        (hand.Pivot, hand.AnchoredPosition) = (Icons.FingerTip, new Vector2(10f, 14f));
+        hand.LocalEulerAngles = new Vector3(0f, 0f, 160f);
+        hand.TweenAnchoredPosition(new Vector2(20f, 42f), TapSeconds).Eased(Ease.OutQuad).Endless(backAndForth: true);
+        return root.SceneObject;
+    }
+
+    /// <summary>Keeps the finger just above whichever canvas it hangs in, out of its masks, and facing the player.</summary>
+    private sealed class OverItsTarget(Canvas canvas) : Component
+    {
+        protected override void OnLateFrame()
+        {
+            if (canvas.Root != canvas)
+                canvas.SortingOrder = canvas.Root.SortingOrder + 1;
+            if (canvas.IsInWorld && Camera.Main is { } camera)
+                Transform.Rotation = camera.Transform.Rotation;
+        }
+    }
+}

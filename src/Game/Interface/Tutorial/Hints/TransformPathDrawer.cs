@@ -1,0 +1,66 @@
+namespace Game.Scripts.Tutorial;
+
+/// <summary>A line from one transform to another, by way of any waypoints, that follows them all.</summary>
+public sealed class TransformPathDrawer : Component
+{
+    private IReadOnlyList<Transform?> _waypoints = [];
+    private Transform? _startPoint;
+    private Transform? _targetPoint;
+
+    /// <summary>A plain line is added when the template has none.</summary>
+    public WorldLine LineRenderer { get => field ??= SceneObject.Add<WorldLine>(); init; }
+
+    public float LineWidth { get; init; } = 0.1f;
+
+    public Color LineColor { get; init; } = new(1f, 0.92156863f, 0.015686275f, 1f);
+
+    public float YOffset { get; init; } = 0.1f;
+
+    public void SetStart(Transform? start)
+    {
+        _startPoint = start;
+        DrawPath();
+    }
+
+    public void SetTarget(Transform? target)
+    {
+        _targetPoint = target;
+        DrawPath();
+    }
+
+    public void SetWaypoints(params Transform?[] waypoints)
+    {
+        _waypoints = waypoints;
+        DrawPath();
+    }
+
+    public void ClearPath()
+    {
+        _startPoint = _targetPoint = null;
+        DrawPath();
+    }
+
+    public Vector3 ApplyOffset(Vector3 position) => position + Vector3.Up * YOffset;
+
+    /// <summary>A waypoint that is missing is left out.</summary>
+    public void DrawPath()
+    {
+        var points = LineRenderer.Points;
+        points.Clear();
+        if (!_startPoint.Exists() || !_targetPoint.Exists())
+            return;
+
+        points.Add(ApplyOffset(_startPoint.Position));
+        for (var i = 0; i < _waypoints.Count; i++)
+        {
+            if (_waypoints[i] is { IsDestroyed: false } waypoint)
+                points.Add(ApplyOffset(waypoint.Position));
+        }
+
+        points.Add(ApplyOffset(_targetPoint.Position));
+    }
+
+    protected override void OnStart() => (LineRenderer.Width, LineRenderer.Color) = (LineWidth, LineColor);
+
+    protected override void OnFrame() => DrawPath();
+}
