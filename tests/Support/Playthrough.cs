@@ -49,6 +49,15 @@ public sealed class Playthrough : GameDriver
 
     public void RunUntilPlayable() => RunUntil(() => IsPlayable);
 
+    /// <summary>Sets the game scene up a second time in the same run.</summary>
+    public void ReloadScene()
+    {
+        var lane = Player.Lanes[0];
+        Get<ISceneLoaderService>().RestartScene();
+        RunUntil(() => lane.IsDestroyed);
+        RunUntilPlayable();
+    }
+
     public override void QuitAndRestart(TimeSpan away = default)
     {
         base.QuitAndRestart(away);

@@ -4,5 +4,6 @@ using SkrimboGarden.Playtest;
 var playtest = new RootCommand("Plays Skrimbo Garden by keys and clicks, and prints what it measures as name=value lines.")
 {
     PacingCommand.Create(),
+    TutorialCommand.Create(),
 };
 return playtest.Parse(args).Invoke();

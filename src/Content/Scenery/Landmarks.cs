@@ -21,6 +21,7 @@ internal static class Landmarks
         burrow.AddSolid(new Vector3(0, 0, -5f), new Vector3(15f, 20f, 6f));
     }
 
+    // Off the ground's layer, or the camera would dive past the gardener whenever a stall came between them.
     private static void AddStall(SceneObject site, Lazy<Mesh> mesh) =>
-        site.AddScenery("Stall", mesh).AddSolid(Vector3.Zero, new Vector3(3.9f, 3.2f, 2.3f));
+        site.AddScenery("Stall", mesh).AddSolid(Vector3.Zero, new Vector3(3.9f, 3.2f, 2.3f)).Layer = Layer.Default;
 }

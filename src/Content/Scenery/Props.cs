@@ -56,11 +56,12 @@ internal static class Props
     }
 
     /// <summary>A box that stands on the given point. It counts as ground, so that whoever lands on it can jump off again.</summary>
-    public static void AddSolid(this SceneObject parent, Vector3 foot, Vector3 size)
+    public static SceneObject AddSolid(this SceneObject parent, Vector3 foot, Vector3 size)
     {
         var solid = parent.AddChild("Solid", foot);
         solid.Layer = Layer.Named("Ground");
         solid.Add(new BoxCollider { Center = new Vector3(0, size.Y / 2f, 0), Size = size });
+        return solid;
     }
 
     /// <summary>A coin of radius 1 that lies on the origin, with a star struck on it.</summary>

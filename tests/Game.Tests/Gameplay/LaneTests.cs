@@ -34,7 +34,7 @@ public sealed class LaneTests
     {
         using var game = Playthrough.NewGame();
         game.Get<IStaticDataService>().Configs.LineConfig.Lines.RemoveAt(1);
-        ReloadScene(game);
+        game.ReloadScene();
         var sale = game.Player.Lanes[1].SceneObject.GetInChildren<BuyLineInteraction>()!;
 
         game.Player.WalkTo(sale.Transform.Position);
@@ -111,7 +111,7 @@ public sealed class LaneTests
         game.Player.OpenBeds[0].Add("Radish");
         game.RunUntil(() => Stage.Find<FloatingText>() is not null);
 
-        ReloadScene(game);
+        game.ReloadScene();
         game.RunUntil(() => Stage.Find<FloatingText>() is not null && Stage.Find<PoolableParticle>() is not null);
         game.Player.OpenBeds[5].Add("Leek");
         game.QuitAndRestart();
@@ -131,13 +131,5 @@ public sealed class LaneTests
         game.RunUntil(() => walker.Transform.Position.Z > SkrimboGarden.Content.BaseLayout.LaneStart);
 
         Assert.Equal(pace, walker.Speed, tolerance: 0.001f);
-    }
-
-    private static void ReloadScene(Playthrough game)
-    {
-        var lane = game.Player.Lanes[0];
-        game.Get<ISceneLoaderService>().RestartScene();
-        game.RunUntil(() => lane.IsDestroyed);
-        game.RunUntilPlayable();
     }
 }

@@ -19,7 +19,7 @@ internal static class PacingCommand
         };
         command.SetAction(given =>
         {
-            using var game = seed.NewGame(given);
+            using var game = seed.Newcomer(given);
             return Run(game, given.GetValue(verbose));
         });
         return command;

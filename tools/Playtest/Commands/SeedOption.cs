@@ -9,4 +9,7 @@ internal sealed class SeedOption : Option<int>
         (HelpName, Description, DefaultValueFactory) = ("N", "Start the random numbers from this value.", _ => 1);
 
     public Playthrough NewGame(ParseResult given) => Playthrough.NewGame(platform => platform with { Seed = given.GetValue(this) });
+
+    public Playthrough Newcomer(ParseResult given) =>
+        Playthrough.Newcomer(platform => platform with { Seed = given.GetValue(this) });
 }

@@ -7,7 +7,7 @@ namespace SkrimboGarden.Content.Templates;
 /// <summary>What makes the island's seed stall a shop: its reach, its button and its sign with the restock clock.</summary>
 internal static class SeedStand
 {
-    private static readonly Vector3 CounterFront = new(0f, 1f, 1.2f);
+    private static readonly Vector3 CounterFront = new(0f, 0f, 1.2f);
 
     public static PlantShopInteraction AddTo(SceneObject root)
     {
@@ -15,10 +15,10 @@ internal static class SeedStand
         stand.Add<PlaySoundOnPlantSeedsBought>();
         AddSign(stand);
 
-        var button = WorldButton.AddTo(stand, CounterFront + new Vector3(0f, 1.4f, 0.3f), icon: Icons.Seed);
+        var button = WorldButton.AddTo(stand, CounterFront + new Vector3(0f, 2.4f, 0.3f), icon: Icons.Seed);
         var counter = stand.AddChild("Counter", CounterFront);
         counter.Layer = Layer.Named(Interactor.LayerNames);
-        counter.Add(new SphereCollider { Radius = 0.8f, IsTrigger = true });
+        counter.Add(new SphereCollider { Center = Vector3.Up, Radius = 0.8f, IsTrigger = true });
         return counter.Add(new PlantShopInteraction { Canvas = button.Canvas, Text = button.Label });
     }
 
