@@ -14,6 +14,7 @@ internal static class ContentCatalog
         HouseAds.HouseAdverts.Register(catalog);
         HouseAds.AdBreakTemplate.Register(catalog);
         TextTables.Register(catalog);
+        ItemIcons.Register(catalog);
         BundleResources.Register(catalog);
         FoundationTemplates.Register(catalog);
         HudTemplates.Register(catalog);

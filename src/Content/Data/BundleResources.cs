@@ -27,7 +27,7 @@ internal static class BundleResources
             SkrimboSlotsConfig = economy.SkrimboSlotsConfig,
             PlantShopConfig = economy.PlantShopConfig,
             RarityColorConfig = Templates.WikiTemplate.RarityColors,
-            ModificationParticleConfig = new(),
+            ModificationParticleConfig = Templates.Sparkles.ByModification,
             ModificationInventoryBackConfig = Templates.SlotTemplate.Backgrounds,
             AdBreakConfig = economy.AdBreakConfig,
             TutorialSkrimbo = Data.ItemsDatabase.GetItemConfig(economy.TutorialSkrimbo)

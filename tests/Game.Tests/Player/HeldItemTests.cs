@@ -17,8 +17,7 @@ public sealed class HeldItemTests : IDisposable
     [Fact]
     public void Every_item_can_be_held_and_is_seen_in_its_place()
     {
-        var data = _game.Get<IStaticDataService>();
-        foreach (var item in data.Data.ItemsDatabase.ItemsConfigs)
+        foreach (var item in _game.Player.Catalogue.ItemsConfigs)
         {
             Inventory.AddItemsToInventorySlot(2, item.Id, 1);
             Inventory.SelectSlot(2);
@@ -26,8 +25,8 @@ public sealed class HeldItemTests : IDisposable
 
             var point = item.EquipmentSlot == EquipmentSlotType.Hand ? Shower.HandSlot : Shower.OverheadSlot;
             Assert.Single(point!.SceneObject.GetAllInChildren<MeshRenderer>());
-            var sparkle = data.Configs.ModificationParticleConfig.GetParticlePrefab(item.SkrimboProperties?.Modification ?? default);
-            Assert.Equal(sparkle is null, point.SceneObject.GetInChildren<ParticleEmitter>() is null);
+            var sparkles = item.SkrimboProperties?.Modification is Modification.Gold or Modification.Diamond;
+            Assert.Equal(sparkles, point.SceneObject.GetInChildren<ParticleEmitter>() is not null);
 
             Inventory.RemoveItemsFromInventory(2, item.Id, 1);
             Assert.False(Shower.CurrentItem!.IsActiveSelf);

@@ -1,0 +1,37 @@
+using Engine.UI;
+
+namespace SkrimboGarden.Content;
+
+/// <summary>An icon for every item, painted from its model when it is first seen.</summary>
+internal static class ItemIcons
+{
+    // A model faces +Z, so half a turn makes it look at the viewer.
+    private static readonly Quaternion ThreeQuarters = Quaternion.Euler(-12f, 0f, 0f) * Quaternion.Euler(0f, 200f, 0f);
+    private static readonly Quaternion Leaning = Quaternion.Euler(0f, 0f, -8f) * Quaternion.Euler(0f, 190f, 0f);
+    private static readonly Quaternion Diagonal = Quaternion.Euler(0f, 0f, -45f);
+
+    public static void Register(ResourceCatalog catalog)
+    {
+        Add(ItemTable.BatId, Diagonal, () => GardenerModel.Bat.Value);
+        Add(ItemTable.ShovelId, Diagonal, () => GardenerModel.Shovel.Value);
+
+        var items = ItemTable.Read();
+        foreach (var plant in items.Plants)
+        {
+            Add(plant.Name, ThreeQuarters, () => PlantModels.ByName[plant.Name].Model.Value);
+            Add(plant.SeedId, Leaning, () => SeedModels.Packet(plant.Name));
+        }
+
+        foreach (var skrimbo in items.Skrimbos)
+        {
+            foreach (var modification in Enum.GetValues<Modification>())
+                Add(skrimbo.IdAs(modification), ThreeQuarters, () => SkrimboFinish.ModelOf(skrimbo.Name, modification));
+        }
+
+        void Add(string id, Quaternion pose, Func<JointedModel> model)
+        {
+            var icon = Sprite.FromPixels(Portrait.Size, Portrait.Size, () => Portrait.Of(model().Mesh, pose));
+            catalog.Add(ItemPaths.Icon(id), () => icon);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+namespace SkrimboGarden.Content;
+
+/// <summary>Paints a mesh into a small outlined picture. It needs no graphics card, so it works on any thread.</summary>
+internal sealed class Portrait
+{
+    public const int Size = 160;
+
+    // Painted at twice the size and then halved, for smooth edges.
+    private const int Side = Size * 2;
+    private const int OutlineWidth = 7;
+    private const float Ambient = 0.68f;
+
+    private static readonly Vector3 TowardsLight = Vector3.Normalize(new(-0.4f, 0.7f, -0.6f));
+
+    private readonly Vector4[] _colors = new Vector4[Side * Side];
+    private readonly float[] _depths = [.. Enumerable.Repeat(float.MaxValue, Side * Side)];
+
+    /// <summary>The mesh, turned and then seen along +Z, as large as it fits.</summary>
+    public static Texture Of(Mesh mesh, Quaternion pose)
+    {
+        var portrait = new Portrait();
+        var corners = Project(mesh, pose);
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+            portrait.Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
+        portrait.Outline();
+        return portrait.Halved();
+    }
+
+    private static Corner[] Project(Mesh mesh, Quaternion pose)
+    {
+        var vertices = mesh.Vertices.ToArray();
+        var points = Array.ConvertAll(vertices, vertex => pose.Rotate(vertex.Position));
+        var box = Bounds.Between(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+        var scale = (Side - 2 * (OutlineWidth + 2)) / MathF.Max(box.Size.X, box.Size.Y);
+
+        return [.. vertices.Zip(points, (vertex, point) =>
+        {
+            var (place, color) = ((point - box.Center) * scale, Color.Unpack(vertex.Color));
+            var light = Ambient + 0.42f * MathF.Max(0f, Vector3.Dot(pose.Rotate(vertex.Normal), TowardsLight));
+            var lit = Vector3.Min(new Vector3(color.R, color.G, color.B) * light, Vector3.One);
+            return new Corner(new Vector2(Side / 2f + place.X, Side / 2f - place.Y), place.Z, new Vector4(lit, 1f));
+        })];
+    }
+
+    private static float Area(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    private void Fill(Corner a, Corner b, Corner c)
+    {
+        var area = Area(a.Pixel, b.Pixel, c.Pixel);
+        if (area == 0f)
+            return;
+
+        var min = Vector2.Min(a.Pixel, Vector2.Min(b.Pixel, c.Pixel));
+        var max = Vector2.Max(a.Pixel, Vector2.Max(b.Pixel, c.Pixel));
+        for (var y = (int)min.Y; y <= max.Y; y++)
+        {
+            for (var x = (int)min.X; x <= max.X; x++)
+            {
+                var pixel = new Vector2(x + 0.5f, y + 0.5f);
+                var (u, v) = (Area(pixel, b.Pixel, c.Pixel) / area, Area(a.Pixel, pixel, c.Pixel) / area);
+                var w = 1f - u - v;
+                var depth = u * a.Depth + v * b.Depth + w * c.Depth;
+                if (u >= 0f && v >= 0f && w >= 0f && depth < _depths[y * Side + x])
+                    (_depths[y * Side + x], _colors[y * Side + x]) = (depth, u * a.Color + v * b.Color + w * c.Color);
+            }
+        }
+    }
+
+    private void Outline()
+    {
+        for (var i = Side; i < _depths.Length - Side; i++)
+        {
+            if (IsCovered(i) && !(IsCovered(i - 1) && IsCovered(i + 1) && IsCovered(i - Side) && IsCovered(i + Side)))
+                InkAround(i);
+        }
+    }
+
+    private void InkAround(int centre)
+    {
+        for (var y = -OutlineWidth; y <= OutlineWidth; y++)
+        {
+            for (var x = -OutlineWidth; x <= OutlineWidth; x++)
+            {
+                if (x * x + y * y <= OutlineWidth * OutlineWidth && !IsCovered(centre + y * Side + x))
+                    _colors[centre + y * Side + x] = new Vector4(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B, 1f);
+            }
+        }
+    }
+
+    private bool IsCovered(int pixel) => _depths[pixel] < float.MaxValue;
+
+    private Texture Halved()
+    {
+        var texture = new Texture(Size, Size);
+        for (var i = 0; i < Size * Size; i++)
+        {
+            var first = i / Size * 2 * Side + i % Size * 2;
+            var mean = (_colors[first] + _colors[first + 1] + _colors[first + Side] + _colors[first + Side + 1]) / 4f;
+            BitConverter.TryWriteBytes(texture.Pixels.AsSpan(i * 4), new Color(mean.X, mean.Y, mean.Z, mean.W).Pack());
+        }
+
+        return texture;
+    }
+
+    private readonly record struct Corner(Vector2 Pixel, float Depth, Vector4 Color);
+}
