@@ -20,6 +20,8 @@ internal static class AdBreakTemplate
         var ribbon = root.AddSkin("Ribbon", Hue.Purple.Ribbon).At(Anchor.Center, 0, 130, 720, 120);
         ribbon.BorderScale = 1.5f;
         ribbon.AddIcon(Icons.Advert, 76).At(Anchor.Left, 84, 10);
+        var counter = root.AddOutlined("3", 180).Colored(Inks.Coins).At(Anchor.Center, 0, -60, 260, 260);
+        counter.OutlineWidth = 0.09f;
 
         return root.Add(new AdBreakOverlay
         {
@@ -27,7 +29,7 @@ internal static class AdBreakTemplate
             GroupId = WindowGroupId.Overlay,
             Panel = ribbon.RectTransform,
             AdsText = ribbon.AddOutlined("Advert break", 54, Hue.Purple).Keyed("advert_break").Inset(170, 28, 90, 6),
-            CounterText = root.AddOutlined("3", 180).Colored(Inks.Coins).At(Anchor.Center, 0, -60, 260, 260),
+            CounterText = counter,
         });
     }
 }

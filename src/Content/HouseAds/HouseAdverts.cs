@@ -37,7 +37,7 @@ internal static class HouseAdverts
 
         var card = root.AddSkin("Card", Skins.Panel).At(Anchor.Center, 0, -190, 860, 190);
         card.SceneObject.Add<PopIn>();
-        card.AddBody(tip.Advice, 32).Keyed(tip.AdviceKey).Inset(44, 34, 44, 52);
+        card.AddBody(tip.Advice, 28).Keyed(tip.AdviceKey).Inset(44, 34, 44, 52);
         var ribbon = card.AddSkin("Ribbon", Hue.Gold.Ribbon).At(Anchor.Top, 0, 36, 620, 80);
         ribbon.AddOutlined(tip.Headline, 38, Hue.Gold).Keyed(tip.HeadlineKey).Inset(54, 19, 54, 3);
 
@@ -78,7 +78,8 @@ internal static class HouseAdverts
         words.AddHeading(tip.Headline, 22).Keyed(tip.HeadlineKey).Aligned(Anchor.Left).Inset(bottom: 30, right: 70);
         words.AddBody(tip.Advice, 15).Keyed(tip.AdviceKey).Aligned(Anchor.Left).Inset(top: 28);
         AddMark(face, 13).At(Anchor.TopRight, -8, -7);
-        return root.Add(new HouseAdvert { Creative = tip.Id, Face = face.SceneObject.Add(new Button { Tints = WidgetTints.None }) });
+        var button = face.SceneObject.Add(new Button { Tints = WidgetTints.None });
+        return root.Add(new HouseAdvert { Creative = tip.Id, Face = button });
     }
 
     private static Image AddMark(Component parent, float textSize)

@@ -7,7 +7,7 @@ namespace Framework.Tests.Services;
 
 public sealed class HiddenMenuTests : IDisposable
 {
-    private readonly GameDriver _game = FrameworkGame.Start();
+    private GameDriver _game = FrameworkGame.Start();
 
     public void Dispose() => _game.Dispose();
 
@@ -18,7 +18,8 @@ public sealed class HiddenMenuTests : IDisposable
     [InlineData(6, 1.4, true, true)]
     public void Six_taps_within_eight_seconds_open_the_gate(int taps, double pause, bool active, bool opens)
     {
-        var trigger = CanvasConstructor.CreateSimpleCanvas().Add(new Image()).SceneObject.Add(new HiddenInformation { Active = active });
+        var trigger = CanvasConstructor.CreateSimpleCanvas().Add(new Image())
+            .SceneObject.Add(new HiddenInformation { Active = active });
         for (var i = 0; i < taps; i++)
         {
             _game.Click(trigger);
@@ -71,6 +72,14 @@ public sealed class HiddenMenuTests : IDisposable
         _game.Click("Rewarded");
         _game.RunUntil(() => _game.Shows("Reward received"));
 
+        var view = Stage.Find<ScrollView>()!;
+        view.VerticalPosition = 0f;
+        _game.Click("Open Debugger 0");
+        _game.RunFor(0.5);
+        _game.Click(WarningPanel.Instance!.AcceptButton!);
+        _game.RunUntil(() => _game.CanReach(_game.Label("ValidateAd")));
+
+        view.VerticalPosition = 1f;
         _game.Click("Close");
         _game.RunUntil(() => Stage.ActiveScene.Name == FrameworkGame.Home);
         Assert.False(AdsManager.IsAdReady(AdKind.Interstitial));
@@ -98,6 +107,17 @@ public sealed class HiddenMenuTests : IDisposable
         Assert.True(AudioController.GetGroup(StreamGroup.MUSIC).HandleTimeScale);
     }
 
+    [Fact]
+    public void An_extension_that_throws_is_reported_and_the_rest_of_the_menu_is_built()
+    {
+        _game.Dispose();
+        _game = new FrameworkGame { DiscoverTestTypes = true }.Boot();
+        OpenMenu();
+
+        _game.ExpectError($"Hidden menu attach Utility extension failed. Target: {typeof(Faulty).FullName}.Add");
+        Assert.True(_game.Shows("Debug QOR"));
+    }
+
     private void OpenGate()
     {
         HiddenInformation.ShowAccessWindow();
@@ -110,5 +130,11 @@ public sealed class HiddenMenuTests : IDisposable
         _game.Type(QORSettings.settings.hidden_menu_code);
         _game.Click("Enter");
         _game.RunUntil(() => _game.Shows("ValidateAd"));
+    }
+
+    public static class Faulty
+    {
+        [HiddenMenuExtension(HiddenMenuExtension.Utility, priority = 200)]
+        public static void Add(RectTransform row) => throw new InvalidOperationException();
     }
 }

@@ -67,7 +67,8 @@ public sealed class BannerTests
 
     private static GameDriver PhoneWithBanner()
     {
-        var game = new FrameworkGame { Platform = platform => platform with { Device = new() { Platform = PlatformKind.Android } } }.Boot();
+        var phone = new Device { Platform = PlatformKind.Android };
+        var game = new FrameworkGame { Platform = platform => platform with { Device = phone } }.Boot();
         game.RunUntil(() => IsOnScreen);
         return game;
     }

@@ -111,7 +111,8 @@ public sealed class FullScreenAdvertTests : IDisposable
 
     private void WaitFor(AdKind kind) => _game.RunUntil(() => AdsManager.IsAdReady(kind), seconds: 60);
 
-    private void Request(string name) => AdsManager.ShowRewardedAd(() => _heard.Add($"success {name}"), () => _heard.Add($"fail {name}"));
+    private void Request(string name) =>
+        AdsManager.ShowRewardedAd(() => _heard.Add($"success {name}"), () => _heard.Add($"fail {name}"));
 
     private sealed class NotAfterAway : InterstitialAdsBaseOffer
     {

@@ -3,7 +3,8 @@ using Engine.UI;
 namespace QOR.ADS;
 
 /// <summary>The house banner. It loads only on a phone, and changes its advert at the refresh interval.</summary>
-internal sealed class HouseBannerView(LocalMediation mediation, BannerSize size) : HouseSource(mediation, AdKind.Banner), IBannerView
+internal sealed class HouseBannerView(LocalMediation mediation, BannerSize size)
+    : HouseSource(mediation, AdKind.Banner), IBannerView
 {
     private static readonly CanvasScaler Scaler = CanvasScaler.Expand(1280, 720);
 

@@ -46,8 +46,8 @@ internal sealed class HouseManager : IMediationManager
         return banner;
     }
 
-    public void TryOpenDebugger() => WarningPanel.Show(
-        $"{Describe(AdKind.Interstitial)}\n{Describe(AdKind.Rewarded)}\n{Describe(AdKind.Banner)}", layer_above_fade: true);
+    public void TryOpenDebugger() =>
+        LocalMediation.Report($"{Describe(AdKind.Interstitial)}\n{Describe(AdKind.Rewarded)}\n{Describe(AdKind.Banner)}");
 
     private string Describe(AdKind kind) => $"{kind}: {(!IsEnabled(kind) ? "disabled" : IsReady(kind) ? "ready" : "not ready")}";
 

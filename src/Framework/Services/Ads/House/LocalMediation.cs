@@ -8,7 +8,7 @@ public sealed class LocalMediation : IMediation
     public const string BannerFolder = "HouseAds/Banners";
 
     private readonly Dictionary<int, HouseManager> _managers = [];
-    private int? _turn;
+    private readonly Dictionary<string, int> _turns = [];
 
     public static LocalMediation Instance => PerGame<LocalMediation>.Value;
 
@@ -39,12 +39,14 @@ public sealed class LocalMediation : IMediation
         return manager;
     }
 
-    public void ValidateIntegration()
+    public void ValidateIntegration() => Report(
+        $"House adverts: {Resources.LoadAll<Template>(FullScreenFolder).Count} full-screen, "
+        + $"{Resources.LoadAll<Template>(BannerFolder).Count} banners");
+
+    internal static void Report(string findings)
     {
-        var found = $"House adverts: {Resources.LoadAll<Template>(FullScreenFolder).Count} full-screen, "
-            + $"{Resources.LoadAll<Template>(BannerFolder).Count} banners";
-        Log.Info(found);
-        WarningPanel.Show(found, layer_above_fade: true);
+        Log.Info(findings);
+        WarningPanel.Show(findings, layer_above_fade: false).OnAccept(null);
     }
 
     /// <summary>The adverts of a folder take turns, from a place that differs from run to run.</summary>
@@ -53,7 +55,7 @@ public sealed class LocalMediation : IMediation
         var adverts = Resources.LoadAll<Template<T>>(folder);
         if (adverts.Count == 0)
             return null;
-        _turn = _turn + 1 ?? Rng.Cosmetic.Range(0, adverts.Count);
-        return adverts[_turn.Value % adverts.Count];
+        _turns[folder] = _turns.TryGetValue(folder, out var last) ? last + 1 : Rng.Cosmetic.Range(0, adverts.Count);
+        return adverts[_turns[folder] % adverts.Count];
     }
 }

@@ -25,7 +25,7 @@ public interface IMediation
     /// <exception cref="NotSupportedException">The service cannot run here.</exception>
     IMediationManager Initialize(MediationSetup setup, Action<MediationReport>? completed = null);
 
-    /// <summary>Writes to the log whether the service has all that it needs.</summary>
+    /// <summary>Reports whether the service has all that it needs.</summary>
     void ValidateIntegration();
 }
 

@@ -20,7 +20,8 @@ public abstract class PremiumInterAdBaseOffer : ISceneOffer
 
     public OfferReply TryShow(string current_scene, string target_scene)
     {
-        if (AdsManager.promo is not { } promo || !CanBeShown(current_scene) || !AdsManager.ShowInternal(AdKind.Interstitial, promo))
+        if (AdsManager.promo is not { } promo || !CanBeShown(current_scene)
+            || !AdsManager.ShowInternal(AdKind.Interstitial, promo))
             return OfferReply.Skipped;
         OnShow(current_scene);
         return OfferReply.ShowWithAds;

@@ -18,7 +18,11 @@ public sealed partial class HiddenMenuAdsExtension : CanvasConstructor
 
     private HiddenMenuAdsExtension(RectTransform parent) : base("Ads", parent) => contentRect = parent;
 
-    private static HiddenMenuAdsExtension? instance { get => PerGame<State>.Value.Panel; set => PerGame<State>.Value.Panel = value; }
+    private static HiddenMenuAdsExtension? instance
+    {
+        get => PerGame<State>.Value.Panel;
+        set => PerGame<State>.Value.Panel = value;
+    }
 
     private static IMediation Mediation => IMediation.Default;
 
