@@ -13,7 +13,7 @@ internal static class PauseScreen
     private const float ControlWidth = 360f;
     private const float ControlHeight = 62f;
 
-    private static readonly Sprite Slash = Stickers.Icon(painter => painter.Part(Stickers.Line("M13 51 L51 13", 7), Hue.Red.Face));
+    private static readonly Sprite Slash = Stickers.Icon(painter => painter.Part(Stickers.Line("M13 13 L51 51", 6), Hue.Red.Face));
 
     public static void AddTo(SceneObject parent)
     {
@@ -80,11 +80,14 @@ internal static class PauseScreen
     private static void AddSoundToggles(HorizontalLayout row)
     {
         AddToggle(AudioToggle.Toggles.Sounds, Signs.Sound);
-        AddToggle(AudioToggle.Toggles.Music, Signs.Music);
+
+        // A group's toggle holds for one run only, but whoever turns the music off wants it to stay off.
+        AddToggle(AudioToggle.Toggles.Music, Signs.Music).ValueChanged +=
+            muted => StreamGroup.MUSIC.Container()?.Mute(muted, save_prefs: true);
         AddToggle(AudioToggle.Toggles.Vibro, Signs.Vibration);
 
         // Such a toggle is on while its sound is off.
-        void AddToggle(AudioToggle.Toggles type, Sprite sign)
+        Toggle AddToggle(AudioToggle.Toggles type, Sprite sign)
         {
             var toggle = row.AddTab($"{type}", Hue.Grey, group: null, height: ControlHeight).Sized(height: ControlHeight);
             toggle.Require<LayoutElement>().FlexibleWidth = 1f;
@@ -93,6 +96,7 @@ internal static class PauseScreen
             var slash = toggle.AddIcon(Slash, 52).At(Anchor.Center, 0, 3).Hidden();
             toggle.ValueChanged += slash.SceneObject.SetActive;
             toggle.SceneObject.Add(new AudioToggle { ToggleType = type });
+            return toggle;
         }
     }
 }

@@ -17,6 +17,9 @@ public sealed class DebugResources : Component
     public required IReadOnlyList<string> ItemIds { get; init; }
 
     public void Construct(IInventoryService inventoryService, ICurrencyService currencyService) =>
+        Constrict(inventoryService, currencyService);
+
+    public void Constrict(IInventoryService inventoryService, ICurrencyService currencyService) =>
         (_inventoryService, _currencyService) = (inventoryService, currencyService);
 
     protected override void OnStart() => Button.Clicked += AddResources;

@@ -1,0 +1,125 @@
+using Engine.UI;
+using Game.Scripts.Collection;
+using Game.Scripts.UI;
+using QOR;
+using QOR.Audio;
+
+namespace Game.Tests.Interface;
+
+public sealed class MenuTests
+{
+    [Fact]
+    public void Escape_pauses_and_resumes_and_only_the_topmost_dialog_answers_it()
+    {
+        using var game = Playthrough.NewGame();
+        Escape(game);
+        Press(game, "Quit");
+        Assert.True(game.Shows("Do you want to quit?"));
+
+        Escape(game);
+        Assert.Equal((true, false), (PauseManager.IsPaused(), WarningPanel.IsShown));
+
+        Escape(game);
+        Assert.Equal((false, false), (PauseManager.IsPaused(), game.Shows("Paused")));
+
+        Press(game, "Pause");
+        Press(game, "Quit");
+        game.Click(WarningPanel.Instance!.AcceptButton!);
+        Assert.True(game.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void Every_choice_takes_effect_and_survives_a_restart()
+    {
+        using var game = Playthrough.NewGame();
+        Press(game, "Settings");
+        game.Drag(Stage.Find<SettingPanel>()!.Effect, by: new Vector2(400, 0));
+        game.Drag(Stage.Find<SettingPanel>()!.Sensitivity, by: new Vector2(-400, 0));
+        Press(game, "Close");
+        Escape(game);
+        foreach (var control in new[] { "Lower", "Lower", "Lower", "Music", "Sounds", "Русский", "Resume" })
+            Press(game, control);
+
+        AssertChoices();
+        game.QuitAndRestart();
+        AssertChoices();
+
+        void AssertChoices()
+        {
+            Assert.Equal((1f, 0.1f), (StreamGroup.FX.Container()!.Volume, game.Get<ISettingService>().GetSensitivity()));
+            Assert.Equal((true, true), (StreamGroup.MUSIC.Container()!.IsMuted(), AudioControllerBase.IsMuted()));
+            Assert.Equal(QualityLevel.Low, Quality.Level);
+            Assert.True(game.Shows("Скупка"));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Settings_that_went_with_their_scene_open_anew_and_only_a_development_build_gives_gifts(bool development)
+    {
+        using var game = Playthrough.NewGame(
+            platform => platform with { Device = platform.Device with { IsDevelopmentBuild = development } });
+        Press(game, "Settings");
+
+        game.ReloadScene();
+        Press(game, "Settings");
+
+        Assert.True(Stage.Find<SettingPanel>()!.IsVisible);
+        Assert.False(game.Shows("Privacy policy"));
+        Assert.Equal(development, Stage.Find<DebugResources>() is not null);
+        if (Stage.Find<DebugResources>() is not { } gifts)
+            return;
+        game.Click(gifts);
+        Assert.All(gifts.ItemIds, id => Assert.Equal(1, game.Player.Count(id)));
+    }
+
+    [Fact]
+    public void The_wiki_names_what_has_been_met_in_order_of_rarity_and_name()
+    {
+        using var game = Playthrough.NewGame();
+        var wiki = game.Get<IWikiService>();
+        string[] Names() => [.. Stage.FindAll<WikiItemUI>().Select(card => card.NameText.Value)];
+        wiki.UnlockPlant("Artichoke Seed");
+        Press(game, "Wiki");
+
+        wiki.UnlockPlant("Leek Seed");
+        wiki.UnlockSkrimbo("Gold Blip");
+        game.RunFrames();
+        Assert.Equal(["???", "Leek", "???", "???", "Artichoke"], Names()[..5]);
+
+        Press(game, "Skrimbos");
+        Assert.Equal(["Blip", .. Enumerable.Repeat("???", 11)], Names());
+
+        Press(game, "Close");
+        Assert.True(game.Get<IWindowService>().IsWindowVisible(WindowIds.Character));
+    }
+
+    [Fact]
+    public void A_star_fills_those_before_it_and_reports_the_rating()
+    {
+        using var game = Playthrough.NewGame();
+        var panel = game.Get<IUiFactory>().CreateRateMePanel(null);
+        List<(string, int)> ratings = [];
+        panel.OnRateCompleted += (id, stars) => ratings.Add((id, stars));
+        panel.Show();
+
+        Press(game, "Star 3");
+
+        Assert.Equal([("rateMe", 3)], ratings);
+        Assert.Equal([true, true, true, false, false], panel.Stars.Select(star => star.Fill!.Enabled));
+    }
+
+    private static void Escape(Playthrough game)
+    {
+        game.Press(Key.Escape);
+        game.RunFor(0.6);
+    }
+
+    private static void Press(Playthrough game, string name)
+    {
+        game.RunFrames();
+        game.Click(Stage.FindAll<Widget>().Single(widget => widget.SceneObject.Name == name && game.CanReach(widget)));
+        game.RunFor(0.3);
+    }
+}
