@@ -82,7 +82,8 @@ public sealed class PedestalTests : IDisposable
     {
         var records = _game.Progress.SkirmboSlotsData.SkirmboSlots;
         (bool Unlocked, string? Id)[] saved = [(true, "Nobody"), (true, null), (true, "Blip"), (false, "Blip")];
-        records.AddRange(Player.Pedestals.Zip(saved, (slot, it) => new SkirmboSlotData(slot.Id, it.Unlocked, false, it.Id!, default)));
+        records.AddRange(
+            Player.Pedestals.Zip(saved, (slot, it) => new SkirmboSlotData(slot.Id, it.Unlocked, false, it.Id!, default)));
         Player.Pedestals.ForEach(slot => slot.LoadProgress(_game.Progress));
         _game.Get<IStaticDataService>().Configs.SkrimboSlotsConfig.Slots.RemoveAt(3);
 

@@ -18,7 +18,8 @@ public sealed class SpawnerTests : IDisposable
     public void More_plants_and_more_lanes_bring_rarer_Skrimbos()
     {
         var lottery = NewLottery(new());
-        Rarity[] Drawn() => [.. Enumerable.Range(0, 200).Select(_ => lottery.Draw(1).Definition!.SkrimboProperties!.Rarity).Distinct().Order()];
+        Rarity[] Drawn() =>
+            [.. Enumerable.Range(0, 200).Select(_ => lottery.Draw(1).Definition!.SkrimboProperties!.Rarity).Distinct().Order()];
 
         _game.Player.OpenBeds[..2].ForEach(bed => bed.Add("Radish"));
         Assert.Equal([Rarity.Common], Drawn());
@@ -34,7 +35,8 @@ public sealed class SpawnerTests : IDisposable
     [Fact]
     public void The_guarantees_fall_due_on_their_periods_and_never_together()
     {
-        var lottery = NewLottery(new() { DiamondChance = 0, GoldenChance = 100, DiamondGuaranteedEvery = 4, LegendaryGuaranteedEvery = 3 });
+        var lottery = NewLottery(
+            new() { DiamondChance = 0, GoldenChance = 100, DiamondGuaranteedEvery = 4, LegendaryGuaranteedEvery = 3 });
 
         var drawn = Enumerable.Range(0, 5).Select(spawned => lottery.Draw(spawned).Definition!.SkrimboProperties!).ToList();
 
@@ -88,7 +90,8 @@ public sealed class SpawnerTests : IDisposable
         Assert.False(_game.Get<IWikiService>().IsSkrimboUnlocked("Diamond Zizzle"));
     }
 
-    private SpawnLottery NewLottery(SkrimboSpawnConfig config) => new(config, _game.Get<IPlantLinesProvider>(), _game.Player.Catalogue);
+    private SpawnLottery NewLottery(SkrimboSpawnConfig config) =>
+        new(config, _game.Get<IPlantLinesProvider>(), _game.Player.Catalogue);
 
     private Health NextWalker()
     {

@@ -28,7 +28,8 @@ public sealed class TradeTests : IDisposable
         Assert.Equal(Player.Catalogue.GetItemConfigs(ItemType.PlantSeeds).Count, Stand.GetAllItems().Count);
         Assert.All(Stand.GetAllItems(), entry =>
         {
-            var plant = Player.Catalogue.GetItemConfig(Player.Catalogue.GetItemConfig(entry.PlantId)!.PlantSeedsProperties!.PlantId)!;
+            var seed = Player.Catalogue.GetItemConfig(entry.PlantId)!.PlantSeedsProperties!;
+            var plant = Player.Catalogue.GetItemConfig(seed.PlantId)!;
             var (least, most) = plant.PlantProperties!.Rarity <= best ? (2, 4) : (0, 0);
             Assert.InRange(entry.Quantity, least, most);
         });

@@ -13,7 +13,8 @@ internal static class PauseScreen
     private const float ControlWidth = 360f;
     private const float ControlHeight = 62f;
 
-    private static readonly Sprite Slash = Stickers.Icon(painter => painter.Part(Stickers.Line("M13 13 L51 51", 6), Hue.Red.Face));
+    private static readonly Sprite Slash =
+        Stickers.Icon(painter => painter.Part(Stickers.Line("M13 13 L51 51", 6), Hue.Red.Face));
 
     public static void AddTo(SceneObject parent)
     {
@@ -30,10 +31,10 @@ internal static class PauseScreen
         // The panel and the quit menu would both answer Escape, so neither listens and one key handler decides.
         var quitMenu = root.Add(new QuitMenu { Enabled = false });
         root.Add(new PauseKey { QuitMenu = quitMenu });
-        frame.Body.AddButton("Quit", Hue.Red, "Quit", Signs.Quit, 220, 76).Keyed("pause_quit").At(Anchor.BottomLeft, 0, 4).Centered()
-            .Clicked += quitMenu.ShowQuitDialogue;
-        frame.Body.AddButton("Resume", Hue.Green, "Resume", Signs.Play, 364, 76).Keyed("pause_resume").At(Anchor.BottomRight, 0, 4)
-            .SceneObject.Add(new PauseButton { Pause = false });
+        frame.Body.AddButton("Quit", Hue.Red, "Quit", Signs.Quit, 220, 76).Keyed("pause_quit")
+            .At(Anchor.BottomLeft, 0, 4).Centered().Clicked += quitMenu.ShowQuitDialogue;
+        frame.Body.AddButton("Resume", Hue.Green, "Resume", Signs.Play, 364, 76).Keyed("pause_resume")
+            .At(Anchor.BottomRight, 0, 4).SceneObject.Add(new PauseButton { Pause = false });
 
         // The dialog does its own scaling.
         frame.Panel.Require<PopIn>().Enabled = false;

@@ -10,7 +10,8 @@ internal static class RatingTemplate
     private const int StarCount = 5;
     private const float StarSize = 96f;
 
-    private static readonly Sprite EmptyStar = Stickers.Icon(painter => painter.Part(Shape.Star(32, 34, 25, 13).Grown(3.5f), Inks.Sand));
+    private static readonly Sprite EmptyStar =
+        Stickers.Icon(painter => painter.Part(Shape.Star(32, 34, 25, 13).Grown(3.5f), Inks.Sand));
 
     public static Template<RateMePanel> Window { get; } = new(Build);
 

@@ -53,7 +53,8 @@ internal static class SettingsTemplate
     {
         AddSmallPrint(footer, "Privacy policy").Keyed("settings_policy").SceneObject.Add(new OpenPolicyURL());
         AddSmallPrint(footer, $"v{Application.Version}").Named("Version").SceneObject.Add<HiddenInformation>();
-        AddSmallPrint(footer, "Terms of use").Keyed("settings_terms").SceneObject.Add(new OpenPolicyURL { OpenTermsOfUse = true });
+        AddSmallPrint(footer, "Terms of use").Keyed("settings_terms")
+            .SceneObject.Add(new OpenPolicyURL { OpenTermsOfUse = true });
         if (!Device.Current.IsDevelopmentBuild)
             return;
 

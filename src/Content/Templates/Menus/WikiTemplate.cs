@@ -16,7 +16,8 @@ internal static class WikiTemplate
     /// <summary>The usual colours of the rarities, each with the tile that its cards stand on.</summary>
     public static RarityColorConfig RarityColors { get; } = new()
     {
-        RarityColors = [.. new RarityColorConfig().RarityColors.Select(data => data with { BackgroundSprite = HueOf(data.Rarity).Tile })],
+        RarityColors =
+            [.. new RarityColorConfig().RarityColors.Select(data => data with { BackgroundSprite = HueOf(data.Rarity).Tile })],
     };
 
     private static Hue HueOf(Rarity rarity) => rarity switch
@@ -54,7 +55,8 @@ internal static class WikiTemplate
 
     private static WikiCategoryButton AddTab(RectTransform body, WikiCategory category, Sprite icon, int fromRight)
     {
-        var card = body.AddSkin($"{category}", Skins.Card).At(Anchor.TopRight, fromRight * -118f, 0, 110, HeaderHeight).Centered();
+        var card = body.AddSkin($"{category}", Skins.Card)
+            .At(Anchor.TopRight, fromRight * -118f, 0, 110, HeaderHeight).Centered();
         card.AddIcon(icon, 44).At(Anchor.Center, 0, 2);
         return card.SceneObject.Add(new WikiCategoryButton
         {

@@ -31,7 +31,10 @@ internal static class Pedestals
         var buy = WorldButton.AddTo(root, Vector3.Up * 2.6f, hue: Hue.Gold, icon: Icons.Lock);
         root.Layer = Layer.Named(Interactor.LayerNames);
         root.Add(new SphereCollider { IsTrigger = true, Radius = 0.8f });
-        root.Add(new SkrimboSlotInteraction { Slot = slot, Canvas = use.Canvas, Text = use.Label, UiTracker = use.Canvas.Transform });
+        root.Add(new SkrimboSlotInteraction
+        {
+            Slot = slot, Canvas = use.Canvas, Text = use.Label, UiTracker = use.Canvas.Transform,
+        });
         root.Add(new BuySlotInteraction
         {
             Slot = slot, InteractionCanvas = buy.Canvas, PriceText = buy.Label, CanvasTracker = buy.Canvas.Transform,

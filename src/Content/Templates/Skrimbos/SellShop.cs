@@ -19,7 +19,8 @@ internal static class SellShop
         var stall = BaseLayout.SellShop.Place("Sell shop", parent);
         AddSign(stall);
 
-        var (canvas, panel) = AddLabel(stall, "Buttons", CounterFront + new Vector3(0f, 1.5f, 0.5f), ButtonPitch * 3f, LabelRank.Button);
+        var (canvas, panel) =
+            AddLabel(stall, "Buttons", CounterFront + new Vector3(0f, 1.5f, 0.5f), ButtonPitch * 3f, LabelRank.Button);
         canvas.SceneObject.Add(new InitializeCameraToCanvas { Canvas = canvas.Require<Canvas>() });
 
         var counter = stall.AddChild("Counter", CounterFront);
@@ -34,11 +35,13 @@ internal static class SellShop
         });
 
         Button AddButton(int index, Hue hue, Sprite icon, string text, string key) => panel
-            .AddButton(text, hue, text, icon, ButtonWidth, ButtonHeight).Keyed(key).At(Anchor.Center, 0, (1 - index) * ButtonPitch);
+            .AddButton(text, hue, text, icon, ButtonWidth, ButtonHeight).Keyed(key)
+            .At(Anchor.Center, 0, (1 - index) * ButtonPitch);
     }
 
-    private static void AddSign(SceneObject stall) => AddLabel(stall, "Sign", Landmarks.SignBoard + Vector3.Up * 0.5f, 86f, LabelRank.Sign)
-        .Room.AddOutlined("Sell shop", 72).Keyed("sell_title").Colored(Inks.Coins);
+    private static void AddSign(SceneObject stall) =>
+        AddLabel(stall, "Sign", Landmarks.SignBoard + Vector3.Up * 0.5f, 86f, LabelRank.Sign)
+            .Room.AddOutlined("Sell shop", 72).Keyed("sell_title").Colored(Inks.Coins);
 
     private static (InteractionButton Canvas, RectTransform Room) AddLabel(
         SceneObject stall, string name, Vector3 position, float height, LabelRank rank)

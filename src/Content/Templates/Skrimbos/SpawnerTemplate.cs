@@ -47,7 +47,8 @@ internal static class SpawnerTemplate
         });
     }
 
-    private static (Slider Gauge, Text Count) AddBar(RectTransform board, Vector2 anchor, Hue hue, Sprite icon, string title, string key)
+    private static (Slider Gauge, Text Count) AddBar(
+        RectTransform board, Vector2 anchor, Hue hue, Sprite icon, string title, string key)
     {
         var gauge = board.AddGauge(title, hue, BarWidth, BarHeight).At(anchor, 20f);
         gauge.AddIcon(icon, BarHeight * 1.15f).At(Anchor.Left, -BarHeight * 0.8f);

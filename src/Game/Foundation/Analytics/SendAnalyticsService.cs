@@ -5,7 +5,7 @@ using QOR;
 
 namespace Game.Scripts.Infrastructure.Service;
 
-/// <summary>The moments of play that the game reports. Purchases are reported after the unlock, so the counts include them.</summary>
+/// <summary>The moments of play that the game reports. A purchase is reported after its unlock, so the count has it.</summary>
 public interface ISendAnalyticsService
 {
     void BuyLine(string lineId);
@@ -31,7 +31,8 @@ public sealed class SendAnalyticsService(
         ["Price"] = staticData.Configs.LineConfig.Lines.Find(line => line.Id == lineId)?.Price ?? 0,
     });
 
-    public void BuyCell() => Send("Buy_cell", new() { ["Number"] = plantLinesProvider.GetRewardedSlots().Count(slot => slot.Unlocked) });
+    public void BuyCell() =>
+        Send("Buy_cell", new() { ["Number"] = plantLinesProvider.GetRewardedSlots().Count(slot => slot.Unlocked) });
 
     public void BuySkrimboSlot(int price, bool rewarded) => Send("Buy_skrimbo_slot", new()
     {

@@ -59,7 +59,8 @@ public sealed class GameSceneLoopState(
         uiFactory.CreateHotbarView(hud);
         uiFactory.CreateMoneyUi(hud);
 
-        BaseWindow[] windows = [uiFactory.CreateInventoryPanel(null), uiFactory.CreatePlanSeedsShop(null), uiFactory.CreateWikiPanel(null)];
+        BaseWindow[] windows =
+            [uiFactory.CreateInventoryPanel(null), uiFactory.CreatePlanSeedsShop(null), uiFactory.CreateWikiPanel(null)];
         foreach (var window in windows)
             window.Hide();
     }

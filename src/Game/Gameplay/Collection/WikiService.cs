@@ -18,8 +18,8 @@ public interface IWikiService
     void UnlockSkrimbo(string skrimboId);
 }
 
-public sealed class WikiService(IPlayerProgressService progressService, IStaticDataService staticData, ISendAnalyticsService analytics)
-    : IWikiService
+public sealed class WikiService(
+    IPlayerProgressService progressService, IStaticDataService staticData, ISendAnalyticsService analytics) : IWikiService
 {
     public event Action<string>? PlantUnlocked;
 
@@ -39,7 +39,9 @@ public sealed class WikiService(IPlayerProgressService progressService, IStaticD
 
     public void UnlockPlant(string plantId)
     {
-        var id = Items.GetItemConfig(plantId) is { ItemType: ItemType.PlantSeeds, PlantSeedsProperties: { } seed } ? seed.PlantId : plantId;
+        var id = Items.GetItemConfig(plantId) is { ItemType: ItemType.PlantSeeds, PlantSeedsProperties: { } seed }
+            ? seed.PlantId
+            : plantId;
         if (Wiki.IsPlantUnlocked(id))
             return;
 

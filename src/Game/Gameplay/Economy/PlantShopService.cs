@@ -31,8 +31,10 @@ public interface IPlantShopService
 }
 
 public sealed class PlantShopService(
-    IStaticDataService staticData, IPlantLinesProvider linesProvider, IPlayerProgressService progressService, IWikiService wikiService)
-    : IPlantShopService, ITickable
+    IStaticDataService staticData,
+    IPlantLinesProvider linesProvider,
+    IPlayerProgressService progressService,
+    IWikiService wikiService) : IPlantShopService, ITickable
 {
     public event Action? ShopRefreshed;
 
@@ -79,7 +81,8 @@ public sealed class PlantShopService(
     public bool CanBuyPlant(string plantId, int playerCurrency) =>
         GetAvailableQuantity(plantId) > 0 && playerCurrency >= GetPlantPrice(plantId);
 
-    public TimeSpan GetTimeUntilRefresh() => Shop.NextRefreshTime - WallClock.UtcNow is { Ticks: > 0 } left ? left : TimeSpan.Zero;
+    public TimeSpan GetTimeUntilRefresh() =>
+        Shop.NextRefreshTime - WallClock.UtcNow is { Ticks: > 0 } left ? left : TimeSpan.Zero;
 
     public void ForceRefresh() => RefreshShop();
 
@@ -96,7 +99,9 @@ public sealed class PlantShopService(
             if (item.PlantSeedsProperties is not { } seed || Items.GetItemConfig(seed.PlantId)?.PlantProperties is not { } plant)
                 continue;
 
-            var quantity = IsUnlocked(plant.Rarity, openLanes) ? Rng.Range(Config.MinSeedQuantity, Config.MaxSeedQuantity + 1) : 0;
+            var quantity = IsUnlocked(plant.Rarity, openLanes)
+                ? Rng.Range(Config.MinSeedQuantity, Config.MaxSeedQuantity + 1)
+                : 0;
             Shop.ShopItems.Add(new PlantShopItem(item.Id, quantity));
         }
 

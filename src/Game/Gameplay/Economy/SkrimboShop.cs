@@ -26,7 +26,10 @@ public sealed class SkrimboShop : Component, IInteractable
     public required Button SellItemInHandButton { get; init; }
 
     public void Construct(
-        IEquipmentPlayerService equipment, IInventoryService inventory, ICurrencyService currency, IStaticDataService staticData) =>
+        IEquipmentPlayerService equipment,
+        IInventoryService inventory,
+        ICurrencyService currency,
+        IStaticDataService staticData) =>
         (_equipment, _inventory, _currency, _staticData) = (equipment, inventory, currency, staticData);
 
     public bool CanInteract(Interactor interactor) => true;

@@ -27,7 +27,10 @@ public sealed class WikiWindow : BaseWindow
     private ItemsDatabase Items => _staticDataService.Data.ItemsDatabase;
 
     public void Construct(
-        IWikiService wikiService, IStaticDataService staticDataService, IAssetProvider assetProvider, IWindowService windowService)
+        IWikiService wikiService,
+        IStaticDataService staticDataService,
+        IAssetProvider assetProvider,
+        IWindowService windowService)
     {
         (_wikiService, _staticDataService) = (wikiService, staticDataService);
         (_assetProvider, _windowService) = (assetProvider, windowService);

@@ -70,5 +70,6 @@ public sealed class SkrimboSlot(bool unlocked = false) : Component, ISlot, ISave
             progress.SkirmboSlotsData.SkirmboSlots.Add(new SkirmboSlotData(Id, Unlocked, IsEmpty, id, Transform.Position));
     }
 
-    private SkirmboSlotData? FindRecord(PlayerProgress progress) => progress.SkirmboSlotsData.SkirmboSlots.Find(record => record.Id == Id);
+    private SkirmboSlotData? FindRecord(PlayerProgress progress) =>
+        progress.SkirmboSlotsData.SkirmboSlots.Find(record => record.Id == Id);
 }

@@ -25,7 +25,8 @@ public sealed class SkrimboSpawner : Component
 
     private SpawnLottery Lottery => field ??= new(SpawnConfig, _linesProvider, _staticDataService.Data.ItemsDatabase);
 
-    public void Construct(IPlantLinesProvider linesProvider, ISkrimboFactory skrimboFactory, IStaticDataService staticDataService) =>
+    public void Construct(
+        IPlantLinesProvider linesProvider, ISkrimboFactory skrimboFactory, IStaticDataService staticDataService) =>
         (_linesProvider, _skrimboFactory, _staticDataService) = (linesProvider, skrimboFactory, staticDataService);
 
     /// <summary>This Skrimbo comes next, on whichever lane is due, in place of a drawn one.</summary>

@@ -59,5 +59,6 @@ public sealed class SpawnLottery(SkrimboSpawnConfig config, IPlantLinesProvider 
     }
 
     private List<ItemConfig> Candidates(Rarity rarity, Modification modification) => items.ItemsConfigs.FindAll(item =>
-        item is { ItemType: ItemType.SlotSkrimbo, SkrimboProperties: { } kind } && kind.Rarity == rarity && kind.Modification == modification);
+        item is { ItemType: ItemType.SlotSkrimbo, SkrimboProperties: { } kind }
+        && kind.Rarity == rarity && kind.Modification == modification);
 }
