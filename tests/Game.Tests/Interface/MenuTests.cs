@@ -75,6 +75,18 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Six_taps_on_the_version_ask_for_the_hidden_menus_code()
+    {
+        using var game = Playthrough.NewGame();
+        Press(game, "Settings");
+
+        for (var tap = 0; tap < 6; tap++)
+            game.Click($"v{Application.Version}");
+
+        game.RunUntil(() => game.Shows("Enter"), seconds: 2);
+    }
+
+    [Fact]
     public void The_wiki_names_what_has_been_met_in_order_of_rarity_and_name()
     {
         using var game = Playthrough.NewGame();
