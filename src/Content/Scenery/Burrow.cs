@@ -1,4 +1,4 @@
-using static SkrimboGarden.Content.Paints;
+using static SkrimboGarden.Content.Palette;
 
 namespace SkrimboGarden.Content;
 
@@ -7,12 +7,19 @@ internal static class Burrow
 {
     private const float MouthRadius = 2.9f;
     private const float MouthMiddle = 1.5f;
+    private const float MoundStretch = 1.4f;
 
-    public static void Build(Facets at)
+    private static readonly Vector3 MoundCenter = new(0, 0, -6.4f);
+
+    /// <summary>Whether a point of the world lies under the mound.</summary>
+    public static bool Covers(Vector3 point) =>
+        ((point - BaseLayout.Burrow.ToWorld(MoundCenter)) / new Vector3(MoundStretch, 1f, 1f)).Length() < 7.5f;
+
+    public static void Build(MeshBuilder at)
     {
-        var mound = at.At(0, 0, -6.4f).Scaled(1.4f, 1f, 1f);
-        mound.Lathe(point => Color.Lerp(Bark, Wood, point.Y / 3f), 13, (6.2f, 0f), (5.7f, 2.6f));
-        mound.Lathe(point => Color.Lerp(Leaf, Lime, point.Y / 8f), 13, (5.6f, 2.3f), (6.05f, 2.4f), (5.2f, 4.4f), (3.2f, 6.2f), (0f, 6.9f));
+        var mound = at.At(MoundCenter).Scaled(MoundStretch, 1f, 1f);
+        mound.Lathe((Bark, Wood), 13, (6.2f, 0f), (5.7f, 2.6f));
+        mound.Lathe((Leaf, Lime), 13, (5.6f, 2.3f), (6.05f, 2.4f), (5.2f, 4.4f), (3.2f, 6.2f), (0f, 6.9f));
         Mouth(at.At(0, MouthMiddle, 0));
 
         at.At(4.6f, 4.7f, -4.6f).Turned(roll: -14f).Scaled(3.4f).Toadstool(Violet);
@@ -25,29 +32,30 @@ internal static class Burrow
         }
     }
 
-    private static void Mouth(Facets at)
+    private static void Mouth(MeshBuilder at)
     {
         // Skrimbos walk out through the dark, which is a plain disc.
         var tunnel = at.Turned(pitch: 90f);
         tunnel.Lathe(Leaf, 14, (MouthRadius + 1f, -5f), (MouthRadius + 0.7f, -0.3f), (MouthRadius, 0f));
-        tunnel.Lathe(point => point.Y > -0.05f ? Color.Lerp(Dark, Violet, 0.4f) : Dark, 14, (MouthRadius, 0f), (2.1f, -0.1f), (0f, -0.1f));
+        tunnel.Lathe((Violet.Lighter(-0.6f), Ink), 14, (MouthRadius, 0f), (2.1f, -0.1f));
+        tunnel.At(0, -0.1f, 0).Disc(Ink, 14, 2.1f);
         for (var stone = -5; stone <= 5; stone++)
         {
             at.Turned(roll: stone * 22f).At(0, MouthRadius + 0.3f, 0.1f).Turned(stone * 50f, stone * 30f)
-                .Ball(Stone, PaleStone, stone == 0 ? 0.95f : 0.74f, sides: 6);
+                .Ball((Slate.Lighter(0.25f), Stone.Lighter(0.3f)), Vector3.Zero, stone == 0 ? 0.95f : 0.74f, sides: 6);
         }
 
         Eyes(at.At(-1.2f, 1.1f, 0).Turned(roll: 12f));
         Eyes(at.At(1.3f, 0.1f, 0).Turned(roll: -10f).Scaled(0.75f));
     }
 
-    private static void Eyes(Facets at)
+    private static void Eyes(MeshBuilder at)
     {
         foreach (var x in (float[])[-0.34f, 0.34f])
         {
             var eye = at.At(x, 0, 0).Turned(pitch: 90f).Scaled(1f, 1f, 1.25f);
             eye.Disc(Cream, 8, 0.27f);
-            eye.At(0, 0.03f, 0.05f).Disc(Dark, 6, 0.13f);
+            eye.At(0, 0.03f, 0.05f).Disc(Ink, 6, 0.13f);
         }
     }
 }

@@ -4,23 +4,32 @@ namespace SkrimboGarden.Content;
 internal static class Island
 {
     private const float GroundDepth = 4f;
-    private const float WallHeight = 30f;
-    private const float WallThickness = 2f;
 
-    private static readonly Lazy<Mesh> Land = Facets.Mesh(Terrain.Land);
-    private static readonly Lazy<Mesh> Sea = Facets.Mesh(Terrain.Sea);
-    private static readonly Lazy<Mesh> Earth = Facets.Mesh(Paths.Build);
+    // From behind the player's shoulder at the start, so that both stalls and the Skrimbos' faces are lit.
+    private static readonly Lighting Morning = new()
+    {
+        SunDirection = new Vector3(0.34f, -0.74f, -0.58f),
+        Sky = new Sky { HazeStart = 55f, HazeEnd = 330f },
+    };
+
+    private static readonly Lazy<Mesh> Land = RoughPieces.Compose(Terrain.Land);
+    private static readonly Lazy<Mesh> Sea = RoughPieces.Compose(Terrain.Sea);
+    private static readonly Lazy<Mesh> Earth = RoughPieces.Compose(Paths.Build);
+    private static readonly Lazy<Mesh> Flowers = RoughPieces.Compose(Meadow.Build);
 
     public static void AddTo(SceneObject parent)
     {
         var island = parent.AddChild("Island");
-        island.Add<SceneLighting>();
+        island.Add(new SceneLighting { Lighting = Morning });
         AddGround(island);
-        AddWalls(island);
         island.AddScenery("Land", Land, ShadowCaster.None);
         island.AddScenery("Sea", Sea, ShadowCaster.None);
         island.AddScenery("Paths", Earth, ShadowCaster.None);
+        island.AddScenery("Meadow", Flowers, ShadowCaster.None, new Material { Sway = 0.12f, Glow = 0.45f });
+        Fence.AddTo(island);
         Landmarks.AddTo(island);
+        Wilds.AddTo(island);
+        Horizon.AddTo(island);
     }
 
     private static void AddGround(SceneObject island)
@@ -36,23 +45,5 @@ internal static class Island
             Center = new Vector3(0, -GroundDepth / 2f, 0),
             Size = size + new Vector3(30, GroundDepth, 30),
         });
-    }
-
-    private static void AddWalls(SceneObject island)
-    {
-        var corners = BaseLayout.Fence;
-        for (var i = 0; i < corners.Count; i++)
-        {
-            var (from, to) = (corners[i], corners[(i + 1) % corners.Count]);
-            var wall = island.AddChild("Wall", (from + to) / 2f);
-            wall.Transform.LookAt(to);
-
-            // Outside the fence's line, and long enough to overlap its neighbours.
-            wall.Add(new BoxCollider
-            {
-                Center = new Vector3(0.15f - WallThickness / 2f, WallHeight / 2f - 1f, 0),
-                Size = new Vector3(WallThickness, WallHeight, Vector3.Distance(from, to) + WallThickness),
-            });
-        }
     }
 }

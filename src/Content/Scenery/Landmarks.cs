@@ -6,9 +6,9 @@ internal static class Landmarks
     /// <summary>Where a stall's title hangs, in its own space.</summary>
     public static readonly Vector3 SignBoard = new(0, 4.1f, 0.6f);
 
-    private static readonly Lazy<Mesh> SeedStand = Facets.Mesh(Stalls.SeedStand);
-    private static readonly Lazy<Mesh> SellShop = Facets.Mesh(Stalls.SellShop);
-    private static readonly Lazy<Mesh> Mound = Facets.Mesh(Burrow.Build);
+    private static readonly Lazy<Mesh> SeedStand = RoughPieces.Compose(Stalls.SeedStand);
+    private static readonly Lazy<Mesh> SellShop = RoughPieces.Compose(Stalls.SellShop);
+    private static readonly Lazy<Mesh> Mound = RoughPieces.Compose(Burrow.Build);
 
     public static void AddTo(SceneObject island)
     {

@@ -48,14 +48,14 @@ internal static class Paths
         return nearest;
     }
 
-    public static void Build(Facets earth)
+    public static void Build(MeshBuilder earth)
     {
         AddFlecks(earth);
         AddLayer(earth, EarthHeight, margin: 0f, Earth);
         AddLayer(earth, EdgeHeight, EdgeWidth, Edge);
     }
 
-    private static void AddLayer(Facets earth, float height, float margin, Color color)
+    private static void AddLayer(MeshBuilder earth, float height, float margin, Color color)
     {
         var lift = Vector3.Up * height;
         foreach (var (center, radius) in Yards)
@@ -80,13 +80,13 @@ internal static class Paths
         })];
     }
 
-    private static void AddFlecks(Facets earth)
+    private static void AddFlecks(MeshBuilder earth)
     {
         var random = new RandomSequence(8);
         var placed = new List<Vector3>();
         foreach (var step in Walks.SelectMany(walk => Steps(walk.Points)))
         {
-            var center = step + Facets.Direction(random.Range(0f, 360f)) * random.Range(0.2f, 1.1f);
+            var center = step + RoughPieces.Direction(random.Range(0f, 360f)) * random.Range(0.2f, 1.1f);
             if (Clearance(center) > -0.45f || placed.Exists(other => Vector3.DistanceSquared(other, center) < 0.6f))
                 continue;
 

@@ -1,4 +1,4 @@
-using static SkrimboGarden.Content.Paints;
+using static SkrimboGarden.Content.Palette;
 
 namespace SkrimboGarden.Content;
 
@@ -12,17 +12,17 @@ internal static class Props
     /// <summary>The middle of the price sign's face.</summary>
     public static readonly Vector3 SignLabel = new(0, 1.45f, 0.15f);
 
-    private static readonly Lazy<Mesh> OpenBed = Facets.Mesh(BuildOpenBed);
-    private static readonly Lazy<Mesh> LockedBed = Facets.Mesh(BuildLockedBed);
-    private static readonly Lazy<Mesh> Overgrowth = Facets.Mesh(BuildOvergrowth);
-    private static readonly Lazy<Mesh> OpenLane = Facets.Mesh(BuildOpenLane);
-    private static readonly Lazy<Mesh> PriceSign = Facets.Mesh(BuildPriceSign);
-    private static readonly Lazy<Mesh> OpenPedestal = Facets.Mesh(at => BuildPedestal(at, Cream, Blue));
-    private static readonly Lazy<Mesh> LockedPedestal = Facets.Mesh(BuildLockedPedestal);
-    private static readonly Lazy<Mesh> CoinPad = Facets.Mesh(BuildCoinPad);
+    private static readonly Lazy<Mesh> OpenBed = RoughPieces.Compose(BuildOpenBed);
+    private static readonly Lazy<Mesh> LockedBed = RoughPieces.Compose(BuildLockedBed);
+    private static readonly Lazy<Mesh> Overgrowth = RoughPieces.Compose(BuildOvergrowth);
+    private static readonly Lazy<Mesh> OpenLane = RoughPieces.Compose(BuildOpenLane);
+    private static readonly Lazy<Mesh> PriceSign = RoughPieces.Compose(BuildPriceSign);
+    private static readonly Lazy<Mesh> OpenPedestal = RoughPieces.Compose(at => BuildPedestal(at, Cream, Blue));
+    private static readonly Lazy<Mesh> LockedPedestal = RoughPieces.Compose(BuildLockedPedestal);
+    private static readonly Lazy<Mesh> CoinPad = RoughPieces.Compose(BuildCoinPad);
 
     private static readonly Lazy<Mesh> BedHighlight =
-        Facets.Mesh(at => at.Frame(Gold, 0.12f, (1.16f, 0f), (1.1f, 0.27f), (0.82f, 0.27f), (0.8f, 0.1f)));
+        RoughPieces.Compose(at => at.Frame(Yellow, 0.12f, (1.16f, 0f), (1.1f, 0.27f), (0.82f, 0.27f), (0.8f, 0.1f)));
 
     public static SceneObject AddOpenBed(SceneObject parent) => parent.AddScenery("Open Bed", OpenBed);
 
@@ -65,9 +65,9 @@ internal static class Props
     }
 
     /// <summary>A coin of radius 1 that lies on the origin, with a star struck on it.</summary>
-    public static void Coin(this Facets at)
+    public static void Coin(this MeshBuilder at)
     {
-        at.Lathe(Gold, 12, (0f, 0f), (1f, 0f), (1f, 0.2f), (0.8f, 0.2f));
+        at.Lathe(Yellow, 12, (0f, 0f), (1f, 0f), (1f, 0.2f), (0.8f, 0.2f));
         at.Lathe(Orange, 12, (0.8f, 0.2f), (0.76f, 0.13f), (0f, 0.13f));
         for (var ray = 0; ray < 5; ray++)
         {
@@ -76,10 +76,10 @@ internal static class Props
         }
     }
 
-    private static void BuildOpenBed(Facets at)
+    private static void BuildOpenBed(MeshBuilder at)
     {
         at.Frame(Wood, 0.12f, (1.04f, 0f), (1.02f, 0.22f));
-        at.Frame(PaleWood, 0.12f, (1.02f, 0.22f), (0.86f, 0.24f), (0.84f, 0.1f));
+        at.Frame(Sand, 0.12f, (1.02f, 0.22f), (0.86f, 0.24f), (0.84f, 0.1f));
         at.Frame(Soil, 0.12f, (0.86f, 0.12f), (0f, 0.12f));
         for (var furrow = -1; furrow <= 1; furrow++)
         {
@@ -88,7 +88,7 @@ internal static class Props
         }
     }
 
-    private static void BuildLockedBed(Facets at)
+    private static void BuildLockedBed(MeshBuilder at)
     {
         at.Frame(Weathered, 0.12f, (1f, 0f), (0.98f, 0.12f), (0.84f, 0.12f));
         at.Frame(Color.Lerp(Leaf, Straw, 0.45f), 0.12f, (0.84f, 0.12f), (0f, 0.1f));
@@ -97,67 +97,67 @@ internal static class Props
         at.At(0.45f, 0.1f, 0.5f).Turned(yaw: 50f).Tuft(Leaf, Straw);
     }
 
-    private static void BuildOvergrowth(Facets at)
+    private static void BuildOvergrowth(MeshBuilder at)
     {
         var random = new RandomSequence(5);
         for (var i = 0; i < 12; i++)
         {
             var side = i % 2 == 0 ? 1f : -1f;
             Somewhere(side * random.Range(0.3f, 0.8f), 0.3f - i * 1.5f, random.Range(0.75f, 1.15f))
-                .Scaled(1.15f, 0.8f, 1.15f).Shrub(DeepLeaf, i % 3 == 0 ? Straw : Leaf);
+                .Scaled(1.15f, 0.8f, 1.15f).Shrub(Forest, i % 3 == 0 ? Straw : Leaf);
             Somewhere(-side * random.Range(0.6f, 1.3f), 0.6f - i * 1.5f, random.Range(1.6f, 2.4f)).Tuft(Leaf, Straw);
             if (i % 4 == 1)
                 Somewhere(-side * 0.9f, -0.2f - i * 1.5f, 0.5f).Rock();
         }
 
-        Facets Somewhere(float x, float z, float scale) => at.At(x, 0, z).Turned(yaw: random.Range(0f, 360f)).Scaled(scale);
+        MeshBuilder Somewhere(float x, float z, float scale) => at.At(x, 0, z).Turned(yaw: random.Range(0f, 360f)).Scaled(scale);
     }
 
     /// <summary>The hole at the end of the path, between two pennants.</summary>
-    private static void BuildOpenLane(Facets at)
+    private static void BuildOpenLane(MeshBuilder at)
     {
         at.Lathe(Wood, 12, (1.3f, 0f), (1.12f, 0.15f), (0.98f, 0.15f));
-        at.Lathe(point => point.Y > 0.1f ? Bark : Dark, 12, (0.98f, 0.15f), (0.78f, 0.04f), (0f, 0.04f));
+        at.Lathe((Bark, Ink), 12, (0.98f, 0.15f), (0.78f, 0.04f)).At(0, 0.04f, 0).Disc(Ink, 12, 0.78f);
         foreach (var side in (float[])[-1f, 1f])
         {
             var pole = at.At(side * 2f, 0, 0.2f);
             pole.Post(Cream, 0.06f, 1.7f, sides: 5);
-            pole.At(0, 1.76f, 0).Ball(Gold, 0.12f, sides: 5);
+            pole.At(0, 1.76f, 0).Ball(Yellow, Vector3.Zero, 0.12f, sides: 5);
             pole.At(0, 1.4f, 0).Turned(roll: side * -90f).Blade(Red, Orange, 0.5f, 0.8f);
         }
     }
 
-    private static void BuildPriceSign(Facets at)
+    private static void BuildPriceSign(MeshBuilder at)
     {
         at.At(-0.85f, 0, -0.12f).Post(Bark, 0.1f, 2.1f);
         at.At(0.85f, 0, -0.12f).Post(Bark, 0.1f, 2.1f);
-        at.At(0, 0.95f, 0).Box(Wood, 2.3f, 1f, 0.14f);
-        at.At(0, 1.05f, 0.04f).Box(PaleWood, 2.1f, 0.8f, 0.14f);
+        at.At(0, 0.95f, 0).Block(Wood, 2.3f, 1f, 0.14f);
+        at.At(0, 1.05f, 0.04f).Block(Sand, 2.1f, 0.8f, 0.14f);
         Padlock(at.At(0, 1.93f, 0).Scaled(0.75f));
     }
 
-    private static void Padlock(Facets at)
+    private static void Padlock(MeshBuilder at)
     {
-        at.Box(Gold, 0.7f, 0.55f, 0.28f);
-        at.At(0, 0.14f, 0).Box(Dark, 0.1f, 0.26f, 0.32f);
+        at.Block(Yellow, 0.7f, 0.55f, 0.28f);
+        at.At(0, 0.14f, 0).Block(Ink, 0.1f, 0.26f, 0.32f);
         at.At(0, 0.62f, 0).Turned(pitch: 90f)
-            .Lathe(PaleStone, 10, (0.16f, -0.06f), (0.28f, -0.06f), (0.28f, 0.06f), (0.16f, 0.06f), (0.16f, -0.06f));
+            .Lathe(Stone, 10, (0.16f, -0.06f), (0.28f, -0.06f), (0.28f, 0.06f), (0.16f, 0.06f), (0.16f, -0.06f));
     }
 
-    private static void BuildPedestal(Facets at, Color stone, Color cushion)
+    private static void BuildPedestal(MeshBuilder at, Color stone, Color cushion)
     {
-        at.Lathe(Color.Lerp(stone, Stone, 0.45f), 12, (1.4f, 0f), (1.36f, 0.16f), (1.12f, 0.18f), (1.1f, 0.34f));
+        at.Lathe(Color.Lerp(stone, Slate, 0.45f), 12, (1.4f, 0f), (1.36f, 0.16f), (1.12f, 0.18f), (1.1f, 0.34f));
         at.Lathe(stone, 12, (1.1f, 0.32f), (1.28f, 0.36f), (1.26f, 0.5f), (1.05f, 0.5f));
         at.Lathe(cushion, 12, (1.05f, 0.5f), (0.98f, PedestalTop), (0f, PedestalTop));
     }
 
-    private static void BuildLockedPedestal(Facets at)
+    private static void BuildLockedPedestal(MeshBuilder at)
     {
-        BuildPedestal(at, Stone, Weathered);
+        BuildPedestal(at, Slate, Weathered);
         Padlock(at.At(0, PedestalTop, 0).Scaled(1.2f));
     }
 
-    private static void BuildCoinPad(Facets at)
+    private static void BuildCoinPad(MeshBuilder at)
     {
         at.Lathe(Cream, 14, (CoinPadRadius + 0.12f, 0f), (CoinPadRadius + 0.06f, 0.07f), (CoinPadRadius - 0.06f, 0.07f));
         at.Lathe(Leaf, 14, (CoinPadRadius - 0.06f, 0.07f), (0f, 0.07f));

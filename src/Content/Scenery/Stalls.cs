@@ -1,4 +1,4 @@
-using static SkrimboGarden.Content.Paints;
+using static SkrimboGarden.Content.Palette;
 
 namespace SkrimboGarden.Content;
 
@@ -7,10 +7,10 @@ internal static class Stalls
 {
     private const float CounterTop = 1.05f;
 
-    public static void SeedStand(Facets at)
+    public static void SeedStand(MeshBuilder at)
     {
         Stall(at, Red);
-        Color[] kinds = [Red, Gold, Violet, Blue, Orange];
+        Color[] kinds = [Red, Yellow, Violet, Blue, Orange];
         for (var i = 0; i < kinds.Length; i++)
         {
             Packet(at.At(-1.2f + i * 0.6f, CounterTop, 0.85f).Turned(pitch: -14f, yaw: 8f - i * 4f), kinds[i]);
@@ -25,34 +25,34 @@ internal static class Stalls
         Sprout(emblem.At(0, 0, 0.06f).Scaled(1f, 1f, 0.2f));
     }
 
-    public static void SellShop(Facets at)
+    public static void SellShop(MeshBuilder at)
     {
         Stall(at, Blue);
         int[] stacks = [3, 6, 4, 2];
         for (var i = 0; i < stacks.Length; i++)
         {
             for (var coin = 0; coin < stacks[i]; coin++)
-                at.At(-1.3f + i * 0.47f + coin % 2 * 0.04f, CounterTop + coin * 0.09f, 0.75f).Post(coin % 2 == 0 ? Gold : Orange, 0.2f, 0.09f);
+                at.At(-1.3f + i * 0.47f + coin % 2 * 0.04f, CounterTop + coin * 0.09f, 0.75f).Post(coin % 2 == 0 ? Yellow : Orange, 0.2f, 0.09f);
         }
 
         Chest(at.At(1.05f, CounterTop, 0.65f).Turned(yaw: -12f));
         for (var i = 0; i < 3; i++)
-            Sack(at.At(-1.1f + i * 1.1f, 1.55f, -0.8f).Scaled(0.6f), Gold);
+            Sack(at.At(-1.1f + i * 1.1f, 1.55f, -0.8f).Scaled(0.6f), Yellow);
 
         at.At(0, 0.5f, 1.16f).Turned(pitch: 90f).Scaled(0.42f).Coin();
-        Sack(at.At(2.35f, 0, 0.7f), Gold);
+        Sack(at.At(2.35f, 0, 0.7f), Yellow);
         var barrel = at.At(-2.45f, 0, 0.6f);
-        barrel.Lathe(point => point.Y is > 0.2f and < 0.7f ? Wood : Bark, 8, (0.42f, 0f), (0.52f, 0.3f), (0.52f, 0.6f), (0.42f, 0.9f), (0f, 0.9f));
+        barrel.Lathe((Bark, Wood), 8, (0.42f, 0f), (0.52f, 0.3f), (0.52f, 0.6f), (0.42f, 0.9f), (0f, 0.9f));
         barrel.At(0, 1.5f, -0.05f).Turned(pitch: 82f).Scaled(0.62f).Coin();
     }
 
-    private static void Stall(Facets at, Color stripe)
+    private static void Stall(MeshBuilder at, Color stripe)
     {
         for (var plank = 0; plank < 7; plank++)
-            at.At(-1.5f + plank * 0.5f, 0, 0.7f).Box(plank % 2 == 0 ? Wood : Color.Lerp(Wood, PaleWood, 0.35f), 0.5f, 0.92f, 0.9f);
-        at.At(0, 0.92f, 0.7f).Box(PaleWood, 3.9f, CounterTop - 0.92f, 1.1f);
-        at.At(0, 0, -0.8f).Box(Bark, 3.5f, 1.45f, 0.55f);
-        at.At(0, 1.45f, -0.8f).Box(PaleWood, 3.7f, 0.1f, 0.7f);
+            at.At(-1.5f + plank * 0.5f, 0, 0.7f).Block(plank % 2 == 0 ? Wood : Color.Lerp(Wood, Sand, 0.35f), 0.5f, 0.92f, 0.9f);
+        at.At(0, 0.92f, 0.7f).Block(Sand, 3.9f, CounterTop - 0.92f, 1.1f);
+        at.At(0, 0, -0.8f).Block(Bark, 3.5f, 1.45f, 0.55f);
+        at.At(0, 1.45f, -0.8f).Block(Sand, 3.7f, 0.1f, 0.7f);
         foreach (var x in (float[])[-1.8f, 1.8f])
         {
             at.At(x, 0, 1.05f).Post(Bark, 0.1f, 2.85f);
@@ -63,7 +63,7 @@ internal static class Stalls
             AwningStripe(at.At(-1.8f + i * 0.6f, 0, 0), i % 2 == 0 ? stripe : Cream);
     }
 
-    private static void AwningStripe(Facets at, Color color)
+    private static void AwningStripe(MeshBuilder at, Color color)
     {
         const float Half = 0.3f;
         (float Y, float Z)[] curve = [(2.78f, 1.35f), (3.12f, 0.85f), (3.38f, 0.1f), (3.4f, -0.6f), (3.15f, -1.3f)];
@@ -79,47 +79,47 @@ internal static class Stalls
         }
     }
 
-    private static void Packet(Facets at, Color color)
+    private static void Packet(MeshBuilder at, Color color)
     {
-        at.Box(Cream, 0.44f, 0.58f, 0.07f);
-        at.At(0, 0.47f, 0).Box(color, 0.46f, 0.13f, 0.1f);
+        at.Block(Cream, 0.44f, 0.58f, 0.07f);
+        at.At(0, 0.47f, 0).Block(color, 0.46f, 0.13f, 0.1f);
         at.At(0, 0.24f, 0.05f).Turned(pitch: 90f).Disc(color, 7, 0.14f);
     }
 
-    private static void Seedling(Facets at)
+    private static void Seedling(MeshBuilder at)
     {
         at.Lathe(Orange, 6, (0.14f, 0f), (0.22f, 0.3f), (0f, 0.27f));
         Sprout(at.At(0, 0.25f, 0).Scaled(0.8f));
     }
 
-    private static void Sprout(Facets at)
+    private static void Sprout(MeshBuilder at)
     {
-        at.Lathe(DeepLeaf, 4, (0.04f, 0f), (0.03f, 0.32f));
+        at.Lathe(Forest, 4, (0.04f, 0f), (0.03f, 0.32f));
         foreach (var lean in (float[])[-55f, 50f])
             at.At(0, 0.26f, 0).Turned(roll: lean).Scaled(1f, 1f, 0.5f).Lathe(Leaf, 4, (0f, 0f), (0.13f, 0.2f), (0f, 0.42f));
     }
 
-    private static void Radish(Facets at)
+    private static void Radish(MeshBuilder at)
     {
-        at.At(0, 0.5f, 0).Ball(Pink, Red, 0.58f, sides: 9);
+        at.At(0, 0.5f, 0).Ball((Pink, Red), Vector3.Zero, 0.58f, sides: 9);
         for (var leaf = 0; leaf < 4; leaf++)
         {
             at.At(0, 1f, 0).Turned(pitch: 24f, yaw: leaf * 90f + 30f).Scaled(1f, 1f, 0.4f)
-                .Lathe(point => Color.Lerp(DeepLeaf, Lime, point.Y), 4, (0.04f, 0f), (0.26f, 0.65f), (0f, 1f));
+                .Lathe((Forest, Lime), 4, (0.04f, 0f), (0.26f, 0.65f), (0f, 1f));
         }
     }
 
-    private static void Sack(Facets at, Color content)
+    private static void Sack(MeshBuilder at, Color content)
     {
-        at.Lathe(PaleWood, 7, (0.36f, 0f), (0.48f, 0.3f), (0.34f, 0.68f), (0.44f, 0.8f), (0.32f, 0.8f));
+        at.Lathe(Sand, 7, (0.36f, 0f), (0.48f, 0.3f), (0.34f, 0.68f), (0.44f, 0.8f), (0.32f, 0.8f));
         at.Lathe(content, 7, (0.34f, 0.78f), (0.2f, 0.92f), (0f, 0.97f));
     }
 
-    private static void Chest(Facets at)
+    private static void Chest(MeshBuilder at)
     {
-        at.Box(Bark, 0.9f, 0.38f, 0.55f);
-        at.At(0, 0.14f, 0.27f).Box(Gold, 0.16f, 0.2f, 0.06f);
-        at.At(0, 0.36f, -0.28f).Turned(pitch: -18f).Box(Red, 0.9f, 0.52f, 0.1f);
-        at.At(0, 0.36f, 0).Scaled(0.45f, 0.2f, 0.27f).Shrub(Orange, Gold);
+        at.Block(Bark, 0.9f, 0.38f, 0.55f);
+        at.At(0, 0.14f, 0.27f).Block(Yellow, 0.16f, 0.2f, 0.06f);
+        at.At(0, 0.36f, -0.28f).Turned(pitch: -18f).Block(Red, 0.9f, 0.52f, 0.1f);
+        at.At(0, 0.36f, 0).Scaled(0.45f, 0.2f, 0.27f).Shrub(Orange, Yellow);
     }
 }

@@ -13,7 +13,7 @@ internal static class Terrain
     private static readonly Color Shallows = Color.Hex(0x7FE3DC);
     private static readonly Color OpenSea = Color.Hex(0x35A5E6);
 
-    public static void Land(Facets land)
+    public static void Land(MeshBuilder land)
     {
         var random = new RandomSequence(3);
         var (corner, size) = (BaseLayout.Garden.Min - new Vector3(32, 0, 34), BaseLayout.Garden.Size + new Vector3(64, 0, 56));
@@ -39,10 +39,10 @@ internal static class Terrain
     }
 
     /// <summary>A ring, since nothing of the sea shows under the island.</summary>
-    public static void Sea(Facets sea)
+    public static void Sea(MeshBuilder sea)
     {
         float[] offshore = [0f, 6f, 14f, 34f, 90f, 400f];
-        var directions = Enumerable.Range(0, 41).Select(i => Facets.Direction(i % 40 * 9f)).ToList();
+        var directions = Enumerable.Range(0, 41).Select(i => RoughPieces.Direction(i % 40 * 9f)).ToList();
         var coast = directions.ConvertAll(Coast);
         var rings = Array.ConvertAll(offshore, distance => coast.Select((point, i) => point + directions[i] * distance).ToList());
         for (var i = 1; i < rings.Length; i++)
@@ -59,7 +59,7 @@ internal static class Terrain
         return point;
     }
 
-    private static void AddFacet(Facets land, Vector3 a, Vector3 b, Vector3 c, float chance)
+    private static void AddFacet(MeshBuilder land, Vector3 a, Vector3 b, Vector3 c, float chance)
     {
         var (low, high) = (MathF.Min(a.Y, MathF.Min(b.Y, c.Y)), MathF.Max(a.Y, MathF.Max(b.Y, c.Y)));
         if (high < Relief.SeaLevel)

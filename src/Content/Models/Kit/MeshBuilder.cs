@@ -23,7 +23,7 @@ internal sealed record MeshBuilder
 
     public MeshBuilder At(Vector3 position) => Placed(Matrix4x4.CreateTranslation(position));
 
-    public MeshBuilder Turned(float x, float y, float z) => Turned(Quaternion.Euler(x, y, z));
+    public MeshBuilder Turned(float pitch = 0f, float yaw = 0f, float roll = 0f) => Turned(Quaternion.Euler(pitch, yaw, roll));
 
     public MeshBuilder Turned(Quaternion rotation) => Placed(Matrix4x4.CreateFromQuaternion(rotation));
 
@@ -97,9 +97,24 @@ internal sealed record MeshBuilder
     }
 
     /// <summary>One flat, convex face, whose corners run clockwise as seen from its front.</summary>
-    public MeshBuilder Face(Color color, params Vector3[] corners) =>
-        Faceted.Sheet(2, corners.Length - 1, (row, column) => row == 1 ? corners[0] : corners[column + 1], _ => color)
-            with { IsFaceted = IsFaceted };
+    public MeshBuilder Face(Color color, params Vector3[] corners) => Face(_ => color, corners);
+
+    public MeshBuilder Face(Func<Vector3, Color> colorAt, params Vector3[] corners)
+    {
+        var points = Array.ConvertAll(corners, corner => Vector3.Transform(corner, Placement));
+        var (first, mirrored, area) = (_vertices.Count, IsMirrored(), Vector3.Zero);
+        for (var i = 2; i < points.Length; i++)
+        {
+            var (b, c) = mirrored ? (i, i - 1) : (i - 1, i);
+            area += Vector3.Cross(points[b] - points[0], points[c] - points[0]);
+            _indices.AddRange(first, first + b, first + c);
+        }
+
+        var normal = area == Vector3.Zero ? Vector3.Up : Vector3.Normalize(area);
+        for (var i = 0; i < points.Length; i++)
+            _vertices.Add(new Vertex(points[i], normal, colorAt(corners[i]).Pack(), BoneIndex));
+        return this;
+    }
 
     /// <summary>Stamps a finished mesh in, which is much quicker than composing its pieces again.</summary>
     public MeshBuilder Add(Mesh mesh)

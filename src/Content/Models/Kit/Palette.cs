@@ -9,10 +9,12 @@ internal static class Palette
     public static readonly Color Forest = Color.Hex(0x2E7D4A);
     public static readonly Color Mint = Color.Hex(0x7FE0C0);
 
+    public static readonly Color Straw = Color.Hex(0xC9C66C);
     public static readonly Color Sand = Color.Hex(0xE8C88A);
     public static readonly Color Wood = Color.Hex(0xC48A52);
     public static readonly Color Bark = Color.Hex(0x8C5A36);
     public static readonly Color Soil = Color.Hex(0x63402A);
+    public static readonly Color Weathered = Color.Hex(0xA39A88);
     public static readonly Color Stone = Color.Hex(0xB9BCC4);
     public static readonly Color Slate = Color.Hex(0x737B91);
 
