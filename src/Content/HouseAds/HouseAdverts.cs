@@ -62,9 +62,9 @@ internal static class HouseAdverts
     {
         var picture = root.AddRect("Picture").At(Anchor.Center, 0, 105, 0, 0);
         picture.AddIcon(Skins.Sunburst, 1300).Named("Rays").Color = tip.Hue.Light;
-        picture.AddIcon(tip.Left, 220).Named("Left").At(Anchor.Center, -290, -45);
-        picture.AddIcon(tip.Right, 220).Named("Right").At(Anchor.Center, 290, -45);
-        picture.AddIcon(tip.Hero, 330).Named("Hero");
+        picture.AddIcon(IconOf(tip.Left), 220).Named("Left").At(Anchor.Center, -290, -45);
+        picture.AddIcon(IconOf(tip.Right), 220).Named("Right").At(Anchor.Center, 290, -45);
+        picture.AddIcon(IconOf(tip.Hero), 300).Named("Hero");
         picture.Add(new Animator { Graph = Swaying, InRealTime = true });
     }
 
@@ -72,7 +72,7 @@ internal static class HouseAdverts
     {
         var root = Surfaces.ScreenCanvas("House banner", BannerOrder);
         var face = root.AddSkin("Face", Skins.Card, catchesPointer: true);
-        face.AddSkin("Tile", tip.Hue.Tile).At(Anchor.Left, 8, 1, 56, 56).AddIcon(tip.Hero, 50);
+        face.AddSkin("Tile", tip.Hue.Tile).At(Anchor.Left, 8, 1, 56, 56).AddIcon(IconOf(tip.Hero), 50);
 
         var words = face.AddRect("Words").Inset(74, 8, 12, 4);
         words.AddHeading(tip.Headline, 22).Keyed(tip.HeadlineKey).Aligned(Anchor.Left).Inset(bottom: 30, right: 70);
@@ -81,6 +81,9 @@ internal static class HouseAdverts
         var button = face.SceneObject.Add(new Button { Tints = WidgetTints.None });
         return root.Add(new HouseAdvert { Creative = tip.Id, Face = button });
     }
+
+    private static Sprite IconOf(string itemId) =>
+        Resources.Load<Sprite>(ItemPaths.Icon(itemId)) ?? throw new KeyNotFoundException($"There is no item \"{itemId}\".");
 
     private static Image AddMark(Component parent, float textSize)
     {
