@@ -1,3 +1,4 @@
+using Game.Scripts.Controls;
 using Game.Scripts.Economy;
 using Game.Scripts.Infrastructure.Service;
 using QOR;
@@ -15,6 +16,8 @@ public sealed class HiddenMenuTests : IDisposable
     [InlineData("Close")]
     public void The_way_back_leads_to_the_same_base_fully_set_up(string button)
     {
+        _game.Player.BuyAndPlant("Radish Seed");
+        _game.Player.Wait(30);
         var before = SavedBase();
         Open(menu: button == "Close");
         Assert.Equal(before, SavedBase());
@@ -26,7 +29,8 @@ public sealed class HiddenMenuTests : IDisposable
         Assert.Equal(before, SavedBase());
         Assert.NotNull(_game.Get<IPlayerProvider>().Player);
         Assert.NotNull(Camera.Main);
-        Assert.Single(Stage.FindAll<Scripts.UI.CharacterUi>());
+        Assert.Single(_game.Player.OpenBeds, bed => !bed.IsEmpty);
+        Open(menu: false);
     }
 
     [Fact]
@@ -49,7 +53,11 @@ public sealed class HiddenMenuTests : IDisposable
 
     private void Open(bool menu)
     {
-        HiddenInformation.ShowAccessWindow();
+        _game.Click(Stage.FindAll<UiButtonInput>().Single(button => button.ButtonId == UIId.Window_Setting));
+        _game.RunFor(0.5);
+        var version = Stage.Find<HiddenInformation>()!;
+        for (var tap = 0; tap < 6; tap++)
+            _game.Click(version);
         _game.RunUntil(() => _game.Shows("Enter"));
         if (!menu)
             return;

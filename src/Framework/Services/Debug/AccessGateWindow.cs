@@ -39,7 +39,7 @@ public class AccessGateWindow : CanvasConstructor
     {
         DestroyWindow();
         if (!string.IsNullOrEmpty(returnToSceneOnCancel))
-            Stage.Load(returnToSceneOnCancel);
+            Stage.Load(returnToSceneOnCancel).OnComplete(static _ => CreateEventSystemIfNotExist());
     }
 
     [Obsolete("Use CancelGate.")]

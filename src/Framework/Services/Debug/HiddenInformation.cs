@@ -41,6 +41,9 @@ public sealed partial class HiddenInformation : Component, IClickReceiver
         {
             new SceneObject("Camera").Add(new Camera { Background = Color.FromBytes(140, 57, 57) });
             _ = new AccessWindow(backToSceneName);
+
+            // No fade has ended the scene, so a window that went with it would keep the banner hidden.
+            AdsManager.RefreshSmallBannerForCurrentScene();
         });
     }
 
