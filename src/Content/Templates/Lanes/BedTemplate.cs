@@ -18,7 +18,7 @@ internal static class BedTemplate
         var bed = layout.Spot.Place(layout.Id, lane);
 
         // The tutorial hangs its finger under the first child.
-        bed.AddWorldCanvas("Hint", 0f, 0f, Vector3.Up * (Props.BedTop + 0.6f)).LocalEulerAngles = new Vector3(25f, 180f, 0f);
+        bed.AddWorldCanvas("Hint", 0f, 0f, Vector3.Up * Props.BedTop);
 
         var slot = bed.Add(new PlantSlot { Id = layout.Id, LockView = Props.AddLockedBed(bed), UnlockView = Props.AddOpenBed(bed) });
         slot.UnlockView.SetActive(false);
