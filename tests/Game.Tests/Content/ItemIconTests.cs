@@ -9,7 +9,7 @@ public sealed class ItemIconTests
 
         var icons = game.StaticData.Data.ItemsDatabase.ItemsConfigs.ConvertAll(item => item.Icon!.ToTexture(32, 32).Pixels);
 
-        Assert.All(icons, pixels => Assert.InRange(pixels.Chunk(4).Count(pixel => pixel[3] > 128), 32 * 32 / 10, 32 * 32 * 9 / 10));
+        Assert.All(icons, pixels => Assert.InRange(pixels.Chunk(4).Average(pixel => pixel[3] / 255f), 0.1f, 0.9f));
         Assert.Distinct(icons.Select(pixels => Convert.ToBase64String(pixels)));
     }
 }

@@ -29,7 +29,8 @@ public sealed class ShootingRangeTests : IDisposable
         Fire();
         Assert.False(_game.Shows("-5.6K"), "An enemy without stats ignores hits.");
 
-        enemy.SetStats(new EnemyConfig { Hp = 10_000, LootList = [new(LootItem, 2, 2), null, new(null, 1, 1), new(LootItem, 0, 0)] });
+        LootList?[] loot = [new(LootItem, 2, 2), null, new(null, 1, 1), new(LootItem, 0, 0)];
+        enemy.SetStats(new EnemyConfig { Hp = 10_000, LootList = loot });
         Fire();
         Assert.Equal(4_400, enemy.CurrentHp);
 
@@ -94,7 +95,8 @@ public sealed class ShootingRangeTests : IDisposable
         var signals = new List<UpdateInventorySignal>();
         _game.Get<SignalBus>().Subscribe<UpdateInventorySignal>(signals.Add);
 
-        bool[] results = [old.AddItem("Anvil", 1), old.AddItem(Loot, 2), old.RemoveItem(Loot, 3), old.RemoveItem(Loot, 2), old.RemoveItem(Loot, 0)];
+        bool[] results =
+            [old.AddItem("Anvil", 1), old.AddItem(Loot, 2), old.RemoveItem(Loot, 3), old.RemoveItem(Loot, 2), old.RemoveItem(Loot, 0)];
 
         Assert.Equal([false, true, false, true, false], results);
         Assert.Equal([new(Loot, 0, 2), new(Loot, 2, 0)], signals);
@@ -122,7 +124,8 @@ public sealed class ShootingRangeTests : IDisposable
             EnemyHpCanvas = HealthBar.AddTo(root, health: null, height: 1f),
             HitReceiver = root.Add<HitReceiver>(),
             Model = root.AddChild("Model").Transform,
-            DamagePopup = popup.Add(new DamagePopup { Content = popup.AddRect("Content"), Prefab = new(BuildNumber), InitialPool = 0 }),
+            DamagePopup = popup.Add(
+                new DamagePopup { Content = popup.AddRect("Content"), Prefab = new(BuildNumber), InitialPool = 0 }),
         });
         root.Add<EnemyDeathObserver>();
         root.Add<EnemyStateMachine>();
@@ -132,7 +135,8 @@ public sealed class ShootingRangeTests : IDisposable
     private static DamageNumber BuildNumber()
     {
         var root = RectTransform.Create("Number");
-        return root.Add(new DamageNumber { Label = root.AddOutlined("", 40f), Group = root.SceneObject.Add<CanvasGroup>() }).Hidden();
+        var group = root.SceneObject.Add<CanvasGroup>();
+        return root.Add(new DamageNumber { Label = root.AddOutlined("", 40f), Group = group }).Hidden();
     }
 
     private static BaseWeapon BuildGun()
@@ -163,8 +167,8 @@ public sealed class ShootingRangeTests : IDisposable
     {
         var gun = Container.Application.Create(new Template<BaseWeapon>(BuildGun), Placement.At(Vector3.Up * 12f));
         _game.RunFrames(2);
-        var place = gun.Transform.Position + gun.Transform.Forward * distance;
-        return Container.Application.Create(new Template<BaseEnemy>(BuildEnemy), Placement.At(place, Quaternion.Euler(0f, 90f, 0f)));
+        var place = Placement.At(gun.Transform.Position + gun.Transform.Forward * distance, Quaternion.Euler(0f, 90f, 0f));
+        return Container.Application.Create(new Template<BaseEnemy>(BuildEnemy), place);
     }
 
     private void Fire()

@@ -5,6 +5,7 @@ using Game.Scripts.Skrimbos;
 using Game.Scripts.Tutorial;
 using Game.Scripts.UI;
 using QOR;
+using QOR.ADS;
 using SkrimboGarden.Content;
 
 namespace Game.Tests;
@@ -32,7 +33,8 @@ public sealed class TutorialTests
         Assert.Empty(Hints);
 
         game.QuitAndRestart();
-        Assert.Equal((null, true, 8), (game.Player.TutorialStep, game.Progress.TutorialData.Completed, game.Progress.TutorialData.StepIndex));
+        Assert.Null(game.Player.TutorialStep);
+        Assert.Equal((true, 8), (game.Progress.TutorialData.Completed, game.Progress.TutorialData.StepIndex));
     }
 
     // Steps 3 and 6 find their work done, the seed planted and the Skrimbo caught, and pass on.
@@ -81,6 +83,21 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void With_no_coins_and_no_advert_the_shop_can_be_closed()
+    {
+        using var game = Playthrough.Newcomer();
+        LocalMediation.Instance.HasFill = false;
+        game.Player.FollowHints(untilStep: 1);
+        var close = Stage.Find<PlantShopWindow>()!.CloseButton;
+        Assert.False(close.Interactable);
+
+        game.Get<ICurrencyService>().Remove(game.Player.Coins);
+        game.RunFrames();
+
+        Assert.True(close.Interactable);
+    }
+
+    [Fact]
     public void A_full_lane_and_a_full_pedestal_strand_nobody()
     {
         using var game = Newcomer(atStep: 2);
@@ -114,7 +131,8 @@ public sealed class TutorialTests
     {
         using var game = Playthrough.NewGame();
         var (from, to) = (new SceneObject("From").Transform, new SceneObject("To").Transform);
-        (from.Position, to.Position) = (BaseLayout.SeedStand.ToWorld(Vector3.Forward * 3f), BaseLayout.SeedStand.ToWorld(Vector3.Back * 3f));
+        from.Position = BaseLayout.SeedStand.ToWorld(Vector3.Forward * 3f);
+        to.Position = BaseLayout.SeedStand.ToWorld(Vector3.Back * 3f);
         var line = from.SceneObject.Add<WorldLine>();
         var drawer = from.SceneObject.Add<NavMeshPathDrawer>();
 

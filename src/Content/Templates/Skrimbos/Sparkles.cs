@@ -5,7 +5,8 @@ internal static class Sparkles
 {
     public static ModificationParticleConfig ByModification { get; } = new()
     {
-        ModificationParticles = [new(Modification.Gold, Of(EffectStyles.Gold)), new(Modification.Diamond, Of(EffectStyles.Diamond))],
+        ModificationParticles =
+            [new(Modification.Gold, Of(EffectStyles.Gold)), new(Modification.Diamond, Of(EffectStyles.Diamond))],
     };
 
     private static Template<ParticleEmitter> Of(ParticleStyle style) =>

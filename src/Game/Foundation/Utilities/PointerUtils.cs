@@ -8,5 +8,6 @@ public static class PointerUtils
 
     public static bool IsPointerOverUIObject(Touch touch) => IsPointerOverUIObject(touch.Position);
 
-    public static bool IsPointerOverUIObject(Vector2 screenPosition) => EventSystem.Current?.IsOverInterface(screenPosition) ?? false;
+    public static bool IsPointerOverUIObject(Vector2 screenPosition) =>
+        EventSystem.Current?.IsOverInterface(screenPosition) ?? false;
 }

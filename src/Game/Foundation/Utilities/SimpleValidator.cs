@@ -6,7 +6,7 @@ public static class SimpleValidator
 {
     private const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public;
 
-    /// <summary>Whether all that a designer sets, the public fields and settable properties, is filled in. Each gap is logged.</summary>
+    /// <summary>Whether the public fields and settable properties are all filled in. Each gap is logged.</summary>
     public static bool Validate(object? target)
     {
         if (target is null)

@@ -31,7 +31,8 @@ public sealed class EnemyStateMachine : Component
 
     public EnemyState State { get; private set; }
 
-    private float DistanceToTarget => Target.Exists() ? Vector3.Distance(Transform.Position, Target.Position) : float.PositiveInfinity;
+    private float DistanceToTarget =>
+        Target.Exists() ? Vector3.Distance(Transform.Position, Target.Position) : float.PositiveInfinity;
 
     private float AttackPeriod => 1f / MathF.Max(_enemy.Config?.AttackRate ?? 0f, SlowestAttackRate);
 

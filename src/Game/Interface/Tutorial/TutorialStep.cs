@@ -2,7 +2,7 @@ namespace Game.Scripts.Tutorial;
 
 public interface ITutorialStep
 {
-    /// <summary>Raised once the goal is reached and the hints are gone, which may be before <see cref="Execute"/> returns.</summary>
+    /// <summary>Raised once the goal is reached and the hints are gone, possibly within <see cref="Execute"/>.</summary>
     event Action? Completed;
 
     /// <summary>Shows the hints and begins to wait for the goal.</summary>

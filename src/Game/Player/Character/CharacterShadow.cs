@@ -47,7 +47,8 @@ public sealed class CharacterShadow : Component
             return;
 
         var height = 0f;
-        if (Physics.CastRay(new Ray(Target.Position + Vector3.Up * ProbeHeight, Vector3.Down), MaxDistance, GroundMask, out var hit))
+        var probe = new Ray(Target.Position + Vector3.Up * ProbeHeight, Vector3.Down);
+        if (Physics.CastRay(probe, MaxDistance, GroundMask, out var hit))
         {
             Transform.Position = hit.Point + Vector3.Up * OffsetY;
             TiltTowards(hit.Normal);
@@ -67,6 +68,7 @@ public sealed class CharacterShadow : Component
         var slope = Quaternion.FromTo(Vector3.Up, normal);
         var angle = Quaternion.Identity.AngleTo(slope);
         var wanted = angle <= MaxTilt ? normal : Quaternion.Slerp(Quaternion.Identity, slope, MaxTilt / angle).Rotate(Vector3.Up);
-        Transform.Rotation = Quaternion.FromTo(Vector3.Up, Vector3.Lerp(Transform.Up, wanted, Maths.Clamp01(Time.Delta * TiltRate)));
+        var up = Vector3.Lerp(Transform.Up, wanted, Maths.Clamp01(Time.Delta * TiltRate));
+        Transform.Rotation = Quaternion.FromTo(Vector3.Up, up);
     }
 }

@@ -19,7 +19,8 @@ public static class EnumerableExtensions
         return array[index];
     }
 
-    public static void ForEach<T>(this IEnumerable<T> sequence, Action<T> action) => sequence.ForEach((element, _) => action(element));
+    public static void ForEach<T>(this IEnumerable<T> sequence, Action<T> action) =>
+        sequence.ForEach((element, _) => action(element));
 
     public static void ForEach<T>(this IEnumerable<T> sequence, Action<T, int> action)
     {

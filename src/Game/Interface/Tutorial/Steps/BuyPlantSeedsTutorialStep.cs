@@ -65,7 +65,8 @@ public sealed class BuyPlantSeedsTutorialStep(
 
     private void InventoryUpdated()
     {
-        var index = Array.FindIndex(inventoryService.GetInventory().GetSlots(), slot => slot is { IsEmpty: false, ItemId: PlantId });
+        var slots = inventoryService.GetInventory().GetSlots();
+        var index = Array.FindIndex(slots, slot => slot is { IsEmpty: false, ItemId: PlantId });
         if (index < 0)
             return;
 

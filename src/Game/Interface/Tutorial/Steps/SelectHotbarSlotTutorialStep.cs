@@ -5,7 +5,8 @@ namespace Game.Scripts.Tutorial;
 
 /// <summary>Take the item of one hotbar slot in hand. An empty slot cannot be selected, and ends the step as well.</summary>
 public sealed class SelectHotbarSlotTutorialStep(
-    int indexHotbarSlot, IInventoryService inventoryService, IWindowService windowService, ITutorialFactory factory) : TutorialStep
+    int indexHotbarSlot, IInventoryService inventoryService, IWindowService windowService, ITutorialFactory factory)
+    : TutorialStep
 {
     public override void Execute()
     {
