@@ -101,6 +101,8 @@ internal sealed record MeshBuilder
 
     public MeshBuilder Face(Func<Vector3, Color> colorAt, params Vector3[] corners)
     {
+        // A repeated corner would only make triangles without area.
+        corners = [.. corners.Distinct()];
         var points = Array.ConvertAll(corners, corner => Vector3.Transform(corner, Placement));
         var (first, mirrored, area) = (_vertices.Count, IsMirrored(), Vector3.Zero);
         for (var i = 2; i < points.Length; i++)
