@@ -57,9 +57,6 @@ public static partial class Gestures
         }
 
         public bool CanReach(Component target) => Obstacle(target) is null;
-
-        /// <summary>Why the pointer cannot reach the target; none if it can.</summary>
-        public string? ObstacleTo(Component target) => Obstacle(target);
     }
 
     private static List<Text> VisibleLabels() =>

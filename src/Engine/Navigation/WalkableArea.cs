@@ -5,12 +5,13 @@ using NetTopologySuite.Operation.Union;
 namespace Engine;
 
 /// <summary>
-/// A level rectangle of ground around its object, less whatever solid colliders stand on it when it is first asked for
-/// a point or a path. Colliders that belong to a body are not obstacles: they move.
+/// A level rectangle of ground around its object, less whatever solid colliders stand on it. It notices an obstacle
+/// that comes or goes, but not one that is moved. Colliders that belong to a body are not obstacles.
 /// </summary>
 public sealed class WalkableArea : Component
 {
     private WalkMesh? _mesh;
+    private int _obstacles;
 
     /// <summary>The extent along the world's X and Z axes.</summary>
     public required Vector2 Size { get; init; }
@@ -26,7 +27,22 @@ public sealed class WalkableArea : Component
 
     internal static List<WalkableArea> All => PerGame<Areas>.Value;
 
-    internal WalkMesh Mesh => _mesh ??= new WalkMesh(FreeGround());
+    internal WalkMesh Mesh
+    {
+        get
+        {
+            var obstacles = new HashCode();
+            foreach (var collider in SceneObject.Host.Physics.Colliders)
+            {
+                if (IsInTheWay(collider))
+                    obstacles.Add(collider.Serial);
+            }
+
+            if (obstacles.ToHashCode() is var present && (_mesh is null || present != _obstacles))
+                (_mesh, _obstacles) = (new WalkMesh(FreeGround()), present);
+            return _mesh;
+        }
+    }
 
     internal Vector3 OnGround(Vector2 point) => new(point.X, Transform.Position.Y, point.Y);
 

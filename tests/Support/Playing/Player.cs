@@ -50,8 +50,8 @@ public sealed partial class Player(Playthrough game)
 
             // A window may still be springing up.
             game.RunFor(0.3);
-            if (CloseButtonOf(open) is { } close && game.CanReach(close))
-                game.Click(close);
+            if (CloseButtonOf(open) is { } close)
+                TryClick(close);
             game.RunFor(0.3);
         }
 
@@ -85,10 +85,13 @@ public sealed partial class Player(Playthrough game)
 
     private void TryClick(Component target)
     {
-        game.RunFrames();
-        if (game.ObstacleTo(target) is { } obstacle)
-            _lastMiss = $"{target} could not be clicked: {obstacle}.";
-        else
+        try
+        {
             game.Click(target);
+        }
+        catch (InvalidOperationException miss)
+        {
+            _lastMiss = miss.Message;
+        }
     }
 }

@@ -47,6 +47,7 @@ internal static class BedTemplate
         bed.Add(new UnlockSlotByReward { PlantSlot = slot, Canvas = button.Canvas, AvailableFrame = AddHighlight(bed) });
 
         var badge = slot.LockView.AddWorldCanvas("Badge", 0f, 0f, Vector3.Up * 1.1f);
+        badge.Require<Canvas>().CanBeCovered = true;
         var content = badge.AddRect("Content");
         content.AddIcon(Icons.Advert, 90f).SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Range = 36f });
         badge.Add(new InteractionButton { Content = content, Target = badge });

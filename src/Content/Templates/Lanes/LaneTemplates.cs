@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Scripts.Interaction;
 using Game.Scripts.Lanes;
 
@@ -50,6 +51,7 @@ internal static class LaneTemplates
         Props.AddPriceSign(sign);
         var board = sign.AddWorldCanvas("Price", 190f, 70f, Props.SignLabel);
         board.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        board.Require<Canvas>().CanBeCovered = true;
         var row = board.AddRow("Row", spacing: 6f);
         row.AddIcon(Icons.Coin, 52f);
 

@@ -3,12 +3,15 @@ using Engine.UI;
 namespace SkrimboGarden.Content.Templates;
 
 /// <summary>
-/// Keeps world labels from piling up: this one fades out while it is too far away to read, or while a label of a higher
+/// Keeps world labels from piling up: this one fades out while it is too near or too far to read, or while a label of a higher
 /// rank, or a nearer one of its own, takes up the same part of the screen.
 /// </summary>
 public sealed class GivesWay : RectComponent
 {
     private const float FadeSeconds = 0.12f;
+
+    // Any nearer to the camera, a label is behind the gardener's back and large enough to block the view.
+    private const float Nearest = 7.5f;
 
     private CanvasGroup _group = null!;
     private Rect _seenAt;
@@ -42,7 +45,7 @@ public sealed class GivesWay : RectComponent
     {
         var seen = toView.Rotate(Transform.Position - eye);
         _distance = seen.Length();
-        _hasRoom = seen.Z > 0f && _distance <= Range;
+        _hasRoom = seen.Z > (Rank == LabelRank.Button ? 0f : Nearest) && _distance <= Range;
         if (!_hasRoom)
             return;
 

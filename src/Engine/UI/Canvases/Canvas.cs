@@ -17,6 +17,9 @@ public sealed class Canvas : RectComponent
     /// </summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Lets whatever stands in front of a world canvas hide it, as with lettering on a sign.</summary>
+    public bool CanBeCovered { get; set; }
+
     public bool OverrideSorting { get; set; }
 
     /// <summary>The camera through which the pointer reaches a world canvas; the main one if none is set.</summary>

@@ -25,7 +25,8 @@ internal sealed class CanvasDrawing
         _screen = Screen.Size;
         foreach (var (canvas, inWorld, _, _) in PerGame<CanvasStack>.Value.BottomToTop())
         {
-            (_batch, _camera) = inWorld ? (list.WorldInterface, Camera.Main) : (list.ScreenInterface, null);
+            var worldBatch = canvas.CanBeCovered ? list.Effects : list.WorldInterface;
+            (_batch, _camera) = inWorld ? (worldBatch, Camera.Main) : (list.ScreenInterface, null);
             _canvasScale = canvas.ScaleFactor;
             if (!inWorld || _camera is not null)
                 DrawTree(canvas.Transform, CanvasGroup.EffectOn(canvas.Transform.Parent));
