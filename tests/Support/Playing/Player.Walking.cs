@@ -7,7 +7,6 @@ public sealed partial class Player
 {
     private const float CloseEnough = 0.6f;
     private const float SprintFrom = 4f;
-    private const double LongestWalk = 40;
 
     // Eight directions are all that keys can give: a key is held when the way is within 67.5 degrees of its own.
     private const float KeyThreshold = 0.38f;
@@ -25,19 +24,15 @@ public sealed partial class Player
     /// <param name="until">Ends the walk early.</param>
     public void WalkTo(Vector3 place, Func<bool>? until = null)
     {
-        List<Vector3> corners = [];
-        if (!Navigation.TryFindPath(Position, place, corners))
-            throw new InvalidOperationException($"There is no way from {Position} to {place}.");
-
-        var deadline = Time.Real + LongestWalk;
-        foreach (var corner in corners)
+        for (var tries = 0; !TryWalkTo(place, until); tries++)
         {
-            while (WayTo(corner) is var way && way.Length() > CloseEnough && until?.Invoke() != true)
-            {
-                if (Time.Real > deadline)
-                    throw new TimeoutException($"The player is stuck at {Position} on the way to {place}.");
-                Step(way);
-            }
+            if (tries == Attempts)
+                throw new InvalidOperationException($"The player is stuck at {Position} on the way to {place}.");
+
+            // Keys steer coarsely, so a corner can catch. Back off, a new way each time, and look for the path again.
+            var away = Quaternion.Euler(0f, tries * 70f, 0f).Rotate(-Body.Forward);
+            for (var end = Time.Real + 0.3; Time.Real < end;)
+                Step(away);
         }
 
         Stand();
@@ -63,6 +58,28 @@ public sealed partial class Player
     }
 
     private Vector3 WayTo(Vector3 place) => (place - Position) with { Y = 0f };
+
+    private bool TryWalkTo(Vector3 place, Func<bool>? until)
+    {
+        List<Vector3> corners = [];
+        if (!Navigation.TryFindPath(Position, place, corners))
+            throw new InvalidOperationException($"There is no way from {Position} to {place}.");
+
+        foreach (var corner in corners)
+        {
+            var (nearest, framesInVain) = (float.MaxValue, 0);
+            while (WayTo(corner) is var way && way.Length() > CloseEnough && until?.Invoke() != true)
+            {
+                if (way.Length() < nearest - 0.1f)
+                    (nearest, framesInVain) = (way.Length(), 0);
+                else if (++framesInVain > game.FramesPerSecond)
+                    return false;
+                Step(way);
+            }
+        }
+
+        return true;
+    }
 
     private void Step(Vector3 way)
     {
