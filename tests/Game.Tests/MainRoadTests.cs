@@ -1,4 +1,5 @@
 using Game.Scripts.Economy;
+using Game.Scripts.Skrimbos;
 using Game.Scripts.UI;
 
 namespace Game.Tests;
@@ -39,6 +40,30 @@ public sealed class MainRoadTests
         player.ClearScreen();
         var perSecond = player.Catalogue.GetItemConfig("Blip")!.SkrimboProperties!.CurrencyPerSecond;
         Assert.InRange((player.Coins - coins) / perSecond, 600, 610);
+    }
+
+    [Fact]
+    public void Adverts_stand_in_for_coins_at_the_stand_and_at_a_pedestal()
+    {
+        using var game = Playthrough.NewGame();
+        game.FramesPerSecond = 30;
+        var player = game.Player;
+        var stock = game.Get<IPlantShopService>();
+        player.FollowTutorial();
+
+        var shop = player.OpenSeedShop();
+        player.WatchAdvert(() => game.Click(player.RowOf("Turnip Seed").BuyWithAdButton!));
+        Assert.Equal(1, player.Count("Turnip Seed"));
+
+        var untilRestock = stock.GetTimeUntilRefresh();
+        player.WatchAdvert(() => game.Click(shop.RefreshButton!));
+        Assert.True(stock.GetTimeUntilRefresh() > untilRestock);
+
+        game.Get<ICurrencyService>().Remove(player.Coins);
+        player.Use(player.Pedestals[1].SceneObject.GetInChildren<BuySlotInteraction>()!);
+        game.RunFor(0.5);
+        player.WatchAdvert(() => game.Click(Stage.Find<UnlockSkrimboSlotRewardOfferWindow>()!.WatchAdButton));
+        Assert.True(player.Pedestals[1].Unlocked);
     }
 
     [Fact]

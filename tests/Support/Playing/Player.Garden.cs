@@ -1,5 +1,6 @@
 using Game.Scripts.Combat;
 using Game.Scripts.Infrastructure.Service;
+using Game.Scripts.Interaction;
 using Game.Scripts.Lanes;
 using Game.Scripts.Skrimbos;
 using SkrimboGarden.Content;
@@ -32,9 +33,10 @@ public sealed partial class Player
         return bed;
     }
 
-    public void Dig(PlantSlot bed) => Achieve(() => bed.IsEmpty, () => UseWith(ItemTable.ShovelId, bed.Require<PlantSlotInteraction>()));
+    public void Dig(PlantSlot bed) =>
+        Achieve(() => bed.IsEmpty, () => UseWith(ItemTable.ShovelId, bed.Require<PlantSlotInteraction>()));
 
-    /// <summary>Puts a Skrimbo on a pedestal, in exchange for one that is there; on the first empty one unless one is given.</summary>
+    /// <summary>Puts a Skrimbo on a pedestal, or swaps it in; on the first empty one unless one is given.</summary>
     public SkrimboSlot Place(string skrimboId, SkrimboSlot? pedestal = null)
     {
         pedestal ??= Pedestals.First(slot => slot is { Unlocked: true, IsEmpty: true });
@@ -52,7 +54,7 @@ public sealed partial class Player
     /// <summary>Clicks on the sky, which swings the bat if that is in hand.</summary>
     public void Swing() => game.Click(Screen.Size * new Vector2(0.5f, 0.9f));
 
-    /// <summary>Goes after the weakest Skrimbo of the first lane with the bat, again and again, until one has been caught.</summary>
+    /// <summary>Goes after the weakest Skrimbo of the first lane with the bat, until one has been caught.</summary>
     public void Hunt(double seconds = 120)
     {
         var (caught, deadline) = (SkrimboCount(), Time.Real + seconds);
@@ -66,7 +68,7 @@ public sealed partial class Player
                 throw new TimeoutException($"No Skrimbo was caught within {seconds} s.");
 
             var prey = Stage.FindAll<Health>()
-                .Where(walker => MathF.Abs(walker.Transform.Position.X) < range.Extents.X && walker.Transform.Position.Z > range.Min.Z)
+                .Where(walker => walker.Transform.Position is var at && MathF.Abs(at.X) < range.Extents.X && at.Z > range.Min.Z)
                 .MinBy(walker => walker.CurrentHealth);
             if (prey is null)
                 WalkTo(range.Center with { Z = range.Min.Z });
@@ -94,7 +96,7 @@ public sealed partial class Player
         Swing();
     }
 
-    private void UseWith<T>(string itemId, T thing) where T : Component, Game.Scripts.Interaction.IInteractable
+    private void UseWith<T>(string itemId, T thing) where T : Component, IInteractable
     {
         Select(itemId);
         Use(thing);

@@ -43,7 +43,8 @@ public sealed partial class Player
 
     public void BuyLane(PlantLine lane) => Achieve(() => lane.Unlocked, () => Use(PartOf<BuyLineInteraction>(lane)));
 
-    public void BuyPedestal(SkrimboSlot pedestal) => Achieve(() => pedestal.Unlocked, () => Use(PartOf<BuySlotInteraction>(pedestal)));
+    public void BuyPedestal(SkrimboSlot pedestal) =>
+        Achieve(() => pedestal.Unlocked, () => Use(PartOf<BuySlotInteraction>(pedestal)));
 
     private void Sell(ItemType kind, Func<SkrimboShop, Button> button)
     {

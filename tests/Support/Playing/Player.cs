@@ -59,7 +59,9 @@ public sealed partial class Player(Playthrough game)
     }
 
     private static bool IsInterrupted() =>
-        Input.IsWithheld || SceneLoaderBase.IsLoadingLevel() || OpenWindows().Exists(window => window.GroupId == WindowGroupId.Overlay);
+        Input.IsWithheld
+        || SceneLoaderBase.IsLoadingLevel()
+        || OpenWindows().Exists(window => window.GroupId == WindowGroupId.Overlay);
 
     private static List<BaseWindow> OpenWindows() => Windows<BaseWindow>().FindAll(window => window.GroupId != WindowGroupId.HUD);
 

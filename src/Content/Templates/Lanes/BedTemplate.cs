@@ -20,8 +20,9 @@ internal static class BedTemplate
         // The tutorial hangs its finger under the first child.
         bed.AddWorldCanvas("Hint", 0f, 0f, Vector3.Up * Props.BedTop);
 
-        var slot = bed.Add(new PlantSlot { Id = layout.Id, LockView = Props.AddLockedBed(bed), UnlockView = Props.AddOpenBed(bed) });
-        slot.UnlockView.SetActive(false);
+        var (locked, open) = (Props.AddLockedBed(bed), Props.AddOpenBed(bed));
+        open.SetActive(false);
+        var slot = bed.Add(new PlantSlot { Id = layout.Id, LockView = locked, UnlockView = open });
         AddGardening(bed, slot);
         if (costsAdvert)
             AddAdvertOffer(bed, slot);

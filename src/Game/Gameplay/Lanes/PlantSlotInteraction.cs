@@ -22,10 +22,12 @@ public sealed class PlantSlotInteraction : Component, IInteractable
 
     public required PlantSlot Slot { get; init; }
 
+    private ItemConfig? HeldItem => _equipmentPlayerService.CurrentItem;
+
     public void Construct(IInventoryService inventoryService, IEquipmentPlayerService equipmentPlayerService) =>
         (_inventoryService, _equipmentPlayerService) = (inventoryService, equipmentPlayerService);
 
-    public bool CanInteract(Interactor interactor) => Slot.Unlocked && (Slot.GetPlant(), _equipmentPlayerService.CurrentItem) switch
+    public bool CanInteract(Interactor interactor) => Slot.Unlocked && (Slot.GetPlant(), HeldItem) switch
     {
         (null, { ItemType: ItemType.PlantSeeds or ItemType.Plant }) => Offer("Plant in slot", Color.Hex(0x15BF20)),
         ({ isGrowing: false }, { ItemType: ItemType.Tool, ToolProperties.ToolType: ToolType.Shovel }) =>
@@ -59,7 +61,7 @@ public sealed class PlantSlotInteraction : Component, IInteractable
 
     private void PlantHeldItem()
     {
-        if (_equipmentPlayerService.CurrentItem is not { } item)
+        if (HeldItem is not { } item)
             return;
 
         // What could not be planted stays in the hand.

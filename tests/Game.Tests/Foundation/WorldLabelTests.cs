@@ -1,0 +1,54 @@
+using Engine.UI;
+using Game.Scripts.UI;
+using SkrimboGarden.Content.Templates;
+
+namespace Game.Tests.Foundation;
+
+public sealed class WorldLabelTests
+{
+    [Theory]
+    [InlineData(-30f, 45f)]
+    [InlineData(30f, -10f)]
+    public void A_label_sits_outside_its_target_and_tilts_to_the_camera_only_so_far(float height, float pitch)
+    {
+        using var game = Playthrough.NewGame();
+        var label = Label(new Vector3(1f, height, 0f));
+
+        game.RunFrames(2);
+
+        var target = label.Target!.Position;
+        var towardsCamera = (Camera.Main!.Transform.Position - target).Normalized();
+        Assert.True(Vector3.Distance(target + towardsCamera * 0.5f, label.Content.Position) < 0.01f);
+        Assert.Equal(0f, Maths.DeltaAngle(pitch, label.Transform.EulerAngles.X), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_label_fades_out_when_the_player_walks_away_and_in_again_on_the_way_back()
+    {
+        using var game = Playthrough.NewGame();
+        var label = Label(Vector3.Zero);
+        game.RunFrames();
+        var group = label.Content.Require<CanvasGroup>();
+
+        game.Player.WalkTo(Vector3.Back * 8f);
+        game.RunUntil(() => group.Alpha == 0f, seconds: 2);
+        game.Player.WalkTo(Vector3.Zero);
+        game.RunUntil(() => group.Alpha == 1f, seconds: 2);
+    }
+
+    private static InteractionButton Label(Vector3 place) => Container.Application.Create(
+        new Template(() =>
+        {
+            var target = new SceneObject("Target");
+            target.Add(new SphereCollider { Radius = 0.4f, IsTrigger = true });
+            var canvas = target.AddWorldCanvas("Label", 100f, 40f);
+            canvas.Add(new InteractionButton
+            {
+                Content = canvas.AddRect("Content"),
+                Target = target.Transform,
+                UseDistanceFade = true,
+            });
+            return target;
+        }),
+        Placement.At(place)).GetInChildren<InteractionButton>()!;
+}
