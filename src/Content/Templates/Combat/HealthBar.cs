@@ -22,7 +22,7 @@ public static class HealthBar
         var canvas = head.AddWorldCanvas("HitPoints", Width, Height);
         var content = canvas.AddRect("Content").Place(Anchor.Center, Vector2.Zero, canvas.Size);
         var gauge = content.AddGauge("Bar", Hue.Red, Width, Height);
-        gauge.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Range = 42f });
+        gauge.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Nearest = 6f, Range = 42f });
 
         return canvas.Add(new EnemyHpCanvas
         {

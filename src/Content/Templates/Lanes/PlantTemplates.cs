@@ -50,7 +50,7 @@ internal static class PlantTemplates
         var canvas = root.AddWorldCanvas("Countdown", 0f, 0f, Vector3.Up * 1.6f);
         var content = canvas.AddRect("Content").Hidden();
         var pill = content.AddSkin("Pill", Skins.Pill).At(Anchor.Center, 0, 0, 290f, 52f);
-        pill.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Range = 32f });
+        pill.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Nearest = 8f, Range = 32f });
         canvas.Add(new PlanGrowingCanvas
         {
             Content = content,

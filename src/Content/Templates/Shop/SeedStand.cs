@@ -27,7 +27,7 @@ internal static class SeedStand
         var canvas = stand.AddWorldCanvas("Sign", 0, 0, Landmarks.SignBoard);
         var content = canvas.AddRect("Content");
         var sign = content.AddRect("Words").At(Anchor.Center, 0, 50, 380, 170);
-        sign.Add(new GivesWay { Rank = LabelRank.Sign });
+        sign.Add(new GivesWay { Rank = LabelRank.Sign, Nearest = 8f });
         sign.AddOutlined("Seeds", 72).Keyed("seed_stand_title").Colored(Hue.Green.Light).Inset(bottom: 84);
         var clock = sign.AddOutlined("", 34).Inset(top: 76);
         canvas.Add(new TimeToRefreshPlantStoreCanvas { Content = content, Target = canvas, TimerText = clock });

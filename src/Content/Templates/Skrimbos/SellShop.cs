@@ -49,7 +49,7 @@ internal static class SellShop
         var canvas = stall.AddWorldCanvas(name, 0, 0, position);
         var content = canvas.AddRect("Content");
         var room = content.AddRect("Room").At(Anchor.Center, 0, 0, ButtonWidth, height);
-        room.Add(new GivesWay { Rank = rank });
+        room.Add(new GivesWay { Rank = rank, Nearest = 8f });
         return (canvas.Add(new InteractionButton { Content = content, Target = canvas }), room);
     }
 }

@@ -10,9 +10,6 @@ public sealed class GivesWay : RectComponent
 {
     private const float FadeSeconds = 0.12f;
 
-    // Any nearer to the camera, a label is behind the gardener's back and large enough to block the view.
-    private const float Nearest = 7.5f;
-
     private CanvasGroup _group = null!;
     private Rect _seenAt;
     private float _distance;
@@ -22,6 +19,9 @@ public sealed class GivesWay : RectComponent
 
     /// <summary>The distance from the camera up to which the label shows.</summary>
     public float Range { get; init; } = float.PositiveInfinity;
+
+    /// <summary>Any nearer to the camera than this, the label would block the view.</summary>
+    public float Nearest { get; init; }
 
     protected override void OnCreate() => _group = SceneObject.GetOrAdd<CanvasGroup>();
 
@@ -45,7 +45,7 @@ public sealed class GivesWay : RectComponent
     {
         var seen = toView.Rotate(Transform.Position - eye);
         _distance = seen.Length();
-        _hasRoom = seen.Z > (Rank == LabelRank.Button ? 0f : Nearest) && _distance <= Range;
+        _hasRoom = seen.Z > Nearest && _distance <= Range;
         if (!_hasRoom)
             return;
 
