@@ -13,11 +13,16 @@ internal static class WikiTemplate
 
     public static Template<WikiWindow> Window { get; } = new(Build);
 
-    /// <summary>The usual colours of the rarities, each with the tile that its cards stand on.</summary>
+    /// <summary>Each rarity has a hue: for its name, which must read on cream too, and for the tile of its cards.</summary>
     public static RarityColorConfig RarityColors { get; } = new()
     {
-        RarityColors =
-            [.. new RarityColorConfig().RarityColors.Select(data => data with { BackgroundSprite = HueOf(data.Rarity).Tile })],
+        RarityColors = Array.ConvertAll(Enum.GetValues<Rarity>(), rarity => new RarityColorData
+        {
+            Rarity = rarity,
+            TextColor = HueOf(rarity).Light,
+            OutlineColor = HueOf(rarity).Edge,
+            BackgroundSprite = HueOf(rarity).Tile,
+        }),
     };
 
     private static Hue HueOf(Rarity rarity) => rarity switch

@@ -10,7 +10,7 @@ namespace SkrimboGarden.Content.Templates;
 /// </summary>
 public sealed record WorldButton(InteractionButton Canvas, Button Button, Text Label)
 {
-    private const float Height = 64f;
+    private const float Height = 78f;
 
     /// <param name="position">Where it floats, in the owner's space.</param>
     /// <param name="hue">Green unless given; what an advert pays for is purple.</param>
@@ -27,10 +27,10 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
     }
 
     /// <summary>A button that is always there, has no key, and tells only its own subscribers of a click.</summary>
-    public static InteractionCanvas AddClickable(SceneObject owner, Vector3 position, string text, string key)
+    public static InteractionCanvas AddClickable(SceneObject owner, Vector3 position, string text)
     {
         var (root, content, button) = Build(owner, position, text, Hue.Green, icon: null);
-        return root.Add(new InteractionCanvas { Content = content, Button = button.Keyed(key), OffsetAxis = BaseCanvas.Axis.Y });
+        return root.Add(new InteractionCanvas { Content = content, Button = button, OffsetAxis = BaseCanvas.Axis.Y });
     }
 
     private static (RectTransform Root, RectTransform Content, Button Button) Build(

@@ -54,6 +54,13 @@ public abstract class BaseCanvas : Component
         _radius = target.Get<Collider>() is { } collider ? Reach(collider.Bounds, target.Position) : RadiusWithoutCollider;
     }
 
+    // A label that is switched on for the first time is drawn once before it starts.
+    protected override void OnEnable()
+    {
+        if (_cameraControllerService.GetMainCamera() is { } camera)
+            FaceAwayFrom(camera.Transform.Position);
+    }
+
     protected override void OnStart()
     {
         if (_target.Exists())

@@ -128,14 +128,16 @@ public sealed class InventoryView : BaseWindow
         var slots = _inventoryService.GetInventory().GetSlots();
         MatchViewCount(slots.Length);
         for (var i = 0; i < slots.Length; i++)
-        {
-            var view = _slotsView[i];
-            if (view == _currentlyDraggingSlot)
-                continue;
+            _slotsView[i].Bind(slots[i], i);
 
+        // Loot comes in at any time, and must not move the slot that the player is aiming at. The drag's end draws again.
+        if (_currentlyDraggingSlot is not null)
+            return;
+
+        foreach (var view in _slotsView)
+        {
             view.Transform.SetAsLastSibling();
-            view.Bind(slots[i], i);
-            view.SceneObject.SetActive(i < InventoryList.MIN_SIZE || IsInCategory(slots[i]));
+            view.SceneObject.SetActive(view.SlotIndex < InventoryList.MIN_SIZE || IsInCategory(slots[view.SlotIndex]));
         }
 
         _gridUpdate?.Stop();
@@ -162,6 +164,7 @@ public sealed class InventoryView : BaseWindow
     {
         var view = _assetProvider.InstantiateContainerImmediately<InventorySlotView>(
             SlotPrefab, Vector3.Zero, Quaternion.Identity, SlotsParent, worldPositionStays: false)!;
+        view.SceneObject.SetActive(false);
         if (view.Get<InventorySlotDragHandler>() is { } handler)
         {
             handler.Clicked += OnSlotClicked;
