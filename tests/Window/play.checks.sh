@@ -6,14 +6,14 @@ earth='r > 0.7 && r > g + 0.05 && g > b + 0.1'
 
 launch_and_wait_for_the_garden() {
   launch
-  eventually pixel_is 640 700 "$earth"
+  eventually pixel_is 640 560 "$earth"
 }
 
 check_the_first_view_shows_the_garden_under_the_sky() {
   launch_and_wait_for_the_garden
   grep -o "First picture.*" "$data/logs/game.log" | sed 's/^/        /'
-  eventually pixel_is 420 4 "$sky"
-  eventually pixel_is 150 600 "$grass"
+  eventually pixel_is 300 4 "$sky"
+  eventually pixel_is 40 690 "$grass"
   is_colourful
   close_window
 }
@@ -21,7 +21,7 @@ check_the_first_view_shows_the_garden_under_the_sky() {
 # The camera follows the gardener, so the path under it gives way to the lawn.
 check_the_gardener_walks_by_the_keys() {
   launch_and_wait_for_the_garden
-  hold_until d pixel_is 640 700 "$grass"
+  hold_until s pixel_is 640 560 "$grass"
   close_window
 }
 

@@ -16,7 +16,7 @@ internal static class Fence
 
     public static void AddTo(SceneObject island)
     {
-        var fence = island.AddScenery("Fence", Rails);
+        var fence = island.AddScenery("Fence", Rails, material: Props.Painted);
         foreach (var (from, to) in Sides)
         {
             var wall = fence.AddChild("Wall", (from + to) / 2f);

@@ -8,7 +8,7 @@ internal static class Flora
     public static void Tuft(this MeshBuilder at, Color root, Color tip)
     {
         for (var blade = 0; blade < 3; blade++)
-            at.Turned(yaw: blade * 120f).At(0, 0, 0.05f).Turned(pitch: 14f + blade * 7f).Blade(root, tip, 0.17f, 0.5f - blade * 0.07f);
+            at.Turned(pitch: 14f + blade * 7f, yaw: blade * 120f).At(0, 0, 0.05f).Blade(root, tip, 0.17f, 0.5f - blade * 0.07f);
     }
 
     public static void Flower(this MeshBuilder at, Color petals)

@@ -17,7 +17,8 @@ internal sealed class Horizon : Component
         horizon.AddScenery("Clouds", Clouds, ShadowCaster.None, new Material { Glow = 0.75f }).Add<Horizon>();
     }
 
-    protected override void OnFrame() => Transform.LocalRotation = Quaternion.Euler(0, (float)(Time.Scaled * DegreesPerSecond % 360), 0);
+    protected override void OnFrame() =>
+        Transform.LocalRotation = Quaternion.Euler(0, (float)(Time.Scaled * DegreesPerSecond % 360), 0);
 
     private static void BuildClouds(MeshBuilder at)
     {

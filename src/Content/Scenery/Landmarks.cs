@@ -23,5 +23,6 @@ internal static class Landmarks
 
     // Off the ground's layer, or the camera would dive past the gardener whenever a stall came between them.
     private static void AddStall(SceneObject site, Lazy<Mesh> mesh) =>
-        site.AddScenery("Stall", mesh).AddSolid(Vector3.Zero, new Vector3(3.9f, 3.2f, 2.3f)).Layer = Layer.Default;
+        site.AddScenery("Stall", mesh, material: Props.Painted)
+            .AddSolid(Vector3.Zero, new Vector3(3.9f, 3.2f, 2.3f)).Layer = Layer.Default;
 }

@@ -21,7 +21,7 @@ internal static class Meadow
         Clumps(5, size: 1, _ => toadstool);
 
         // The first thing a player sees is planted by hand.
-        (float X, float Z)[] borders = [(2.6f, -4.4f), (3.9f, 2.2f), (2.3f, 3.5f), (7.6f, 1.6f), (11f, -1.5f), (11.5f, -4.8f)];
+        (float X, float Z)[] borders = [(2.6f, -4.4f), (4.4f, 3.3f), (2.3f, 3.5f), (6.8f, 3.3f), (11f, -1.5f), (5f, -4.9f)];
         for (var i = 0; i < borders.Length * 2; i++)
         {
             var center = new Vector3(borders[i / 2].X * (i % 2 == 0 ? 1 : -1), 0, borders[i / 2].Z);

@@ -65,8 +65,8 @@ internal static class Paths
         {
             var middle = Steps(points);
             earth.Band(_ => color, Side(middle, width / 2f + margin), Side(middle, -width / 2f - margin));
-            AddRound(points[^1], width / 2f, corners: 14);
-            AddRound(points[0], width / 2f, corners: 14);
+            AddRound(points[^1], width / 2f + 0.15f, corners: 16);
+            AddRound(points[0], width / 2f + 0.15f, corners: 16);
         }
 
         void AddRound(Vector3 center, float radius, int corners) =>

@@ -12,6 +12,9 @@ internal static class Props
     /// <summary>The middle of the price sign's face.</summary>
     public static readonly Vector3 SignLabel = new(0, 1.45f, 0.15f);
 
+    /// <summary>Keeps paintwork cheerful on the side that the sun does not reach.</summary>
+    public static readonly Material Painted = new() { Glow = 0.4f };
+
     private static readonly Lazy<Mesh> OpenBed = RoughPieces.Compose(BuildOpenBed);
     private static readonly Lazy<Mesh> LockedBed = RoughPieces.Compose(BuildLockedBed);
     private static readonly Lazy<Mesh> Overgrowth = RoughPieces.Compose(BuildOvergrowth);
@@ -40,22 +43,25 @@ internal static class Props
 
     public static SceneObject AddPriceSign(SceneObject parent) => parent.AddScenery("Sign", PriceSign);
 
-    public static SceneObject AddOpenPedestal(SceneObject parent) => parent.AddScenery("Open Pedestal", OpenPedestal);
+    public static SceneObject AddOpenPedestal(SceneObject parent) =>
+        parent.AddScenery("Open Pedestal", OpenPedestal, material: Painted);
 
-    public static SceneObject AddLockedPedestal(SceneObject parent) => parent.AddScenery("Locked Pedestal", LockedPedestal);
+    public static SceneObject AddLockedPedestal(SceneObject parent) =>
+        parent.AddScenery("Locked Pedestal", LockedPedestal, material: Painted);
 
     public static SceneObject AddCoinPad(SceneObject parent) =>
         parent.AddScenery("Coin Pad", CoinPad, ShadowCaster.None, new Material { Glow = 0.25f });
 
     public static SceneObject AddScenery(
-        this SceneObject parent, string name, Lazy<Mesh> mesh, ShadowCaster shadow = ShadowCaster.Scenery, Material? material = null)
+        this SceneObject parent, string name, Lazy<Mesh> mesh,
+        ShadowCaster shadow = ShadowCaster.Scenery, Material? material = null)
     {
         var view = parent.AddChild(name);
         view.Add(new MeshRenderer { Mesh = mesh.Value, Shadow = shadow, Material = material ?? Material.Matte });
         return view;
     }
 
-    /// <summary>A box that stands on the given point. It counts as ground, so that whoever lands on it can jump off again.</summary>
+    /// <summary>A box that stands on the given point. It counts as ground, which the camera stays out of.</summary>
     public static SceneObject AddSolid(this SceneObject parent, Vector3 foot, Vector3 size)
     {
         var solid = parent.AddChild("Solid", foot);
@@ -104,7 +110,7 @@ internal static class Props
         {
             var side = i % 2 == 0 ? 1f : -1f;
             Somewhere(side * random.Range(0.3f, 0.8f), 0.3f - i * 1.5f, random.Range(0.75f, 1.15f))
-                .Scaled(1.15f, 0.8f, 1.15f).Shrub(Forest, i % 3 == 0 ? Straw : Leaf);
+                .Scaled(1.15f, 0.8f, 1.15f).Shrub(i % 3 == 0 ? Leaf : Forest, i % 3 == 0 ? Lime : Grass);
             Somewhere(-side * random.Range(0.6f, 1.3f), 0.6f - i * 1.5f, random.Range(1.6f, 2.4f)).Tuft(Leaf, Straw);
             if (i % 4 == 1)
                 Somewhere(-side * 0.9f, -0.2f - i * 1.5f, 0.5f).Rock();
@@ -146,14 +152,14 @@ internal static class Props
 
     private static void BuildPedestal(MeshBuilder at, Color stone, Color cushion)
     {
-        at.Lathe(Color.Lerp(stone, Slate, 0.45f), 12, (1.4f, 0f), (1.36f, 0.16f), (1.12f, 0.18f), (1.1f, 0.34f));
+        at.Lathe(stone.Lighter(-0.15f), 12, (1.4f, 0f), (1.36f, 0.16f), (1.12f, 0.18f), (1.1f, 0.34f));
         at.Lathe(stone, 12, (1.1f, 0.32f), (1.28f, 0.36f), (1.26f, 0.5f), (1.05f, 0.5f));
         at.Lathe(cushion, 12, (1.05f, 0.5f), (0.98f, PedestalTop), (0f, PedestalTop));
     }
 
     private static void BuildLockedPedestal(MeshBuilder at)
     {
-        BuildPedestal(at, Slate, Weathered);
+        BuildPedestal(at, Stone, Slate);
         Padlock(at.At(0, PedestalTop, 0).Scaled(1.2f));
     }
 

@@ -31,7 +31,8 @@ internal static class Relief
 
     /// <summary>How far a point lies inland of the cliff's edge; negative over the sea.</summary>
     public static float Inland(Vector3 point) =>
-        float.Lerp(22f, 9.5f, Maths.SmoothStep(Maths.InverseLerp(-58f, -25f, point.Z))) + 2f * Noise(point, 9f) - BeyondFence(point);
+        float.Lerp(22f, 9.5f, Maths.SmoothStep(Maths.InverseLerp(-58f, -25f, point.Z)))
+        + 2f * Noise(point, 9f) - BeyondFence(point);
 
     public static float Height(Vector3 point)
     {

@@ -3,7 +3,7 @@ namespace SkrimboGarden.Content;
 /// <summary>Shapes of very few faces for scenery, of which there is a lot. Each stands on the builder's origin.</summary>
 internal static class RoughPieces
 {
-    /// <summary>A mesh that is built when first needed. It is flat-shaded, which sets scenery apart from the smooth figures.</summary>
+    /// <summary>A mesh that is built when first needed. Flat shading sets scenery apart from the smooth figures.</summary>
     public static Lazy<Mesh> Compose(Action<MeshBuilder> draw) => new(() =>
     {
         var mesh = new MeshBuilder().Faceted;
@@ -15,7 +15,7 @@ internal static class RoughPieces
 
     extension(MeshBuilder at)
     {
-        /// <summary>Fills the space between two rows of as many points. Its front is where they run right, the first below.</summary>
+        /// <summary>Joins two rows of as many points. Its front is where they run right, the first below.</summary>
         public void Band(Func<Vector3, Color> colorAt, IReadOnlyList<Vector3> lower, IReadOnlyList<Vector3> upper)
         {
             for (var i = 1; i < lower.Count; i++)
@@ -36,11 +36,11 @@ internal static class RoughPieces
         public void Frame(Color color, float cut, params (float HalfWidth, float Y)[] outline)
         {
             var side = 1f - cut;
-            Vector3[] corners = [new(side, 0, 1), new(1, 0, side)];
+            Vector3[] corners = [new(side, 0, 1), new(1, 0, side), new(1, 0, -side)];
             at.Around(4, quarter => quarter.Sheet(
                 outline.Length,
-                3,
-                (row, column) => (column < 2 ? corners[column] : new(1, 0, -side)) * outline[row].HalfWidth + Vector3.Up * outline[row].Y,
+                corners.Length,
+                (row, column) => corners[column] * outline[row].HalfWidth + Vector3.Up * outline[row].Y,
                 _ => color));
         }
 

@@ -32,7 +32,10 @@ internal static class Stalls
         for (var i = 0; i < stacks.Length; i++)
         {
             for (var coin = 0; coin < stacks[i]; coin++)
-                at.At(-1.3f + i * 0.47f + coin % 2 * 0.04f, CounterTop + coin * 0.09f, 0.75f).Post(coin % 2 == 0 ? Yellow : Orange, 0.2f, 0.09f);
+            {
+                at.At(-1.3f + i * 0.47f + coin % 2 * 0.04f, CounterTop + coin * 0.09f, 0.75f)
+                    .Post(coin % 2 == 0 ? Yellow : Orange, 0.2f, 0.09f);
+            }
         }
 
         Chest(at.At(1.05f, CounterTop, 0.65f).Turned(yaw: -12f));
@@ -73,7 +76,11 @@ internal static class Stalls
         at.Band(_ => color, right, left);
         foreach (var (y, z) in (ReadOnlySpan<(float, float)>)[curve[0], curve[^1]])
         {
-            Vector3[] scallop = [new(Half, 0, 0), new(-Half, 0, 0), new(-Half, -0.16f, 0), new(-0.14f, -0.32f, 0), new(0.14f, -0.32f, 0), new(Half, -0.16f, 0)];
+            Vector3[] scallop =
+            [
+                new(Half, 0, 0), new(-Half, 0, 0), new(-Half, -0.16f, 0),
+                new(-0.14f, -0.32f, 0), new(0.14f, -0.32f, 0), new(Half, -0.16f, 0),
+            ];
             at.At(0, y, z).Face(color, scallop);
             at.At(0, y, z).Turned(yaw: 180f).Face(color, scallop);
         }

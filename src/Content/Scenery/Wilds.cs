@@ -8,7 +8,8 @@ internal static class Wilds
     private static readonly Material Breezy = new() { Sway = 0.018f };
 
     private static readonly Kind Oak = new(RoughPieces.Compose(at => at.RoundTree(Forest, Lime)), Breezy, 0.9f, 1.4f);
-    private static readonly Kind Cherry = new(RoughPieces.Compose(at => at.RoundTree(Pink, Pink.Lighter(0.6f))), Breezy, 0.9f, 1.2f);
+    private static readonly Kind Cherry =
+        new(RoughPieces.Compose(at => at.RoundTree(Pink, Pink.Lighter(0.6f))), Breezy, 0.9f, 1.2f);
     private static readonly Kind Maple = new(RoughPieces.Compose(at => at.RoundTree(Orange, Yellow)), Breezy, 0.8f, 1.15f);
     private static readonly Kind Fir = new(RoughPieces.Compose(Flora.Fir), Breezy, 0.9f, 1.5f);
     private static readonly Kind Bush = new(RoughPieces.Compose(Flora.Bush), Material.Matte, 0.9f, 1.4f);

@@ -24,9 +24,10 @@ public static class BaseLayout
 
     public static Spot Start { get; } = new(Vector3.Zero, Yaw: 180f);
 
-    public static Spot SeedStand { get; } = new(new Vector3(7f, 0, -3.6f), Yaw: -35f);
+    // The stalls stand well back from the lanes, or their awnings would hide a gardener who reads the price signs.
+    public static Spot SeedStand { get; } = new(new Vector3(7f, 0, -1f), Yaw: -35f);
 
-    public static Spot SellShop { get; } = new(new Vector3(-7f, 0, -3.6f), Yaw: 35f);
+    public static Spot SellShop { get; } = new(new Vector3(-7f, 0, -1f), Yaw: 35f);
 
     /// <summary>The threshold of the burrow's mouth.</summary>
     public static Spot Burrow { get; } = new(new Vector3(0, 0, BurrowMouth));
@@ -73,8 +74,8 @@ public static class BaseLayout
             Beds: [.. Enumerable.Range(0, BedsPerLane).Select(Bed)],
             Sign: new Spot(new Vector3(x, 0, LaneEnd + 1.6f)));
 
-        SlotLayout Bed(int bed) =>
-            new($"{id}_Slot{bed + 1}", new Spot(new Vector3(x + (bed % 2 == 0 ? 2.8f : -2.8f), 0, LaneEnd - 3.6f - bed / 2 * 3.4f)));
+        SlotLayout Bed(int bed) => new(
+            $"{id}_Slot{bed + 1}", new Spot(new Vector3(x + (bed % 2 == 0 ? 2.8f : -2.8f), 0, LaneEnd - 3.6f - bed / 2 * 3.4f)));
     }
 
     /// <summary>A curve that leaves the burrow straight ahead and arrives straight in the lane.</summary>
