@@ -9,19 +9,19 @@ internal static class GardenerModel
     public static Lazy<JointedModel> Gardener { get; } = Model(mesh =>
     {
         mesh.Mirrored((side, name) => side.Bone($"Leg{name}", V(0.15f, 0.55f, 0f))
-            .Capsule(Blue, V(0.15f, 0.5f, 0f), V(0.16f, 0.25f, 0f), 0.13f)
+            .Capsule(Teal, V(0.15f, 0.5f, 0f), V(0.16f, 0.25f, 0f), 0.13f)
             .Ball((Soil, Bark), V(0.16f, 0.11f, 0.06f), V(0.15f, 0.13f, 0.22f)));
 
         var chest = mesh.Bone("Chest", V(0f, 0.55f, 0f))
-            .Lathe((Blue, Blue.Lighter(0.15f)), 10, (0f, 0.42f), (0.28f, 0.48f), (0.34f, 0.66f), (0.32f, 0.84f))
-            .Lathe(Red, 10, (0.315f, 0.84f), (0.27f, 1.04f), (0.12f, 1.15f))
-            .Box(Blue.Lighter(0.15f), V(0f, 0.9f, 0.27f), V(0.3f, 0.22f, 0.08f))
+            .Lathe((Teal, Teal.Lighter(0.15f)), 10, (0f, 0.42f), (0.28f, 0.48f), (0.34f, 0.66f), (0.32f, 0.84f))
+            .Lathe(Yellow, 10, (0.315f, 0.84f), (0.27f, 1.04f), (0.12f, 1.15f))
+            .Box(Teal.Lighter(0.15f), V(0f, 0.9f, 0.27f), V(0.3f, 0.22f, 0.08f))
             .Mirrored(side => side
-                .Tube(Blue, 4, (V(0.12f, 0.95f, 0.29f), 0.04f), (V(0.16f, 1.12f, 0.12f), 0.04f), (V(0.16f, 1.12f, -0.12f), 0.04f), (V(0.1f, 0.8f, -0.32f), 0.04f))
-                .Ball(Yellow, V(0.11f, 0.96f, 0.32f), 0.04f, sides: 4));
+                .Tube(Teal, 4, (V(0.12f, 0.95f, 0.29f), 0.04f), (V(0.16f, 1.12f, 0.12f), 0.04f), (V(0.16f, 1.12f, -0.12f), 0.04f), (V(0.1f, 0.8f, -0.32f), 0.04f))
+                .Ball(Cream, V(0.11f, 0.96f, 0.32f), 0.04f, sides: 4));
         chest.Mirrored((side, name) => side.Bone($"Arm{name}", V(0.29f, 1.02f, 0f))
-            .Capsule(Red, V(0.3f, 1f, 0f), V(0.41f, 0.78f, 0f), 0.1f)
-            .Ball(Lime, V(0.46f, 0.64f, 0.02f), 0.115f, sides: 6));
+            .Capsule(Yellow, V(0.3f, 1f, 0f), V(0.41f, 0.78f, 0f), 0.1f)
+            .Ball(Orange, V(0.46f, 0.64f, 0.02f), 0.115f, sides: 6));
         Head(chest.Bone("Head", V(0f, 1.12f, 0f)));
     });
 
