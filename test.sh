@@ -7,5 +7,5 @@ tests/Window/install-packages.sh
 dotnet restore --locked-mode
 dotnet format --verify-no-changes --no-restore
 dotnet build -c Release --no-restore
-dotnet test -c Release --no-build --ignore-exit-code 8
+dotnet test -c Release --no-build
 tests/Window/run.sh
