@@ -55,7 +55,8 @@ public sealed class HudTests : IDisposable
             Assert.All(Hotbar, view =>
             {
                 var id = Inventory.GetInventory().SlotAt(view.SlotIndex)!.ItemId;
-                Assert.Equal(looks[id ?? ""], (view.AmountHolder.IsActiveSelf ? view.TextAmount.Value : "", view.Background.Sprite!));
+                var label = view.AmountHolder.IsActiveSelf ? view.TextAmount.Value : "";
+                Assert.Equal(looks[id ?? ""], (label, view.Background.Sprite!));
                 Assert.Same(_game.Player.Catalogue.GetItemConfig(id)?.Icon, view.ItemIcon.Sprite);
             });
         }
@@ -103,7 +104,8 @@ public sealed class HudTests : IDisposable
             {
                 var root = new SceneObject("Lying");
                 var canvas = WorldButton.AddClickable(root, Vector3.Up, "Take");
-                return root.Add(new InteractionObject { ItemConfig = _game.Player.Catalogue.GetItemConfig("Leek"), Canvas = canvas });
+                var leek = _game.Player.Catalogue.GetItemConfig("Leek");
+                return root.Add(new InteractionObject { ItemConfig = leek, Canvas = canvas });
             }),
             Placement.At(_game.Player.Position + new Vector3(0f, 1f, -2f)));
         _game.RunFor(0.3);

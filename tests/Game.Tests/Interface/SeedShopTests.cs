@@ -25,7 +25,8 @@ public sealed class SeedShopTests : IDisposable
     [Fact]
     public void The_stands_button_opens_a_list_from_the_commonest_up_without_what_the_catalogue_lacks()
     {
-        Stock(new("Foxglove Seed", 1), new("Turnip Seed", 0), new("Weed", 1), new("Fennel Seed", 1), new("bat", 1), new(Radish, 2));
+        Stock(
+            new("Foxglove Seed", 1), new("Turnip Seed", 0), new("Weed", 1), new("Fennel Seed", 1), new("bat", 1), new(Radish, 2));
         _game.QuitAndRestart();
         Player.Approach(Stage.Find<PlantShopInteraction>()!);
         _game.RunFor(0.5);
@@ -34,7 +35,12 @@ public sealed class SeedShopTests : IDisposable
         _game.RunFor(0.3);
 
         Assert.Equal(
-            [("Turnip Seed", "Common", false), (Radish, "Common", true), ("Fennel Seed", "Rare", true), ("Foxglove Seed", "Epic", true)],
+            [
+                ("Turnip Seed", "Common", false),
+                (Radish, "Common", true),
+                ("Fennel Seed", "Rare", true),
+                ("Foxglove Seed", "Epic", true),
+            ],
             Stage.FindAll<PlantShopItemUi>()
                 .Select(row => (row.NameText!.Value, row.RarityText!.Text!.Value, row.BuyWithAdButton!.Interactable)));
         Assert.True(_game.Shows($"New seeds in: {Shop.GetTimeUntilRefresh().FormatTime()}"));

@@ -41,7 +41,8 @@ internal static class HudControls
             .Add(new UiButtonInput { ButtonId = UIId.Input_Jump, UseSound = false });
 
         var sprint = hud.AddRoundButton("Sprint", Hue.Blue, Signs.Sprint, 92).At(Anchor.BottomRight, -190, 40).Centered();
-        var input = sprint.SceneObject.Add(new UiButtonInput { ButtonId = UIId.Input_Sprint, ToggleMode = true, UseSound = false });
+        var input = sprint.SceneObject
+            .Add(new UiButtonInput { ButtonId = UIId.Input_Sprint, ToggleMode = true, UseSound = false });
         var face = sprint.Require<Image>();
         input.Toggled += isOn => face.Sprite = (isOn ? Hue.Gold : Hue.Blue).RoundButton;
     }

@@ -36,7 +36,7 @@ internal static class HudTemplates
 
     private static void AddMenu(RectTransform root)
     {
-        MenuButton(0, "Pause", Hue.Blue, Signs.Pause).Clicked += () => PauseManager.SetPause(true);
+        MenuButton(0, "Pause", Hue.Blue, Signs.Pause).SceneObject.Add(new PauseButton { Pause = true });
         MenuButton(1, "Settings", Hue.Blue, Signs.Gear).SceneObject
             .Add(new UiButtonInput { ButtonId = UIId.Window_Setting, UseSound = false });
         MenuButton(2, "Wiki", Hue.Gold, Icons.Book).SceneObject.Add(Opener(WindowIds.Wiki));

@@ -91,8 +91,8 @@ public sealed class PlantShopWindow : BaseWindow
             item.UpdateAffordability(_currencyService.Has(item.Price));
     }
 
-    private void OnRefreshButtonClicked() =>
-        AdsManager.ShowRewardedAd(_plantShopService.ForceRefresh, static () => Log.Info("Rewarded ad for refresh failed or closed"));
+    private void OnRefreshButtonClicked() => AdsManager.ShowRewardedAd(
+        _plantShopService.ForceRefresh, static () => Log.Info("Rewarded ad for refresh failed or closed"));
 
     private void RefreshShopDisplay()
     {

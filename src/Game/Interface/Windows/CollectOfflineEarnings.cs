@@ -19,7 +19,9 @@ public sealed class CollectOfflineEarnings : BaseWindow
     public required Button CloseButton { get; init; }
 
     public void Construct(
-        IOfflineEarningsService offlineEarningsService, ICurrencyService currencyService, ISendAnalyticsService sendAnalyticsService)
+        IOfflineEarningsService offlineEarningsService,
+        ICurrencyService currencyService,
+        ISendAnalyticsService sendAnalyticsService)
     {
         (_offlineEarningsService, _currencyService) = (offlineEarningsService, currencyService);
         _sendAnalyticsService = sendAnalyticsService;
