@@ -25,9 +25,9 @@ public static class BaseLayout
     public static Spot Start { get; } = new(Vector3.Zero, Yaw: 180f);
 
     // The stalls stand well back from the lanes, or their awnings would hide a gardener who reads the price signs.
-    public static Spot SeedStand { get; } = new(new Vector3(7f, 0, -1f), Yaw: -35f);
+    public static Spot SeedStand { get; } = new(new Vector3(6.4f, 0, -1.5f), Yaw: -35f);
 
-    public static Spot SellShop { get; } = new(new Vector3(-7f, 0, -1f), Yaw: 35f);
+    public static Spot SellShop { get; } = new(new Vector3(-6.4f, 0, -1.5f), Yaw: 35f);
 
     /// <summary>The threshold of the burrow's mouth.</summary>
     public static Spot Burrow { get; } = new(new Vector3(0, 0, BurrowMouth));
