@@ -1,0 +1,40 @@
+# A newcomer's first minutes, by real keys and clicks: from an empty data folder to the saved record.
+
+has_reached_step() { has_logged "_currentStep $1 "; }
+
+# try_until ACTION COMMAND...: a slow machine may miss a step or need several, so the action is repeated.
+try_until() {
+  local action=$1
+  shift
+  eventually attempt "$action" "$@"
+}
+
+attempt() {
+  eval "$1"
+  sleep 0.4
+  "${@:2}"
+}
+
+step_and_use() { xdotool keydown "$1" sleep 0.15 keyup "$1" sleep 0.1 key f; }
+
+check_a_newcomer_gets_through_the_tutorial() {
+  launch_and_wait_for_the_garden
+  try_until 'step_and_use a' has_reached_step 1
+  try_until 'click 890 247' has_reached_step 2
+  try_until 'click 596 638' has_reached_step 3
+  xdotool keydown w sleep 1 keyup w # Out of the stand's reach, or F would open the shop again.
+  try_until 'step_and_use w' has_reached_step 4
+  try_until 'click 420 638' has_reached_step 5
+  try_until 'click 900 300' has_reached_step 6
+
+  # Back to the fence behind the pedestals, while the radish grows and deals with the Blip.
+  hold_until s has_reached_step 7 || hold_until s has_reached_step 7
+  try_until 'click 596 638' has_reached_step 8
+  try_until 'step_and_use w' has_logged "TUTORIAL Complete"
+
+  close_window
+  local saved
+  for saved in '"Completed":true' '"PlantId":"Radish Seed","GrowTimeLeft"' '"SkirmboId":"Blip"'; do
+    tr -d '\\' <"$data/settings.json" | grep -q "$saved" || fail "the record lacks $saved"
+  done
+}
