@@ -10,7 +10,7 @@ internal static class ContentCatalog
         var catalog = new ResourceCatalog();
         SettingsResources.Register(catalog);
         FadeScreen.Register(catalog);
-        Templates.ServiceViews.Register(catalog);
+        ServiceViews.Register(catalog);
         HouseAds.HouseAdverts.Register(catalog);
         HouseAds.AdBreakTemplate.Register(catalog);
         TextTables.Register(catalog);
@@ -25,8 +25,8 @@ internal static class ContentCatalog
         HeldItems.Register(catalog);
         CameraRig.Register(catalog);
         TutorialHints.Register(catalog);
-        Templates.CombatTemplates.Register(catalog);
-        Templates.PlantTemplates.Register(catalog);
+        CombatTemplates.Register(catalog);
+        PlantTemplates.Register(catalog);
         SkrimboTemplates.Register(catalog);
         MenuTemplates.Register(catalog);
         Sounds.SoundLibrary.Register(catalog);

@@ -1,6 +1,7 @@
 using Game.Scripts.Cameras;
 using Game.Scripts.Player;
 using QOR;
+using SkrimboGarden.Content.Templates;
 
 namespace SkrimboGarden.Content;
 
@@ -26,9 +27,9 @@ internal static class BundleResources
             LineConfig = economy.LineConfig,
             SkrimboSlotsConfig = economy.SkrimboSlotsConfig,
             PlantShopConfig = economy.PlantShopConfig,
-            RarityColorConfig = Templates.WikiTemplate.RarityColors,
-            ModificationParticleConfig = Templates.Sparkles.ByModification,
-            ModificationInventoryBackConfig = Templates.SlotTemplate.Backgrounds,
+            RarityColorConfig = WikiTemplate.RarityColors,
+            ModificationParticleConfig = Sparkles.ByModification,
+            ModificationInventoryBackConfig = SlotTemplate.Backgrounds,
             AdBreakConfig = economy.AdBreakConfig,
             TutorialSkrimbo = Data.ItemsDatabase.GetItemConfig(economy.TutorialSkrimbo)
                 ?? throw DataFile.Fault(EconomyFile, $"the catalogue has no '{economy.TutorialSkrimbo}'."),

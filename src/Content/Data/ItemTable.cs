@@ -33,6 +33,9 @@ public sealed record ItemTable(WeaponProperties Bat, PlantRow[] Plants, SkrimboR
             throw DataFile.Fault(FileName, $"'{repeated}' is listed twice.");
         if (Plants.FirstOrDefault(plant => plant.SellPrice > plant.SeedPrice) is { } bargain)
             throw DataFile.Fault(FileName, $"'{bargain.Name}' sells for more than its seed costs.");
+        if (Plants.Select(row => row.Name).Except(PlantModels.ByName.Keys)
+            .Concat(Skrimbos.Select(row => row.Name).Except(SkrimboModels.ByName.Keys)).FirstOrDefault() is { } undrawn)
+            throw DataFile.Fault(FileName, $"'{undrawn}' has no model.");
         return new ItemsDatabase { ItemsConfigs = items };
     }
 
