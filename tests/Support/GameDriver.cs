@@ -44,13 +44,17 @@ public class GameDriver : IDisposable
     public static GameDriver Empty(Func<GamePlatform, GamePlatform>? configure = null) =>
         new(new GameDefinition { Scenes = [new SceneDefinition("Empty", () => { })] }, configure);
 
+    /// <param name="picture">Receives what the frame shows.</param>
+    public void RunFrame(DrawList? picture)
+    {
+        Clock.Advance(1.0 / FramesPerSecond);
+        Host.RunFrame(picture);
+    }
+
     public void RunFrames(int count = 1)
     {
         for (var i = 0; i < count; i++)
-        {
-            Clock.Advance(1.0 / FramesPerSecond);
-            Host.RunFrame();
-        }
+            RunFrame(picture: null);
     }
 
     public void RunFor(double seconds) => RunFrames((int)Math.Round(seconds * FramesPerSecond));

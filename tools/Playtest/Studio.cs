@@ -1,0 +1,35 @@
+using SkrimboGarden.Desktop;
+
+namespace SkrimboGarden.Playtest;
+
+/// <summary>A window with the real renderer, for the frames of a scripted game that are to be seen.</summary>
+internal sealed class Studio(WindowMode mode = WindowMode.Hidden) : IDisposable
+{
+    private readonly GameWindow _window = new("Playtest", (1280, 720), mode);
+
+    // One for each level, because a list keeps the scenery's shadows for as long as its level stays the same.
+    private readonly DrawList[] _pictures = [.. Quality.Names.Select(_ => new DrawList())];
+
+    public FrameRenderer Renderer => _window.Renderer;
+
+    /// <summary>Runs one frame and shows it; returns when it is on the screen.</summary>
+    public void Show(GameDriver game)
+    {
+        Renderer.Draw(NextPicture(game));
+        _window.Present();
+        Renderer.Finish();
+    }
+
+    /// <summary>Runs one frame and saves it as a PNG file, at the game's screen size.</summary>
+    public void Photograph(GameDriver game, string path) =>
+        File.WriteAllBytes(path, Png.Encode(Renderer.Capture(NextPicture(game))));
+
+    public void Dispose() => _window.Dispose();
+
+    private DrawList NextPicture(GameDriver game)
+    {
+        var picture = _pictures[(int)Quality.Level];
+        game.RunFrame(picture);
+        return picture;
+    }
+}
