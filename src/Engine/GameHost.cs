@@ -36,7 +36,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Set once the game has asked to end. Whoever runs the frames then disposes the host.</summary>
     public bool QuitRequested { get; internal set; }
 
-    /// <summary>What the selected input field takes, if there is one: the window then reports typing and offers a keyboard.</summary>
+    /// <summary>
+    /// What the selected input field takes, if there is one: the window then reports typing and offers a keyboard.
+    /// </summary>
     public InputKind? WantedText => EventSystem.Current?.Selected?.Get<InputField>()?.Kind;
 
     public bool IsMainThread => _mainThread.IsCurrent;

@@ -60,7 +60,8 @@ public class GameDriver : IDisposable
     public void RunFor(double seconds) => RunFrames((int)Math.Round(seconds * FramesPerSecond));
 
     /// <summary>Runs frames until the condition holds, and fails after <paramref name="seconds"/> of game time.</summary>
-    public void RunUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = 0; !condition(); frames++)
         {

@@ -10,7 +10,8 @@ public sealed class ManualClock : TimeProvider
 
     public override long TimestampFrequency => NanosecondsPerSecond;
 
-    public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(3), null, null);
+    public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone(
+        "Test", TimeSpan.FromHours(3), null, null);
 
     public override long GetTimestamp() => _nanoseconds;
 

@@ -40,7 +40,8 @@ internal static class BundleResources
     {
         LevelStaticData = DataFile.Read<List<Level>>("Levels.json").ConvertAll(level => new LevelStaticData(
             level.Scene,
-            level.SpawnPoints.ConvertAll(point => new SpawnPointData(point.Id, point.Type, new Vector3(point.X, point.Y, point.Z))))),
+            level.SpawnPoints.ConvertAll(
+                point => new SpawnPointData(point.Id, point.Type, new Vector3(point.X, point.Y, point.Z))))),
     };
 
     private static RegistryProvider ListUpdatables()

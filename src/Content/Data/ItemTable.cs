@@ -40,7 +40,11 @@ public sealed record ItemTable(WeaponProperties Bat, PlantRow[] Plants, SkrimboR
     }
 
     private static ItemConfig Seed(PlantRow row) =>
-        Item(row.SeedId, ItemType.PlantSeeds, EquipmentSlotType.Hand, seed: new() { PlantId = row.Name, BuyPrice = row.SeedPrice });
+        Item(
+            row.SeedId,
+            ItemType.PlantSeeds,
+            EquipmentSlotType.Hand,
+            seed: new() { PlantId = row.Name, BuyPrice = row.SeedPrice });
 
     private static ItemConfig Plant(PlantRow row) => Item(row.Name, ItemType.Plant, EquipmentSlotType.OverHead, plant: new()
     {

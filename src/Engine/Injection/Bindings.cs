@@ -19,10 +19,12 @@ public sealed class Bindings
     public Binding BindSelf<TClass>() where TClass : class => Bind<TClass, TClass>();
 
     /// <summary>Binds a class under its own type and all its interfaces, so it is initialised, ticked and disposed.</summary>
-    public Binding BindAllAndSelf<TClass>() where TClass : class => Add(typeof(TClass), [typeof(TClass), .. typeof(TClass).GetInterfaces()]);
+    public Binding BindAllAndSelf<TClass>() where TClass : class =>
+        Add(typeof(TClass), [typeof(TClass), .. typeof(TClass).GetInterfaces()]);
 
     /// <summary>Binds an existing object under one type. It is injected like any other service.</summary>
-    public Binding BindInstance<TService>(TService instance) where TService : class => Add(instance.GetType(), [typeof(TService)], instance);
+    public Binding BindInstance<TService>(TService instance) where TService : class =>
+        Add(instance.GetType(), [typeof(TService)], instance);
 
     /// <summary>Binds an existing object under all its interfaces, and so enrols it in their roles.</summary>
     public Binding BindInterfacesOf(object instance) => Add(instance.GetType(), instance.GetType().GetInterfaces(), instance);

@@ -54,7 +54,8 @@ public sealed class Container
     public SceneObject Create(Template template, Placement placement = default) => template.Make(placement, this).Root;
 
     /// <inheritdoc cref="Create(Template, Placement)"/>
-    public T Create<T>(Template<T> template, Placement placement = default) where T : Component => (T)template.Make(placement, this).Main;
+    public T Create<T>(Template<T> template, Placement placement = default) where T : Component =>
+        (T)template.Make(placement, this).Main;
 
     /// <summary>Injects an object, or all components in a scene object's tree. No component is injected twice.</summary>
     public void Inject(object target)

@@ -72,7 +72,8 @@ internal sealed class InputState
         if (touch.Phase == TouchPhase.Began || !touch.IsPressed)
             return false;
 
-        _touches[index] = new Touch(id, phase == TouchPhase.Began ? TouchPhase.Moved : phase, position, touch.Delta + position - touch.Position);
+        _touches[index] = new Touch(
+            id, phase == TouchPhase.Began ? TouchPhase.Moved : phase, position, touch.Delta + position - touch.Position);
         return true;
     }
 

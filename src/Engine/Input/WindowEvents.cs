@@ -58,9 +58,11 @@ public sealed class WindowEvents
 
     public void Scroll(Vector2 notches) => _queue.Enqueue(new(Kind.Scroll, Vector: notches));
 
-    public void Touch(int finger, TouchPhase phase, Vector2 position) => _queue.Enqueue(new(Kind.Touch, finger, Vector: position, Phase: phase));
+    public void Touch(int finger, TouchPhase phase, Vector2 position) =>
+        _queue.Enqueue(new(Kind.Touch, finger, Vector: position, Phase: phase));
 
-    public void Resize(int width, int height, float dpi = 96f, Rect? safeArea = null) => Notify(() => Screen.Resize(width, height, dpi, safeArea));
+    public void Resize(int width, int height, float dpi = 96f, Rect? safeArea = null) =>
+        Notify(() => Screen.Resize(width, height, dpi, safeArea));
 
     public void SetFocused(bool focused) => Notify(() =>
     {

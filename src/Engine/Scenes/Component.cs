@@ -15,7 +15,8 @@ public abstract class Component : IDestructible
     private bool _destroying;
     private bool _ownsRoutines;
 
-    public SceneObject SceneObject => _object ?? throw new InvalidOperationException($"This {GetType().Name} is on no object yet.");
+    public SceneObject SceneObject =>
+        _object ?? throw new InvalidOperationException($"This {GetType().Name} is on no object yet.");
 
     public Transform Transform => SceneObject.Transform;
 

@@ -65,7 +65,9 @@ internal sealed class LifeCycle
             | Has(nameof(Component.OnLateFrame), Steps.Late);
 
         Steps Has(string name, Steps step) =>
-            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component) ? 0 : step;
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
+                ? 0
+                : step;
     }
 
     private sealed class StepList(Steps kind, Action<Component> step)

@@ -23,7 +23,9 @@ public sealed class ResourceCatalog
         return this;
     }
 
-    /// <summary>Lists an asset that the game cannot do without: it is loaded first of all, and a failure stops the start.</summary>
+    /// <summary>
+    /// Lists an asset that the game cannot do without: it is loaded first of all, and a failure stops the start.
+    /// </summary>
     public ResourceCatalog AddEssential<T>(string path, Func<T> load) where T : class
     {
         _entries[path] = new Entry(typeof(T), load, IsEssential: true);
@@ -42,7 +44,8 @@ public sealed class ResourceCatalog
         return this;
     }
 
-    internal Entry? Find<T>(string path) => _entries.GetValueOrDefault(path) is { } entry && entry.Type.IsAssignableTo(typeof(T)) ? entry : null;
+    internal Entry? Find<T>(string path) =>
+        _entries.GetValueOrDefault(path) is { } entry && entry.Type.IsAssignableTo(typeof(T)) ? entry : null;
 
     internal sealed record Entry(Type Type, Func<object> Load, bool IsEssential = false);
 }

@@ -42,7 +42,8 @@ public readonly record struct Placement(Transform? Parent = null, Vector3? Posit
     public static implicit operator Placement(Transform? parent) => new(parent);
 
     /// <summary>A pose in the world.</summary>
-    public static Placement At(Vector3 position, Quaternion? rotation = null, Transform? parent = null) => new(parent, position, rotation);
+    public static Placement At(Vector3 position, Quaternion? rotation = null, Transform? parent = null) =>
+        new(parent, position, rotation);
 
     internal void Apply(Transform transform)
     {

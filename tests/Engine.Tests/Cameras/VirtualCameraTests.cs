@@ -68,5 +68,6 @@ public class VirtualCameraTests
         game.RunUntil(() => orbit.Transform.Position.Z < -6.99f, seconds: 3);
     }
 
-    private static OrbitCamera Orbit() => new SceneObject("Orbit").Add(new OrbitCamera { Target = new SceneObject("Target").Transform });
+    private static OrbitCamera Orbit() =>
+        new SceneObject("Orbit").Add(new OrbitCamera { Target = new SceneObject("Target").Transform });
 }

@@ -47,11 +47,13 @@ public class NavigationTests
             Assert.True(Navigation.TryFindPath(from, to, _path));
             Assert.Equal(0f, Vector3.Distance(from, _path[0]) + Vector3.Distance(to, _path[^1]), 1e-3f);
 
-            var legs = _path.Zip(_path.Skip(1), (a, b) => (Ray: new Ray(a + Vector3.Up, b - a), Length: Vector3.Distance(a, b))).ToList();
+            var legs = _path.Zip(_path.Skip(1), (a, b) => (Ray: new Ray(a + Vector3.Up, b - a), Length: Vector3.Distance(a, b)))
+                .ToList();
             Assert.All(legs, leg => Assert.False(Physics.CastSphere(leg.Ray, 0.4f, leg.Length, LayerMask.All, out _)));
             Assert.InRange(legs.Sum(leg => leg.Length) / Vector3.Distance(from, to), 0.999f, 1.35f);
         }
     }
 
-    private static void Yard() => Props.Ground().SceneObject.AddChild("Yard", Vector3.Up).Add(new WalkableArea { Size = new(40, 40) });
+    private static void Yard() =>
+        Props.Ground().SceneObject.AddChild("Yard", Vector3.Up).Add(new WalkableArea { Size = new(40, 40) });
 }

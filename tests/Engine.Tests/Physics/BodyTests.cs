@@ -190,7 +190,9 @@ public class BodyTests
     private static void Near(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it was {actual}.");
 
-    /// <summary>Driven like a player's character: its velocity and rotation written at every step, under its own gravity.</summary>
+    /// <summary>
+    /// Driven like a player's character: its velocity and rotation written at every step, under its own gravity.
+    /// </summary>
     private sealed class Runner(PhysicsBody body, Vector3 run) : Component
     {
         public List<Vector3> Trail { get; } = new(2000);

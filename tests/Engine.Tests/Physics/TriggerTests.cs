@@ -11,7 +11,8 @@ public class TriggerTests
         Listen(Props.Box(Vector3.Zero, new(2, 2, 2), trigger: true, name: "zone"));
         var walker = Listen(new SceneObject("walker").Add(new PhysicsBody { IsKinematic = true }));
         Listen(walker.SceneObject.AddChild("foot").Add<SphereCollider>());
-        walker.SceneObject.AddChild("own trigger", new Vector3(0, 2, 0)).Add(new SphereCollider { IsTrigger = true, Radius = 0.9f });
+        walker.SceneObject.AddChild("own trigger", new Vector3(0, 2, 0))
+            .Add(new SphereCollider { IsTrigger = true, Radius = 0.9f });
         walker.SceneObject.AddChild("head", new Vector3(0, 2, 0)).Add<SphereCollider>();
 
         for (var x = -3f; x < 3f; x += 0.05f)

@@ -18,7 +18,8 @@ public sealed class TransformTests
     public void Euler_angles_give_their_rotation_back()
     {
         var angle = Gen.Int[-24, 24].Select(step => step * 15f);
-        Gen.Select(angle, angle, angle, Quaternion.Euler).Sample(rotation => rotation.AngleTo(Quaternion.Euler(rotation.ToEuler())) < 0.2f);
+        Gen.Select(angle, angle, angle, Quaternion.Euler)
+            .Sample(rotation => rotation.AngleTo(Quaternion.Euler(rotation.ToEuler())) < 0.2f);
     }
 
     [Fact]

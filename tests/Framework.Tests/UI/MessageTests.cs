@@ -110,7 +110,8 @@ public class MessageTests
     {
         using var game = Start(resources => resources.Remove(WarningPanel.prefab_path).Remove(ServiceMessage.prefab_path));
 
-        var panel = WarningPanel.ShowPleaseWait().SetTitle("Title").SetImage(null, isBlinking: true).SetToggle("Box").OnAccept(null);
+        var panel = WarningPanel.ShowPleaseWait()
+            .SetTitle("Title").SetImage(null, isBlinking: true).SetToggle("Box").OnAccept(null);
         Assert.False(panel.TryGetToggleValue(out _));
         panel.SetProgress(0.5f);
         WarningPanel.Hide();

@@ -33,6 +33,7 @@ public sealed class ContentLintTests
         Assert.All(paths.OfType<string>(), path => Assert.NotNull(Resources.Load<Template>(path)));
         Assert.All(items, item => Assert.NotNull(item.Icon));
         Assert.Equal(BaseLayout.Lanes.Select(lane => lane.Id), configs.LineConfig.Lines.Select(price => price.Id));
-        Assert.Equal(BaseLayout.CreatureSlots.Select(slot => slot.Id), configs.SkrimboSlotsConfig.Slots.Select(price => price.Id));
+        Assert.Equal(
+            BaseLayout.CreatureSlots.Select(slot => slot.Id), configs.SkrimboSlotsConfig.Slots.Select(price => price.Id));
     }
 }

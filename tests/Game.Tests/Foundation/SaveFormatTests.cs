@@ -39,7 +39,8 @@ public sealed class SaveFormatTests
 
         progress.InitializeFields();
 
-        Assert.Equal((7, "GameScene", 0.5f), (progress.CurrencyCount, progress.GameData.SceneName, progress.SettingData.MusicVolume));
+        Assert.Equal(
+            (7, "GameScene", 0.5f), (progress.CurrencyCount, progress.GameData.SceneName, progress.SettingData.MusicVolume));
         Assert.Empty(progress.PlantLineData);
         Assert.Empty(progress.WikiData.UnlockedPlants);
         Assert.Empty(progress.TimeTrackData.TimeTracks);

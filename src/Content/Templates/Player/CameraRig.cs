@@ -8,7 +8,8 @@ internal static class CameraRig
     // The look input for one pixel of drag at the default sensitivity: speed 500, times 0.5 twice.
     private const float InputPerPixel = 125f;
 
-    public static void Register(ResourceCatalog catalog) => catalog.Add(GameAssetPath.Camera, new Template<CameraConnector>(Build));
+    public static void Register(ResourceCatalog catalog) =>
+        catalog.Add(GameAssetPath.Camera, new Template<CameraConnector>(Build));
 
     private static CameraConnector Build()
     {

@@ -17,7 +17,9 @@ public sealed class ServiceMessage : AgentObject<ServiceMessage>
     public static ServiceMessage Show(string message, float duration = 0f)
     {
         var agent =
-            CheckUIAgent(prefab_path) ? Instance! : ServiceContainer.gameObject.Add(new ServiceMessage { is_empty_prefab = true });
+            CheckUIAgent(prefab_path)
+                ? Instance!
+                : ServiceContainer.gameObject.Add(new ServiceMessage { is_empty_prefab = true });
         agent.SceneObject.SetActive(true);
         agent._pendingHide?.Stop();
         return duration > 0f ? agent.SetMessage(message).HideDelay(duration) : agent.SetMessage(message);

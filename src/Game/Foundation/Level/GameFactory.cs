@@ -19,7 +19,8 @@ public sealed class GameFactory(IAssetProvider assetProvider) : IGameFactory
 
     public Character CreateCamera(Vector3 at, Character character)
     {
-        assetProvider.InstantiateContainerImmediately<CameraConnector>(GameAssetPath.Camera, at, Quaternion.Identity, parent: null)
+        assetProvider.InstantiateContainerImmediately<CameraConnector>(
+            GameAssetPath.Camera, at, Quaternion.Identity, parent: null)
             .Initialize(character);
         return character;
     }

@@ -11,7 +11,8 @@ public interface IAutoSaveService
     void SetInitialized();
 }
 
-public sealed class AutoSaveService(ISaveLoadService saveLoadService, IPlayerProgressService playerProgressService) : IAutoSaveService
+public sealed class AutoSaveService(ISaveLoadService saveLoadService, IPlayerProgressService playerProgressService)
+    : IAutoSaveService
 {
     private bool _initialized;
 

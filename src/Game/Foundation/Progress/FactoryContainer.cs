@@ -23,7 +23,8 @@ public sealed class FactoryContainer : IFactoryContainer, IService
 
     public IReadOnlyList<IFactory> Factories => [.. _factories.Values];
 
-    public IReadOnlyList<ISaveProgressReader> ProgressReaders => [.. _factories.Values.SelectMany(factory => factory.ProgressReaders)];
+    public IReadOnlyList<ISaveProgressReader> ProgressReaders =>
+        [.. _factories.Values.SelectMany(factory => factory.ProgressReaders)];
 
     public IReadOnlyList<ISavedProgress> ProgressWriters => [.. _factories.Values.SelectMany(factory => factory.SavedProgresses)];
 

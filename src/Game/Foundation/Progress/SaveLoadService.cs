@@ -38,11 +38,13 @@ public sealed class SaveLoadService(
 
     public SaveRecovery Recovery { get; private set; }
 
-    public void SaveCustomData<T>(T data) where T : class, ISaveLoadData => DataFolder.Current.WriteText(data.SaveDataPath, SaveJson.Write(data));
+    public void SaveCustomData<T>(T data) where T : class, ISaveLoadData =>
+        DataFolder.Current.WriteText(data.SaveDataPath, SaveJson.Write(data));
 
     public T LoadCustomData<T>() where T : class, ISaveLoadData, new() => LoadCustomData<T>(new T().SaveDataPath);
 
-    public T LoadCustomData<T>(string path) where T : class, ISaveLoadData, new() => SaveJson.Read<T>(DataFolder.Current.ReadText(path)) ?? new T();
+    public T LoadCustomData<T>(string path) where T : class, ISaveLoadData, new() =>
+        SaveJson.Read<T>(DataFolder.Current.ReadText(path)) ?? new T();
 
     public void CollectProgress()
     {

@@ -96,10 +96,12 @@ public sealed class RemoteConfigService(IPlayerProgressService playerProgressSer
         LoadConfig<RemotePlantPropertiesWrapper>("Plant", read => $"PlantProperties config with {read.Plants.Count} plants");
 
     private static RemoteSkrimboPropertiesWrapper? LoadSkrimboPropertiesConfig() =>
-        LoadConfig<RemoteSkrimboPropertiesWrapper>("Skrimbo", read => $"SkrimboProperties config with {read.Skrimbos.Count} skrimbos");
+        LoadConfig<RemoteSkrimboPropertiesWrapper>(
+            "Skrimbo", read => $"SkrimboProperties config with {read.Skrimbos.Count} skrimbos");
 
     private static RemotePlantSeedsPropertiesWrapper? LoadPlantSeedsPropertiesConfig() =>
-        LoadConfig<RemotePlantSeedsPropertiesWrapper>("PlantSeeds", read => $"PlantSeedsProperties config with {read.PlantSeeds.Count} seeds");
+        LoadConfig<RemotePlantSeedsPropertiesWrapper>(
+            "PlantSeeds", read => $"PlantSeedsProperties config with {read.PlantSeeds.Count} seeds");
 
     private static RemoteSkrimboSlotsWrapper? LoadSkrimboSlotsConfig() =>
         LoadConfig<RemoteSkrimboSlotsWrapper>("SkrimboSlots", read => $"SkrimboSlots config with {read.Slots.Count} slots");

@@ -26,7 +26,8 @@ public sealed class LoadLevelState(IGameStateMachine stateMachine, IFadeService 
     }
 
     private static bool IsHeldFor(string sceneName) =>
-        SceneLoaderBase.GetTransitionHandler()?.IsSceneActivationAllowed() == false && SceneLoaderBase.GetTargetSceneName() == sceneName;
+        SceneLoaderBase.GetTransitionHandler()?.IsSceneActivationAllowed() == false
+            && SceneLoaderBase.GetTargetSceneName() == sceneName;
 
     private async Task Load(string sceneName, CancellationToken left)
     {

@@ -17,7 +17,8 @@ public interface ISceneLoaderService : IService
     int GetSessionCountSwitchScene();
 }
 
-public sealed class SceneLoaderService(IGameStateMachine gameStateMachine, IPlayerProgressService progressService) : ISceneLoaderService
+public sealed class SceneLoaderService(IGameStateMachine gameStateMachine, IPlayerProgressService progressService)
+    : ISceneLoaderService
 {
     private int _sessionCountName;
 

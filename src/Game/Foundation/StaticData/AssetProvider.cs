@@ -29,11 +29,13 @@ public interface IAssetProvider : IService
 public sealed class AssetProvider(Container container) : IAssetProvider
 {
     public T Load<T>(string path) where T : class =>
-        Resources.Load<T>(path) ?? throw new InvalidOperationException($"The resource '{path}' is missing or is no {typeof(T).Name}.");
+        Resources.Load<T>(path) ?? throw new InvalidOperationException(
+            $"The resource '{path}' is missing or is no {typeof(T).Name}.");
 
     public T Instantiate<T>(Template template, Transform? parent = null) where T : class => template.Create(parent).Require<T>();
 
-    public T Instantiate<T>(string path, Transform? parent = null) where T : class => Instantiate<T>(Load<Template>(path), parent);
+    public T Instantiate<T>(string path, Transform? parent = null) where T : class =>
+        Instantiate<T>(Load<Template>(path), parent);
 
     public async Task<T> InstantiateContainer<T>(string path, Transform? parent) where T : class
     {
@@ -48,9 +50,11 @@ public sealed class AssetProvider(Container container) : IAssetProvider
 
     public Task<T> InstantiateContainer<T>(Template template, Vector3 position, Quaternion rotation) where T : class =>
         Task.FromResult(container.Create(template, Placement.At(position, rotation)).Get<T>()
-            ?? throw new InvalidOperationException($"Компонент типа {typeof(T).Name} не найден на экземпляре переданного префаба"));
+            ?? throw new InvalidOperationException(
+                $"Компонент типа {typeof(T).Name} не найден на экземпляре переданного префаба"));
 
-    public T InstantiateContainerImmediately<T>(string path, Vector3 position, Quaternion rotation, Transform? parent) where T : class
+    public T InstantiateContainerImmediately<T>(string path, Vector3 position, Quaternion rotation, Transform? parent) where T
+        : class
     {
         var component = Create<T>(Resources.Load<Template>(path), path, Placement.At(position, rotation), out var root);
         root.Transform.SetParent(parent);
@@ -65,11 +69,13 @@ public sealed class AssetProvider(Container container) : IAssetProvider
         return root.Get<T>();
     }
 
-    private T Create<T>(Template? template, string path, Placement placement) where T : class => Create<T>(template, path, placement, out _);
+    private T Create<T>(Template? template, string path, Placement placement) where T : class =>
+        Create<T>(template, path, placement, out _);
 
     private T Create<T>(Template? template, string path, Placement placement, out SceneObject root) where T : class
     {
-        root = container.Create(template ?? throw new InvalidOperationException($"Не удалось загрузить префаб по пути: {path}"), placement);
+        root = container.Create(
+            template ?? throw new InvalidOperationException($"Не удалось загрузить префаб по пути: {path}"), placement);
         return root.Get<T>()
             ?? throw new InvalidOperationException($"Компонент типа {typeof(T).Name} не найден на экземпляре префаба: {path}");
     }

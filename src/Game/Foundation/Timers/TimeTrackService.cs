@@ -20,7 +20,8 @@ public sealed class TimeTrackService(IPlayerProgressService progressService, IRo
         StartCooldownIfExpired(timerName, cooldownTime);
     }
 
-    public bool CheckCooldown(string timerName, TimeSpan cooldownTime) => Exists(timerName) && GetPassedTime(timerName) >= cooldownTime;
+    public bool CheckCooldown(string timerName, TimeSpan cooldownTime) =>
+        Exists(timerName) && GetPassedTime(timerName) >= cooldownTime;
 
     public void RefreshTime(string timerName, TimeSpan cooldownTime)
     {

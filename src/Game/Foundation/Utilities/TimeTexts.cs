@@ -7,7 +7,8 @@ public static class TimeSpanExtensions
         span.TotalHours >= 1 ? $"{span.Hours:D2}:{span.Minutes:D2}:{span.Seconds:D2}" : $"{span.Minutes:D2}:{span.Seconds:D2}";
 
     /// <summary>Minutes, seconds and milliseconds.</summary>
-    public static string ToFormattedString(this TimeSpan span) => $"{(int)span.TotalMinutes:D2}:{span.Seconds:D2}:{span.Milliseconds:D3}";
+    public static string ToFormattedString(this TimeSpan span) =>
+        $"{(int)span.TotalMinutes:D2}:{span.Seconds:D2}:{span.Milliseconds:D3}";
 }
 
 public static class FloatExtensions
@@ -24,5 +25,6 @@ public static class TimeExtensions
 
     public static string SecondsToHoursMinTimeStringFormat(this float time) => $"{(int)time / 3600:00}:{(int)time / 60 % 60:00}";
 
-    public static string SecondsToFullTimeStringFormat(this float time) => $"{time.SecondsToHoursMinTimeStringFormat()}:{(int)time % 60:00}";
+    public static string SecondsToFullTimeStringFormat(this float time) =>
+        $"{time.SecondsToHoursMinTimeStringFormat()}:{(int)time % 60:00}";
 }

@@ -42,7 +42,8 @@ public abstract class BaseWindow : Component
 
     protected override void OnCreate() => SceneObject.GetOrAdd<CanvasGroup>();
 
-    private void SetVisible(bool visible) => (Group.Alpha, Group.Interactable, Group.BlocksRays) = (visible ? 1f : 0f, visible, visible);
+    private void SetVisible(bool visible) =>
+        (Group.Alpha, Group.Interactable, Group.BlocksRays) = (visible ? 1f : 0f, visible, visible);
 }
 
 public enum WindowGroupId

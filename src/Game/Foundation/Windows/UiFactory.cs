@@ -36,7 +36,8 @@ public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windo
 
     public MoneyUi CreateMoneyUi(Transform? parent) => CreateWindow<MoneyUi>(GameAssetPath.MoneyUi, parent);
 
-    public InventoryView CreateInventoryPanel(Transform? parent) => CreateWindow<InventoryView>(GameAssetPath.InventoryPanel, parent);
+    public InventoryView CreateInventoryPanel(Transform? parent) =>
+        CreateWindow<InventoryView>(GameAssetPath.InventoryPanel, parent);
 
     public WikiWindow CreateWikiPanel(Transform? parent) => CreateWindow<WikiWindow>(GameAssetPath.WikiWindow, parent);
 

@@ -85,5 +85,6 @@ public sealed class WindowService : IWindowService
         _activeInGroups.Clear();
     }
 
-    private BaseWindow[] WindowsOf(WindowGroupId groupId) => [.. _windows.Values.Where(window => window.Exists() && window.GroupId == groupId)];
+    private BaseWindow[] WindowsOf(WindowGroupId groupId) =>
+        [.. _windows.Values.Where(window => window.Exists() && window.GroupId == groupId)];
 }

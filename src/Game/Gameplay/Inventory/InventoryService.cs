@@ -53,7 +53,8 @@ public sealed class InventoryService(IPlayerProgressService progressService, ISt
 
     public int SelectedSlotIndex { get; private set; } = NoSelection;
 
-    private InventoryList Inventory => _inventory ?? throw new InvalidOperationException("The inventory has not been initialised.");
+    private InventoryList Inventory =>
+        _inventory ?? throw new InvalidOperationException("The inventory has not been initialised.");
 
     public void InitializePlayerInventory()
     {
@@ -67,7 +68,8 @@ public sealed class InventoryService(IPlayerProgressService progressService, ISt
 
     public void AddItemsToInventorySlot(int slotIndex, string itemId, int amount) => Inventory.Add(slotIndex, itemId, amount);
 
-    public void AddItemsToInventoryFrom(int startIndex, string itemId, int amount) => Inventory.AddFrom(startIndex, itemId, amount);
+    public void AddItemsToInventoryFrom(int startIndex, string itemId, int amount) =>
+        Inventory.AddFrom(startIndex, itemId, amount);
 
     public void RemoveItemsFromInventory(string itemId, int amount) => Inventory.Remove(itemId, amount);
 

@@ -3,7 +3,9 @@ using Game.Scripts.Player;
 
 namespace Game.Scripts.Cameras;
 
-/// <summary>The orbit around the character: it takes the player's drag, and its frame turns with the character's gravity.</summary>
+/// <summary>
+/// The orbit around the character: it takes the player's drag, and its frame turns with the character's gravity.
+/// </summary>
 public sealed class FollowVirtualCamera : BaseVirtualCameraController
 {
     private const float RestingHeight = 0.56f;

@@ -99,7 +99,8 @@ public sealed class CharacterGravity : Component
         Finish(1f, TurnedToTarget());
     }
 
-    public Quaternion AlignCharacterOrientation(GravityType gravityType) => AlignCharacterOrientation(gravityType, currentPlatform);
+    public Quaternion AlignCharacterOrientation(GravityType gravityType) =>
+        AlignCharacterOrientation(gravityType, currentPlatform);
 
     /// <summary>The orientation of a character that stands on the floor of the given gravity.</summary>
     public Quaternion AlignCharacterOrientation(GravityType gravityType, Transform? platformTransform)

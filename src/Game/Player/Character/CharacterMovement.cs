@@ -1,6 +1,8 @@
 namespace Game.Scripts.Player;
 
-/// <summary>Rebuilds the body's velocity at every physics step: relative to the camera, under the character's own gravity.</summary>
+/// <summary>
+/// Rebuilds the body's velocity at every physics step: relative to the camera, under the character's own gravity.
+/// </summary>
 public sealed class CharacterMovement : Component
 {
     /// <summary>The least deflection of the stick that moves the character. Any more moves it at full speed.</summary>
@@ -33,7 +35,8 @@ public sealed class CharacterMovement : Component
 
     private Vector3 Down => _characterGravity.GetGravityVector().Normalized();
 
-    public void Initialize(CharacterGravity characterGravity, GroundChecker groundChecker, PhysicsBody rb, CharacterMovementStat movementStat)
+    public void Initialize(
+        CharacterGravity characterGravity, GroundChecker groundChecker, PhysicsBody rb, CharacterMovementStat movementStat)
     {
         (_characterGravity, _groundChecker, _rb) = (characterGravity, groundChecker, rb);
         _characterGravity.OnGravityChanged += OnGravityChanged;
@@ -42,7 +45,8 @@ public sealed class CharacterMovement : Component
         (MoveSpeed, SprintMoveSpeed) = (movementStat.MoveSpeed, movementStat.SprintMoveSpeed);
         (JumpForce, MaxExtraJump) = (movementStat.JumpForce, movementStat.MaxExtraJump);
         RestoreJumps();
-        _cameraTransform = (Camera.Main ?? throw new InvalidOperationException("The character needs a camera to move by.")).Transform;
+        _cameraTransform = (Camera.Main ?? throw new InvalidOperationException("The character needs a camera to move by."))
+            .Transform;
     }
 
     public void UpdateMovement(Vector2 input, bool sprint)

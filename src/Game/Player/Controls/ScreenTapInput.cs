@@ -9,7 +9,8 @@ public sealed class ScreenTapInput : Component
 
     private IMobileInputFeeder _feeder = null!;
 
-    public static bool IsPointerOverBlockingUI(Vector2 screenPosition) => EventSystem.Current?.IsOverInterface(screenPosition) ?? false;
+    public static bool IsPointerOverBlockingUI(Vector2 screenPosition) =>
+        EventSystem.Current?.IsOverInterface(screenPosition) ?? false;
 
     public void Construct(IMobileInputFeeder feeder) => _feeder = feeder;
 

@@ -13,7 +13,8 @@ public sealed class RarityColorConfig
     ];
 
     /// <summary>The rarity's colours, or the first entry's when it has none.</summary>
-    public RarityColorData GetColorData(Rarity rarity) => RarityColors.FirstOrDefault(data => data.Rarity == rarity) ?? RarityColors[0];
+    public RarityColorData GetColorData(Rarity rarity) =>
+        RarityColors.FirstOrDefault(data => data.Rarity == rarity) ?? RarityColors[0];
 }
 
 public sealed record RarityColorData

@@ -47,6 +47,8 @@ public sealed class AdaptiveCameraLookService(IStaticDataService staticDataServi
     {
         _standalone.Update();
         _mobile.Update();
-        _active = Device.Current.IsMobile || Input.Touches is [{ IsPressed: true }, ..] || _mobile.IsDragging ? _mobile : _standalone;
+        _active = Device.Current.IsMobile || Input.Touches is [{ IsPressed: true }, ..] || _mobile.IsDragging
+            ? _mobile
+            : _standalone;
     }
 }
