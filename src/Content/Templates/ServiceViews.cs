@@ -34,7 +34,10 @@ internal static class ServiceViews
         panel.Add(new SizeFitter { FitsHeight = true });
         panel.Add(new VerticalLayout
         {
-            Padding = new(44, 40), Spacing = 18, Alignment = Anchor.Center, ChildWidth = ChildSizing.Preferred,
+            Padding = new(44, 40),
+            Spacing = 18,
+            Alignment = Anchor.Center,
+            ChildWidth = ChildSizing.Preferred,
         });
 
         var title = Label(panel, "Title", size: 36, bold: true).Hidden();

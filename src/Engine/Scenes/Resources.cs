@@ -28,7 +28,8 @@ public static class Resources
     public static List<T> LoadAll<T>(string folder) where T : class
     {
         var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
-        return [.. Catalog.Paths.Where(path => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).Select(Load<T>).OfType<T>()];
+        var paths = Catalog.Paths.Where(path => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
+        return [.. paths.Select(Load<T>).OfType<T>()];
     }
 
     internal static void LoadEssentials()

@@ -109,7 +109,8 @@ public sealed class SceneObject : IDestructible
 
         foreach (var child in Transform.Children)
         {
-            if ((includeInactive || child.SceneObject.IsActiveSelf) && child.SceneObject.GetInChildren<T>(includeInactive) is { } found)
+            if ((includeInactive || child.SceneObject.IsActiveSelf)
+                && child.SceneObject.GetInChildren<T>(includeInactive) is { } found)
                 return found;
         }
 

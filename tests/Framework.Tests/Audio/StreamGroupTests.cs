@@ -1,6 +1,6 @@
 using QOR;
-using QOR.Audio;
 using QOR.ADS.Core;
+using QOR.Audio;
 using static QOR.Audio.AudioControllerBase;
 
 namespace Framework.Tests.Audio;

@@ -101,7 +101,8 @@ public sealed class ControlTests
         public static Bell At(Vector3 position)
         {
             var bell = new SceneObject(
-                "Bell", new Transform { LocalPosition = position }) { Layer = Layer.Named(Interactor.LayerNames) };
+                "Bell", new Transform { LocalPosition = position })
+            { Layer = Layer.Named(Interactor.LayerNames) };
             bell.Add(new SphereCollider { IsTrigger = true });
             return bell.Add<Bell>();
         }

@@ -1,5 +1,3 @@
-using Game.Scripts.Infrastructure;
-using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.UI;
 using QOR;
 using QOR.ADS;

@@ -1,6 +1,5 @@
 using Game.Scripts.Controls;
 using Game.Scripts.Economy;
-using Game.Scripts.Infrastructure.Service;
 using QOR;
 
 namespace Game.Tests.Services;

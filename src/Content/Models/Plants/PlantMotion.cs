@@ -1,4 +1,3 @@
-using static SkrimboGarden.Content.Palette;
 using static SkrimboGarden.Content.Sketch;
 
 namespace SkrimboGarden.Content;

@@ -1,5 +1,4 @@
 using Engine.UI;
-using Game.Scripts.Infrastructure;
 using Game.Scripts.Lanes;
 
 namespace SkrimboGarden.Content.Templates;

@@ -2,7 +2,6 @@ using Engine.UI;
 using Game.Scripts.Combat;
 using Game.Scripts.Interaction;
 using Game.Scripts.Plants;
-using Game.Scripts.UI;
 
 namespace SkrimboGarden.Content.Templates;
 

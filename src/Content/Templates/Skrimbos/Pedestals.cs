@@ -33,11 +33,17 @@ internal static class Pedestals
         root.Add(new SphereCollider { IsTrigger = true, Radius = 0.8f });
         root.Add(new SkrimboSlotInteraction
         {
-            Slot = slot, Canvas = use.Canvas, Text = use.Label, UiTracker = use.Canvas.Transform,
+            Slot = slot,
+            Canvas = use.Canvas,
+            Text = use.Label,
+            UiTracker = use.Canvas.Transform,
         });
         root.Add(new BuySlotInteraction
         {
-            Slot = slot, InteractionCanvas = buy.Canvas, PriceText = buy.Label, CanvasTracker = buy.Canvas.Transform,
+            Slot = slot,
+            InteractionCanvas = buy.Canvas,
+            PriceText = buy.Label,
+            CanvasTracker = buy.Canvas.Transform,
         });
         return slot;
     }

@@ -33,7 +33,10 @@ internal static class SkrimboTemplates
         // Only a trigger, so that a walker never shoves the player.
         root.Add(new CapsuleCollider
         {
-            IsTrigger = true, Radius = WalkerRadius, Height = figure.Height, Center = Vector3.Up * figure.Height / 2f,
+            IsTrigger = true,
+            Radius = WalkerRadius,
+            Height = figure.Height,
+            Center = Vector3.Up * figure.Height / 2f,
         });
 
         var health = root.Add<Health>();

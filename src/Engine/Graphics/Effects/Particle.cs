@@ -5,11 +5,11 @@ internal struct Particle
 {
     private Vector3 _position;
     private Vector3 _velocity;
-    private Color _color;
-    private float _size;
+    private readonly Color _color;
+    private readonly float _size;
     private float _angle;
-    private float _spin;
-    private float _lifetime;
+    private readonly float _spin;
+    private readonly float _lifetime;
     private float _age;
 
     public Particle(ParticleStyle style, Transform emitter, RandomSequence random)

@@ -1,4 +1,3 @@
-using Game.Scripts.Infrastructure.Service;
 using QOR;
 
 namespace Game.Scripts.Audio;

@@ -53,8 +53,8 @@ public sealed class AssetProvider(Container container) : IAssetProvider
             ?? throw new InvalidOperationException(
                 $"Компонент типа {typeof(T).Name} не найден на экземпляре переданного префаба"));
 
-    public T InstantiateContainerImmediately<T>(string path, Vector3 position, Quaternion rotation, Transform? parent) where T
-        : class
+    public T InstantiateContainerImmediately<T>(string path, Vector3 position, Quaternion rotation, Transform? parent)
+        where T : class
     {
         var component = Create<T>(Resources.Load<Template>(path), path, Placement.At(position, rotation), out var root);
         root.Transform.SetParent(parent);

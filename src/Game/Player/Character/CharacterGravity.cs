@@ -42,7 +42,11 @@ public sealed class CharacterGravity : Component
 
     public bool IsProcessSwitching { get; private set; }
 
-    private Quaternion BodyRotation { get => TargetRigidbody?.Rotation ?? Quaternion.Identity; set => TargetRigidbody?.Rotation = value; }
+    private Quaternion BodyRotation
+    {
+        get => TargetRigidbody?.Rotation ?? Quaternion.Identity;
+        set => TargetRigidbody?.Rotation = value;
+    }
 
     public static Vector3 GravityDirection(GravityType gravityType) => gravityType switch
     {

@@ -1,5 +1,4 @@
 using Engine.UI;
-using Game.Scripts.Infrastructure;
 
 namespace Game.Scripts.UI;
 

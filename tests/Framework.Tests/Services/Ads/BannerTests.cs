@@ -1,4 +1,3 @@
-using System.Numerics;
 using QOR;
 using QOR.ADS;
 using QOR.ADS.Core;
