@@ -1,5 +1,6 @@
 using Game.Scripts.Combat;
 using Game.Scripts.Economy;
+using Game.Scripts.Infrastructure.States;
 using Game.Scripts.Lanes;
 using Game.Scripts.Plants;
 using Game.Scripts.Skrimbos;
@@ -117,6 +118,40 @@ public sealed class LaneTests
         game.QuitAndRestart();
 
         Assert.Equal(["Radish", "Leek"], game.Player.OpenBeds.Where(bed => !bed.IsEmpty).Select(bed => bed.Get()!.id));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_at_any_moment_of_a_second_load_keeps_the_base(bool throughTheGame)
+    {
+        using var game = Playthrough.NewGame();
+        var bed = game.Player.OpenBeds[0];
+        bed.Add("Radish");
+
+        if (throughTheGame)
+            game.Get<ISceneLoaderService>().RestartScene();
+        else
+            SceneLoaderBase.SwitchToScene(Stage.ActiveScene.Name, -1f);
+        game.RunUntil(() =>
+        {
+            game.Get<IAutoSaveService>().OnApplicationFocusChanged(hasFocus: false);
+            return bed.IsDestroyed && game.Get<IGameStateMachine>().IsPlaying;
+        });
+
+        Assert.Equal("Radish", game.Player.OpenBeds[0].Get()?.id);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_caller_of_the_factory_may_say_whether_a_plant_is_grown(bool grown)
+    {
+        using var game = Playthrough.NewGame();
+
+        var plant = game.Get<IPlantFactory>().CreatePlant(grown, "Radish Seed", Vector3.Zero, Quaternion.Identity);
+
+        Assert.Equal(!grown, plant?.isGrowing);
     }
 
     [Fact]

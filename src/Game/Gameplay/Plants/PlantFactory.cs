@@ -8,7 +8,7 @@ public interface IPlantFactory
     /// <summary>A seed gives a growing plant, a plant item a grown one.</summary>
     Plant? CreatePlant(string id, Vector3 position, Quaternion rotation);
 
-    /// <summary>Builds on the item's own model and leaves the attack as that has it.</summary>
+    /// <summary>Builds on the item's own model where that is a whole plant, and leaves the attack untuned.</summary>
     Plant? CreatePlant(bool isPlant, string id, Vector3 position, Quaternion rotation);
 }
 
@@ -29,10 +29,12 @@ public sealed class PlantFactory(IStaticDataService staticData, IAssetProvider a
 
     public Plant? CreatePlant(bool isPlant, string id, Vector3 position, Quaternion rotation)
     {
-        if (FindPlant(id, out _) is not { } definition)
+        if (FindPlant(id, out _) is not { PlantProperties: { } properties } definition)
             return null;
 
-        var plant = assetProvider.InstantiateContainerImmediately<Plant>(definition.Prefab, position, rotation, null);
+        // The model that is held in the hand is usually no more than a look.
+        var path = Resources.Load<Template<Plant>>(definition.Prefab) is null ? properties.PrefabPath : definition.Prefab;
+        var plant = assetProvider.InstantiateContainerImmediately<Plant>(path, position, rotation, null);
         plant.Setup(definition, isPlant);
         return plant;
     }
