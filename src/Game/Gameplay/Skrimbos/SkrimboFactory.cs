@@ -56,15 +56,6 @@ public sealed class SkrimboFactory(IStaticDataService staticData, IAssetProvider
 
     private void ForgetDestroyed() => _enemies.RemoveAll(enemy => enemy.IsDestroyed);
 
-    private void AttachParticle(Transform parent, Modification modification)
-    {
-        if (modification == Modification.None)
-            return;
-        if (staticData.Configs.ModificationParticleConfig.GetParticlePrefab(modification) is not { } template)
-            return;
-
-        var particle = assetProvider.InstantiateContainerImmediately<Transform>(
-            template, parent.Position, Quaternion.Identity, parent, worldPositionStays: true);
-        particle?.LocalPosition = Vector3.Up;
-    }
+    private void AttachParticle(Transform parent, Modification modification) =>
+        staticData.Configs.ModificationParticleConfig.Attach(modification, parent, assetProvider);
 }

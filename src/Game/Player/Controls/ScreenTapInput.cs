@@ -1,5 +1,3 @@
-using Engine.UI;
-
 namespace Game.Scripts.Controls;
 
 /// <summary>Turns a tap or click on the world, outside the interface, into the attack input.</summary>
@@ -9,8 +7,7 @@ public sealed class ScreenTapInput : Component
 
     private IMobileInputFeeder _feeder = null!;
 
-    public static bool IsPointerOverBlockingUI(Vector2 screenPosition) =>
-        EventSystem.Current?.IsOverInterface(screenPosition) ?? false;
+    public static bool IsPointerOverBlockingUI(Vector2 screenPosition) => PointerUtils.IsPointerOverUIObject(screenPosition);
 
     public void Construct(IMobileInputFeeder feeder) => _feeder = feeder;
 

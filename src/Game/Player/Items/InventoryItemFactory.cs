@@ -37,13 +37,6 @@ public sealed class InventoryItemFactory(IAssetProvider assetProvider, IStaticDa
         return icon.SceneObject;
     }
 
-    private void CreateModificationParticle(Transform parent, Modification modification)
-    {
-        if (staticData.Configs.ModificationParticleConfig.GetParticlePrefab(modification) is not { } template)
-            return;
-
-        var particle = assetProvider.InstantiateContainerImmediately<Transform>(
-            template, parent.Position, Quaternion.Identity, parent, worldPositionStays: true);
-        particle?.LocalPosition = Vector3.Up;
-    }
+    private void CreateModificationParticle(Transform parent, Modification modification) =>
+        staticData.Configs.ModificationParticleConfig.Attach(modification, parent, assetProvider);
 }

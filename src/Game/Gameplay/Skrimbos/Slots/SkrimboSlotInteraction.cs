@@ -49,11 +49,11 @@ public sealed class SkrimboSlotInteraction : Component, IInteractable
             return false;
 
         if (Slot.IsEmpty)
-            Show(SkrimboSlotInteractionState.Set, Set);
+            Offer(SkrimboSlotInteractionState.Set, Set);
         else if (HeldSkrimbo is null)
-            Show(SkrimboSlotInteractionState.Remove, Remove);
+            Offer(SkrimboSlotInteractionState.Remove, Remove);
         else
-            Show(SkrimboSlotInteractionState.Swap, Swap);
+            Offer(SkrimboSlotInteractionState.Swap, Swap);
         return true;
     }
 
@@ -72,25 +72,17 @@ public sealed class SkrimboSlotInteraction : Component, IInteractable
         CanInteract(interactor);
     }
 
-    public void Availible(bool available)
-    {
-        if (available)
-            return;
-
-        Canvas.SceneObject.SetActive(false);
-        _state = SkrimboSlotInteractionState.Unknown;
-    }
+    // Shown here and not with its words, or every other pedestal in reach would switch its button on and off each frame.
+    public void Availible(bool available) => Canvas.SceneObject.SetActive(available);
 
     protected override void OnStart() => Canvas.Initialize(UiTracker);
 
-    private void Show(SkrimboSlotInteractionState state, string words)
+    private void Offer(SkrimboSlotInteractionState state, string words)
     {
         if (state == _state)
             return;
 
-        _state = state;
-        Canvas.SceneObject.SetActive(true);
-        Text.Value = words;
+        (_state, Text.Value) = (state, words);
     }
 
     private void Place(string id)
