@@ -3,6 +3,7 @@ using SkrimboGarden.Playtest;
 
 var playtest = new RootCommand("Plays Skrimbo Garden by keys and clicks, and prints what it measures as name=value lines.")
 {
+    GalleryCommand.Create(),
     PacingCommand.Create(),
     TutorialCommand.Create(),
 };
