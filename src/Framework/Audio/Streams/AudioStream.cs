@@ -74,7 +74,7 @@ public sealed class AudioStream
     public void SetVolume(float volume)
     {
         volume_self = volume;
-        OnGroupVolume(container.Volume * container.VolumeMultiplierForStreams());
+        OnGroupVolume(container.VolumeMultiplierForStreams());
     }
 
     /// <param name="volume">The group's effective volume.</param>

@@ -21,7 +21,8 @@ public sealed partial class AudioStreamContainer
 
     public float Volume { get => volume; set => SetVolume(value, save_prefs: false); }
 
-    public float VolumeMultiplierForStreams() => group_settings.volume_multiplier;
+    /// <summary>The group's effective volume, by which each of its streams' own is multiplied.</summary>
+    public float VolumeMultiplierForStreams() => volume * group_settings.volume_multiplier;
 
     public void SetVolume(float volume, bool save_prefs)
     {
@@ -84,7 +85,7 @@ public sealed partial class AudioStreamContainer
 
     private void Announce(float value)
     {
-        var effective = value * VolumeMultiplierForStreams();
+        var effective = value * group_settings.volume_multiplier;
         foreach (var stream in elements)
             stream.OnGroupVolume(effective);
         CatchedException.Try(LogPrefix, () => OnGroupVolumeChanged?.Invoke(effective));
