@@ -16,6 +16,14 @@ public sealed class UtilsTests : IDisposable
     public void Only_whole_character_references_are_removed(string text, string expected) =>
         Assert.Equal(expected, Utils.UnencodeHtml(text));
 
+    [Fact]
+    public void A_page_full_of_unfinished_references_is_read_in_one_pass()
+    {
+        var page = string.Concat(Enumerable.Repeat("&#", 2_000_000));
+
+        Assert.Equal(page, Utils.UnencodeHtml("&#39;" + page));
+    }
+
     [Theory]
     [InlineData("tuesday", DayOfWeek.Tuesday)]
     [InlineData("3", DayOfWeek.Friday)]
