@@ -13,7 +13,7 @@ internal static class CommandLine
     /// <summary>Plays with the options given, unless they ask for something else or are wrong. Returns the exit code.</summary>
     public static int Run(string[] arguments, Func<LaunchOptions, int> play)
     {
-        var dataPath = Valued("--data-dir", "DIR", "Keep the saved game and the log in this folder.", "a folder", Text);
+        var dataPath = Valued("--data-dir", "DIR", "Keep the saved game and the log in this folder.", "a folder", Folder);
         var size = Valued("--size", "WxH", "The window's size; 1280x720 unless given.", "a size such as 1280x720", ParseSize);
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
         var platform = Valued(
@@ -57,6 +57,8 @@ internal static class CommandLine
     }
 
     private static string? Text(string text) => string.IsNullOrWhiteSpace(text) || text.StartsWith("--") ? null : text;
+
+    private static string? Folder(string text) => DataFolder.CanBeAt(text) ? Text(text) : null;
 
     private static int? ParseSeed(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var seed) ? seed : null;
 

@@ -12,6 +12,7 @@ check_a_bad_option_is_refused_in_one_line() {
   expect_refusal "'0x0'" --size 0x0
   expect_refusal "'toaster'" --platform toaster
   expect_refusal "'1.5'" --seed 1.5
+  data=$program expect_refusal "takes a folder"
 }
 
 check_a_missing_display_is_reported_in_one_line() { DISPLAY= expect_refusal "no display"; }

@@ -31,8 +31,6 @@ public sealed class Animator : Component, IAdvancing
 
     public void SetFlag(string name, bool value) => SetInteger(name, value ? 1 : 0);
 
-    public bool GetFlag(string name) => GetInteger(name) != 0;
-
     public void SetInteger(string name, int value) => _parameters[name] = value;
 
     public int GetInteger(string name) => _parameters.TryGetValue(name, out var value) ? value : 0;

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -9,7 +8,6 @@ namespace Engine;
 public sealed class SceneObject : IDestructible
 {
     private readonly List<Component> _components = [];
-    private bool _destroying;
 
     /// <summary>Makes a root object of the active scene. Interface objects pass a rectangle as their transform.</summary>
     public SceneObject(string name, Transform? transform = null)
@@ -56,6 +54,9 @@ public sealed class SceneObject : IDestructible
     /// <summary>Set while a template or scene is still building, placing and injecting the object.</summary>
     internal bool IsDormant { get; set; }
 
+    /// <summary>Set from the object's last callbacks on. It then stays where it is, and goes with the rest of its tree.</summary>
+    internal bool IsTornDown { get; private set; }
+
     public T Add<T>() where T : Component, new() => Add(new T());
 
     public T Add<T>(T component) where T : Component
@@ -90,8 +91,6 @@ public sealed class SceneObject : IDestructible
         return null;
     }
 
-    public bool TryGet<T>([NotNullWhen(true)] out T? component) where T : class => (component = Get<T>()) is not null;
-
     /// <summary>The first component that is a <typeparamref name="T"/>; its absence is an error.</summary>
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
@@ -117,8 +116,6 @@ public sealed class SceneObject : IDestructible
         return null;
     }
 
-    public List<T> GetAll<T>() where T : class => [.. _components.OfType<T>()];
-
     /// <summary>Every <typeparamref name="T"/> of this object and its descendants, depth first.</summary>
     public List<T> GetAllInChildren<T>(bool includeInactive = false) where T : class
     {
@@ -139,6 +136,9 @@ public sealed class SceneObject : IDestructible
     /// <summary>Makes the object a root of the given scene.</summary>
     public void MoveTo(Scene scene)
     {
+        if (IsTornDown)
+            return;
+
         Transform.SetParent(null);
         Scene.RemoveRoot(this);
         scene.AddRoot(this);
@@ -165,7 +165,7 @@ public sealed class SceneObject : IDestructible
     /// <summary>The whole tree hears its last callbacks while all of it still exists.</summary>
     internal void DestroyNow()
     {
-        if (_destroying)
+        if (IsTornDown)
             return;
 
         TearDown();
@@ -231,7 +231,7 @@ public sealed class SceneObject : IDestructible
 
     private void TearDown()
     {
-        _destroying = true;
+        IsTornDown = true;
         for (var i = 0; i < _components.Count; i++)
             _components[i].TearDown();
         ForEachChild(static child => child.TearDown());
@@ -239,7 +239,7 @@ public sealed class SceneObject : IDestructible
 
     private void MarkDestroyed()
     {
-        IsDestroyed = true;
+        IsDestroyed = IsTornDown = true;
         IsActiveInHierarchy = false;
         foreach (var component in Components)
         {

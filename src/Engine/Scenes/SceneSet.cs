@@ -13,8 +13,6 @@ internal sealed class SceneSet
 
     public event Action<Scene>? SceneUnloading;
 
-    public event Action<Scene>? SceneUnloaded;
-
     public event Action<Scene>? ActiveSceneChanged;
 
     public Workshop Workshop { get; } = new();
@@ -126,6 +124,5 @@ internal sealed class SceneSet
         _loaded.Remove(scene);
         if (Active == scene)
             Active = Persistent;
-        Guard.Raise(SceneUnloaded, scene);
     }
 }

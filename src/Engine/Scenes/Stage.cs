@@ -9,8 +9,6 @@ public static class Stage
     /// <summary>Raised while all the scene's objects still exist.</summary>
     public static event Action<Scene>? SceneUnloading { add => Set.SceneUnloading += value; remove => Set.SceneUnloading -= value; }
 
-    public static event Action<Scene>? SceneUnloaded { add => Set.SceneUnloaded += value; remove => Set.SceneUnloaded -= value; }
-
     public static event Action<Scene>? ActiveSceneChanged
     {
         add => Set.ActiveSceneChanged += value;

@@ -76,7 +76,7 @@ public class Transform : Component
     /// <summary>Hangs the object under a parent as its last child, or makes it a root of its scene.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
-        if (parent == Parent || IsDestroyed)
+        if (parent == Parent || SceneObject.IsTornDown)
             return;
         if (parent is not null && (parent.IsDestroyed || parent.IsWithin(this)))
             throw new InvalidOperationException($"'{SceneObject.Name}' cannot hang under '{parent.SceneObject.Name}'.");

@@ -28,6 +28,10 @@ public sealed class DataFolder(string root)
         return Path.Join(Environment.GetFolderPath(usual, Environment.SpecialFolderOption.DoNotVerify), name);
     }
 
+    /// <summary>False when a file stands at that place, or on the way to it.</summary>
+    public static bool CanBeAt(string? location) =>
+        string.IsNullOrEmpty(location) || (!File.Exists(location) && CanBeAt(Path.GetDirectoryName(location)));
+
     /// <summary>Whether the disk is to blame for an exception (full, read-only, file in use) and not the program.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
@@ -40,7 +44,7 @@ public sealed class DataFolder(string root)
 
     public string PathOf(string path)
     {
-        var inside = Root + Path.DirectorySeparatorChar;
+        var inside = Path.EndsInDirectorySeparator(Root) ? Root : Root + Path.DirectorySeparatorChar;
         var full = Path.GetFullPath(path.StartsWith(inside, StringComparison.Ordinal) ? path : inside + path.Replace('\\', '/'));
         return full.Length > inside.Length && full.StartsWith(inside, StringComparison.Ordinal)
             ? full

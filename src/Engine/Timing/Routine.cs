@@ -91,5 +91,11 @@ public sealed class Routine : Wait
         _ => throw new InvalidOperationException($"A routine cannot wait for a {yielded.GetType().Name}."),
     };
 
-    private static Wait Completion(Task task) => Until(() => task.IsCompleted);
+    // A failed task fails the routine, as it would an awaiting method.
+    private static Wait Completion(Task task) => Until(() =>
+    {
+        if (task.IsFaulted)
+            task.GetAwaiter().GetResult();
+        return task.IsCompleted;
+    });
 }

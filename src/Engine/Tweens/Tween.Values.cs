@@ -9,15 +9,6 @@ public abstract partial class Tween
     public static Tween Between(int from, int to, float seconds, Action<int> apply) =>
         Towards(() => from, to, seconds, apply, static (a, b, t) => (int)Math.Round(double.Lerp(a, b, t)));
 
-    public static Tween Between(Vector2 from, Vector2 to, float seconds, Action<Vector2> apply) =>
-        Towards(() => from, to, seconds, apply, Vector2.Lerp);
-
-    public static Tween Between(Vector3 from, Vector3 to, float seconds, Action<Vector3> apply) =>
-        Towards(() => from, to, seconds, apply, Vector3.Lerp);
-
-    public static Tween Between(Color from, Color to, float seconds, Action<Color> apply) =>
-        Towards(() => from, to, seconds, apply, Color.Lerp);
-
     /// <summary>Starts from what <paramref name="read"/> gives when its turn comes, after any delay.</summary>
     public static Tween Towards<T>(Func<T> read, T to, float seconds, Action<T> apply, Func<T, T, float, T> blend) =>
         new ValueTween<T>(read, to, seconds, apply, blend);

@@ -21,6 +21,19 @@ public sealed class LifeCycleTests
     }
 
     [Fact]
+    public void A_child_cannot_leave_its_tree_during_their_last_callbacks()
+    {
+        using var game = GameDriver.Empty();
+        var parent = new SceneObject("Parent");
+        var child = parent.AddChild("Child").Add<Runaway>();
+
+        parent.Destroy();
+        game.RunFrames();
+
+        Assert.False(child.Exists());
+    }
+
+    [Fact]
     public void Components_under_an_inactive_parent_wait_and_step_once_however_often_it_is_switched()
     {
         using var game = GameDriver.Empty();
@@ -99,5 +112,12 @@ public sealed class LifeCycleTests
     private sealed class Idler : Component
     {
         protected internal override void OnFrame() => Transform.LocalPosition = Transform.Position * Time.Delta;
+    }
+
+    private sealed class Runaway : Component
+    {
+        protected override void OnDisable() => Transform.SetParent(null);
+
+        protected override void OnDestroy() => SceneObject.KeepAcrossScenes();
     }
 }

@@ -74,6 +74,17 @@ public sealed class RoutineTests
         Assert.True(wait.IsCanceled);
     }
 
+    [Fact]
+    public void The_failure_of_a_task_that_a_routine_waits_for_is_logged()
+    {
+        using var game = GameDriver.Empty();
+
+        new SceneObject("Owner").Transform.StartRoutine(new[] { Task.FromException(new IOException("Lost")) }.GetEnumerator());
+        game.RunFrames();
+
+        game.ExpectError("Lost");
+    }
+
     private static IEnumerator OneFrame()
     {
         yield return null;

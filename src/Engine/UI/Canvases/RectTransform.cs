@@ -14,9 +14,6 @@ public sealed class RectTransform : Transform
     private Vector2 _size = new(100f);
     private float _depth;
 
-    /// <summary>Raised once the new size has reached all descendants.</summary>
-    public event Action? SizeChanged;
-
     public Vector2 AnchorMin { get => _anchorMin; set => Reshape(ref _anchorMin, value); }
 
     public Vector2 AnchorMax { get => _anchorMax; set => Reshape(ref _anchorMax, value); }
@@ -32,12 +29,6 @@ public sealed class RectTransform : Transform
 
     /// <summary>The size in the rectangle's own units, whatever the anchors.</summary>
     public Vector2 Size { get => _size; set => SizeDelta = value - AnchorSpan; }
-
-    /// <summary>The bottom left corner, measured from <see cref="AnchorMin"/>.</summary>
-    public Vector2 OffsetMin { get => _anchoredPosition - _sizeDelta * _pivot; set => SetOffsets(value, OffsetMax); }
-
-    /// <summary>The top right corner, measured from <see cref="AnchorMax"/>.</summary>
-    public Vector2 OffsetMax { get => OffsetMin + _sizeDelta; set => SetOffsets(OffsetMin, value); }
 
     /// <summary>The rectangle in its own space, whose origin is the pivot.</summary>
     public Rect Rect => new(-_size * _pivot, _size);
@@ -68,16 +59,6 @@ public sealed class RectTransform : Transform
         SizeDelta = max - min;
     }
 
-    /// <summary>Bottom left, top left, top right, bottom right. On a screen canvas the world is the screen's pixels.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
-    {
-        var (min, max) = (Rect.Min, Rect.Max);
-        corners[0] = ToWorldPoint(new Vector3(min, 0f));
-        corners[1] = ToWorldPoint(new Vector3(min.X, max.Y, 0f));
-        corners[2] = ToWorldPoint(new Vector3(max, 0f));
-        corners[3] = ToWorldPoint(new Vector3(max.X, min.Y, 0f));
-    }
-
     protected override void OnEnable() => Layout.MarkDirty(this);
 
     protected override void OnDisable() => Layout.MarkDirty(this);
@@ -105,6 +86,5 @@ public sealed class RectTransform : Transform
         foreach (var child in Children)
             (child as RectTransform)?.Resize();
         Layout.MarkDirty(this);
-        SizeChanged?.Invoke();
     }
 }

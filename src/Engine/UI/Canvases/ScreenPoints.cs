@@ -9,9 +9,6 @@ public static class ScreenPoints
         public bool TryScreenToLocal(Vector2 pixel, out Vector2 local) =>
             TryMeet(rect, RayThrough(pixel, CameraOf(rect)), out local, out _);
 
-        public bool ContainsScreenPoint(Vector2 pixel) =>
-            rect.TryScreenToLocal(pixel, out var local) && rect.Rect.Contains(local);
-
         public Vector2 LocalToScreen(Vector2 local)
         {
             var point = rect.ToWorldPoint(new Vector3(local, 0f));

@@ -31,16 +31,6 @@ public sealed class Painter
         return this;
     }
 
-    /// <summary>Paints another sprite, stretched over a box.</summary>
-    public Painter Draw(Sprite sprite, float x, float y, float width, float height)
-    {
-        using var restore = new SKAutoCanvasRestore(_canvas);
-        _canvas.Translate(x, y);
-        _canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-        sprite.PaintOn(_canvas);
-        return this;
-    }
-
     internal static SKPaint Pen(float width) =>
         new() { IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 

@@ -36,8 +36,6 @@ public sealed class Shape
 
     public static Shape operator -(Shape a, Shape b) => a.Combined(b, SKPathOp.Difference);
 
-    public static Shape operator &(Shape a, Shape b) => a.Combined(b, SKPathOp.Intersect);
-
     public Shape Moved(float x, float y) => Transformed(SKMatrix.CreateTranslation(x, y));
 
     public Shape Turned(float degrees, float aboutX, float aboutY) =>

@@ -15,9 +15,6 @@ public sealed class ScrollBar : Widget, IDragReceiver
 
     public Axis Axis { get; init; } = Axis.Vertical;
 
-    /// <summary>Whether its scroll view deactivates it while all the content fits.</summary>
-    public bool HidesWhenUnneeded { get; init; } = true;
-
     public float Value { get; private set; }
 
     bool IDragReceiver.DragsAtOnce => true;

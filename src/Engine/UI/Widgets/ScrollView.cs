@@ -135,8 +135,7 @@ public sealed class ScrollView : RectComponent, IPressReceiver, IDragReceiver, I
             return;
 
         var needed = Overflow.On(Bar.Axis) > 0.01f;
-        if (Bar.HidesWhenUnneeded)
-            Bar.SceneObject.SetActive(needed);
+        Bar.SceneObject.SetActive(needed);
         Bar.Show(PositionOn(Bar.Axis), needed ? Viewport.Rect.Size.On(Bar.Axis) / Content.Rect.Size.On(Bar.Axis) : 1f);
     }
 }

@@ -8,7 +8,7 @@ public sealed class Toggle : Widget, IClickReceiver
     /// <summary>Raised by every change, whether the player or code made it.</summary>
     public event Action<bool>? ValueChanged;
 
-    public bool IsOn { get => _isOn; set => Set(value, notify: true); }
+    public bool IsOn { get => _isOn; set => Set(value); }
 
     /// <summary>An object that is active only while the toggle is on.</summary>
     public SceneObject? Mark
@@ -32,19 +32,17 @@ public sealed class Toggle : Widget, IClickReceiver
         }
     }
 
-    public void SetSilently(bool isOn) => Set(isOn, notify: false);
-
     public void ClearListeners() => ValueChanged = null;
 
     void IClickReceiver.OnPointerClick(PointerEvent pointer)
     {
-        if (IsUsable && !(IsOn && Group is { AllowsNone: false }))
+        if (IsUsable && !(IsOn && Group is not null))
             IsOn = !IsOn;
     }
 
     protected override void OnDestroy() => Group = null;
 
-    private void Set(bool isOn, bool notify)
+    private void Set(bool isOn)
     {
         if (_isOn == isOn)
             return;
@@ -53,7 +51,6 @@ public sealed class Toggle : Widget, IClickReceiver
         Mark?.SetActive(isOn);
         if (isOn)
             Group?.SwitchOffOthers(this);
-        if (notify)
-            Guard.Raise(ValueChanged, isOn);
+        Guard.Raise(ValueChanged, isOn);
     }
 }

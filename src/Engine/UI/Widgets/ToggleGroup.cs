@@ -1,12 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>Keeps at most one of its toggles on. A toggle joins through <see cref="Toggle.Group"/>.</summary>
+/// <summary>Keeps at most one of its toggles on, which a click cannot switch off. See <see cref="Toggle.Group"/>.</summary>
 public sealed class ToggleGroup : Component
 {
     private readonly List<Toggle> _toggles = [];
-
-    /// <summary>Whether a click on the toggle that is on switches it off.</summary>
-    public bool AllowsNone { get; set; }
 
     internal void Add(Toggle toggle)
     {
