@@ -1,6 +1,7 @@
 using QOR;
 using QOR.ADS;
 using QOR.Audio;
+using SkrimboGarden.Content.Templates;
 
 namespace SkrimboGarden.Content;
 

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>Hangs ready, animated models under a template's objects. All stand on their origin and face +Z.</summary>
 internal static class Figures

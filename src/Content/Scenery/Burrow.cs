@@ -1,6 +1,6 @@
-using static SkrimboGarden.Content.Palette;
+using static SkrimboGarden.Content.Models.Palette;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>The Skrimbos' home: a grassy mound with a dark, round mouth. The origin is on its threshold.</summary>
 internal static class Burrow

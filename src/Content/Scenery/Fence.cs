@@ -1,6 +1,6 @@
-using static SkrimboGarden.Content.Palette;
+using static SkrimboGarden.Content.Models.Palette;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>The rails round the garden, and the unseen walls above them that no jump clears.</summary>
 internal static class Fence

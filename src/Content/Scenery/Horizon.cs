@@ -1,6 +1,6 @@
-using static SkrimboGarden.Content.Palette;
+using static SkrimboGarden.Content.Models.Palette;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>What lies far off: islets in the haze, and a ring of clouds that drifts round the island.</summary>
 internal sealed class Horizon : Component

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>The part of the base that no rule touches: light, ground, bounds and scenery.</summary>
 internal static class Island

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>Puts up the burrow and the two stalls. What they do is added at the same spots by the rules' templates.</summary>
 internal static class Landmarks

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>The trodden earth: the lanes, the walks between the landmarks, and the yards before them.</summary>
 internal static class Paths

@@ -1,6 +1,6 @@
-using static SkrimboGarden.Content.Palette;
+using static SkrimboGarden.Content.Models.Palette;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>The views of beds, lanes and creature slots. Each is added as a child, which its owner shows and hides.</summary>
 internal static class Props

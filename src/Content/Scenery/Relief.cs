@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>The lie of the land: level in the garden, rolling beyond the fence, and ending in cliffs over the sea.</summary>
 internal static class Relief

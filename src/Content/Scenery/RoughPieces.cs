@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>Shapes of very few faces for scenery, of which there is a lot. Each stands on the builder's origin.</summary>
 internal static class RoughPieces

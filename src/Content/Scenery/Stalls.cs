@@ -1,6 +1,6 @@
-using static SkrimboGarden.Content.Palette;
+using static SkrimboGarden.Content.Models.Palette;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>The two market stalls, whose wares say what they are for.</summary>
 internal static class Stalls

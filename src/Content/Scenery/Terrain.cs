@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>The faceted ground of the island, and the sea around it.</summary>
 internal static class Terrain

@@ -1,6 +1,6 @@
-using static SkrimboGarden.Content.Palette;
+using static SkrimboGarden.Content.Models.Palette;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>The trees, bushes and boulders outside the fence. Each is its own object, so only those in view are drawn.</summary>
 internal static class Wilds

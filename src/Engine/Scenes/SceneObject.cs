@@ -30,8 +30,6 @@ public sealed class SceneObject : IDestructible
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "";
-
     /// <summary>The index of the object's <see cref="Engine.Layer"/>.</summary>
     public int Layer { get; set; }
 

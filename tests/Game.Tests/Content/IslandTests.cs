@@ -1,4 +1,5 @@
 using SkrimboGarden.Content;
+using SkrimboGarden.Content.Scenery;
 
 namespace Game.Tests;
 

@@ -1,4 +1,4 @@
-using SkrimboGarden.Content;
+using SkrimboGarden.Content.Models;
 
 namespace Game.Tests;
 

@@ -1,6 +1,7 @@
 using Engine.UI;
 using Game.Scripts.Infrastructure.Service;
 using SkrimboGarden.Content;
+using SkrimboGarden.Content.Models;
 using SkrimboGarden.Content.Templates;
 
 namespace SkrimboGarden.Playtest;

@@ -1,7 +1,7 @@
-using static SkrimboGarden.Content.Palette;
-using static SkrimboGarden.Content.Sketch;
+using static SkrimboGarden.Content.Models.Palette;
+using static SkrimboGarden.Content.Models.Sketch;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>The gardener, in dungarees and a straw hat, and what the gardener carries.</summary>
 internal static class GardenerModel

@@ -1,6 +1,6 @@
-using static SkrimboGarden.Content.Sketch;
+using static SkrimboGarden.Content.Models.Sketch;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>
 /// The triggers "Idle", "Run" and "Jump" choose the gait. Over it, the trigger "Attack" swings the right arm, and the

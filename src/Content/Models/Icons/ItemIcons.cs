@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>An icon for every item, painted from its model when it is first seen.</summary>
 internal static class ItemIcons

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>Paints a mesh into a small outlined picture. It needs no graphics card, so it works on any thread.</summary>
 internal sealed class Portrait

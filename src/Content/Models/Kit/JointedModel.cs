@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>A mesh and the joints that move it. Animation clips name a joint by its path, such as "Body/Head".</summary>
 internal sealed record JointedModel(Mesh Mesh, IReadOnlyList<Joint> Joints)

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>
 /// Composes one mesh from coloured pieces (see <see cref="Pieces"/>). <see cref="At"/>, <see cref="Bone"/> and the like

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>The colours of every model: fresh greens, warm earth and cream, with accents for what can be used or fought.</summary>
 internal static class Palette

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>The shapes that models are made of. Each returns the builder, so that they chain.</summary>
 internal static class Pieces

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>A piece's colour from its bottom or root to its top or tip. Write one colour, or a pair.</summary>
 internal readonly record struct Shade(Color Bottom, Color Top)

@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>Shorthand for the files that are nothing but shapes.</summary>
 internal static class Sketch

@@ -1,7 +1,7 @@
-using static SkrimboGarden.Content.Palette;
-using static SkrimboGarden.Content.Sketch;
+using static SkrimboGarden.Content.Models.Palette;
+using static SkrimboGarden.Content.Models.Sketch;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>A plant's model, and the colour that its seedling and its seed packet show.</summary>
 internal sealed record PlantLook(Color Color, Lazy<JointedModel> Model);

@@ -1,6 +1,6 @@
-using static SkrimboGarden.Content.Sketch;
+using static SkrimboGarden.Content.Models.Sketch;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 internal static class PlantMotion
 {

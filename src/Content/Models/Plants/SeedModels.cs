@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
-using static SkrimboGarden.Content.Palette;
-using static SkrimboGarden.Content.Sketch;
+using static SkrimboGarden.Content.Models.Palette;
+using static SkrimboGarden.Content.Models.Sketch;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>What comes before a plant, and what it shoots.</summary>
 internal static class SeedModels

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>Casts a Skrimbo in gold or diamond. Its lights and darks stay, and so do its eyes and mouth.</summary>
 internal static class SkrimboFinish

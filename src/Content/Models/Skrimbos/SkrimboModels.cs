@@ -1,7 +1,7 @@
-using static SkrimboGarden.Content.Palette;
-using static SkrimboGarden.Content.Sketch;
+using static SkrimboGarden.Content.Models.Palette;
+using static SkrimboGarden.Content.Models.Sketch;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>The twelve Skrimbos. All have the joints that <see cref="SkrimboMotion"/> moves, and face +Z.</summary>
 internal static class SkrimboModels

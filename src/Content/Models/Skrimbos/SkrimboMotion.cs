@@ -1,6 +1,6 @@
-using static SkrimboGarden.Content.Sketch;
+using static SkrimboGarden.Content.Models.Sketch;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Models;
 
 /// <summary>A Skrimbo breathes while it stands, and waddles while the flag "Moving" is set.</summary>
 internal static class SkrimboMotion

@@ -1,7 +1,7 @@
 using Engine.UI;
 using Game.Scripts.Infrastructure.RootComposition;
 
-namespace SkrimboGarden.Content;
+namespace SkrimboGarden.Content.Templates;
 
 /// <summary>The objects that the game's start-up needs before there is a level.</summary>
 internal static class FoundationTemplates

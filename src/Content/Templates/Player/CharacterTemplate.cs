@@ -16,7 +16,7 @@ internal static class CharacterTemplate
 
     private static Character Build()
     {
-        var root = new SceneObject("Character") { Layer = Layer.Named("Character"), Tag = "Player" };
+        var root = new SceneObject("Character") { Layer = Layer.Named("Character") };
         root.Add(new CapsuleCollider { Radius = 0.45f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
         var body = root.Add(new PhysicsBody { HasGravity = false, Friction = 0f, Locks = MotionLocks.Rotation });
         var gravity = root.Add(new CharacterGravity { GravityValue = 30f, TargetRigidbody = body });
