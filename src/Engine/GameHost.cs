@@ -123,6 +123,14 @@ public sealed class GameHost : IDisposable
         Playback.Publish();
     }
 
+    /// <summary>Makes this the <see cref="Current"/> game, for a thread that runs several by turns.</summary>
+    public void Enter()
+    {
+        if (Ambient.Value != this)
+            Ambient.Value = this;
+        _mainThread.Claim();
+    }
+
     /// <summary>Runs an action on the main thread during the next frame. Any thread may call this.</summary>
     public void Post(Action action) => _mainThread.Post(static state => ((Action)state!)(), action);
 
@@ -159,12 +167,5 @@ public sealed class GameHost : IDisposable
     {
         foreach (var hook in hooks)
             Guard.Run(hook);
-    }
-
-    private void Enter()
-    {
-        if (Ambient.Value != this)
-            Ambient.Value = this;
-        _mainThread.Claim();
     }
 }

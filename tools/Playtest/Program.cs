@@ -4,6 +4,7 @@ using SkrimboGarden.Playtest;
 var playtest = new RootCommand("Plays Skrimbo Garden by keys and clicks, and prints what it measures as name=value lines.")
 {
     GalleryCommand.Create(),
+    BenchCommand.Create(),
     PacingCommand.Create(),
     TutorialCommand.Create(),
 };

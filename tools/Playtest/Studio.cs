@@ -12,11 +12,12 @@ internal sealed class Studio(WindowMode mode = WindowMode.Hidden) : IDisposable
 
     public FrameRenderer Renderer => _window.Renderer;
 
-    /// <summary>Runs one frame and shows it; returns when it is on the screen.</summary>
-    public void Show(GameDriver game)
+    /// <summary>Runs and draws one frame. It is not presented, because that would wait for the display.</summary>
+    public void Draw(GameDriver game, QualityLevel quality)
     {
+        game.Host.Enter();
+        Quality.Level = quality;
         Renderer.Draw(NextPicture(game));
-        _window.Present();
         Renderer.Finish();
     }
 

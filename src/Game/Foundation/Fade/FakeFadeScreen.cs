@@ -27,8 +27,11 @@ public sealed class FakeFadeScreen : Component
     public async Task FadeOut()
     {
         Log.Info("[FadeService] FadeOut");
-        if (await FadeTo(0f, FadeOutDuration))
-            SceneObject.SetActive(false);
+        if (!await FadeTo(0f, FadeOutDuration))
+            return;
+
+        SceneObject.SetActive(false);
+        Log.Info("[FadeService] Uncovered");
     }
 
     protected override void OnCreate() => OnFadeReady?.Invoke();

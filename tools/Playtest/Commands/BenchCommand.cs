@@ -1,0 +1,103 @@
+using System.CommandLine;
+using System.Diagnostics;
+using SkrimboGarden.Content;
+using SkrimboGarden.Desktop;
+
+namespace SkrimboGarden.Playtest;
+
+/// <summary>Measures a full base in a fight. Times are given over that of a reference scene, so machines can be compared.</summary>
+internal static class BenchCommand
+{
+    private const int WarmUpRounds = 30;
+    private const int Rounds = 120;
+    private const int LongRunSeconds = 600;
+    private const int Launches = 3;
+
+    public static Command Create()
+    {
+        var seed = new SeedOption();
+        var program = new Option<string>("--program")
+        {
+            Description = "The build of the game whose start and memory are measured.",
+            DefaultValueFactory = _ => RealLaunch.DefaultProgram,
+        };
+        var command = new Command("bench", "Measure a full base in a fight, in a window.") { seed, program };
+        command.SetAction(given =>
+        {
+            using var game = seed.NewGame(given);
+            StageFight(game);
+            var simulated = MeasureLongRun(game);
+            MeasureFrames(game, simulated);
+            MeasureLaunch(game, given.GetValue(program)!);
+        });
+        return command;
+    }
+
+    private static void StageFight(Playthrough game)
+    {
+        game.FillBase();
+        game.Player.WalkTo(BaseLayout.Lanes[0].Sign.Position with { X = 2f });
+        game.Player.Wait(seconds: 30);
+    }
+
+    /// <returns>The mean milliseconds of a frame that is not drawn.</returns>
+    private static double MeasureLongRun(Playthrough game)
+    {
+        var frames = LongRunSeconds * game.FramesPerSecond;
+        GC.Collect();
+        var (bytes, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
+        var milliseconds = Timed(() => game.RunFrames(frames));
+
+        Report.Figure("alloc_bytes_per_frame", (double)(GC.GetTotalAllocatedBytes(precise: true) - bytes) / frames);
+        Report.Figure("gen2_collections", GC.CollectionCount(2) - collections);
+        game.Player.Wait(seconds: 20);
+        return milliseconds / frames;
+    }
+
+    // The three kinds of frame take turns and the medians count, so that other work on the machine favours none.
+    private static void MeasureFrames(Playthrough game, double simulated)
+    {
+        using var studio = new Studio(WindowMode.Windowed);
+        using var yardstick = ReferenceScene.Start();
+        double Frame(GameDriver of, QualityLevel quality) => Timed(() => studio.Draw(of, quality));
+
+        var rounds = Enumerable.Range(0, WarmUpRounds + Rounds).Select(_ => (
+            Reference: Frame(yardstick, QualityLevel.Low),
+            Low: Frame(game, QualityLevel.Low),
+            High: Frame(game, QualityLevel.High),
+            studio.Renderer.DrawCalls)).ToList()[WarmUpRounds..];
+
+        var reference = Median(rounds.Select(round => round.Reference));
+        var (low, high) = (Median(rounds.Select(round => round.Low)), Median(rounds.Select(round => round.High)));
+        Report.Note($"{studio.Renderer.DeviceName}: reference {reference:F1} ms, low {low:F1}, high {high:F1}, undrawn {simulated:F3}");
+        Report.Figure("low_over_reference", low / reference);
+        Report.Figure("high_over_reference", high / reference);
+        Report.Figure("draw_calls", rounds.Max(round => round.DrawCalls));
+        Report.Figure("sim_over_reference", simulated / reference);
+    }
+
+    private static void MeasureLaunch(Playthrough game, string program)
+    {
+        game.Host.Enter();
+        StoredSettings.SetInt("QualitySettingsLevel", (int)QualityLevel.High);
+        game.Quit();
+
+        var launches = Enumerable.Range(0, Launches)
+            .Select(_ => RealLaunch.Measure(program, game.DataPath, playTime: TimeSpan.FromSeconds(5))).ToList();
+        Report.Figure("playable_s", Median(launches.Select(launch => launch.PlayableSeconds)));
+        Report.Figure("peak_mb", launches.Max(launch => launch.PeakMegabytes));
+    }
+
+    private static double Timed(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+}
