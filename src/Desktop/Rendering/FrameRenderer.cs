@@ -16,8 +16,7 @@ public sealed class FrameRenderer
     private readonly QuadPass _quads;
     private readonly ShaderSet _sky;
     private readonly uint _noInputs;
-    private readonly ShadowMap _sceneryShadows;
-    private readonly ShadowMap _liveShadows;
+    private readonly ShadowPass _shadows;
     private readonly RenderTarget _multisampled;
     private readonly RenderTarget _captured;
 
@@ -29,8 +28,7 @@ public sealed class FrameRenderer
         _quads = new QuadPass(gl);
         _sky = new ShaderSet(gl, "sky.vert", "sky.frag");
         _noInputs = gl.GenVertexArray();
-        _sceneryShadows = new ShadowMap(gl, Sampler.SceneryShadows);
-        _liveShadows = new ShadowMap(gl, Sampler.LiveShadows);
+        _shadows = new ShadowPass(gl, _meshes);
         _multisampled = new RenderTarget(gl, samples: 4);
         _captured = new RenderTarget(gl, samples: 0);
         DeviceName = gl.GetStringS(StringName.Renderer);
@@ -86,7 +84,8 @@ public sealed class FrameRenderer
         var world = list.HasCamera && list.Quality > QualityLevel.Low ? _multisampled.Fitted(list.Size) : target;
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, world);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
-        _gl.ClearColor(list.Background.R, list.Background.G, list.Background.B, 1f);
+        var background = list is { HasCamera: true, Lighting.Sky: { } sky } ? sky.Horizon : list.Background;
+        _gl.ClearColor(background.R, background.G, background.B, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         if (list.HasCamera)
             DrawWorld(list, shadows);
@@ -110,12 +109,8 @@ public sealed class FrameRenderer
         if (list.Quality == QualityLevel.Low)
             return ShaderFeatures.None;
 
-        DrawCalls += _sceneryShadows.Update(list.SceneryShadows, _meshes);
-        if (list.Quality == QualityLevel.Medium)
-            return ShaderFeatures.SceneryShadows;
-
-        DrawCalls += _liveShadows.Update(list.LiveShadows, _meshes);
-        return ShaderFeatures.SceneryShadows | ShaderFeatures.LiveShadows;
+        DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters);
+        return ShaderFeatures.Shadowed;
     }
 
     private void DrawWorld(DrawList list, ShaderFeatures shadows)
@@ -128,7 +123,9 @@ public sealed class FrameRenderer
         {
             _sky.Use(ShaderFeatures.None, viewProjection);
             _gl.BindVertexArray(_noInputs);
+            _gl.Enable(EnableCap.ClipDistance0);
             _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            _gl.Disable(EnableCap.ClipDistance0);
             DrawCalls++;
         }
 

@@ -10,10 +10,9 @@ internal enum ShaderFeatures
     None = 0,
     Jointed = 1 << 0,
     Shiny = 1 << 1,
-    SceneryShadows = 1 << 2,
-    LiveShadows = 1 << 3,
-    DepthOnly = 1 << 4,
-    Textured = 1 << 5,
+    Shadowed = 1 << 2,
+    DepthOnly = 1 << 3,
+    Textured = 1 << 4,
 }
 
 /// <summary>The texture unit that each of the shaders' samplers reads.</summary>
@@ -21,8 +20,7 @@ internal enum Sampler
 {
     Picture,
     Bones,
-    SceneryShadows,
-    LiveShadows,
+    Shadows,
 }
 
 /// <summary>A pair of embedded shaders in all their variants, each compiled when it is first used.</summary>

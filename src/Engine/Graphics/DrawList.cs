@@ -8,8 +8,6 @@ namespace Engine;
 /// </summary>
 public sealed class DrawList
 {
-    private const float LiveShadowRadius = 40f;
-
     private readonly List<Affine> _bones = [];
 
     /// <summary>The size of the screen in pixels.</summary>
@@ -43,8 +41,8 @@ public sealed class DrawList
     /// <summary>Has casters from medium quality up, and seldom changes.</summary>
     public ShadowView SceneryShadows => Scenery.View;
 
-    /// <summary>What moves in front of the camera; has casters at high quality.</summary>
-    public ShadowView LiveShadows { get; } = new();
+    /// <summary>At high quality, the moving things whose shadows are in view. They join those of the scenery.</summary>
+    public MeshList LiveCasters { get; } = new();
 
     /// <summary>Particles, lines and trails: in world space, hidden by the meshes in front of them.</summary>
     public QuadBatch Effects { get; } = new();
@@ -86,13 +84,11 @@ public sealed class DrawList
     {
         Viewpoint = viewpoint;
         Frustum = new Frustum(viewpoint.ViewProjection);
-        var ahead = viewpoint.Position + viewpoint.Forward * (0.8f * LiveShadowRadius);
-        LiveShadows.Aim(Lighting.SunDirection, ahead, LiveShadowRadius);
 
         Renderer.DrawAll(this);
 
         Scenery.Settle(this);
-        LiveShadows.Casters.Arrange();
+        LiveCasters.Arrange();
         Opaque.Arrange();
         Transparent.Arrange();
     }
@@ -100,6 +96,7 @@ public sealed class DrawList
     private void Clear()
     {
         _bones.Clear();
+        LiveCasters.Clear();
         Opaque.Clear();
         Blobs.Clear();
         Transparent.Clear();

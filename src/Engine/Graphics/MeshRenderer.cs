@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Shows a mesh at its object's place. All that show the same mesh are one draw, whatever their materials.</summary>
 public sealed class MeshRenderer : Renderer
 {
+    private const float LongestShadow = 8f;
+
     private Bounds _bounds;
     private (Mesh? Mesh, uint PoseVersion) _boundsSource;
 
@@ -37,7 +39,7 @@ public sealed class MeshRenderer : Renderer
         var reach = Reach();
         var seen = list.Frustum.Touches(reach);
         var castsLive = Shadow is ShadowCaster.Moving or ShadowCaster.LiveOnly && list.Quality == QualityLevel.High;
-        var shades = castsLive && Color.A >= 0.5f && list.LiveShadows.Frustum.Touches(reach);
+        var shades = castsLive && Color.A >= 0.5f && (seen || list.Frustum.Touches(WithShadow(reach, list)));
 
         if (Shadow == ShadowCaster.Scenery && list.Quality > QualityLevel.Low)
             list.Scenery.Add(this);
@@ -49,7 +51,7 @@ public sealed class MeshRenderer : Renderer
 
         var instance = Pose(list);
         if (shades)
-            list.LiveShadows.Casters.AddGrouped(Mesh, instance);
+            list.LiveCasters.AddGrouped(Mesh, instance);
         if (!seen)
             return;
 
@@ -82,6 +84,9 @@ public sealed class MeshRenderer : Renderer
         var margin = bounds.Size.Y * Material.Sway + (Bones.Count > 0 ? bounds.Extents.Length() : 0f);
         return bounds with { Extents = bounds.Extents + new Vector3(margin) };
     }
+
+    private static Bounds WithShadow(Bounds bounds, DrawList list) =>
+        bounds.Including(bounds with { Center = bounds.Center + list.Lighting.SunDirection * LongestShadow });
 
     private void DrawBlob(DrawList list)
     {

@@ -27,11 +27,14 @@ internal sealed class SceneryShadows
 
     private void Renew(DrawList list)
     {
-        var all = _drawn.Count > 0 ? _drawn[0].Renderer.Bounds : default;
-        foreach (var caster in _drawn)
-            all = all.Including(caster.Renderer.Bounds);
+        var view = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Looking(_sunDirection)));
+        Bounds Seen(Caster caster) => caster.Mesh.Bounds.Transformed(caster.Renderer.Transform.LocalToWorld * view);
 
-        View.Aim(_sunDirection, all.Center, all.Extents.Length() + 1f);
+        var all = _drawn.Count > 0 ? Seen(_drawn[0]) : default;
+        foreach (var caster in _drawn)
+            all = all.Including(Seen(caster));
+
+        View.Aim(view, all);
         foreach (var caster in _drawn)
             View.Casters.AddGrouped(caster.Mesh, caster.Renderer.Pose(list) with { Sway = 0f });
         View.Casters.Arrange();

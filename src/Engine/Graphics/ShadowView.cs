@@ -1,10 +1,13 @@
 namespace Engine;
 
-/// <summary>What the sun sees of a ball-shaped part of the world: the makings of one shadow map.</summary>
+/// <summary>What the sun sees of the scenery: the makings of the shadow map.</summary>
 public sealed class ShadowView
 {
     /// <summary>The width and height of the map, in texels.</summary>
     public const int Resolution = 2048;
+
+    // Keeps the map's rim in the light, and leaves room above the scenery for whatever jumps or flies.
+    private static readonly Vector3 Margin = new(1f, 1f, 20f);
 
     public MeshList Casters { get; } = new();
 
@@ -17,18 +20,15 @@ public sealed class ShadowView
     /// <summary>Counts the changes, so that a renderer knows when its map is out of date.</summary>
     public int Version { get; private set; }
 
-    internal Frustum Frustum { get; private set; }
-
     /// <summary>Begins anew, without casters.</summary>
-    internal void Aim(Vector3 sunDirection, Vector3 center, float radius)
+    /// <param name="view">From the world to the sun's own space, in which the light travels along Z.</param>
+    /// <param name="seen">What the map is to hold, in that space.</param>
+    internal void Aim(in Matrix4x4 view, Bounds seen)
     {
-        var view = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Looking(sunDirection)));
-        TexelSize = 2f * radius / Resolution;
-
-        // Moving by whole texels keeps the edges of shadows from crawling.
-        view.Translation = -Vector3.Round(Vector3.Transform(center, view) / TexelSize) * TexelSize;
-        ViewProjection = view * Matrix4x4.CreateOrthographicLeftHanded(2f * radius, 2f * radius, -2f * radius, 2f * radius);
-        Frustum = new Frustum(ViewProjection);
+        var size = seen.Size + Margin * 2f;
+        TexelSize = MathF.Max(size.X, size.Y) / Resolution;
+        ViewProjection = view * Matrix4x4.CreateTranslation(-seen.Center)
+            * Matrix4x4.CreateOrthographicLeftHanded(size.X, size.Y, -size.Z / 2f, size.Z / 2f);
         Casters.Clear();
         Version++;
     }

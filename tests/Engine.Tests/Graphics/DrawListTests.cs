@@ -98,7 +98,7 @@ public sealed class DrawListTests : IDisposable
 
         Assert.Equal(blobs, _picture.Blobs.Vertices.Length / 4);
         Assert.Equal(scenery, _picture.SceneryShadows.Casters.Instances.Length);
-        Assert.Equal(live, _picture.LiveShadows.Casters.Instances.Length);
+        Assert.Equal(live, _picture.LiveCasters.Instances.Length);
     }
 
     [Fact]

@@ -73,17 +73,14 @@ internal sealed record MeshBuilder
         for (var i = 0; i < corners.Count; i++)
             normals[points[corners[i]]] = normals.GetValueOrDefault(points[corners[i]]) + FaceNormal(i / 3 * 3);
 
-        var first = _vertices.Count;
         if (IsFaceted)
         {
             for (var i = 0; i < corners.Count; i++)
-            {
-                _vertices.Add(Corner(corners[i], FaceNormal(i / 3 * 3)));
-                _indices.Add(first + i);
-            }
+                _indices.Add(Share(Corner(corners[i], FaceNormal(i / 3 * 3))));
         }
         else
         {
+            var first = _vertices.Count;
             _vertices.AddRange(points.Select((point, i) => Corner(i, normals.GetValueOrDefault(point))));
             _indices.AddRange(corners.Select(corner => first + corner));
         }
@@ -140,6 +137,19 @@ internal sealed record MeshBuilder
 
     public JointedModel ToJointedModel() =>
         new(new Mesh([.. _vertices], [.. _indices]) { BonePivots = [.. _joints.Select(joint => joint.Pivot)] }, [.. _joints]);
+
+    /// <summary>The index for a faceted corner. The two halves of a flat cell have two of theirs in common.</summary>
+    private int Share(Vertex corner)
+    {
+        for (var i = Math.Max(0, _vertices.Count - 4); i < _vertices.Count; i++)
+        {
+            if (_vertices[i] with { Normal = corner.Normal } == corner && Vector3.Dot(_vertices[i].Normal, corner.Normal) > 0.9999f)
+                return i;
+        }
+
+        _vertices.Add(corner);
+        return _vertices.Count - 1;
+    }
 
     private MeshBuilder Placed(Matrix4x4 inner) => this with { Placement = inner * Placement };
 

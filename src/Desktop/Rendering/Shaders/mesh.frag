@@ -2,40 +2,37 @@ in vec4 shaded;
 in vec3 sunlit;
 in vec3 fromEye;
 in vec4 normalAndShine;
-in vec3 sceneryShadowPoint;
-in vec3 liveShadowPoint;
+in vec3 shadowPoint;
 
-uniform sampler2DShadow sceneryShadows;
-uniform sampler2DShadow liveShadows;
+uniform sampler2DShadow shadows;
 
 out vec4 pixel;
 
-// Four filtered samples, placed and weighted so that they add up to a smooth tent three texels wide.
-float sunThrough(sampler2DShadow map, vec3 point)
+// Four filtered samples, placed and weighted so that they add up to a smooth tent three texels wide. Away from a
+// shadow's edge the first two agree, and the others are spared. A loop, since software renderers skip no branches.
+float sunlight()
 {
-    vec2 texel = point.xy * SHADOW_RESOLUTION + 0.5;
+    vec2 texel = shadowPoint.xy * SHADOW_RESOLUTION + 0.5;
     vec2 within = fract(texel);
     vec2 lowWeight = 3.0 - 2.0 * within, highWeight = 1.0 + 2.0 * within;
     vec2 low = (floor(texel) - 1.5 + (2.0 - within) / lowWeight) / SHADOW_RESOLUTION;
     vec2 high = (floor(texel) + 0.5 + within / highWeight) / SHADOW_RESOLUTION;
-    float depth = min(point.z, 1.0);
-    return (lowWeight.x * lowWeight.y * texture(map, vec3(low, depth))
-        + highWeight.x * lowWeight.y * texture(map, vec3(high.x, low.y, depth))
-        + lowWeight.x * highWeight.y * texture(map, vec3(low.x, high.y, depth))
-        + highWeight.x * highWeight.y * texture(map, vec3(high, depth))) / 16.0;
-}
+    float depth = min(shadowPoint.z, 1.0);
 
-float sunlight()
-{
-    float light = 1.0;
-#ifdef SCENERY_SHADOWS
-    light = sunThrough(sceneryShadows, sceneryShadowPoint);
-#endif
-#ifdef LIVE_SHADOWS
-    float fade = smoothstep(0.42, 0.5, length(liveShadowPoint.xy - 0.5));
-    light = min(light, mix(sunThrough(liveShadows, liveShadowPoint), 1.0, fade));
-#endif
-    return light;
+    float light = 0.0, weight = 0.0;
+    do
+    {
+        float first = lowWeight.x * lowWeight.y, second = highWeight.x * highWeight.y;
+        light += first * textureLod(shadows, vec3(low, depth), 0.0) + second * textureLod(shadows, vec3(high, depth), 0.0);
+        weight += first + second;
+
+        // On to the other diagonal.
+        vec2 swapped = vec2(low.x, lowWeight.x);
+        low.x = high.x; lowWeight.x = highWeight.x;
+        high.x = swapped.x; highWeight.x = swapped.y;
+    }
+    while (weight < 15.0 && light > 0.001 && light < weight - 0.001);
+    return light / weight;
 }
 
 // A mirrored horizon in the surface's own colour, a highlight and a bright rim.
@@ -55,8 +52,9 @@ vec3 polished(vec3 color, vec3 view, float light)
 void main()
 {
     vec3 color = shaded.rgb;
-    float light = sunlight();
-#ifdef SCENERY_SHADOWS
+    float light = 1.0;
+#ifdef SHADOWED
+    light = sunlight();
     color += sunlit * light;
 #endif
     float nearness = inversesqrt(dot(fromEye, fromEye));

@@ -16,8 +16,7 @@ out vec4 shaded;
 out vec3 sunlit;
 out vec3 fromEye;
 out vec4 normalAndShine;
-out vec3 sceneryShadowPoint;
-out vec3 liveShadowPoint;
+out vec3 shadowPoint;
 
 vec3 wind(vec3 world)
 {
@@ -51,7 +50,7 @@ void main()
     vec3 fill = mix(groundFill, skyFill, normal.y * 0.5 + 0.5) + sun * 0.25 * (facing * 0.5 + 0.5);
     shaded = vec4(color.rgb * mix(fill, vec3(1.0), glow), color.a);
     sunlit = color.rgb * sun * (0.75 * smoothstep(-0.2, 0.95, facing) * (1.0 - glow));
-#ifndef SCENERY_SHADOWS
+#ifndef SHADOWED
     shaded.rgb += sunlit;
 #endif
     fromEye = world - eye;
@@ -60,7 +59,6 @@ void main()
     // Looking up the shadow a little off the surface keeps the surface from shadowing itself. The scenery's
     // map was drawn without wind, so that is where a swaying surface finds itself in it.
     vec3 lift = normal * (3.0 - 1.5 * facing);
-    sceneryShadowPoint = (sceneryShadowFromWorld * vec4(unswayed + lift * sceneryTexel, 1.0)).xyz;
-    liveShadowPoint = (liveShadowFromWorld * vec4(world + lift * liveTexel, 1.0)).xyz;
+    shadowPoint = (shadowFromWorld * vec4(unswayed + lift * shadowTexel, 1.0)).xyz;
 #endif
 }
