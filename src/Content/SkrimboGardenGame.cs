@@ -24,4 +24,7 @@ public static class SkrimboGardenGame
         BeforeFirstScene = StartupHooks.BeforeFirstScene,
         AfterFirstScene = [.. StartupHooks.AfterFirstScene, SmallBannerLifecycle.StaticAwake],
     };
+
+    /// <summary>The picture on the game's window.</summary>
+    public static Texture PaintIcon() => Portrait.Of(PlantModels.ByName["Radish"].Model.Value.Mesh, ItemIcons.ThreeQuarters);
 }

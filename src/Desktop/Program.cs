@@ -50,6 +50,7 @@ internal static class Program
         var game = SkrimboGardenGame.Definition;
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
         using var window = new GameWindow(game.ProductName, options.Size, mode);
+        window.SetIcon(SkrimboGardenGame.PaintIcon());
         using var sound = SoundDevice.TryOpen(log.Write);
 
         var platform = new GamePlatform

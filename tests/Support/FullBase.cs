@@ -22,6 +22,7 @@ public static class FullBase
         var skrimbos = player.Catalogue.GetItemConfigs(ItemType.SlotSkrimbo);
         foreach (var (index, pedestal) in player.Pedestals.Index())
         {
+            pedestal.SceneObject.SetActive(true);
             pedestal.SetState(unlocked: true);
             pedestal.Add(skrimbos[index * (player.Pedestals.Count + 1) % skrimbos.Count].Id);
         }

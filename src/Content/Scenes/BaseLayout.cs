@@ -24,10 +24,11 @@ public static class BaseLayout
 
     public static Spot Start { get; } = new(Vector3.Zero, Yaw: 180f);
 
-    // The stalls stand well back from the lanes, or their awnings would hide a gardener who reads the price signs.
-    public static Spot SeedStand { get; } = new(new Vector3(6.4f, 0, -1.5f), Yaw: -35f);
+    // The stalls stand wide of the nearest price signs in the first view, and so far back from the lanes that their
+    // awnings do not hide a gardener who reads those signs.
+    public static Spot SeedStand { get; } = new(new Vector3(7.3f, 0, -0.6f), Yaw: -42f);
 
-    public static Spot SellShop { get; } = new(new Vector3(-6.4f, 0, -1.5f), Yaw: 35f);
+    public static Spot SellShop { get; } = new(new Vector3(-7.3f, 0, -0.6f), Yaw: 42f);
 
     /// <summary>The threshold of the burrow's mouth.</summary>
     public static Spot Burrow { get; } = new(new Vector3(0, 0, BurrowMouth));
@@ -36,7 +37,7 @@ public static class BaseLayout
     public static Vector3 SpawnPoint { get; } = new(0, 0, BurrowMouth - 2.5f);
 
     /// <summary>The middle of the burrow's progress bars.</summary>
-    public static Vector3 BurrowBars { get; } = new(0, 8.2f, BurrowMouth + 0.5f);
+    public static Vector3 BurrowBars { get; } = new(0, 7.6f, BurrowMouth + 0.5f);
 
     public static Bounds SpeedUpZone { get; } =
         Bounds.Between(new Vector3(-30, 0, BurrowMouth + 1f), new Vector3(30, 4, LaneStart - 1.5f));

@@ -67,6 +67,16 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public void SetIcon(Engine.Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
     /// <summary>Tells the game all that has happened to the window since the last call.</summary>
     public void Report(WindowEvents game)
     {

@@ -21,6 +21,12 @@ internal sealed class Album : IDisposable
     {
         Quality.Level = quality;
         game.RunFor(SettlingSeconds);
+        Snap(game, name);
+    }
+
+    /// <summary>Takes the very next frame, for what would be over by the time it had settled.</summary>
+    public void Snap(GameDriver game, string name)
+    {
         _studio.Photograph(game, Path.Combine(_folder.FullName, $"{name}.png"));
         Count++;
     }

@@ -12,8 +12,6 @@ internal static class ModelSheets
     private const int Columns = 6;
     private const int Rows = 2;
 
-    private static readonly Quaternion ThreeQuarters = Quaternion.Euler(-12f, 0f, 0f) * Quaternion.Euler(0f, 200f, 0f);
-
     public static void All(Album album)
     {
         var items = ItemTable.Read();
@@ -26,7 +24,7 @@ internal static class ModelSheets
                 items.Skrimbos.Select(row => new Exhibit(row.IdAs(finish), at => Figures.AddSkrimbo(at, row.Name, finish))));
         }
 
-        Take("gardener", 1.9f,
+        Take("gardener", 2.3f,
         [
             Gardener("Idle"), Gardener("Run"), Gardener("Jump"), Gardener("Attack"),
             new("Bat", at => Figures.AddBat(at)),
@@ -57,7 +55,7 @@ internal static class ModelSheets
     {
         var view = new Vector2(1f, 9f / 16f) * cellWidth * Columns;
         var eye = new SceneObject("Camera");
-        eye.Add(new Camera { IsOrthographic = true, OrthographicSize = view.Y / 2f, Background = Hue.Blue.Light });
+        eye.Add(new Camera { IsOrthographic = true, OrthographicSize = view.Y / 2f, Background = Inks.Sand });
         eye.Transform.Position = new Vector3(view / 2f, -10f);
         eye.Add(new SceneLighting { Lighting = new Lighting { SunDirection = new Vector3(-0.34f, -0.74f, 0.58f) } });
 
@@ -66,7 +64,7 @@ internal static class ModelSheets
         {
             var place = new Vector2((index % Columns + 0.5f) / Columns, 1f - (index / Columns + 0.84f) / Rows);
             var stand = new SceneObject(exhibit.Name);
-            stand.Transform.SetPose(new Vector3(place * view, 0f), ThreeQuarters);
+            stand.Transform.SetPose(new Vector3(place * view, 0f), ItemIcons.ThreeQuarters);
             exhibit.AddTo(stand);
             captions.AddOutlined(exhibit.Name, 18).RectTransform
                 .Place(place, new Vector2(0f, -38f), new Vector2(210f, 28f), Anchor.Center);

@@ -46,16 +46,16 @@ internal static class PlayPictures
         foreach (var quality in Enum.GetValues<QualityLevel>())
             album.Take(game, $"full-base-{quality}".ToLowerInvariant(), quality);
 
-        player.WalkTo(BaseLayout.Lanes[0].Trigger.Center);
+        player.WalkTo(BaseLayout.Lanes[0].Entrance + new Vector3(1f, 0f, -5f));
         game.RunUntil(() => Stage.FindAll<MovementAlongPath>().Exists(IsComingIntoRange), seconds: 120);
         album.Take(game, "fight");
 
         player.WalkTo(new Vector3(0f, 0f, 6f));
-        game.Drag(Screen.Size * new Vector2(0.2f, 0.6f), Screen.Size * new Vector2(0.7f, 0.6f));
+        game.Drag(Screen.Size * new Vector2(0.2f, 0.6f), Screen.Size * new Vector2(0.68f, 0.6f));
         album.Take(game, "pedestals");
 
         static bool IsComingIntoRange(MovementAlongPath walker) =>
-            Vector3.Distance(walker.Transform.Position, BaseLayout.Lanes[0].Path[^2]) < 2f;
+            Vector3.Distance(walker.Transform.Position, BaseLayout.Lanes[0].Trigger.Center with { Y = 0f }) < 3f;
     }
 
     public static void Devices(Album album)

@@ -1,5 +1,6 @@
-using Game.Scripts.Infrastructure.Service;
+using Game.Scripts.Economy;
 using Game.Scripts.Infrastructure;
+using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.UI;
 using QOR;
 using QOR.ADS;
@@ -12,9 +13,13 @@ internal static class WindowPictures
     public static void English(Album album)
     {
         using var game = Playthrough.Launch();
-        album.Take(game, "loading");
+        game.RunUntil(SceneLoaderBase.IsLoadingLevel);
+        game.RunFrames(2);
+        album.Snap(game, "loading");
         game.RunUntilPlayable();
         game.Player.FollowHints();
+        game.Get<ICurrencyService>().Add(400);
+        game.Player.Buy("Radish Seed");
         Windows(album, game, "window");
         Adverts(album, game);
     }
@@ -38,9 +43,10 @@ internal static class WindowPictures
         Take("inventory", () => windows.ShowWindow(WindowIds.Inventory));
         Take("wiki", () => windows.ShowWindow(WindowIds.Wiki));
         Take("settings", () => game.Click(Stage.FindObject("Settings")!.Transform));
-        windows.ShowWindow(WindowIds.RateMe);
+        var rating = game.Get<IUiFactory>().CreateRateMePanel(null);
+        rating.Show();
         album.Take(game, $"{prefix}-rating");
-        windows.HideWindow(WindowIds.RateMe);
+        rating.Hide();
         Take("pedestal-offer", () =>
         {
             var offer = game.Get<IUiFactory>().CreateUnlockSkrimboSlotRewardOffer(null);
@@ -49,7 +55,7 @@ internal static class WindowPictures
         });
 
         game.QuitAndRestart(away: TimeSpan.FromMinutes(10));
-        Take("welcome-back", () => { });
+        Take("welcome-back", () => game.RunUntil(() => Stage.Find<CollectOfflineEarnings>() is { IsVisible: true }));
 
         game.Press(Key.Escape);
         album.Take(game, $"{prefix}-pause");
@@ -71,6 +77,7 @@ internal static class WindowPictures
         IMediation.Default.Settings.InterstitialInterval = 0;
         game.Get<ITimeTrackService>().ResetTimer(AdBreakService.TimerName, TimeSpan.FromSeconds(1));
         game.RunUntil(() => Stage.Find<AdBreakOverlay>() is { IsVisible: true }, seconds: 120);
+        game.RunFor(0.3);
         album.Take(game, "advert-break");
         game.RunUntil(() => Stage.Find<FullScreenAdvert>() is not null);
         album.Take(game, "advert");

@@ -6,7 +6,8 @@ namespace SkrimboGarden.Content.Models;
 internal static class ItemIcons
 {
     // A model faces +Z, so half a turn makes it look at the viewer.
-    private static readonly Quaternion ThreeQuarters = Quaternion.Euler(-12f, 0f, 0f) * Quaternion.Euler(0f, 200f, 0f);
+    public static readonly Quaternion ThreeQuarters = Quaternion.Euler(-12f, 0f, 0f) * Quaternion.Euler(0f, 200f, 0f);
+
     private static readonly Quaternion Leaning = Quaternion.Euler(0f, 0f, -8f) * Quaternion.Euler(0f, 190f, 0f);
     private static readonly Quaternion Diagonal = Quaternion.Euler(0f, 0f, -45f);
 

@@ -7,8 +7,8 @@ internal static class SkrimboFinish
 {
     private static readonly ConcurrentDictionary<(string Name, Modification Modification), JointedModel> Casts = new();
     private static readonly Material Plain = new() { Shine = 0.15f };
-    private static readonly Material Gold = new() { Shine = 1f, Glow = 0.12f };
-    private static readonly Material Diamond = new() { Shine = 1f, Glow = 0.3f };
+    private static readonly Material Gold = new() { Shine = 0.85f, Glow = 0.12f };
+    private static readonly Material Diamond = new() { Shine = 0.85f, Glow = 0.25f };
 
     public static Material MaterialOf(Modification modification) => modification switch
     {
@@ -24,8 +24,8 @@ internal static class SkrimboFinish
     private static JointedModel Cast(JointedModel model, Modification modification)
     {
         var (dark, light) = modification == Modification.Gold
-            ? (Color.Hex(0xD47F0A), Color.Hex(0xFFE55C))
-            : (Color.Hex(0x3FA9F0), Color.Hex(0xDDFBFF));
+            ? (Color.Hex(0xC06A08), Color.Hex(0xFFCE33))
+            : (Color.Hex(0x2478E6), Color.Hex(0x8CE6FA));
 
         var vertices = Array.ConvertAll(model.Mesh.Vertices.ToArray(), vertex =>
         {

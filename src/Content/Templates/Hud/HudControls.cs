@@ -7,7 +7,7 @@ namespace SkrimboGarden.Content.Templates;
 internal static class HudControls
 {
     /// <summary>The room that the key hints take under the hotbar.</summary>
-    public const float HintsHeight = 42f;
+    public const float HintsHeight = 46f;
 
     private static readonly (string Keys, string Action, string TextKey)[] Hints =
     [
@@ -19,17 +19,21 @@ internal static class HudControls
 
     public static void AddKeyHints(RectTransform hud)
     {
-        var line = hud.AddRow("Key hints", spacing: 18).At(Anchor.Bottom, 0, 5, 1240, 26);
-        line.SceneObject.Add(new CanvasGroup { Alpha = 0.85f });
+        var line = hud.AddRow("Key hints", spacing: 20).At(Anchor.Bottom, 0, 4, 0, 34);
+        line.Padding = new(Left: 18, Right: 18, Top: 0, Bottom: 0);
+        line.SceneObject.Add(new Image { Sprite = Skins.Pill, BorderScale = 34f / Skins.Pill.Size.Y, IsRayTarget = false });
+        line.SceneObject.Add(new SizeFitter { FitsWidth = true });
         foreach (var (keys, action, textKey) in Hints)
         {
-            var hint = line.AddRow(action, spacing: 5);
-            hint.AddKeyCap(keys, 24);
-            hint.AddOutlined(action, 15).Keyed(textKey);
+            var hint = line.AddRow(action, spacing: 6);
+            hint.AddKeyCap(keys, 26);
+            AddWords(hint, action, textKey);
         }
 
-        line.AddOutlined("Click to swing", 15).Keyed("hint_attack");
-        line.AddOutlined("Drag to look", 15).Keyed("hint_look");
+        AddWords(line, "Click to swing", "hint_attack");
+        AddWords(line, "Drag to look", "hint_look");
+
+        static void AddWords(Component row, string words, string key) => row.AddHeading(words, 17).Colored(Color.White).Keyed(key);
     }
 
     public static void AddTouchControls(RectTransform hud)

@@ -11,7 +11,7 @@ internal static class BedTemplate
     /// <summary>How many beds come with a lane. The others cost an advert each.</summary>
     public const int FreeBeds = 5;
 
-    private static readonly Vector3 ButtonPlace = Vector3.Up * 2.5f;
+    private static readonly Vector3 ButtonPlace = Vector3.Up * 2.8f;
 
     public static PlantSlot AddTo(SceneObject lane, SlotLayout layout, bool costsAdvert)
     {
@@ -49,7 +49,7 @@ internal static class BedTemplate
 
         var badge = slot.LockView.AddWorldCanvas("Badge", 0f, 0f, Vector3.Up * 1.1f);
         badge.Require<Canvas>().CanBeCovered = true;
-        var content = badge.AddRect("Content");
+        var content = badge.AddLabelContent(largestAt: 14f);
         content.AddIcon(Icons.Advert, 90f).SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Range = 36f });
         badge.Add(new InteractionButton { Content = content, Target = badge });
     }

@@ -46,8 +46,8 @@ internal static class PlantTemplates
 
     private static void AddCountdown(SceneObject root, PlantGrowing growing)
     {
-        var canvas = root.AddWorldCanvas("Countdown", 0f, 0f, Vector3.Up * 1.6f);
-        var content = canvas.AddRect("Content").Hidden();
+        var canvas = root.AddWorldCanvas("Countdown", 0f, 0f, Vector3.Up * 2.2f);
+        var content = canvas.AddLabelContent(largestAt: 12f).Hidden();
         var pill = content.AddSkin("Pill", Skins.Pill).At(Anchor.Center, 0, 0, 290f, 52f);
         pill.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Nearest = 8f, Range = 32f });
         canvas.Add(new PlanGrowingCanvas
@@ -61,7 +61,7 @@ internal static class PlantTemplates
 
     private static void AddAdvertOffer(SceneObject root, Plant plant)
     {
-        var button = WorldButton.AddTo(root, Vector3.Up * 2.6f, "Grow now", Hue.Purple, Icons.Advert);
+        var button = WorldButton.AddTo(root, Vector3.Up * 3.1f, "Grow now", Hue.Purple, Icons.Advert);
         button.Label.Keyed("world_grow_now");
         root.Layer = Layer.Named(Interactor.LayerNames);
         root.Add(new SphereCollider { IsTrigger = true, Radius = 0.2f });

@@ -7,6 +7,7 @@ internal static class CameraRig
 {
     // The look input for one pixel of drag at the default sensitivity: speed 500, times 0.5 twice.
     private const float InputPerPixel = 125f;
+    private const float WideFieldOfView = 56f;
 
     public static void Register(ResourceCatalog catalog) =>
         catalog.Add(GameAssetPath.Camera, new Template<CameraConnector>(Build));
@@ -24,16 +25,17 @@ internal static class CameraRig
         var orbit = follow.Add(new OrbitCamera
         {
             Target = frame,
-            FieldOfView = 54f,
+            FieldOfView = WideFieldOfView,
             Bottom = new OrbitRing(Height: 1.2f, Radius: 6f),
-            Middle = new OrbitRing(Height: 4.9f, Radius: 10f),
+            Middle = new OrbitRing(Height: 6.2f, Radius: 10.2f),
             Top = new OrbitRing(Height: 15f, Radius: 7f),
-            AimHeight = 2.7f,
+            AimHeight = 2.8f,
             HeightLag = 0.2f,
             Obstacles = LayerMask.Of("Ground"),
             Horizontal = { Gain = 0.25f / InputPerPixel },
             Vertical = { Gain = -0.0025f / InputPerPixel },
         });
+        follow.Add(new KeepsWidth(orbit));
         var controller = follow.Add(new FollowVirtualCamera
         {
             CameraId = "Follow",
@@ -42,5 +44,16 @@ internal static class CameraRig
             WorldUpTransform = frame,
         });
         return rig.Add(new CameraConnector { MainCamera = controller });
+    }
+
+    /// <summary>Opens the view upwards on a screen narrower than 16:9, which would otherwise cut off both stalls.</summary>
+    private sealed class KeepsWidth(OrbitCamera orbit) : Component
+    {
+        protected override void OnFrame()
+        {
+            var narrowing = Math.Clamp(16f / 9f * Screen.Height / Screen.Width, 1f, 4f / 3f);
+            var slope = MathF.Tan(float.DegreesToRadians(WideFieldOfView / 2f)) * narrowing;
+            orbit.FieldOfView = 2f * float.RadiansToDegrees(MathF.Atan(slope));
+        }
     }
 }

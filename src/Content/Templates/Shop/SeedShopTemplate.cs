@@ -49,7 +49,7 @@ internal static class SeedShopTemplate
         var name = row.AddHeading("", 27).Aligned(Anchor.Left).At(Anchor.TopLeft, 104, -11, 262, 38);
         var facts = row.AddRow("Facts").At(Anchor.TopLeft, 104, -50, 262, 32);
         facts.Alignment = Anchor.Left;
-        var rarity = facts.AddOutlined("", 20);
+        var rarity = facts.AddOutlined("", 22);
         var stock = facts.AddBody("", 19).Colored(Inks.Faint);
         stock.Wraps = false;
 
@@ -57,6 +57,9 @@ internal static class SeedShopTemplate
         free.RectTransform.Place(BuySpot, new Vector2(-174, 0), free.RectTransform.Size, Anchor.Center);
         var buy = row.AddButton("Buy", Hue.Green, "", Icons.Coin, 180, ButtonHeight);
         buy.RectTransform.Place(BuySpot, Vector2.Zero, buy.RectTransform.Size, Anchor.Center);
+
+        // Only the free offer is switched off when a seed sells out.
+        buy.Require<DisabledLook>().Partner = free;
 
         return row.Add(new PlantShopItemUi
         {

@@ -20,7 +20,7 @@ internal static class SellShop
         AddSign(stall);
 
         var (canvas, panel) =
-            AddLabel(stall, "Buttons", CounterFront + new Vector3(0f, 1.5f, 0.5f), ButtonPitch * 3f, LabelRank.Button);
+            AddLabel(stall, "Buttons", CounterFront + new Vector3(0f, 2.4f, 0.3f), ButtonPitch * 3f, LabelRank.Button);
         canvas.SceneObject.Add(new InitializeCameraToCanvas { Canvas = canvas.Require<Canvas>() });
 
         var counter = stall.AddChild("Counter", CounterFront);
@@ -47,7 +47,7 @@ internal static class SellShop
         SceneObject stall, string name, Vector3 position, float height, LabelRank rank)
     {
         var canvas = stall.AddWorldCanvas(name, 0, 0, position);
-        var content = canvas.AddRect("Content");
+        var content = canvas.AddLabelContent(largestAt: rank == LabelRank.Sign ? Landmarks.SignLargestAt : 11f);
         var room = content.AddRect("Room").At(Anchor.Center, 0, 0, ButtonWidth, height);
         room.Add(new GivesWay { Rank = rank, Nearest = 8f });
         return (canvas.Add(new InteractionButton { Content = content, Target = canvas }), room);

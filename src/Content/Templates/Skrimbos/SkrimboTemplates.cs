@@ -68,7 +68,7 @@ internal static class SkrimboTemplates
     private static SkrimboMinerCanvas AddLabel(SceneObject root, float height)
     {
         var canvas = root.AddWorldCanvas("Label", 0, 0, Vector3.Up * (height - 0.35f));
-        var content = canvas.AddRect("Content");
+        var content = canvas.AddLabelContent();
         var words = content.AddRect("Words").Place(Anchor.Center, Vector2.Zero, new(LabelWidth, 150), pivot: Anchor.Bottom);
         words.Add(new GivesWay { Rank = LabelRank.Status, Range = 30f });
 

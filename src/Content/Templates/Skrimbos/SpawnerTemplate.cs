@@ -8,7 +8,8 @@ namespace SkrimboGarden.Content.Templates;
 internal static class SpawnerTemplate
 {
     // The bars are read from the far end of the lanes.
-    private const float Magnification = 2.6f;
+    private const float Magnification = 2.9f;
+    private const float LargestAt = 34f;
     private const float BarWidth = 400f;
     private const float BarHeight = 62f;
 
@@ -29,7 +30,7 @@ internal static class SpawnerTemplate
     {
         var canvas = place.AddWorldCanvas("Info", 0, 0);
         canvas.LocalScale *= Magnification;
-        var content = canvas.AddRect("Content");
+        var content = canvas.AddLabelContent(LargestAt);
         canvas.Add(new InteractionButton { Content = content, Target = canvas });
 
         var board = content.AddRect("Board").At(Anchor.Center, 0, 0, BarWidth + 60f, BarHeight * 2.2f);
@@ -51,7 +52,7 @@ internal static class SpawnerTemplate
         RectTransform board, Vector2 anchor, Hue hue, Sprite icon, string title, string key)
     {
         var gauge = board.AddGauge(title, hue, BarWidth, BarHeight).At(anchor, 20f);
-        gauge.AddIcon(icon, BarHeight * 1.15f).At(Anchor.Left, -BarHeight * 0.8f);
+        gauge.AddIcon(icon, BarHeight * 1.15f).At(Anchor.Left, -BarHeight * 1.05f);
         gauge.AddOutlined(title, 36).Keyed(key).Aligned(Anchor.Left).Inset(left: 28, right: 160);
         return (gauge, gauge.AddOutlined("", 34).Aligned(Anchor.Right).Inset(left: BarWidth - 160, right: 20));
     }

@@ -18,13 +18,17 @@ internal sealed class DisabledLook : Component
 
     public required Transform Content { get; init; }
 
+    /// <summary>Another button, with which this one turns grey even if it still takes clicks itself.</summary>
+    public Button? Partner { get; set; }
+
     protected override void OnCreate() => _button = Require<Button>();
 
     protected override void OnEnable() => OnLateFrame();
 
     protected override void OnLateFrame()
     {
-        if (_isShown != _button.Interactable)
+        var isLive = _button.Interactable && Partner is not { Interactable: false };
+        if (_isShown != isLive)
             return;
 
         _isShown = !_isShown;

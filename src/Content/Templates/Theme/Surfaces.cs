@@ -41,6 +41,14 @@ public static class Surfaces
         public Image AddSkin(string name, Sprite? skin, bool catchesPointer = false) =>
             parent.AddRect(name).Stretch().Add(new Image { Sprite = skin, IsRayTarget = catchesPointer });
 
+        /// <summary>The part of a world canvas that its label moves about.</summary>
+        public RectTransform AddLabelContent(float largestAt = 10f)
+        {
+            var content = parent.AddRect("Content");
+            content.SceneObject.Add(new FacesScreen { LargestAt = largestAt });
+            return content;
+        }
+
         /// <summary>A square picture in the middle of its parent, which lets the pointer through.</summary>
         public Image AddIcon(Sprite? icon, float size) => parent.AddRect("Icon")
             .Add(new Image { Sprite = icon, PreserveAspect = true, IsRayTarget = false })

@@ -40,7 +40,7 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
         root.Add(new InitializeCameraToCanvas { Canvas = root.Require<Canvas>() });
 
         // The tutorial hangs its finger under this first child, so the layout stays out of it.
-        var content = root.AddRect("Content");
+        var content = root.AddLabelContent();
         var button = content.AddButton("Use", hue, text, icon, height: Height).Sized(height: Height);
         button.SceneObject.Add(new HorizontalLayout
         {
