@@ -35,21 +35,22 @@ internal static class EffectStyles
         SizeOverLife = [0.6f, 1f, 1.1f],
     };
 
+    // They start round the feet, where the emitter hangs, and rise past the body.
     public static ParticleStyle Gold { get; } = new()
     {
         Look = EffectLook.Star,
-        Rate = 5f,
-        Shape = EmitterShape.Sphere,
-        Radius = 1.1f,
+        Rate = 4f,
+        Shape = EmitterShape.Circle,
+        Radius = 1.2f,
         FollowsEmitter = true,
-        Lifetime = (0.6f, 1f),
-        Speed = (0.2f, 0.5f),
-        Size = (0.3f, 0.5f),
+        Lifetime = (1f, 1.4f),
+        Speed = (0.4f, 0.8f),
+        Size = (0.45f, 0.7f),
         Spin = (-90f, 90f),
-        Gravity = -0.8f,
+        Gravity = -2f,
         Colors = [Yellow, Cream],
         SizeOverLife = [0f, 1f, 0.8f, 0f],
     };
 
-    public static ParticleStyle Diamond { get; } = Gold with { Rate = 8f, Colors = [White, Palette.Sky, Mint] };
+    public static ParticleStyle Diamond { get; } = Gold with { Rate = 5f, Colors = [White, Palette.Sky, Mint] };
 }

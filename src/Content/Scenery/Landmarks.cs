@@ -3,11 +3,8 @@ namespace SkrimboGarden.Content.Scenery;
 /// <summary>Puts up the burrow and the two stalls. What they do is added at the same spots by the rules' templates.</summary>
 internal static class Landmarks
 {
-    /// <summary>The distance from the camera at which a stall's title stops growing.</summary>
-    public const float SignLargestAt = 13f;
-
     /// <summary>Where a stall's title hangs, in its own space.</summary>
-    public static readonly Vector3 SignBoard = new(0, 4.1f, 0.6f);
+    public static readonly Vector3 SignBoard = new(0, 3.45f, 0.6f);
 
     private static readonly Lazy<Mesh> SeedStand = RoughPieces.Compose(Stalls.SeedStand);
     private static readonly Lazy<Mesh> SellShop = RoughPieces.Compose(Stalls.SellShop);

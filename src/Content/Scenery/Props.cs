@@ -20,7 +20,7 @@ internal static class Props
     private static readonly Lazy<Mesh> Overgrowth = RoughPieces.Compose(BuildOvergrowth);
     private static readonly Lazy<Mesh> OpenLane = RoughPieces.Compose(BuildOpenLane);
     private static readonly Lazy<Mesh> PriceSign = RoughPieces.Compose(BuildPriceSign);
-    private static readonly Lazy<Mesh> OpenPedestal = RoughPieces.Compose(at => BuildPedestal(at, Cream, Blue));
+    private static readonly Lazy<Mesh> OpenPedestal = RoughPieces.Compose(at => BuildPedestal(at, Cream, Wine));
     private static readonly Lazy<Mesh> LockedPedestal = RoughPieces.Compose(BuildLockedPedestal);
     private static readonly Lazy<Mesh> CoinPad = RoughPieces.Compose(BuildCoinPad);
 

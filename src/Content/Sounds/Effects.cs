@@ -37,11 +37,13 @@ internal static class Effects
             .Add(Rustle(1300f, 0.045f), gain: 0.8f)
             .Add(Rustle(900f, 0.03f, seed: 2), at: 0.09f, gain: 0.5f)
             .Add(Bubble(392f, 0.12f), at: 0.15f, gain: 0.6f)),
-        Tape.Once("SFX_plant_attack", 0.09f, 0.09f, tape => tape
-            .Add(Wave.Glide(0.08f, 620f, 260f).Struck(0.022f))
+
+        // Only so many effects can play at once, so the two that come in volleys make room again quickly.
+        Tape.Once("SFX_plant_attack", 0.07f, 0.09f, tape => tape
+            .Add(Wave.Glide(0.06f, 620f, 260f).Struck(0.018f))
             .Add(Rustle(1500f, 0.008f), gain: 0.3f)),
-        Tape.Once("SFX_damage_in", 0.13f, 0.15f, tape => tape
-            .Add(Thump(175f, 0.022f))
+        Tape.Once("SFX_damage_in", 0.09f, 0.15f, tape => tape
+            .Add(Thump(175f, 0.018f))
             .Add(Rustle(850f, 0.016f), gain: 0.8f)),
         Tape.Once("SFX_drop", 0.28f, 0.3f, tape => tape
             .Add(Wave.Glide(0.12f, 660f, 294f).Struck(0.06f), gain: 0.6f)

@@ -1,7 +1,6 @@
 using Game.Scripts.Audio;
 using QOR;
 using QOR.Audio;
-using SkrimboGarden.Content;
 using static Game.Scripts.Audio.FXSoundNames;
 
 namespace Game.Tests.Audio;
@@ -13,10 +12,11 @@ public sealed class GardenSoundTests
     {
         using var game = Playthrough.NewGame();
         var player = game.Player;
+        player.Wait(1);
         SoundsController.SetDebugEnabled(true);
 
-        Hear(() => game.Press(Key.Space), Jump);
-        Hear(() => game.RunFor(1.5), Landing);
+        game.Press(Key.Space);
+        Hear(() => game.RunFor(1.5), Jump, Landing);
         Hear(() => player.OpenSeedShop(), StepLoop, OpenUIPanel);
         Hear(() => player.Buy("Radish Seed"), BuySeeds, CloseUIPanel);
         Hear(() => player.Plant("Radish Seed"), ChoiceSubject, PutPlant);
@@ -38,20 +38,27 @@ public sealed class GardenSoundTests
     [Fact]
     public void A_full_base_at_full_volume_leaves_room_in_the_mix_and_for_the_players_own_sounds()
     {
+        const int Moments = 200;
         var recorder = new SoundRecorder();
         using var game = Playthrough.NewGame(recorder.Connect);
         game.FillBase();
         AudioController.SetStreamsVolume(StreamGroup.FX, 1f);
         AudioController.SetStreamsVolume(StreamGroup.MUSIC, 1f);
 
-        var (peak, busiest) = (0f, 0);
-        var all = new List<float>();
-        for (var moment = 0; moment < 1200; moment++)
+        game.RunUntil(() => SoundsController.GetAllSound(StreamGroup.FX).Exists(sound => sound.Name == PlantAttack));
+        recorder.RecordStall(game, 1);
+
+        var (peak, refused) = (0f, 0);
+        for (var moment = 0; moment < Moments; moment++)
         {
-            var r = recorder.Record(game, 0.05); all.AddRange(r);
-            peak = MathF.Max(peak, r.Max(MathF.Abs));
-            busiest = Math.Max(busiest, SoundsController.GetAllSound(StreamGroup.FX).Count);
+            peak = MathF.Max(peak, recorder.Record(game, 0.05).Max(MathF.Abs));
+            var coins = SoundsController.PlaySound(MoneyIn);
+            refused += coins.IsPlaying ? 0 : 1;
+            coins.Release();
         }
-        Assert.Fail($"{peak} {busiest} rms {Math.Sqrt(all.Average(x => x * x))}");
+
+        // The limiter would hold the peak at 0.95.
+        Assert.InRange(peak, 0.1f, 0.9f);
+        Assert.InRange(refused, 0, Moments / 20);
     }
 }

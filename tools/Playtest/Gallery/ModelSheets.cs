@@ -48,7 +48,9 @@ internal static class ModelSheets
     {
         var figure = Figures.AddGardener(at);
         Figures.AddBat(figure.Hand.SceneObject);
-        figure.Animator.SetTrigger(move);
+
+        // A swing is over sooner than a picture takes to settle.
+        new TweenSequence().ThenWait(0.4f).ThenCall(() => figure.Animator.SetTrigger(move));
     });
 
     private static void Build(float cellWidth, IEnumerable<Exhibit> exhibits)
@@ -62,7 +64,7 @@ internal static class ModelSheets
         var captions = Surfaces.ScreenCanvas("Captions");
         foreach (var (index, exhibit) in exhibits.Index())
         {
-            var place = new Vector2((index % Columns + 0.5f) / Columns, 1f - (index / Columns + 0.84f) / Rows);
+            var place = new Vector2((index % Columns + 0.5f) / Columns, 1f - (index / Columns + 0.8f) / Rows);
             var stand = new SceneObject(exhibit.Name);
             stand.Transform.SetPose(new Vector3(place * view, 0f), ItemIcons.ThreeQuarters);
             exhibit.AddTo(stand);

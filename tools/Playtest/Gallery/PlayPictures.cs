@@ -1,3 +1,4 @@
+using Game.Scripts.Combat;
 using Game.Scripts.Economy;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Lanes;
@@ -47,15 +48,20 @@ internal static class PlayPictures
             album.Take(game, $"full-base-{quality}".ToLowerInvariant(), quality);
 
         player.WalkTo(BaseLayout.Lanes[0].Entrance + new Vector3(1f, 0f, -5f));
-        game.RunUntil(() => Stage.FindAll<MovementAlongPath>().Exists(IsComingIntoRange), seconds: 120);
-        album.Take(game, "fight");
+        game.RunUntil(() => IsUnderFire(BaseLayout.Lanes[0].Trigger), seconds: 120);
+        game.RunFor(0.12);
+        album.Snap(game, "fight");
 
         player.WalkTo(new Vector3(0f, 0f, 6f));
-        game.Drag(Screen.Size * new Vector2(0.2f, 0.6f), Screen.Size * new Vector2(0.68f, 0.6f));
+        game.Drag(Screen.Size * new Vector2(0.2f, 0.6f), Screen.Size * new Vector2(0.67f, 0.6f));
         album.Take(game, "pedestals");
 
-        static bool IsComingIntoRange(MovementAlongPath walker) =>
-            Vector3.Distance(walker.Transform.Position, BaseLayout.Lanes[0].Trigger.Center with { Y = 0f }) < 3f;
+        static bool IsUnderFire(Bounds lane) => CountAround<MovementAlongPath>(lane.Center) > 0
+            && CountAround<Projectile>(lane.Center) > 2
+            && CountAround<FloatingText>(lane.Center) > 1;
+
+        static int CountAround<T>(Vector3 place) where T : Component =>
+            Stage.FindAll<T>().Count(thing => Vector3.Distance(thing.Transform.Position, place) < 4f);
     }
 
     public static void Devices(Album album)

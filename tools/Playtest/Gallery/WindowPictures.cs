@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Scripts.Economy;
 using Game.Scripts.Infrastructure;
 using Game.Scripts.Infrastructure.Service;
@@ -13,8 +14,7 @@ internal static class WindowPictures
     public static void English(Album album)
     {
         using var game = Playthrough.Launch();
-        game.RunUntil(SceneLoaderBase.IsLoadingLevel);
-        game.RunFrames(2);
+        game.RunUntil(() => Stage.Find<ServiceFade>()?.Require<CanvasGroup>().Alpha == 1f);
         album.Snap(game, "loading");
         game.RunUntilPlayable();
         game.Player.FollowHints();

@@ -30,7 +30,7 @@ internal static class PlantModels
         .Lathe(Red, 10, (0.42f, 0.32f), (0.52f, 0.6f), (0.4f, 0.9f), (0f, 1.04f))
         .Features(V(0f, 0.64f, 0.47f))
         .Crest(1f)
-        .Around(3, turned => turned.Leaf((Leaf, Lime), V(0f, 0.95f, 0f), V(0f, 1.6f, -0.42f), 0.42f));
+        .Around(3, turned => turned.Leaf((Forest, Leaf), V(0f, 0.95f, 0f), V(0f, 1.7f, -0.55f), 0.56f));
 
     private static void Turnip(MeshBuilder mesh) => mesh.Head(0f)
         .Lathe(Cream, 10, (0f, -0.05f), (0.3f, 0.08f), (0.66f, 0.32f), (0.7f, 0.52f))

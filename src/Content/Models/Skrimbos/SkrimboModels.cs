@@ -135,6 +135,7 @@ internal static class SkrimboModels
     {
         mesh.Lathe((Forest, Leaf), 10, (0f, 0.15f), (0.62f, 0.25f), (0.95f, 0.65f), (0.98f, 1f))
             .Lathe(Wine, 10, (0.98f, 1f), (0f, 0.85f))
+            .Ball(Wine.Lighter(-0.3f), V(0f, 1.15f, -0.3f), V(0.78f, 0.55f, 0.55f), sides: 6)
             .Ball(Pink, V(0f, 1f, 0.5f), V(0.34f, 0.12f, 0.45f), sides: 6)
             .Around(8, turned => turned.Taper(White, V(0.32f, 0.95f, 0.78f), V(0.32f, 1.28f, 0.8f), 0.12f, sides: 4))
             .Limbs(Forest, stance: 0.48f, shoulder: V(0.88f, 0.7f, 0f), size: 1.4f)
@@ -155,8 +156,8 @@ internal static class SkrimboModels
                 .Tube(White, 5, (V(0f, 1.16f, 0.95f), 0.06f), (V(0.3f, 1.06f, 0.95f), 0.14f), (V(0.7f, 1.26f, 0.8f), 0f)))
             .Smile(V(0f, 0.82f, 0.93f), 0.34f)
             .Limbs(Teal, stance: 0.5f, shoulder: V(0.88f, 1.05f, 0.2f), size: 1.5f)
-            .Capsule(Yellow, V(1.25f, 0.4f, 0.45f), V(1.35f, 1.9f, 0.45f), 0.06f, sides: 4)
-            .Ball(Red, V(1.36f, 2.05f, 0.45f), 0.2f, sides: 6)
+            .Capsule(Yellow, V(1.1f, 0.2f, 0.36f), V(1.3f, 1.9f, 0.4f), 0.06f, sides: 4)
+            .Ball(Red, V(1.32f, 2.05f, 0.4f), 0.2f, sides: 6)
             .Bone("Top", V(0f, 2.1f, 0f))
             .Cylinder((Orange, Yellow), V(0f, 2.08f, 0f), 0.52f, 0.32f)
             .Around(5, turned => turned.Taper(Yellow, V(0f, 2.35f, 0.38f), V(0f, 2.95f, 0.6f), 0.19f, 4).Ball(Red, V(0f, 2.95f, 0.6f), 0.09f, 4));

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Scripts.Combat;
 
 namespace SkrimboGarden.Content.Templates;
@@ -31,9 +32,11 @@ internal static class CombatTemplates
     {
         var root = new SceneObject("FloatingText");
         var canvas = root.AddWorldCanvas("Number", 130f, 60f);
+        canvas.Require<Canvas>().CanBeCovered = true;
         canvas.SceneObject.Add<FlyingNumber>();
         var label = canvas.AddOutlined("", 64f).Colored(Inks.Coins);
         label.BestFit = false;
+        label.SceneObject.Add(new FacesScreen { LargestAt = 13f });
         label.SceneObject.Add(new GivesWay { Rank = LabelRank.Number, Range = 34f });
         return root.Add(new FloatingText { Text = label, Duration = 0.8f, TargetOffset = Vector3.Up * 0.6f });
     }

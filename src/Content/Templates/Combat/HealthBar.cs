@@ -20,6 +20,7 @@ public static class HealthBar
 
         var head = root.AddChild("Head", Vector3.Up * (height - 0.15f));
         var canvas = head.AddWorldCanvas("HitPoints", Width, Height);
+        canvas.Require<Canvas>().CanBeCovered = true;
         var content = canvas.AddLabelContent(largestAt: 13f).Place(Anchor.Center, Vector2.Zero, canvas.Size);
         var gauge = content.AddGauge("Bar", Hue.Red, Width, Height);
         gauge.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Nearest = 6f, Range = 42f });

@@ -34,8 +34,8 @@ internal static class BedTemplate
 
     private static void AddGardening(SceneObject bed, PlantSlot slot)
     {
-        // The words come in green or red, which need a pale button.
-        var button = WorldButton.AddTo(bed, ButtonPlace, hue: Hue.Cream);
+        // The words come in green or red, which need a pale rim on a neutral button.
+        var button = WorldButton.AddTo(bed, ButtonPlace, hue: Hue.Wood);
         button.Label.OutlineColor = Color.White;
         var gardening = bed.Add(new PlantSlotInteraction { Canvas = button.Canvas, CanvasText = button.Label, Slot = slot });
         bed.Add(new ActiveOnAvailable { InteractableReference = new() { Value = gardening }, Container = AddHighlight(bed) });

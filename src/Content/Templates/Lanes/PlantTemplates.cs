@@ -47,6 +47,7 @@ internal static class PlantTemplates
     private static void AddCountdown(SceneObject root, PlantGrowing growing)
     {
         var canvas = root.AddWorldCanvas("Countdown", 0f, 0f, Vector3.Up * 2.2f);
+        canvas.Require<Canvas>().CanBeCovered = true;
         var content = canvas.AddLabelContent(largestAt: 12f).Hidden();
         var pill = content.AddSkin("Pill", Skins.Pill).At(Anchor.Center, 0, 0, 290f, 52f);
         pill.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Nearest = 8f, Range = 32f });

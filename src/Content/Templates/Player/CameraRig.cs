@@ -29,7 +29,7 @@ internal static class CameraRig
             Bottom = new OrbitRing(Height: 1.2f, Radius: 6f),
             Middle = new OrbitRing(Height: 6.2f, Radius: 10.2f),
             Top = new OrbitRing(Height: 15f, Radius: 7f),
-            AimHeight = 2.8f,
+            AimHeight = 3.15f,
             HeightLag = 0.2f,
             Obstacles = LayerMask.Of("Ground"),
             Horizontal = { Gain = 0.25f / InputPerPixel },

@@ -15,7 +15,7 @@ internal static class SeedStand
         stand.Add<PlaySoundOnPlantSeedsBought>();
         AddSign(stand);
 
-        var button = WorldButton.AddTo(stand, CounterFront + new Vector3(0f, 2.8f, 0.3f), icon: Icons.Seed);
+        var button = WorldButton.AddTo(stand, CounterFront + new Vector3(0f, 2.9f, 0.3f), icon: Icons.Seed);
         var counter = stand.AddChild("Counter", CounterFront);
         counter.Layer = Layer.Named(Interactor.LayerNames);
         counter.Add(new SphereCollider { Center = Vector3.Up, Radius = 0.8f, IsTrigger = true });
@@ -24,12 +24,8 @@ internal static class SeedStand
 
     private static void AddSign(SceneObject stand)
     {
-        var canvas = stand.AddWorldCanvas("Sign", 0, 0, Landmarks.SignBoard);
-        var content = canvas.AddLabelContent(Landmarks.SignLargestAt);
-        var sign = content.AddRect("Words").At(Anchor.Center, 0, 50, 380, 170);
-        sign.Add(new GivesWay { Rank = LabelRank.Sign, Nearest = 8f });
-        sign.AddOutlined("Seeds", 72).Keyed("seed_stand_title").Colored(Hue.Green.Light).Inset(bottom: 84);
-        var clock = sign.AddOutlined("", 34).Inset(top: 76);
+        var (canvas, content, sign) = StallSign.AddTo(stand, "Seeds", "seed_stand_title", Hue.Green, height: 160f);
+        var clock = sign.AddSkin("Clock", Skins.Pill).At(Anchor.Bottom, 0, 0, 250, 88).AddOutlined("", 30).Inset(14, 4, 14, 4);
         canvas.Add(new TimeToRefreshPlantStoreCanvas { Content = content, Target = canvas, TimerText = clock });
     }
 }

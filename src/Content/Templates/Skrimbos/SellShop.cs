@@ -19,8 +19,7 @@ internal static class SellShop
         var stall = BaseLayout.SellShop.Place("Sell shop", parent);
         AddSign(stall);
 
-        var (canvas, panel) =
-            AddLabel(stall, "Buttons", CounterFront + new Vector3(0f, 2.4f, 0.3f), ButtonPitch * 3f, LabelRank.Button);
+        var (canvas, panel) = AddPanel(stall);
         canvas.SceneObject.Add(new InitializeCameraToCanvas { Canvas = canvas.Require<Canvas>() });
 
         var counter = stall.AddChild("Counter", CounterFront);
@@ -39,17 +38,18 @@ internal static class SellShop
             .At(Anchor.Center, 0, (1 - index) * ButtonPitch);
     }
 
-    private static void AddSign(SceneObject stall) =>
-        AddLabel(stall, "Sign", Landmarks.SignBoard + Vector3.Up * 0.5f, 86f, LabelRank.Sign)
-            .Room.AddOutlined("Sell shop", 72).Keyed("sell_title").Colored(Inks.Coins);
-
-    private static (InteractionButton Canvas, RectTransform Room) AddLabel(
-        SceneObject stall, string name, Vector3 position, float height, LabelRank rank)
+    private static void AddSign(SceneObject stall)
     {
-        var canvas = stall.AddWorldCanvas(name, 0, 0, position);
-        var content = canvas.AddLabelContent(largestAt: rank == LabelRank.Sign ? Landmarks.SignLargestAt : 11f);
-        var room = content.AddRect("Room").At(Anchor.Center, 0, 0, ButtonWidth, height);
-        room.Add(new GivesWay { Rank = rank, Nearest = 8f });
-        return (canvas.Add(new InteractionButton { Content = content, Target = canvas }), room);
+        var (canvas, content, _) = StallSign.AddTo(stall, "Sell shop", "sell_title", Hue.Gold);
+        canvas.Add(new InteractionButton { Content = content, Target = canvas });
+    }
+
+    private static (InteractionButton Canvas, RectTransform Panel) AddPanel(SceneObject stall)
+    {
+        var canvas = stall.AddWorldCanvas("Buttons", 0, 0, CounterFront + new Vector3(0f, 2.9f, 0.3f));
+        var content = canvas.AddLabelContent(largestAt: 8.5f);
+        var panel = content.AddRect("Panel").At(Anchor.Center, 0, 0, ButtonWidth, ButtonPitch * 3f);
+        panel.Add(new GivesWay { Rank = LabelRank.Button });
+        return (canvas.Add(new InteractionButton { Content = content, Target = canvas }), panel);
     }
 }

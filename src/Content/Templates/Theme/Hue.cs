@@ -38,9 +38,6 @@ public sealed class Hue
 
     public static Hue Wood { get; } = new(0xDDA867, 0xB97D45, 0x8F5A31, 0x55341E);
 
-    /// <summary>Under words that bring a colour of their own.</summary>
-    public static Hue Cream { get; } = new(0xFFFDF6, 0xFFF4D9, 0xD9B884, 0x8F5A31);
-
     /// <summary>Disabled and locked.</summary>
     public static Hue Grey { get; } = new(0xD6D3CC, 0xB3AFA8, 0x908B85, 0x615C58);
 

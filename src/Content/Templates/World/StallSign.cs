@@ -1,0 +1,23 @@
+using Engine.UI;
+
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>The ribbon with a stall's name, which lies on its awning.</summary>
+internal static class StallSign
+{
+    private const float Width = 380f;
+    private const float RibbonHeight = 80f;
+
+    /// <param name="height">The ribbon's and that of whatever the stall hangs under it.</param>
+    public static (RectTransform Canvas, RectTransform Content, RectTransform Sign) AddTo(
+        SceneObject stall, string title, string key, Hue hue, float height = RibbonHeight)
+    {
+        var canvas = stall.AddWorldCanvas("Sign", 0, 0, Landmarks.SignBoard);
+        var content = canvas.AddLabelContent(largestAt: 12f);
+        var sign = content.AddRect("Sign").Place(Anchor.Center, new(0f, RibbonHeight / 2f), new(Width, height), Anchor.Top);
+        sign.Add(new GivesWay { Rank = LabelRank.Sign, Nearest = 7f });
+        sign.AddSkin("Ribbon", hue.Ribbon).At(Anchor.Top, 0, 0, Width, RibbonHeight)
+            .AddOutlined(title, 46, hue).Keyed(key).Inset(54, 17, 54, 0);
+        return (canvas, content, sign);
+    }
+}
