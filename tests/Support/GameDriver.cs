@@ -24,6 +24,8 @@ public class GameDriver : IDisposable
         Start();
     }
 
+    public event Action? FrameEnded;
+
     public ManualClock Clock { get; } = new();
 
     public string DataPath { get; } = Directory.CreateTempSubdirectory("skrimbo-test-").FullName;
@@ -49,6 +51,7 @@ public class GameDriver : IDisposable
     {
         Clock.Advance(1.0 / FramesPerSecond);
         Host.RunFrame(picture);
+        FrameEnded?.Invoke();
     }
 
     public void RunFrames(int count = 1)
@@ -115,6 +118,18 @@ public class GameDriver : IDisposable
         {
             var count = _errors.RemoveAll(error => error.Message.Contains(text, StringComparison.Ordinal));
             return count > 0 ? count : throw new InvalidOperationException($"No error contains \"{text}\".{DescribeErrors()}");
+        }
+    }
+
+    /// <summary>Claims all the errors so far, and empties the log.</summary>
+    public List<LogEntry> TakeErrors()
+    {
+        lock (_errors)
+        {
+            List<LogEntry> errors = [.. _errors];
+            _errors.Clear();
+            _log.Clear();
+            return errors;
         }
     }
 

@@ -6,6 +6,7 @@ var playtest = new RootCommand("Plays Skrimbo Garden by keys and clicks, and pri
     GalleryCommand.Create(),
     BenchCommand.Create(),
     PacingCommand.Create(),
+    SoakCommand.Create(),
     TutorialCommand.Create(),
 };
 return playtest.Parse(args).Invoke();

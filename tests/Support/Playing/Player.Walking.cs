@@ -57,6 +57,13 @@ public sealed partial class Player
         game.RunFrames();
     }
 
+    public void Stand()
+    {
+        foreach (var key in _heldKeys.ToArray())
+            SetKey(key, held: false);
+        game.RunFrames(2);
+    }
+
     private Vector3 WayTo(Vector3 place) => (place - Position) with { Y = 0f };
 
     private bool TryWalkTo(Vector3 place, Func<bool>? until)
@@ -98,13 +105,6 @@ public sealed partial class Player
         SetKey(Key.A, sideways < -KeyThreshold);
         SetKey(Key.LeftShift, way.Length() > SprintFrom);
         game.RunFrames();
-    }
-
-    private void Stand()
-    {
-        foreach (var key in _heldKeys.ToArray())
-            SetKey(key, held: false);
-        game.RunFrames(2);
     }
 
     private void SetKey(Key key, bool held)

@@ -3,13 +3,13 @@ using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Lanes;
 using Game.Scripts.Skrimbos;
 
-namespace SkrimboGarden.Playtest;
+namespace SkrimboGarden.Testing;
 
 /// <summary>
 /// What a sensible player does next: keeps the best earners on the pedestals, sells the rest, and buys whatever makes
 /// the base better as soon as it can be paid for. It watches no rewarded advert.
 /// </summary>
-internal sealed class SensiblePlay(Playthrough game)
+public sealed class SensiblePlay(Playthrough game)
 {
     private const double IdleSeconds = 5;
 

@@ -1,0 +1,118 @@
+using Game.Scripts.Economy;
+using Game.Scripts.Infrastructure.Service;
+using Game.Scripts.Infrastructure.States;
+using Game.Scripts.Inventory;
+using Game.Scripts.Player;
+using SkrimboGarden.Content;
+
+namespace SkrimboGarden.Testing;
+
+/// <summary>Checks after every frame what must always hold, and accounts for each item and coin that has come or gone.</summary>
+internal sealed class Auditor(Playthrough game, Action<string> broken)
+{
+    private const float LowestFoothold = -1f;
+
+    private GameHost? _host;
+    private Causes _causes = null!;
+    private Holdings? _last;
+    private bool _offlineEarningsPaid;
+
+    private Player Player => game.Player;
+
+    private ConfigsProvider Configs => game.Get<IStaticDataService>().Configs;
+
+    public void CheckFrame()
+    {
+        // The last holdings are kept while there is no level, so the next one has to answer for them.
+        if (!game.Get<IGameStateMachine>().IsPlaying)
+            return;
+        if (_host != game.Host)
+            (_host, _causes, _offlineEarningsPaid) = (game.Host, new Causes(game), false);
+
+        var now = Holdings.Of(game);
+        Require(now.Coins >= 0, "the balance is negative");
+        Require(now.Items.Values.All(count => count > 0), "a slot holds less than one item");
+        Require(IsOnIsland(Player.Position), "the player is off the island");
+        CheckHand();
+        if (_last is not null)
+            Account(_last, now);
+        _last = now;
+        _causes.NextFrame();
+    }
+
+    private static bool IsOnIsland(Vector3 place) =>
+        place.Y > LowestFoothold && BaseLayout.Garden is var garden
+        && MathF.Abs(place.X - garden.Center.X) <= garden.Extents.X && MathF.Abs(place.Z - garden.Center.Z) <= garden.Extents.Z;
+
+    private void CheckHand()
+    {
+        var inventory = game.Get<IInventoryService>();
+        var selected = inventory.GetInventory().SlotAt(inventory.SelectedSlotIndex)?.ItemId;
+        Require(Player.InHand?.Id == selected, "the hand does not match the selected slot");
+
+        // An item's model may take a moment to make, but no other may show meanwhile.
+        var shown = game.Get<IPlayerProvider>().Player!.SceneObject.GetInChildren<ItemShower>()!.CurrentItemConfig;
+        Require(shown is null || shown.Id == selected, "the gardener shows an item that is not selected");
+    }
+
+    private void Account(Holdings before, Holdings now)
+    {
+        Require(before.Opened.IsSubsetOf(now.Opened), "a lane or a pedestal has closed again");
+        var spent = now.Opened.Except(before.Opened).Sum(PriceOfOpening) + _causes.SeedsSold.Sum(PriceOfSeed);
+        var earned = _causes.Collected + AccountForItems(now.ChangesSince(before));
+
+        var surplus = (long)now.Coins - before.Coins - earned + spent;
+        if (surplus >= 0 && surplus <= _causes.MaybeCollected || (_causes.IsRewardDue && surplus == spent))
+            return;
+        if (!_offlineEarningsPaid && surplus == (long)Math.Round(game.Get<IOfflineEarningsService>().Earned))
+            _offlineEarningsPaid = true;
+        else
+            broken($"the balance changed by {surplus} without a cause");
+    }
+
+    /// <returns>What the items that have gone must have fetched at the sell shop.</returns>
+    private long AccountForItems(Dictionary<string, int> changes)
+    {
+        foreach (var seedId in _causes.SeedsSold)
+            changes[seedId] = changes.GetValueOrDefault(seedId) - 1;
+
+        // A seed that has gone was dug up as its plant.
+        foreach (var (id, change) in changes.Where(item => item.Value < 0).ToList())
+        {
+            if (ItemOf(id).PlantSeedsProperties is { } seed)
+                (changes[id], changes[seed.PlantId]) = (0, changes.GetValueOrDefault(seed.PlantId) + change);
+        }
+
+        var (caught, proceeds) = (0, 0L);
+        foreach (var (id, change) in changes.Where(item => item.Value != 0))
+        {
+            var item = ItemOf(id);
+            if (change > 0 && item.Is(ItemType.SlotSkrimbo))
+                caught += change;
+            else if (change < 0 && (item.SkrimboProperties?.Price ?? item.PlantProperties?.SellPrice) is { } price)
+                proceeds -= (long)change * price;
+            else
+                broken($"the number of '{id}' changed by {change} without a cause");
+        }
+
+        // One that is caught in the very frame in which its kind is sold never shows in the count.
+        var gifts = Player.TutorialStep is null ? 0 : 1;
+        if (caught > _causes.Defeats + gifts || (caught < _causes.Defeats && proceeds == 0))
+            broken($"{_causes.Defeats} Skrimbos were defeated, and {caught} caught");
+        return proceeds;
+    }
+
+    private ItemConfig ItemOf(string id) => Player.Catalogue.GetItemConfig(id)!;
+
+    private long PriceOfSeed(string id) => ItemOf(id).PlantSeedsProperties!.BuyPrice;
+
+    private long PriceOfOpening(string id) =>
+        Configs.LineConfig.Lines.Find(lane => lane.Id == id)?.Price
+        ?? Configs.SkrimboSlotsConfig.Slots.Find(pedestal => pedestal.Id == id)!.Price;
+
+    private void Require(bool holds, string otherwise)
+    {
+        if (!holds)
+            broken(otherwise);
+    }
+}

@@ -1,0 +1,82 @@
+using Game.Scripts.Combat;
+using Game.Scripts.Economy;
+using Game.Scripts.Skrimbos;
+using QOR;
+
+namespace SkrimboGarden.Testing;
+
+/// <summary>Listens, from one start of the game to its end, for the things that entitle the player to an item or a coin.</summary>
+internal sealed class Causes
+{
+    // The reward is given a frame or two after the advert has gone.
+    private const int RewardFrames = 5;
+
+    private readonly Playthrough _game;
+    private readonly HashSet<Component> _watched = [];
+    private SkrimboSpawner? _spawner;
+    private bool _hasNewWalker;
+    private int _framesSinceAdvert = RewardFrames;
+
+    public Causes(Playthrough game)
+    {
+        _game = game;
+        game.Get<IPlantShopService>().ItemBought += (seedId, _) => SeedsSold.Add(seedId);
+    }
+
+    public List<string> SeedsSold { get; } = [];
+
+    public int Defeats { get; private set; }
+
+    /// <summary>The coins that have left the pedestals' piles.</summary>
+    public long Collected { get; private set; }
+
+    /// <summary>What may have left a pile that began before it could be listened to.</summary>
+    public long MaybeCollected { get; private set; }
+
+    public bool IsRewardDue => _framesSinceAdvert < RewardFrames;
+
+    /// <summary>Forgets the frame that has ended, and starts listening to whatever came with it.</summary>
+    public void NextFrame()
+    {
+        SeedsSold.Clear();
+        (Defeats, Collected, MaybeCollected) = (0, 0, 0);
+        _framesSinceAdvert = AdsManager.IsDisplayedRewardedVideo() ? 0 : _framesSinceAdvert + 1;
+        _watched.RemoveWhere(component => component.IsDestroyed);
+        WatchWalkers();
+        foreach (var pedestal in _game.Player.Pedestals)
+        {
+            if (pedestal.CoinsGenerator is { } generator && _watched.Add(generator))
+                WatchPile(generator);
+        }
+    }
+
+    private void WatchWalkers()
+    {
+        if (_game.Get<ISkrimboSpawnerProvider>().Get() is { } spawner && spawner != _spawner)
+        {
+            (_spawner, _hasNewWalker) = (spawner, true);
+            spawner.Spawned += () => _hasNewWalker = true;
+        }
+
+        if (!_hasNewWalker)
+            return;
+        _hasNewWalker = false;
+        foreach (var walker in Stage.FindAll<Health>().Where(_watched.Add))
+            walker.OnDeath += () => Defeats++;
+    }
+
+    private void WatchPile(CoinsGenerator generator)
+    {
+        float? pile = null;
+        generator.Updated += pending =>
+        {
+            if (pending == 0f)
+            {
+                Collected += (long)(pile ?? 0f);
+                MaybeCollected += pile is null ? (long)generator.CurrencyPerSecond : 0;
+            }
+
+            pile = pending;
+        };
+    }
+}
