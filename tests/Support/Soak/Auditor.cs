@@ -62,7 +62,7 @@ internal sealed class Auditor(Playthrough game, Action<string> broken)
         var earned = _causes.Collected + AccountForItems(now.ChangesSince(before));
 
         var surplus = (long)now.Coins - before.Coins - earned + spent;
-        if (surplus >= 0 && surplus <= _causes.MaybeCollected || (_causes.IsRewardDue && surplus == spent))
+        if ((surplus >= 0 && surplus <= _causes.MaybeCollected) || (_causes.IsRewardDue && surplus == spent))
             return;
         if (!_offlineEarningsPaid && surplus == (long)Math.Round(game.Get<IOfflineEarningsService>().Earned))
             _offlineEarningsPaid = true;
@@ -73,8 +73,8 @@ internal sealed class Auditor(Playthrough game, Action<string> broken)
     /// <returns>What the items that have gone must have fetched at the sell shop.</returns>
     private long AccountForItems(Dictionary<string, int> changes)
     {
-        foreach (var seedId in _causes.SeedsSold)
-            changes[seedId] = changes.GetValueOrDefault(seedId) - 1;
+        foreach (var id in _causes.SeedsSold.Concat(_causes.Defeated))
+            changes[id] = changes.GetValueOrDefault(id) - 1;
 
         // A seed that has gone was dug up as its plant.
         foreach (var (id, change) in changes.Where(item => item.Value < 0).ToList())
@@ -83,22 +83,17 @@ internal sealed class Auditor(Playthrough game, Action<string> broken)
                 (changes[id], changes[seed.PlantId]) = (0, changes.GetValueOrDefault(seed.PlantId) + change);
         }
 
-        var (caught, proceeds) = (0, 0L);
+        var proceeds = 0L;
         foreach (var (id, change) in changes.Where(item => item.Value != 0))
         {
             var item = ItemOf(id);
-            if (change > 0 && item.Is(ItemType.SlotSkrimbo))
-                caught += change;
-            else if (change < 0 && (item.SkrimboProperties?.Price ?? item.PlantProperties?.SellPrice) is { } price)
+            var isTutorialGift = change == 1 && item == Configs.TutorialSkrimbo && Player.TutorialStep is not null;
+            if (change < 0 && (item.SkrimboProperties?.Price ?? item.PlantProperties?.SellPrice) is { } price)
                 proceeds -= (long)change * price;
-            else
+            else if (!isTutorialGift)
                 broken($"the number of '{id}' changed by {change} without a cause");
         }
 
-        // One that is caught in the very frame in which its kind is sold never shows in the count.
-        var gifts = Player.TutorialStep is null ? 0 : 1;
-        if (caught > _causes.Defeats + gifts || (caught < _causes.Defeats && proceeds == 0))
-            broken($"{_causes.Defeats} Skrimbos were defeated, and {caught} caught");
         return proceeds;
     }
 

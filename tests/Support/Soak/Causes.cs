@@ -1,4 +1,3 @@
-using Game.Scripts.Combat;
 using Game.Scripts.Economy;
 using Game.Scripts.Skrimbos;
 using QOR;
@@ -25,7 +24,7 @@ internal sealed class Causes
 
     public List<string> SeedsSold { get; } = [];
 
-    public int Defeats { get; private set; }
+    public List<string> Defeated { get; } = [];
 
     /// <summary>The coins that have left the pedestals' piles.</summary>
     public long Collected { get; private set; }
@@ -39,7 +38,8 @@ internal sealed class Causes
     public void NextFrame()
     {
         SeedsSold.Clear();
-        (Defeats, Collected, MaybeCollected) = (0, 0, 0);
+        Defeated.Clear();
+        (Collected, MaybeCollected) = (0, 0);
         _framesSinceAdvert = AdsManager.IsDisplayedRewardedVideo() ? 0 : _framesSinceAdvert + 1;
         _watched.RemoveWhere(component => component.IsDestroyed);
         WatchWalkers();
@@ -61,8 +61,8 @@ internal sealed class Causes
         if (!_hasNewWalker)
             return;
         _hasNewWalker = false;
-        foreach (var walker in Stage.FindAll<Health>().Where(_watched.Add))
-            walker.OnDeath += () => Defeats++;
+        foreach (var walker in Stage.FindAll<AddLootOnDie>().Where(_watched.Add))
+            walker.Health.OnDeath += () => Defeated.Add(walker.LootItemId);
     }
 
     private void WatchPile(CoinsGenerator generator)

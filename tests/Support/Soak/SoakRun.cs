@@ -11,6 +11,9 @@ public sealed class SoakRun
 {
     private const int FramesPerSecond = 15;
 
+    // Logged on top of a failure when an advert is asked for in the first seconds after a start.
+    private const string AdvertsNotSetUp = "Ads Manager bridge not created";
+
     // What a bed's and a seedling's advert are meant to log when they fail.
     private static readonly string[] AdvertErrors = ["Rewarded Failed", "Rewarded failed"];
 
@@ -98,7 +101,7 @@ public sealed class SoakRun
         {
             if (AdvertErrors.Contains(error.Message))
                 FailedAdverts++;
-            else
+            else if (!error.Message.Contains(AdvertsNotSetUp, StringComparison.Ordinal))
                 Errors.Add(Stamp($"{error.Message} {error.Exception}"));
         }
 
@@ -111,8 +114,9 @@ public sealed class SoakRun
     private void Meddle() => Attempt(_mischief.Meddle);
 
     // The tutorial keeps the seed shop open until its own seed has been bought.
-    private void RunErrand() =>
-        Attempt(_game.Player.TutorialStep is 0 or 1 ? () => _game.Player.Buy(BuyPlantSeedsTutorialStep.PlantId) : _sense.TakeTurn);
+    private void RunErrand() => Attempt(_game.Player.TutorialStep is 0 or 1 ? BuyFirstSeed : _sense.TakeTurn);
+
+    private void BuyFirstSeed() => _game.Player.Buy(BuyPlantSeedsTutorialStep.PlantId);
 
     private void Attempt(Action errand)
     {
@@ -156,8 +160,10 @@ public sealed class SoakRun
 
     private void Restart()
     {
-        string Everything() =>
-            Holdings.LayoutOf(_game) + SaveJson.Write(new { _game.Progress.InventoryData, _game.Progress.WikiData });
+        // A resumed tutorial may move an item into the slot that it points at.
+        var keepsOrder = _game.Player.TutorialStep is null;
+        string Everything() => Holdings.LayoutOf(_game) + SaveJson.Write(_game.Progress.WikiData)
+            + (keepsOrder ? SaveJson.Write(_game.Progress.InventoryData) : "");
 
         Restarts++;
         var before = Everything();

@@ -66,11 +66,15 @@ public sealed class SaveLoadService(
     public PlayerProgress? LoadProgress()
     {
         var text = StoredSettings.GetString(ProgressKey);
-        if (TryRead(text, out var progress))
+        var backup = StoredSettings.GetBackupString(ProgressKey);
+        var isReadable = TryRead(text, out var progress);
+
+        // Clearing the data removes the backup too, so a record that only the backup has was lost, not given up.
+        if (isReadable && (progress is not null || string.IsNullOrWhiteSpace(backup)))
             return progress;
 
-        KeepAside(text);
-        var backup = StoredSettings.GetBackupString(ProgressKey);
+        if (!isReadable)
+            KeepAside(text);
         Recovery = TryRead(backup, out progress) && progress is not null ? SaveRecovery.FromBackup : SaveRecovery.NewGame;
 
         // Any flush would otherwise turn the unreadable text into the backup, and push the good one out.

@@ -15,6 +15,7 @@ public sealed class LoadPlayerProgressState(
     {
         var progress = progressService.Progress = saveLoadService.LoadProgress() ?? NewProgress();
         progress.InitializeFields();
+        progress.CurrencyCount = Math.Max(progress.CurrencyCount, 0);
         progress.GameData.AutoCollect = true;
         Log.Info($"[Progress] Loaded Progress:\n{SaveJson.WriteIndented(progress)}");
 

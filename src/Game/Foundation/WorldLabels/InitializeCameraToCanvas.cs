@@ -26,5 +26,10 @@ public sealed class InitializeCameraToCanvas : Component, IInitializable
 
     protected override void OnDestroy() => _cameraControllerService.OnCameraReady -= SetCamera;
 
-    private void SetCamera() => Canvas.EventCamera = _cameraControllerService.GetMainCamera();
+    private void SetCamera()
+    {
+        // A canvas that is never shown is not told of its end, and the service would keep its whole scene alive.
+        _cameraControllerService.OnCameraReady -= SetCamera;
+        Canvas.EventCamera = _cameraControllerService.GetMainCamera();
+    }
 }

@@ -38,7 +38,7 @@ public sealed class CurrencyService(IPlayerProgressService progressService) : IC
 
     private void Change(long by)
     {
-        progressService.Progress.CurrencyCount = int.CreateSaturating(Current + by);
+        progressService.Progress.CurrencyCount = (int)Math.Clamp(Current + by, 0, int.MaxValue);
         AmountChanged?.Invoke(Current);
     }
 }

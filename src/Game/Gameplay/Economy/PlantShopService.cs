@@ -49,7 +49,10 @@ public sealed class PlantShopService(
     // The open lanes decide what is stocked, so a roll that is due at start-up waits for them.
     public void Tick()
     {
-        if (WallClock.UtcNow >= Shop.NextRefreshTime && linesProvider.AreLoaded)
+        // A clock that was set back must not put the restock off by as much.
+        if (GetTimeUntilRefresh().TotalSeconds > Config.RefreshInterval)
+            Shop.NextRefreshTime = WallClock.UtcNow.AddSeconds(Config.RefreshInterval);
+        if (GetTimeUntilRefresh() == TimeSpan.Zero && linesProvider.AreLoaded)
             RefreshShop();
     }
 

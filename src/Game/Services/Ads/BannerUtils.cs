@@ -18,6 +18,8 @@ public static class BannerUtils
         if (!target.Exists() || !canvas.Exists())
             return;
 
+        foreach (var gone in My.Tracked.Keys.Where(static tracked => !tracked.Exists()))
+            My.Tracked.Remove(gone);
         My.Tracked.TryAdd(target, (canvas, target.AnchoredPosition));
         if (IsReady)
             ApplyOffset(target, canvas, My.Tracked[target].Home);

@@ -23,6 +23,8 @@ public sealed class AddLootOnDie : DeathReaction
     private IWikiService _wikiService = null!;
     private string _lootItemId = "";
 
+    public string LootItemId => _lootItemId;
+
     public void Construct(IInventoryService inventory, IWikiService wikiService) =>
         (_inventory, _wikiService) = (inventory, wikiService);
 

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Game.Scripts.Economy;
+
+namespace Game.Tests.Robustness;
+
+public sealed class HostileMachineTests
+{
+    // A folder in the draft's place refuses every write, even to a user who may write anywhere.
+    [Fact]
+    public void A_disk_that_takes_no_writes_leaves_the_last_save_and_the_game_running()
+    {
+        using var game = Playthrough.NewGame();
+        game.Get<ICurrencyService>().Add(100);
+        game.QuitAndRestart();
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.DataPath, "settings.json.tmp"));
+
+        game.Get<ICurrencyService>().Add(1);
+        game.QuitAndRestart();
+        Assert.Equal(300, game.Player.Coins);
+
+        game.Get<ICurrencyService>().Add(20);
+        game.SetFocused(false);
+        obstacle.Delete();
+        game.QuitAndRestart();
+        Assert.Equal(320, game.Player.Coins);
+        game.ExpectError("could not be saved");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clock_set_back_costs_no_coins_and_does_not_stop_the_restocking(bool whileClosed)
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        var wait = game.Get<IPlantShopService>().GetTimeUntilRefresh();
+
+        if (whileClosed)
+            game.Quit();
+        game.Clock.ShiftWallClock(TimeSpan.FromDays(-400));
+        if (whileClosed)
+            game.Start();
+        game.RunUntilPlayable();
+        game.RunFrames();
+
+        Assert.Equal(0, game.Get<IOfflineEarningsService>().Earned);
+        Assert.Equal(200, game.Player.Coins);
+        Assert.InRange(game.Get<IPlantShopService>().GetTimeUntilRefresh(), TimeSpan.Zero, wait + TimeSpan.FromSeconds(5));
+    }
+
+    [Theory]
+    [InlineData("ru-RU")]
+    [InlineData("tr-TR")]
+    public void The_locale_changes_nothing_that_is_played_or_saved(string locale) => Assert.Equal(PlayIn(""), PlayIn(locale));
+
+    private static string PlayIn(string locale)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(locale);
+        using var game = Playthrough.NewGame();
+        game.Player.BuyAndPlant("Radish Seed");
+        game.QuitAndRestart(away: TimeSpan.FromMinutes(1.5));
+        game.SetFocused(false);
+        return DataFolder.Current.ReadText("settings.json")!;
+    }
+}

@@ -1,0 +1,40 @@
+using Game.Scripts.Economy;
+using Game.Scripts.Inventory;
+
+namespace Game.Tests.Robustness;
+
+public sealed class SoakTests
+{
+    [Fact]
+    public void Random_play_breaks_nothing_and_the_same_seed_repeats_it()
+    {
+        var (first, second) = (Soak(), Soak());
+
+        Assert.Equal("", string.Join('\n', [.. first.Errors, .. first.BrokenInvariants]));
+        Assert.NotEqual(0, first.Restarts);
+        Assert.Equal(first.Fingerprint, second.Fingerprint);
+    }
+
+    [Fact]
+    public void The_soak_notices_what_comes_or_goes_without_a_cause()
+    {
+        using var game = Playthrough.NewGame();
+        var soak = new SoakRun(game, seed: 1);
+        game.RunFrames();
+
+        game.Get<ICurrencyService>().Add(1);
+        game.Get<IInventoryService>().AddItemsToInventory("Blip", 1);
+        game.Get<IInventoryService>().RemoveItemsFromInventory("shovel", 1);
+        game.RunFrames();
+
+        Assert.Equal(3, soak.BrokenInvariants.Count);
+    }
+
+    private static SoakRun Soak()
+    {
+        using var game = Playthrough.Newcomer();
+        var soak = new SoakRun(game, seed: 1);
+        soak.PlayUntil(TimeSpan.FromMinutes(4));
+        return soak;
+    }
+}
