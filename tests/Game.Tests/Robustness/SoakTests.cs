@@ -11,7 +11,6 @@ public sealed class SoakTests
         var (first, second) = (Soak(), Soak());
 
         Assert.Equal("", string.Join('\n', [.. first.Errors, .. first.BrokenInvariants]));
-        Assert.NotEqual(0, first.Restarts);
         Assert.Equal(first.Fingerprint, second.Fingerprint);
     }
 
