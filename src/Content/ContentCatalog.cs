@@ -29,6 +29,7 @@ internal static class ContentCatalog
         PlantTemplates.Register(catalog);
         SkrimboTemplates.Register(catalog);
         MenuTemplates.Register(catalog);
+        RateMeDialog.Register(catalog);
         Sounds.SoundLibrary.Register(catalog);
         return catalog;
     }

@@ -1,6 +1,7 @@
 using QOR;
 using QOR.ADS;
 using QOR.Audio;
+using QOR.Services;
 using SkrimboGarden.Content.Templates;
 
 namespace SkrimboGarden.Content;
@@ -15,11 +16,11 @@ public static class SkrimboGardenGame
         Identifier = "com.qor.skrimbogarden",
         Version = typeof(SkrimboGardenGame).Assembly.GetName().Version!.ToString(3),
         Layers = ["Ground", "Character", "Interaction", "OverUI"],
-        Scenes = [InitScene.Definition, GameScene.Definition],
+        Scenes = [InitScene.Definition, GameScene.Definition, RateMeDialog.Scene],
         Resources = ContentCatalog.Build(),
         DefaultFont = GameFont.Nunito,
         Assemblies = [typeof(QORSettings).Assembly, typeof(SmallBannerLifecycle).Assembly],
-        Plugins = [LocalVibrator.Plugin],
+        Plugins = [LocalVibrator.Plugin, LocalStore.Review, LocalStore.Update],
         ApplicationScope = FoundationTemplates.ApplicationScope,
         BeforeFirstScene = StartupHooks.BeforeFirstScene,
         AfterFirstScene = [.. StartupHooks.AfterFirstScene, SmallBannerLifecycle.StaticAwake],

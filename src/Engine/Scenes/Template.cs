@@ -15,6 +15,14 @@ public class Template
 
     public SceneObject Create(Placement placement = default) => Make(placement, container: null).Root;
 
+    /// <summary>Makes the objects switched off, so that their components wait until the root is activated.</summary>
+    public SceneObject CreateInactive() => new Template(() =>
+    {
+        var root = _build().Transform.Root.SceneObject;
+        root.SetActive(false);
+        return root;
+    }).Create();
+
     internal (SceneObject Root, Component Main) Make(Placement placement, Container? container) =>
         GameHost.Current.Scenes.Workshop.Make(
             () =>

@@ -18,6 +18,9 @@ public static class UsedAssemblies
         from mark in method.GetCustomAttributes<TMark>()
         select (method, mark);
 
+    /// <summary>The class of that name, whatever its namespace, in the same assemblies as <see cref="TypesMarked"/>.</summary>
+    public static Type? TypeNamed(string name) => GameTypes.FirstOrDefault(type => type.Name == name);
+
     /// <summary>Empty when the assembly cannot be loaded or read.</summary>
     public static Type[] TryGetTypes(string assembly_name) => TryRead(assembly_name, code => code.GetTypes()) ?? [];
 

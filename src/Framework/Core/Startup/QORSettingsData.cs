@@ -11,6 +11,16 @@ public record QORSettingsData
 
     public string ios_terms_url { get; init; } = "";
 
+    /// <summary>The store page that a good rating opens, if any.</summary>
+    public string rating_store_link { get; init; } = "";
+
+    /// <summary>Where listings are read from. Like the two below: a scheme and a host, with no slash at the end.</summary>
+    public string android_store_host { get; init; } = "";
+
+    public string ios_store_host { get; init; } = "";
+
+    public string ios_lookup_host { get; init; } = "";
+
     public string click_btn_sound { get; init; } = "Button - Click";
 
     public bool audio_controller_debug { get; init; }

@@ -1,5 +1,7 @@
 using QOR.AnalyticsLog;
+using QOR.AttributionAnalytics;
 using QOR.Initialize;
+using QOR.Services;
 
 namespace QOR;
 
@@ -9,6 +11,7 @@ public static class StartupHooks
     public static IReadOnlyList<Action> BeforeFirstScene { get; } =
     [
         SplashMovie.Play,
+        InAppUpdate.Init,
     ];
 
     public static IReadOnlyList<Action> AfterFirstScene { get; } =
@@ -19,5 +22,6 @@ public static class StartupHooks
         InitLocalization.Init,
         AnalyticsCloud.Subscribe,
         AdsManager.AwakeManager,
+        AttributionProvider.Init,
     ];
 }

@@ -121,6 +121,7 @@ public static partial class Utils
         NextFrameCall.SavePrefs();
     }
 
-    [GeneratedRegex("&#[^;]*;")]
+    // Without backtracking, because a web page may hold any number of references that never end.
+    [GeneratedRegex("&#[^;]*;", RegexOptions.NonBacktracking)]
     private static partial Regex CharacterReference();
 }

@@ -25,6 +25,8 @@ public sealed partial class HiddenWindow : CanvasConstructor
         CoroutineHandler.Start(Build());
     }
 
+    public static void OpenRateAppURL() => Services.InAppReview.Launch(null);
+
     public static void ToggleTestHelper(ChangeToggle toggle, bool enabled)
     {
         if (enabled)
@@ -122,6 +124,7 @@ public sealed partial class HiddenWindow : CanvasConstructor
     {
         var list = AddVertical(mainContentTran);
         var row = AddHorizontal(list);
+        AddButton(row, "Rate app", OpenRateAppURL);
         AddToggle(row, "Test Helper", Stage.Find<HiddenInformation.TestHelper>() is not null, ToggleTestHelper);
         AddButton(row, "Clear data", ClearData);
         AddButton(row, "Close", CloseWindow);

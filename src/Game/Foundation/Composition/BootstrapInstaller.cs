@@ -11,6 +11,7 @@ using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
 using Game.Scripts.Plants;
 using Game.Scripts.Player;
+using Game.Scripts.RateMe;
 using Game.Scripts.Skrimbos;
 using Game.Scripts.Tutorial;
 using Game.Scripts.UI;
@@ -117,6 +118,7 @@ public sealed class BootstrapInstaller : Component, IInstaller, IInitializable, 
         bindings.BindAllAndSelf<OfflineEarningsService>();
         bindings.BindAllAndSelf<PlantShopService>().AtStart();
         bindings.BindAllAndSelf<WikiService>().AtStart();
+        bindings.BindAllAndSelf<RateMeService>().AtStart();
         bindings.Bind<ISkrimboSlotVisibilityService, SkrimboSlotVisibilityService>();
         bindings.Bind<ISkrimboSpawnerProvider, SkrimboSpawnerProvider>();
     }
