@@ -14,6 +14,9 @@ public sealed record FrameworkGame
 
     public const string Away = "Away";
 
+    public static FrameworkGame Phone { get; } =
+        new() { Platform = platform => platform with { Device = platform.Device with { Platform = PlatformKind.Android } } };
+
     /// <summary>Only a start in "InitScene" begins with a transition.</summary>
     public string StartIn { get; init; } = Home;
 
@@ -27,6 +30,9 @@ public sealed record FrameworkGame
     public Action<ResourceCatalog>? Resources { get; init; }
 
     public Func<GamePlatform, GamePlatform>? Platform { get; init; }
+
+    /// <summary>Take the place of the shipped plug-ins of the same names.</summary>
+    public IReadOnlyList<Plugin> Plugins { get; init; } = [];
 
     /// <summary>False runs no start-up hook, for a test that wants one module alone.</summary>
     public bool RunHooks { get; init; } = true;
@@ -53,6 +59,7 @@ public sealed record FrameworkGame
             Scenes = [.. Scenes.Concat(empty).DistinctBy(scene => scene.Name).OrderBy(scene => scene.Name != StartIn)],
             Resources = resources,
             ApplicationScope = null,
+            Plugins = [.. shipped.Plugins, .. Plugins],
             Assemblies = DiscoverTestTypes ? [framework, typeof(FrameworkGame).Assembly] : [framework],
             BeforeFirstScene = RunHooks ? StartupHooks.BeforeFirstScene : [],
             AfterFirstScene = RunHooks ? StartupHooks.AfterFirstScene : [],
