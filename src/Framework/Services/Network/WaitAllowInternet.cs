@@ -79,6 +79,6 @@ public static class NetworkReachabilityHandler
 
     public static string LangTextWaitNetworcConnection() => WaitAllowInternet.WaitingText;
 
-    public static WaitAllowInternet WaitAllowLoading(Func<bool>? IsStillWaitReachable = null, Func<bool>? isDisplayDialog = null) =>
-        new(IsStillWaitReachable, isDisplayDialog);
+    public static WaitAllowInternet WaitAllowLoading(
+        Func<bool>? IsStillWaitReachable = null, Func<bool>? isDisplayDialog = null) => new(IsStillWaitReachable, isDisplayDialog);
 }

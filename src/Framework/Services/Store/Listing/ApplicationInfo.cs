@@ -95,7 +95,8 @@ public sealed class ApplicationInfo
     private static ApplicationInfo? Read(string context, Func<string?> load)
     {
         ApplicationInfo? info = null;
-        CatchedException.Try(context, () => info = load() is { Length: > 0 } json ? ListingJson.Parse<ApplicationInfo>(json) : null);
+        CatchedException.Try(
+            context, () => info = load() is { Length: > 0 } json ? ListingJson.Parse<ApplicationInfo>(json) : null);
         return info;
     }
 

@@ -61,7 +61,8 @@ public sealed class ApplicationInfoLoader(StorePlatform platform, ApplicationInf
     public static ApplicationInfo? ParseiOSPage(byte[] bytes)
     {
         AppiOSLookup? lookup = null;
-        CatchedException.Try(nameof(AppiOSLookup), () => lookup = ListingJson.Parse<AppiOSLookup>(Encoding.UTF8.GetString(bytes)));
+        CatchedException.Try(
+            nameof(AppiOSLookup), () => lookup = ListingJson.Parse<AppiOSLookup>(Encoding.UTF8.GetString(bytes)));
         if (lookup?.results is [{ } first, ..])
             return first;
         Log.Error("AppiOSLookup is empty");
