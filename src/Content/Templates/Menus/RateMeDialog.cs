@@ -18,7 +18,7 @@ internal static class RateMeDialog
     private static readonly Template Overlay = new(Build);
 
     private static readonly AnimationGraph Beckoning =
-        AnimationGraph.Of(new ClipBuilder("Beckon", 1f, loops: true).Pulse("Rate", new Vector3(0.04f)).Build());
+        AnimationGraph.Of(new ClipBuilder("Beckon", 1f, loops: true).Pulse("Rate", new Vector3(1.04f)).Build());
 
     // A Skrimbo's chirp that rises like a question, which sounds the same in every language.
     private static readonly AudioClip Voice = Tape.Once("rateme", seconds: 0.9f, peak: 0.4f, tape => tape
