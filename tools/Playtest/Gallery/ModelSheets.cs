@@ -57,7 +57,7 @@ internal static class ModelSheets
     {
         var view = new Vector2(1f, 9f / 16f) * cellWidth * Columns;
         var eye = new SceneObject("Camera");
-        eye.Add(new Camera { IsOrthographic = true, OrthographicSize = view.Y / 2f, Background = Inks.Sand });
+        eye.Add(new Camera { IsOrthographic = true, OrthographicSize = view.Y / 2f, Background = Hue.Grey.Main });
         eye.Transform.Position = new Vector3(view / 2f, -10f);
         eye.Add(new SceneLighting { Lighting = new Lighting { SunDirection = new Vector3(-0.34f, -0.74f, 0.58f) } });
 

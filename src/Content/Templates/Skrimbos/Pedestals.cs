@@ -27,7 +27,7 @@ internal static class Pedestals
             Parent = root.AddChild("Top", Vector3.Up * Props.PedestalTop).Transform,
         });
 
-        var use = WorldButton.AddTo(root, Vector3.Up * 0.1f, icon: Icons.Skrimbo);
+        var use = WorldButton.AddTo(root, new Vector3(0f, 0.1f, 0.4f), icon: Icons.Skrimbo);
         var buy = WorldButton.AddTo(root, Vector3.Up * 2.6f, hue: Hue.Gold, icon: Icons.Lock);
         root.Layer = Layer.Named(Interactor.LayerNames);
         root.Add(new SphereCollider { IsTrigger = true, Radius = 0.8f });

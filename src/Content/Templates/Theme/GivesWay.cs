@@ -35,7 +35,9 @@ public sealed class GivesWay : RectComponent
     {
         PerGame<Crowd>.Value.Arrange();
         var goal = _hasRoom || Rank == LabelRank.Button ? 1f : 0f;
-        _group.Alpha = Maths.MoveTowards(_group.Alpha, goal, Time.RealDelta / FadeSeconds);
+
+        // A number lives too briefly to spend any of that time half seen.
+        _group.Alpha = Rank == LabelRank.Number ? goal : Maths.MoveTowards(_group.Alpha, goal, Time.RealDelta / FadeSeconds);
     }
 
     protected override void OnDisable() => PerGame<Crowd>.Value.Labels.Remove(this);
