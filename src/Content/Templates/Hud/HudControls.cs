@@ -33,7 +33,8 @@ internal static class HudControls
         AddWords(line, "Click to swing", "hint_attack");
         AddWords(line, "Drag to look", "hint_look");
 
-        static void AddWords(Component row, string words, string key) => row.AddHeading(words, 17).Colored(Color.White).Keyed(key);
+        static void AddWords(Component row, string words, string key) =>
+            row.AddHeading(words, 17).Colored(Color.White).Keyed(key);
     }
 
     public static void AddTouchControls(RectTransform hud)
