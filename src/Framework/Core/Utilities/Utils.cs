@@ -59,12 +59,7 @@ public static partial class Utils
     }
 
     /// <summary>Removes every numeric character reference, from its "&amp;#" through its ";".</summary>
-    public static string UnencodeHtml(string text)
-    {
-        // Past the last ";" each "&#" would start a search to the end, which on a hostile page takes minutes.
-        var end = text.LastIndexOf(';') + 1;
-        return CharacterReference().Replace(text[..end], "") + text[end..];
-    }
+    public static string UnencodeHtml(string text) => CharacterReference().Replace(text, "");
 
     /// <summary>The member of that name, in any letter case.</summary>
     public static T ToEnum<T>(this string? value, T defaultValue = default) where T : struct, Enum =>
