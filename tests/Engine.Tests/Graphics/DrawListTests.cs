@@ -86,7 +86,8 @@ public sealed class DrawListTests : IDisposable
     public void The_quality_decides_the_shadows_and_true_ones_also_fall_from_out_of_view(
         QualityLevel level, int blobs, int scenery, int live)
     {
-        foreach (var x in new[] { 0, 15 })
+        // The second pair stands just out of view on the sunny side, so its shadows fall into the picture.
+        foreach (var x in new[] { 0, -13 })
         {
             Place(Tree, new(x, 0, 10)).Shadow = ShadowCaster.Scenery;
             Place(Post, new(x, 0, 8));
