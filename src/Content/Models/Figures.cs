@@ -36,7 +36,7 @@ internal static class Figures
     {
         var renderer = GardenerModel.Gardener.Value.AddTo(parent);
         var hand = renderer.Transform.Find("Body/Chest/ArmR")!.SceneObject.AddChild("Hand", new Vector3(0.17f, -0.38f, 0.04f)).Transform;
-        hand.LocalEulerAngles = new Vector3(50f, 20f, 0f);
+        hand.LocalEulerAngles = new Vector3(48f, 52f, 0f);
         var overhead = renderer.Transform.Find("Body")!.SceneObject.AddChild("Overhead", new Vector3(0f, 1.92f, 0f)).Transform;
         return new GardenerFigure(renderer.SceneObject.Add(new Animator { Graph = GardenerMotion.Graph }), renderer, hand, overhead);
     }

@@ -38,15 +38,14 @@ internal static class GardenerModel
         .Lathe((Slate, Stone.Lighter(0.4f)), 8, (0f, 0.56f), (0.23f, 0.6f), (0.25f, 0.86f), (0.16f, 1.04f), (0f, 1.16f)));
 
     private static void Head(MeshBuilder head) => head
-        .Ball(Skin, V(0f, 1.42f, 0f), V(0.38f, 0.34f, 0.35f), sides: 12)
-        .Ball(Bark, V(0f, 1.47f, -0.08f), V(0.39f, 0.31f, 0.33f), sides: 10)
-        .Ball(Skin.Lighter(-0.08f), V(0f, 1.38f, 0.35f), 0.055f, sides: 6)
-        .Smile(V(0f, 1.26f, 0.32f), 0.16f)
+        .Ball(Skin, V(0f, 1.42f, 0f), V(0.39f, 0.35f, 0.35f), sides: 14)
+        .Eyes(0.14f, 1.43f, 0.082f).Smile(1.25f, 0.17f).Cheeks(Pink, 0.24f, 1.31f, 0.05f)
+        .Ball(Skin, V(0f, 1.35f, 0.345f), 0.04f, sides: 6)
+        .Ball(Bark, V(0f, 1.47f, -0.09f), V(0.41f, 0.33f, 0.33f), sides: 10)
         .Mirrored(side => side
-            .Eye(V(0.135f, 1.46f, 0.295f), 0.085f)
-            .Ball(Pink, V(0.235f, 1.33f, 0.24f), V(0.06f, 0.04f, 0.03f), sides: 5)
-            .Ball(Skin, V(0.38f, 1.4f, 0f), 0.07f, sides: 5))
-        .At(0f, 1.62f, -0.04f).Turned(-12f, 0f, 0f)
+            .Blade(Bark, V(-0.02f, 1.68f, 0.27f), length: 0.36f, width: 0.16f, lean: 116f)
+            .Ball(Skin, V(0.39f, 1.38f, 0.02f), 0.07f, sides: 5))
+        .At(0f, 1.64f, -0.05f).Turned(pitch: -17f)
         .Lathe((Wood, Sand), 14, (0f, 0f), (0.6f, -0.02f))
         .Lathe((Sand, Sand.Lighter(0.3f)), 14, (0.6f, -0.02f), (0.58f, 0.02f), (0.32f, 0.07f), (0.28f, 0.24f), (0.16f, 0.3f), (0f, 0.31f))
         .Lathe(Leaf, 14, (0.335f, 0.06f), (0.312f, 0.15f))

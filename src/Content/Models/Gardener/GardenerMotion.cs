@@ -26,6 +26,8 @@ internal static class GardenerMotion
         .Transition("Swing", "Free", fade: 0.15f, When.Finished)
         .Transition("Free", "Carry", fade: 0.15f, When.Flag(Carrying))
         .Transition("Carry", "Free", fade: 0.15f, When.Flag(Carrying, false))
+        .NextLayer()
+        .State(Faces.Blink(Head + "/Eyes"))
         .Build();
 
     private static KeyframeClip Idle() => new ClipBuilder("Idle", 2.6f, loops: true)
@@ -48,7 +50,7 @@ internal static class GardenerMotion
         .Scale("Body", (0.3f, 0.92f, 1.12f, 0.92f), (1f, 1f))
         .Turn("Body/LegR", (0.5f, -40f, 0f, 0f))
         .Turn("Body/LegL", (0.5f, 28f, 0f, 0f))
-        .Turn(ArmR, (0.6f, 0f, 0f, 65f))
+        .Turn(ArmR, (0.6f, 20f, 0f, 35f))
         .Turn(ArmL, (0.6f, 0f, 0f, -85f))
         .Build();
 

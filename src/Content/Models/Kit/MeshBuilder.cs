@@ -133,6 +133,28 @@ internal sealed record MeshBuilder
         return this;
     }
 
+    /// <summary>The foremost point at this X and Y of all that is drawn so far, so that a feature can sit right on it.</summary>
+    public Vector3 Front(float x, float y)
+    {
+        Matrix4x4.Invert(Placement, out var inverse);
+        var foremost = float.NegativeInfinity;
+        for (var i = 0; i < _indices.Count; i += 3)
+        {
+            // A corner's weight is the area of the triangle that the other two make with the point.
+            var (a, b, c) = (Seen(i), Seen(i + 1), Seen(i + 2));
+            var weights = new Vector3(Vector3.Cross(b, c).Z, Vector3.Cross(c, a).Z, Vector3.Cross(a, b).Z);
+            var area = Vector3.Sum(weights);
+            if (MathF.Abs(area) > 1e-6f && Vector3.GreaterThanAll(weights / area, new Vector3(-1e-4f)))
+                foremost = MathF.Max(foremost, Vector3.Dot(weights / area, new Vector3(a.Z, b.Z, c.Z)));
+        }
+
+        return float.IsFinite(foremost)
+            ? new Vector3(x, y, foremost)
+            : throw new InvalidOperationException($"Nothing is drawn at ({x}, {y}).");
+
+        Vector3 Seen(int corner) => Vector3.Transform(_vertices[_indices[corner]].Position, inverse) - new Vector3(x, y, 0f);
+    }
+
     public Mesh ToMesh() => new([.. _vertices], [.. _indices]);
 
     public JointedModel ToJointedModel() =>

@@ -99,6 +99,22 @@ internal static class Pieces
                 return root + along * share + face * (arch * float.SinPi(share) - ring.Z * 0.25f) + across * ring.X;
             }
         }
+
+        /// <summary>A rounded leaf, ear or wing that shows its flat side to the front. It leans, in degrees, towards +X.</summary>
+        public MeshBuilder Blade(Shade shade, Vector3 root, float length, float width, float lean)
+        {
+            mesh.At(root).Turned(roll: -lean).Scaled(width / 2f, length, width / 7f)
+                .Lathe(shade, 4, (0f, 0f), (0.55f, 0.25f), (1f, 0.55f), (0.8f, 0.82f), (0f, 1f));
+            return mesh;
+        }
+
+        /// <summary>A stroke of lightning, placed as a <c>Blade</c> is.</summary>
+        public MeshBuilder Bolt(Shade shade, Vector3 root, float length, float lean)
+        {
+            mesh.At(root).Turned(roll: -lean).Scaled(length).Faceted.Tube(shade, 4,
+                (Vector3.Zero, 0.09f), (new(0.2f, 0.42f, 0f), 0.17f), (new(-0.14f, 0.52f, 0f), 0.16f), (new(0.1f, 1f, 0f), 0f));
+            return mesh;
+        }
     }
 
     // The last step is the first again, exactly, so that the seam closes.

@@ -23,10 +23,12 @@ internal static class PlantMotion
             .Build())
         .Transition("Sway", "Attack", fade: 0.08f, When.Trigger("Attack"))
         .Transition("Attack", "Sway", fade: 0.15f, When.Finished)
+        .NextLayer()
+        .State(Faces.Blink(Head + "/Eyes"))
         .Build();
 
     public static AnimationGraph Seedling { get; } = AnimationGraph.Of(new ClipBuilder("Nod", 1.5f, loops: true)
-        .Sway("Body", V(9f, 0f, 5f))
-        .Pulse("Body", V(0.96f, 1.08f, 0.96f), cycles: 2)
+        .Sway(Head, V(9f, 0f, 5f))
+        .Pulse(Head, V(0.96f, 1.08f, 0.96f), cycles: 2)
         .Build());
 }

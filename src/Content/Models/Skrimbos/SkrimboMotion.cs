@@ -23,5 +23,7 @@ internal static class SkrimboMotion
             .Build())
         .Transition("Idle", "Waddle", fade: 0.15f, When.Flag("Moving"))
         .Transition("Waddle", "Idle", fade: 0.2f, When.Flag("Moving", false))
+        .NextLayer()
+        .State(Faces.Blink("Body/Eyes", "Body/Top/Eyes"))
         .Build();
 }
