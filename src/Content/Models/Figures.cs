@@ -35,10 +35,12 @@ internal static class Figures
     public static GardenerFigure AddGardener(SceneObject parent)
     {
         var renderer = GardenerModel.Gardener.Value.AddTo(parent);
-        var hand = renderer.Transform.Find("Body/Chest/ArmR")!.SceneObject.AddChild("Hand", new Vector3(0.17f, -0.38f, 0.04f)).Transform;
+        var arm = renderer.Transform.Find("Body/Chest/ArmR")!;
+        var hand = arm.SceneObject.AddChild("Hand", new Vector3(0.17f, -0.38f, 0.04f)).Transform;
         hand.LocalEulerAngles = new Vector3(48f, 52f, 0f);
         var overhead = renderer.Transform.Find("Body")!.SceneObject.AddChild("Overhead", new Vector3(0f, 1.92f, 0f)).Transform;
-        return new GardenerFigure(renderer.SceneObject.Add(new Animator { Graph = GardenerMotion.Graph }), renderer, hand, overhead);
+        var animator = renderer.SceneObject.Add(new Animator { Graph = GardenerMotion.Graph });
+        return new GardenerFigure(animator, renderer, hand, overhead);
     }
 
     private static Animator Animate(MeshRenderer renderer, AnimationGraph graph) =>

@@ -12,6 +12,8 @@ public sealed class ModelKitTests
         ["capsule"] = mesh => mesh.Capsule(Palette.Red, new Vector3(1, 1, 0), new Vector3(-1, -1, 0), 0.3f),
         ["cylinder"] = mesh => mesh.Cylinder(Palette.Red, Vector3.Down, 1f, 2f),
         ["leaf"] = mesh => mesh.Leaf(Palette.Red, Vector3.Back, Vector3.Forward, 1f, arch: 0f),
+        ["blade"] = mesh => mesh.Blade(Palette.Red, Vector3.Down, length: 2f, width: 1f, lean: 0f),
+        ["patch"] = mesh => mesh.Ball(Palette.Red, Vector3.Zero, 1f).Back.Patch(Palette.Cream, 0.2f, 0.1f, 0.4f, 0.3f),
     };
 
     public static TheoryData<string> Names => [.. Solids.Keys];
@@ -25,5 +27,26 @@ public sealed class ModelKitTests
 
         Assert.All(indices.Select(index => vertices[index].Position).Chunk(3), corners =>
             Assert.True(Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), corners[0]) > 0f));
+    }
+
+    [Fact]
+    public void The_front_is_the_foremost_surface_as_the_builder_is_placed()
+    {
+        var mesh = new MeshBuilder()
+            .Box(Palette.Red, Vector3.Zero, new Vector3(4, 4, 2))
+            .Box(Palette.Red, new Vector3(1, 0, 2), Vector3.One);
+
+        Assert.Equal(2.5f, mesh.Front(1, 0).Z, tolerance: 0.001f);
+        Assert.Equal(1f, mesh.Front(-1, 0).Z, tolerance: 0.001f);
+        Assert.Equal(0.5f, mesh.Back.Scaled(2).Front(-0.5f, 0).Z, tolerance: 0.001f);
+        Assert.Throws<InvalidOperationException>(() => mesh.Front(3, 0));
+    }
+
+    [Fact]
+    public void Every_plant_and_Skrimbo_is_lean_enough_to_be_drawn_in_a_crowd()
+    {
+        var models = PlantModels.ByName.Values.Select(look => look.Model).Concat(SkrimboModels.ByName.Values);
+
+        Assert.All(models, model => Assert.InRange(model.Value.Mesh.Indices.Length / 3, 1, 700));
     }
 }

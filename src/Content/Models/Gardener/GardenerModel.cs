@@ -17,7 +17,8 @@ internal static class GardenerModel
             .Lathe(Yellow, 10, (0.315f, 0.84f), (0.27f, 1.04f), (0.12f, 1.15f))
             .Box(Teal.Lighter(0.15f), V(0f, 0.9f, 0.27f), V(0.3f, 0.22f, 0.08f))
             .Mirrored(side => side
-                .Tube(Teal, 4, (V(0.12f, 0.95f, 0.29f), 0.04f), (V(0.16f, 1.12f, 0.12f), 0.04f), (V(0.16f, 1.12f, -0.12f), 0.04f), (V(0.1f, 0.8f, -0.32f), 0.04f))
+                .Tube(Teal, 4, (V(0.12f, 0.95f, 0.29f), 0.04f), (V(0.16f, 1.12f, 0.12f), 0.04f),
+                    (V(0.16f, 1.12f, -0.12f), 0.04f), (V(0.1f, 0.8f, -0.32f), 0.04f))
                 .Ball(Cream, V(0.11f, 0.96f, 0.32f), 0.04f, sides: 4));
         chest.Mirrored((side, name) => side.Bone($"Arm{name}", V(0.29f, 1.02f, 0f))
             .Capsule(Yellow, V(0.3f, 1f, 0f), V(0.41f, 0.78f, 0f), 0.1f)
@@ -47,7 +48,8 @@ internal static class GardenerModel
             .Ball(Skin, V(0.39f, 1.38f, 0.02f), 0.07f, sides: 5))
         .At(0f, 1.64f, -0.05f).Turned(pitch: -17f)
         .Lathe((Wood, Sand), 14, (0f, 0f), (0.6f, -0.02f))
-        .Lathe((Sand, Sand.Lighter(0.3f)), 14, (0.6f, -0.02f), (0.58f, 0.02f), (0.32f, 0.07f), (0.28f, 0.24f), (0.16f, 0.3f), (0f, 0.31f))
+        .Lathe((Sand, Sand.Lighter(0.3f)), 14,
+            (0.6f, -0.02f), (0.58f, 0.02f), (0.32f, 0.07f), (0.28f, 0.24f), (0.16f, 0.3f), (0f, 0.31f))
         .Lathe(Leaf, 14, (0.335f, 0.06f), (0.312f, 0.15f))
         .Leaf((Leaf, Lime), V(0.28f, 0.12f, -0.1f), V(0.5f, 0.42f, -0.2f), 0.2f);
 }

@@ -24,7 +24,7 @@ internal static class Faces
         /// <summary>The side that <see cref="MeshBuilder.Front"/> would otherwise never find.</summary>
         public MeshBuilder Back => mesh.Turned(yaw: 180f);
 
-        /// <summary>Big, glossy eyes on the joint "Eyes": a pair, or just one where X is 0. Lids of a colour half shut them.</summary>
+        /// <summary>Big, glossy eyes on the joint "Eyes": a pair, or one where X is 0. Lids half shut them.</summary>
         public MeshBuilder Eyes(float x, float y, float radius, Color? lids = null)
         {
             var eyes = mesh.Bone("Eyes", V(0f, y, 0f));
@@ -40,7 +40,7 @@ internal static class Faces
             return mesh;
         }
 
-        /// <summary>Brows whose outer ends rise by <paramref name="slant"/>: cross when it is positive, worried when not.</summary>
+        /// <summary>Brows whose outer ends rise by <paramref name="slant"/>: cross if positive, worried if negative.</summary>
         public MeshBuilder Brows(Color color, float x, float y, float width, float slant) => mesh.Mirrored(side =>
         {
             var (inner, outer) = (side.Front(x - width / 2f, y - slant / 2f), side.Front(x + width / 2f, y + slant / 2f));

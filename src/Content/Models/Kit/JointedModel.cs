@@ -10,7 +10,9 @@ internal sealed record JointedModel(Mesh Mesh, IReadOnlyList<Joint> Joints)
         var bones = new List<Transform>();
         foreach (var joint in Joints)
         {
-            var (owner, origin) = joint.Parent < 0 ? (root, Vector3.Zero) : (bones[joint.Parent].SceneObject, Joints[joint.Parent].Pivot);
+            var (owner, origin) = joint.Parent < 0
+                ? (root, Vector3.Zero)
+                : (bones[joint.Parent].SceneObject, Joints[joint.Parent].Pivot);
             bones.Add(owner.AddChild(joint.Name, joint.Pivot - origin).Transform);
         }
 

@@ -87,10 +87,14 @@ internal sealed record MeshBuilder
 
         return this;
 
-        Vertex Corner(int i, Vector3 normal) =>
-            new(points[i], normal == Vector3.Zero ? Vector3.Up : Vector3.Normalize(normal), colorOfRow(i / columns).Pack(), BoneIndex);
+        Vertex Corner(int i, Vector3 normal) => new(
+            points[i],
+            normal == Vector3.Zero ? Vector3.Up : Vector3.Normalize(normal),
+            colorOfRow(i / columns).Pack(),
+            BoneIndex);
 
-        Vector3 FaceNormal(int i) => Vector3.Cross(points[corners[i + 1]] - points[corners[i]], points[corners[i + 2]] - points[corners[i]]);
+        Vector3 FaceNormal(int i) =>
+            Vector3.Cross(points[corners[i + 1]] - points[corners[i]], points[corners[i + 2]] - points[corners[i]]);
     }
 
     /// <summary>One flat, convex face, whose corners run clockwise as seen from its front.</summary>
@@ -165,7 +169,8 @@ internal sealed record MeshBuilder
     {
         for (var i = Math.Max(0, _vertices.Count - 4); i < _vertices.Count; i++)
         {
-            if (_vertices[i] with { Normal = corner.Normal } == corner && Vector3.Dot(_vertices[i].Normal, corner.Normal) > 0.9999f)
+            if (_vertices[i] with { Normal = corner.Normal } == corner
+                && Vector3.Dot(_vertices[i].Normal, corner.Normal) > 0.9999f)
                 return i;
         }
 

@@ -1,6 +1,6 @@
 namespace SkrimboGarden.Content.Models;
 
-/// <summary>The colours of every model: fresh greens, warm earth and cream, with accents for what can be used or fought.</summary>
+/// <summary>Every model's colours: fresh greens, warm earth and cream, with accents for what is used or fought.</summary>
 internal static class Palette
 {
     public static readonly Color Lime = Color.Hex(0xA8E05F);
@@ -34,5 +34,6 @@ internal static class Palette
     public static readonly Color Teal = Color.Hex(0x22B3A8);
 
     /// <summary>The colour towards white, or towards ink for a negative amount.</summary>
-    public static Color Lighter(this Color color, float amount) => Color.Lerp(color, amount >= 0f ? White : Ink, MathF.Abs(amount));
+    public static Color Lighter(this Color color, float amount) =>
+        Color.Lerp(color, amount >= 0f ? White : Ink, MathF.Abs(amount));
 }

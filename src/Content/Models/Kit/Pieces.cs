@@ -12,13 +12,15 @@ internal static class Pieces
             (row, column) => Compass(column, sides) * outline[row].Radius + Vector3.Up * outline[row].Y,
             row => shade.At(row, outline.Length));
 
-        public MeshBuilder Ball(Shade shade, Vector3 centre, float radius, int sides = 8) => mesh.Ball(shade, centre, new Vector3(radius), sides);
+        public MeshBuilder Ball(Shade shade, Vector3 centre, float radius, int sides = 8) =>
+            mesh.Ball(shade, centre, new Vector3(radius), sides);
 
         /// <summary>An ellipsoid. With 6, 8 or 12 sides it has 36, 64 or 144 triangles.</summary>
         public MeshBuilder Ball(Shade shade, Vector3 centre, Vector3 radii, int sides = 8)
         {
             var bands = sides / 2 + 1;
-            var outline = Enumerable.Range(0, bands + 1).Select(i => (float.SinPi((float)i / bands), -float.CosPi((float)i / bands)));
+            var outline = Enumerable.Range(0, bands + 1)
+                .Select(i => (float.SinPi((float)i / bands), -float.CosPi((float)i / bands)));
             mesh.At(centre).Scaled(radii.X, radii.Y, radii.Z).Lathe(shade, sides, [.. outline]);
             return mesh;
         }
@@ -49,7 +51,8 @@ internal static class Pieces
         public MeshBuilder Capsule(Shade shade, Vector3 from, Vector3 to, float radius, int sides = 6)
         {
             var cap = (to - from).Normalized() * radius * 0.8f;
-            return mesh.Tube(shade, sides, (from - cap, 0f), (from - cap * 0.3f, radius), (to + cap * 0.3f, radius), (to + cap, 0f));
+            return mesh.Tube(shade, sides,
+                (from - cap, 0f), (from - cap * 0.3f, radius), (to + cap * 0.3f, radius), (to + cap, 0f));
         }
 
         /// <summary>An upright cylinder with a flat top and bottom, standing on a point.</summary>
@@ -66,7 +69,9 @@ internal static class Pieces
         public MeshBuilder Box(Shade shade, Vector3 centre, Vector3 size, float rounding = 0f)
         {
             var (half, r) = (size / 2f, rounding);
-            (float Inset, float Y)[] rings = r > 0f ? [(r, -half.Y), (0f, r - half.Y), (0f, half.Y - r), (r, half.Y)] : [(0f, -half.Y), (0f, half.Y)];
+            (float Inset, float Y)[] rings = r > 0f
+                ? [(r, -half.Y), (0f, r - half.Y), (0f, half.Y - r), (r, half.Y)]
+                : [(0f, -half.Y), (0f, half.Y)];
             var sides = r > 0f ? 8 : 4;
             var box = mesh.At(centre).Faceted;
             box.Sheet(rings.Length, sides + 1, Corner, row => shade.At(row, rings.Length))
@@ -84,11 +89,12 @@ internal static class Pieces
             }
         }
 
-        /// <summary>A plump leaf or petal of 16 triangles, lying as flat as it can, and arched upwards by <paramref name="arch"/>.</summary>
+        /// <summary>A plump leaf or petal of 16 triangles, lying flat but for an upward <paramref name="arch"/>.</summary>
         public MeshBuilder Leaf(Shade shade, Vector3 root, Vector3 tip, float width, float arch = 0.1f)
         {
             var along = tip - root;
-            var across = Vector3.Cross(Vector3.Up, along).Normalized() is var level && level != Vector3.Zero ? level : Vector3.Right;
+            var level = Vector3.Cross(Vector3.Up, along).Normalized();
+            var across = level == Vector3.Zero ? Vector3.Right : level;
             var face = Vector3.Cross(along, across).Normalized();
             (float Share, float Width)[] ribs = [(0f, 0f), (0.35f, 0.46f), (0.72f, 0.46f), (1f, 0f)];
             return mesh.Sheet(ribs.Length, 5, Point, row => shade.At(row, ribs.Length));
@@ -100,7 +106,7 @@ internal static class Pieces
             }
         }
 
-        /// <summary>A rounded leaf, ear or wing that shows its flat side to the front. It leans, in degrees, towards +X.</summary>
+        /// <summary>A rounded leaf, ear or wing with its flat side to the front. It leans, in degrees, towards +X.</summary>
         public MeshBuilder Blade(Shade shade, Vector3 root, float length, float width, float lean)
         {
             mesh.At(root).Turned(roll: -lean).Scaled(width / 2f, length, width / 7f)

@@ -30,8 +30,8 @@ internal static class PlantModels
         .Lathe(Red, 12, (0.5f, 0.3f), (0.6f, 0.56f), (0.56f, 0.84f), (0.36f, 1.08f), (0f, 1.16f))
         .Eyes(0.21f, 0.72f, 0.15f).Grin(0.5f, 0.22f).Cheeks(Pink, 0.38f, 0.52f, 0.08f)
         .Crest(1.1f)
-        .Blade((Leaf, Lime), V(0f, 1.05f, 0f), length: 0.9f, width: 0.46f, lean: 0f)
-        .Mirrored(side => side.Blade((Forest, Grass), V(0f, 1.05f, -0.04f), length: 0.78f, width: 0.4f, lean: 46f));
+        .Blade((Forest, Leaf), V(0f, 1.05f, 0f), length: 0.9f, width: 0.46f, lean: 0f)
+        .Mirrored(side => side.Blade((Forest, Leaf), V(0f, 1.05f, -0.04f), length: 0.78f, width: 0.4f, lean: 46f));
 
     private static void Turnip(MeshBuilder mesh) => mesh.Head(0f)
         .Lathe(Cream, 12, (0.15f, -0.05f), (0.5f, 0.1f), (0.72f, 0.34f), (0.75f, 0.58f))
@@ -137,7 +137,7 @@ internal static class PlantModels
         .Ball((Mint.Lighter(0.5f), White), V(0f, 2f, 0.12f), V(0.52f, 0.52f, 0.4f), sides: 10)
         .Eyes(0.19f, 2.06f, 0.14f, lids: Violet.Lighter(0.3f)).Patch(Ink, 0f, 1.8f, 0.06f, 0.075f)
         .Tube((White, Mint), 6,
-            (V(0f, 1.66f, 0.16f), 0.28f), (V(0.04f, 1.32f, 0.3f), 0.2f), (V(0.22f, 1.08f, 0.34f), 0.1f), (V(0.5f, 1.1f, 0.3f), 0f))
+            (V(0f, 1.66f, 0.16f), 0.28f), (V(0.04f, 1.32f, 0.3f), 0.2f), (V(0.2f, 1.1f, 0.3f), 0.1f), (V(0.5f, 1.1f, 0.3f), 0f))
         .Crest(2f).At(0f, 2f, -0.08f).Turned(pitch: 90f)
         .Around(5, turned => turned.Leaf((Violet, Pink.Lighter(0.6f)), Vector3.Zero, V(0f, 0f, -1.22f), 0.76f, arch: -0.1f))
         .Around(5, turned => turned.Leaf((Blue, Mint), V(0f, -0.1f, 0f), V(0f, -0.2f, 1.1f), 0.46f, arch: 0f));

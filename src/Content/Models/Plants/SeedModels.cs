@@ -10,7 +10,8 @@ internal static class SeedModels
     private static readonly ConcurrentDictionary<string, Lazy<JointedModel>> Seedlings = new();
     private static readonly ConcurrentDictionary<string, Lazy<JointedModel>> Packets = new();
 
-    public static Lazy<JointedModel> Projectile { get; } = Model(mesh => mesh.Ball((Orange, Yellow), Vector3.Zero, 0.2f, sides: 6));
+    public static Lazy<JointedModel> Projectile { get; } =
+        Model(mesh => mesh.Ball((Orange, Yellow), Vector3.Zero, 0.2f, sides: 6));
 
     public static JointedModel Seedling(string plant) => Seedlings.GetOrAdd(plant, static name => Model(mesh => mesh
         .Lathe((Soil, Bark), 8, (0.46f, -0.02f), (0.3f, 0.1f), (0f, 0.15f))

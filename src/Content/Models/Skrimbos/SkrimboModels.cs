@@ -140,6 +140,7 @@ internal static class SkrimboModels
         .Lathe((Forest, Leaf), 10, (0f, 0.15f), (0.62f, 0.25f), (0.95f, 0.65f), (0.98f, 1f))
         .Spots(Yellow, 0.7f, size: 0.9f)
         .Lathe(Wine, 10, (0.98f, 1f), (0f, 0.85f))
+        .Ball(Wine.Lighter(-0.3f), V(0f, 1.15f, -0.3f), V(0.78f, 0.55f, 0.55f), sides: 6)
         .Ball(Pink, V(0f, 1f, 0.55f), V(0.34f, 0.12f, 0.5f), sides: 6)
         .Mirrored(side => side.Fang(26f, 0.95f, 1.28f).Fang(62f, 0.96f, 1.24f))
         .Tube((Forest, Lime), 5, (V(0f, 0.55f, -0.7f), 0.24f), (V(0.1f, 0.4f, -1.2f), 0.14f), (V(0.35f, 0.75f, -1.4f), 0f))
