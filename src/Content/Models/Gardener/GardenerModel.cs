@@ -18,7 +18,7 @@ internal static class GardenerModel
             .Box(Teal.Lighter(0.15f), V(0f, 0.9f, 0.27f), V(0.3f, 0.22f, 0.08f))
             .Mirrored(side => side
                 .Tube(Teal, 4, (V(0.12f, 0.95f, 0.29f), 0.04f), (V(0.16f, 1.12f, 0.12f), 0.04f),
-                    (V(0.16f, 1.12f, -0.12f), 0.04f), (V(0.1f, 0.8f, -0.32f), 0.04f))
+                    (V(0.16f, 1.12f, -0.12f), 0.04f), (V(0.13f, 1.03f, -0.25f), 0.04f), (V(0.1f, 0.8f, -0.31f), 0.04f))
                 .Ball(Cream, V(0.11f, 0.96f, 0.32f), 0.04f, sides: 4));
         chest.Mirrored((side, name) => side.Bone($"Arm{name}", V(0.29f, 1.02f, 0f))
             .Capsule(Yellow, V(0.3f, 1f, 0f), V(0.41f, 0.78f, 0f), 0.1f)

@@ -54,9 +54,11 @@ internal static class GardenerMotion
         .Turn(ArmL, (0.6f, 0f, 0f, -85f))
         .Build();
 
+    // A wide, level sweep with the wrist let out: from behind, the gardener's own body would hide a downward chop.
     private static KeyframeClip Swing() => new ClipBuilder("Swing", 0.34f)
-        .Turn(Chest, (0.2f, -8f, 45f, 0f), (0.55f, 16f, -50f, 0f), (1f, 8f, -30f, 0f))
-        .Turn(ArmR, (0.2f, -140f, 30f, 20f), (0.55f, -25f, -35f, 0f), (1f, -10f, -30f, 0f))
+        .Turn(Chest, (0.2f, -6f, 50f, 0f), (0.65f, 12f, -65f, 0f), (1f, 8f, -55f, 0f))
+        .Turn(ArmR, (0.2f, -70f, 55f, 0f), (0.65f, -70f, -40f, 0f), (1f, -55f, -45f, 0f))
+        .Turn(ArmR + "/Hand", (0.2f, 35f, 0f, 0f), (0.5f, 95f, 0f, 0f), (1f, 85f, 0f, 0f))
         .Build();
 
     private static KeyframeClip Carry() => new ClipBuilder("Carry", 1f, loops: true)

@@ -25,7 +25,7 @@ internal static class SkrimboModels
     private static void Blip(MeshBuilder mesh) => mesh
         .Lathe((Blue, Palette.Sky), 12, (0f, 0.12f), (0.5f, 0.22f), (0.68f, 0.56f), (0.63f, 0.98f), (0.38f, 1.32f), (0f, 1.46f))
         .Eyes(0.25f, 0.9f, 0.21f).Grin(0.6f, 0.26f).Cheeks(Pink, 0.45f, 0.6f, 0.09f)
-        .Spots(Palette.Sky.Lighter(0.5f), 0.92f, size: 1f)
+        .Stripes(Palette.Sky.Lighter(0.5f), 0.92f, size: 1f)
         .Ball(Yellow, V(0f, 0.42f, -0.68f), 0.16f, sides: 6)
         .Limbs(Blue, stance: 0.28f, shoulder: V(0.62f, 0.65f, 0.05f))
         .Top(1.38f)
@@ -37,7 +37,7 @@ internal static class SkrimboModels
         .Eyes(0.28f, 0.88f, 0.19f).Patch(Cream, 0f, 0.54f, 0.28f, 0.18f).Smile(0.53f, 0.3f, dip: 0.2f)
         .Mirrored(side => side.Box(White, V(0.05f, 0.46f, 0.58f), V(0.085f, 0.13f, 0.06f)))
         .Ball(Red, V(0f, 0.68f, 0.63f), 0.08f, sides: 5)
-        .Spots(Bark, 0.9f, size: 0.9f)
+        .Stripes(Bark, 0.9f, size: 0.9f)
         .Tube(Pink, 4, (V(0f, 0.4f, -0.45f), 0.08f), (V(0.1f, 0.4f, -0.9f), 0.06f), (V(0.3f, 0.85f, -1f), 0f))
         .Limbs(Orange, stance: 0.32f, shoulder: V(0.66f, 0.6f, 0.05f))
         .Top(1.1f)
@@ -47,7 +47,7 @@ internal static class SkrimboModels
 
     private static void Doodle(MeshBuilder mesh) => mesh
         .Lathe((Teal, Mint), 10, (0f, 0.15f), (0.42f, 0.25f), (0.5f, 0.58f), (0.3f, 0.98f), (0.26f, 1.2f))
-        .Patch(Cream, 0f, 0.58f, 0.24f, 0.24f).Spots(Pink, 0.66f, size: 0.7f)
+        .Patch(Cream, 0f, 0.58f, 0.24f, 0.24f).Stripes(Pink, 0.66f, size: 0.7f)
         .Tube((Teal, Pink), 5, (V(0f, 0.42f, -0.3f), 0.2f), (V(0f, 0.32f, -0.75f), 0.12f), (V(0f, 0.62f, -1f), 0f))
         .Limbs(Teal, stance: 0.24f, shoulder: V(0.4f, 0.78f, 0f))
         .Top(1.1f)
@@ -60,7 +60,7 @@ internal static class SkrimboModels
         .Lathe((Pink.Lighter(-0.1f), Pink.Lighter(0.25f)), 12,
             (0f, 0.12f), (0.72f, 0.18f), (0.82f, 0.45f), (0.68f, 0.85f), (0.46f, 1.2f), (0f, 1.36f))
         .Eyes(0.24f, 0.88f, 0.19f, lids: Wine).Smile(0.5f, 0.42f, dip: 0.22f).Cheeks(Red.Lighter(0.2f), 0.48f, 0.6f, 0.1f)
-        .Spots(Cream, 0.86f, size: 0.9f)
+        .Stripes(Cream, 0.86f, size: 0.9f)
         .Ball(Cream, V(0f, 0.42f, -0.84f), 0.2f, sides: 6)
         .Limbs(Wine, stance: 0.38f, shoulder: V(0.74f, 0.64f, 0.05f))
         .Top(1.2f)
@@ -70,7 +70,7 @@ internal static class SkrimboModels
     private static void Snorkle(MeshBuilder mesh) => mesh
         .Ball((Violet, Violet.Lighter(0.35f)), V(0f, 0.96f, 0f), V(0.76f, 0.84f, 0.7f), sides: 10)
         .Eyes(0.29f, 1.2f, 0.2f).Cheeks(Pink, 0.46f, 0.88f, 0.1f)
-        .Spots(Pink, 1.1f, size: 1.1f)
+        .Stripes(Pink, 1.1f, size: 1.1f)
         .Tube((Violet.Lighter(0.2f), Pink), 7,
             (V(0f, 0.92f, 0.55f), 0.17f), (V(0f, 0.84f, 0.95f), 0.12f), (V(0f, 0.88f, 1.18f), 0.23f))
         .Ball(Wine, V(0f, 0.88f, 1.17f), V(0.2f, 0.2f, 0.05f), sides: 6)
@@ -99,7 +99,7 @@ internal static class SkrimboModels
 
     private static void Tumblo(MeshBuilder mesh) => mesh
         .Ball((Red.Lighter(-0.15f), Red), V(0f, 0.7f, 0f), V(0.76f, 0.6f, 0.68f), sides: 10)
-        .Patch(Yellow, 0f, 0.86f, 0.1f, 0.09f).Patch(Yellow, 0f, 0.58f, 0.1f, 0.1f).Spots(Yellow, 0.8f, size: 0.9f)
+        .Patch(Yellow, 0f, 0.86f, 0.1f, 0.09f).Patch(Yellow, 0f, 0.58f, 0.1f, 0.1f).Stripes(Yellow, 0.8f, size: 0.9f)
         .Lathe((Palette.Sky, White), 9, (0.3f, 1.1f), (0.72f, 1.2f), (0.3f, 1.38f))
         .Limbs(Teal, stance: 0.38f, shoulder: V(0.66f, 0.92f, 0.05f), size: 1.2f)
         .Top(1.3f)
@@ -112,7 +112,7 @@ internal static class SkrimboModels
     private static void Grumbold(MeshBuilder mesh) => mesh
         .Box((Slate, Stone), V(0f, 1.1f, 0f), V(1.65f, 1.7f, 1.3f), rounding: 0.3f)
         .Eyes(0.32f, 1.32f, 0.22f).Brows(Soil, 0.34f, 1.58f, 0.44f, slant: 0.16f).Smile(0.88f, 0.6f, dip: -0.2f)
-        .Spots(Grass, 1.2f, size: 1.4f)
+        .Stripes(Grass, 1.2f, size: 1.4f)
         .Mirrored(side => side.Taper(Cream, V(0.38f, 0.64f, 0.68f), V(0.44f, 1f, 0.8f), 0.11f))
         .Limbs(Slate, stance: 0.45f, shoulder: V(0.85f, 1.15f, 0.05f), size: 1.7f)
         .Top(1.9f)
@@ -127,7 +127,7 @@ internal static class SkrimboModels
         .Lathe(Wine, 10, (0.52f, 0.6f), (0.62f, 0.82f))
         .Lathe(Yellow, 10, (0.62f, 0.82f), (0.7f, 1.2f), (0.64f, 1.64f), (0.36f, 1.98f), (0f, 2.08f))
         .Eyes(0.27f, 1.48f, 0.23f).Brows(Wine, 0.24f, 1.78f, 0.26f, slant: 0.08f).Grin(1.14f, 0.36f)
-        .Spots(Wine, 1.4f, size: 1f)
+        .Stripes(Wine, 1.4f, size: 1f)
         .Taper((Blue, Palette.Sky), V(0f, 0.6f, -0.4f), V(0f, 0.5f, -1.05f), 0.18f)
         .Mirrored(side => side
             .Blade((Palette.Sky, White), V(0.3f, 1.35f, -0.4f), length: 1.25f, width: 0.6f, lean: 62f)
@@ -138,7 +138,6 @@ internal static class SkrimboModels
 
     private static void Marrowmaw(MeshBuilder mesh) => mesh
         .Lathe((Forest, Leaf), 10, (0f, 0.15f), (0.62f, 0.25f), (0.95f, 0.65f), (0.98f, 1f))
-        .Spots(Yellow, 0.7f, size: 0.9f)
         .Lathe(Wine, 10, (0.98f, 1f), (0f, 0.85f))
         .Ball(Wine.Lighter(-0.3f), V(0f, 1.15f, -0.3f), V(0.78f, 0.55f, 0.55f), sides: 6)
         .Ball(Pink, V(0f, 1f, 0.55f), V(0.34f, 0.12f, 0.5f), sides: 6)
@@ -148,7 +147,7 @@ internal static class SkrimboModels
         .Bone("Top", V(0f, 1f, -0.85f)).At(0f, 1.36f, -0.08f).Turned(pitch: -22f)
         .Lathe((Leaf, Lime), 10, (0.98f, 0f), (0.93f, 0.45f), (0.62f, 0.85f), (0f, 1f))
         .Turned(pitch: 22f).Eyes(0.36f, 0.72f, 0.22f).Turned(pitch: -22f)
-        .Spots(Yellow, 0.46f, size: 1.2f)
+        .Stripes(Yellow, 0.46f, size: 1.2f)
         .Lathe(Wine, 10, (0f, 0.1f), (0.98f, 0f))
         .Fang(0f, 0.04f, -0.28f).Mirrored(side => side.Fang(44f, 0.04f, -0.28f))
         .Tube(Bark, 5, (V(0f, 0.95f, 0f), 0.14f), (V(0.05f, 1.25f, 0f), 0.1f), (V(0.3f, 1.42f, 0f), 0f))
@@ -158,7 +157,7 @@ internal static class SkrimboModels
         .Lathe((Teal, Palette.Sky), 12, (1.2f, 0.04f), (1.15f, 0.26f), (0.94f, 0.55f), (0.92f, 1.4f), (0.72f, 2f), (0f, 2.25f))
         .Eyes(0.33f, 1.56f, 0.26f, lids: Blue).Grin(0.98f, 0.32f)
         .Ball((Wine, Red), V(0f, 0.9f, -0.45f), V(1.2f, 0.95f, 0.75f))
-        .Spots(Yellow, 1f, size: 1.3f)
+        .Stripes(Yellow, 1f, size: 1.3f)
         .Mirrored(side => side
             .Tube(White, 5, (V(0f, 1.18f, 0.95f), 0.06f), (V(0.3f, 1.08f, 0.95f), 0.14f), (V(0.7f, 1.26f, 0.8f), 0f)))
         .Limbs(Teal, stance: 0.5f, shoulder: V(0.88f, 1.05f, 0.3f), size: 1.5f, inRightHand: Sceptre)
@@ -176,7 +175,7 @@ internal static class SkrimboModels
     private static void OldThunderfoot(MeshBuilder mesh) => mesh
         .Ball((Blue.Lighter(-0.4f), Blue.Lighter(0.1f)), V(0f, 1.4f, 0f), V(1.05f, 1.12f, 0.9f), sides: 10)
         .Eyes(0.36f, 1.76f, 0.23f).Brows(White, 0.38f, 2.04f, 0.52f, slant: 0.06f)
-        .Spots(Yellow, 1.55f, size: 1.5f)
+        .Stripes(Yellow, 1.55f, size: 1.5f)
         .Tube((White, Stone), 6,
             (V(0f, 1.4f, 0.7f), 0.1f), (V(0f, 1.1f, 0.74f), 0.48f), (V(0f, 0.66f, 0.84f), 0.32f), (V(0f, 0.26f, 1f), 0f))
         .Ball(Pink, V(0f, 1.5f, 0.95f), 0.18f, sides: 6)
@@ -192,13 +191,13 @@ internal static class SkrimboModels
     {
         private MeshBuilder Top(float height) => mesh.Bone("Top", V(0f, height, 0f));
 
-        /// <summary>Markings for the back, which is the side that a player sees of a Skrimbo on its pedestal.</summary>
-        private MeshBuilder Spots(Color color, float height, float size)
+        /// <summary>Markings for the back, which a player sees of every Skrimbo that has walked by.</summary>
+        private MeshBuilder Stripes(Color color, float height, float size)
         {
             mesh.Back.At(0f, height, 0f).Scaled(size)
-                .Patch(color, -0.18f, 0.1f, 0.14f, 0.13f)
-                .Patch(color, 0.2f, 0.02f, 0.11f, 0.1f)
-                .Patch(color, -0.02f, -0.18f, 0.08f, 0.08f);
+                .Patch(color, 0f, 0.17f, 0.2f, 0.055f)
+                .Patch(color, 0f, 0f, 0.3f, 0.06f)
+                .Patch(color, 0f, -0.17f, 0.2f, 0.055f);
             return mesh;
         }
 
