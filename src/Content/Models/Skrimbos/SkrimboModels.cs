@@ -159,7 +159,7 @@ internal static class SkrimboModels
         .Ball((Wine, Red), V(0f, 0.9f, -0.45f), V(1.2f, 0.95f, 0.75f))
         .Stripes(Yellow, 1f, size: 1.3f)
         .Mirrored(side => side
-            .Tube(White, 5, (V(0f, 1.18f, 0.95f), 0.06f), (V(0.3f, 1.08f, 0.95f), 0.14f), (V(0.7f, 1.26f, 0.8f), 0f)))
+            .Tube(White, 4, (V(0f, 1.18f, 0.95f), 0.06f), (V(0.3f, 1.08f, 0.95f), 0.14f), (V(0.7f, 1.26f, 0.8f), 0f)))
         .Limbs(Teal, stance: 0.5f, shoulder: V(0.88f, 1.05f, 0.3f), size: 1.5f, inRightHand: Sceptre)
         .Top(2.1f)
         .Lathe((Orange, Yellow), 10, (0.5f, 2.05f), (0.56f, 2.42f))
