@@ -21,7 +21,7 @@ for runtime in "${runtimes[@]}"; do
   rm -rf "$out"
 
   # A restore for one runtime writes other lock files than the committed ones, so it gets a place of its own.
-  dotnet publish src/Desktop -c Release -r "$runtime" --self-contained -o "$out" \
+  dotnet publish src/Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -o "$out" \
     -p:ArtifactsPath="$PWD/artifacts/publish-work" -p:IsPublishing=true -p:DebugType=none
   find "$out" -name '*.pdb' -delete
 

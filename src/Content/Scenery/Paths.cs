@@ -8,6 +8,7 @@ internal static class Paths
     private const float EarthHeight = 0.012f;
     private const float FleckHeight = 0.018f;
     private const float EdgeWidth = 0.22f;
+    private const float Underlap = 0.1f;
     private const float Step = 1.1f;
 
     private static readonly Color Edge = Color.Hex(0xC9A369);
@@ -51,32 +52,51 @@ internal static class Paths
     public static void Build(MeshBuilder earth)
     {
         AddFlecks(earth);
-        AddLayer(earth, EarthHeight, margin: 0f, Earth);
-        AddLayer(earth, EdgeHeight, EdgeWidth, Edge);
+        AddEarth(earth.At(0, EarthHeight, 0));
+        AddEdges(earth.At(0, EdgeHeight, 0));
     }
 
-    private static void AddLayer(MeshBuilder earth, float height, float margin, Color color)
+    private static void AddEarth(MeshBuilder earth)
     {
-        var lift = Vector3.Up * height;
-        foreach (var (center, radius) in Yards)
-            AddRound(center, radius, corners: 22);
+        foreach (var (center, radius, corners) in Rounds())
+            earth.At(center).Disc(Earth, corners, radius);
+        foreach (var (points, width) in Walks)
+            earth.Band(_ => Earth, Side(points, width / 2f), Side(points, -width / 2f));
+    }
+
+    // Only the rims: whole paths hidden under the earth would be shaded for nothing.
+    private static void AddEdges(MeshBuilder edges)
+    {
+        foreach (var (center, radius, corners) in Rounds())
+            edges.At(center).Band(_ => Edge, Ring(radius - Underlap, corners), Ring(radius + EdgeWidth, corners));
 
         foreach (var (points, width) in Walks)
         {
-            var middle = Steps(points);
-            earth.Band(_ => color, Side(middle, width / 2f + margin), Side(middle, -width / 2f - margin));
-            AddRound(points[^1], width / 2f + 0.15f, corners: 16);
-            AddRound(points[0], width / 2f + 0.15f, corners: 16);
+            var (inner, outer) = (width / 2f - Underlap, width / 2f + EdgeWidth);
+            edges.Band(_ => Edge, Side(points, outer), Side(points, inner));
+            edges.Band(_ => Edge, Side(points, -inner), Side(points, -outer));
         }
 
-        void AddRound(Vector3 center, float radius, int corners) =>
-            earth.At(center + lift).Disc(color, corners, radius + margin);
+        static List<Vector3> Ring(float radius, int corners) =>
+            [.. Enumerable.Range(0, corners + 1).Select(i => RoughPieces.Direction(360f * (i % corners) / corners) * radius)];
+    }
 
-        List<Vector3> Side(List<Vector3> middle, float offset) => [.. middle.Select((point, i) =>
+    /// <summary>The yards, and both ends of each walk.</summary>
+    private static IEnumerable<(Vector3 Center, float Radius, int Corners)> Rounds() =>
+    [
+        .. Yards.Select(yard => (yard.Center, yard.Radius, 22)),
+        .. Walks.Select(walk => (walk.Points[0], walk.Width / 2f + 0.15f, 16)),
+        .. Walks.Select(walk => (walk.Points[^1], walk.Width / 2f + 0.15f, 16)),
+    ];
+
+    private static List<Vector3> Side(IReadOnlyList<Vector3> points, float offset)
+    {
+        var middle = Steps(points);
+        return [.. middle.Select((point, i) =>
         {
             var along = middle[Math.Min(i + 1, middle.Count - 1)] - middle[Math.Max(i - 1, 0)];
             var outwards = Vector3.Cross(Vector3.Up, along).Normalized() * MathF.Sign(offset);
-            return point + lift + outwards * (MathF.Abs(offset) + Wobble(point + outwards));
+            return point + outwards * (MathF.Abs(offset) + Wobble(point + outwards));
         })];
     }
 
