@@ -3,6 +3,7 @@ using QOR.ADS;
 using QOR.Audio;
 using QOR.Services;
 using SkrimboGarden.Content.Templates;
+using SkrimboGarden.Content.Models;
 
 namespace SkrimboGarden.Content;
 
@@ -28,4 +29,7 @@ public static class SkrimboGardenGame
 
     /// <summary>The picture on the game's window.</summary>
     public static Texture PaintIcon() => Portrait.Of(PlantModels.ByName["Radish"].Model.Value.Mesh, ItemIcons.ThreeQuarters);
+
+    /// <summary>Makes the items' models and icons on another thread, so that no window has to wait for them.</summary>
+    public static Task PrepareItems() => Task.Run(ItemIcons.PaintAll);
 }

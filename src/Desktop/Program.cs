@@ -68,6 +68,7 @@ internal static class Program
         }.OnLocalMachine(alwaysReachable: options.RemoteConfig is not null);
 
         using var host = GameHost.Start(game, platform);
+        SkrimboGardenGame.PrepareItems().Forget();
         new GameLoop(host, window).Run(stop);
     }
 }

@@ -19,6 +19,7 @@ public sealed class FrameRenderer
     private readonly ShadowPass _shadows;
     private readonly RenderTarget _multisampled;
     private readonly RenderTarget _captured;
+    private readonly HashSet<QualityLevel> _rehearsed = [];
 
     internal FrameRenderer(GL gl)
     {
@@ -135,6 +136,16 @@ public sealed class FrameRenderer
         DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows);
         _gl.Disable(EnableCap.CullFace);
         DrawCalls += _quads.Draw(list.Effects, viewProjection);
+        if (_rehearsed.Add(list.Quality))
+            RehearseEffects();
+    }
+
+    // A quad without area takes the upload and the driver's compiling out of the frame of the first hit.
+    private void RehearseEffects()
+    {
+        var nothing = new QuadBatch();
+        nothing.Add(DrawList.EffectTexture, new QuadVertex[4]);
+        _quads.Draw(nothing, Matrix4x4.Identity);
     }
 
     private void DrawInterface(DrawList list)

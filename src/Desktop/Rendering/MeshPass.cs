@@ -5,6 +5,10 @@ namespace SkrimboGarden.Desktop;
 /// <summary>Draws lists of meshes, lit for the picture or as bare depth for a shadow map.</summary>
 internal sealed class MeshPass
 {
+    private static readonly ShaderFeatures[] MeshFeatures =
+        [ShaderFeatures.None, ShaderFeatures.Jointed, ShaderFeatures.Shiny, ShaderFeatures.Jointed | ShaderFeatures.Shiny];
+
+    private readonly HashSet<ShaderFeatures> _rehearsed = [];
     private readonly ShaderSet _lit;
     private readonly ShaderSet _depth;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
@@ -39,6 +43,9 @@ internal sealed class MeshPass
 
         var isLit = features != ShaderFeatures.DepthOnly;
         _instances.Fill(list.Instances);
+        if (isLit && _rehearsed.Add(features))
+            Rehearse(list.Runs[0] with { Count = 1 }, features);
+
         ShaderFeatures? inUse = null;
         foreach (var run in list.Runs)
         {
@@ -58,6 +65,16 @@ internal sealed class MeshPass
     }
 
     public void EndFrame() => _meshes.EndFrame();
+
+    // Drivers finish compiling at a shader's first draw. Better now, shrunk to nothing, than when a creature walks in.
+    private void Rehearse(MeshRun run, ShaderFeatures features)
+    {
+        foreach (var extra in MeshFeatures)
+        {
+            _lit.Use(features | extra, Matrix4x4.CreateScale(0f));
+            _meshes[run.Mesh].Draw(run, _instances);
+        }
+    }
 
     private static bool AnyShines(ReadOnlySpan<MeshInstance> instances)
     {

@@ -10,6 +10,9 @@ public sealed class DrawList
 {
     private readonly List<Affine> _bones = [];
 
+    /// <summary>What particles and lines are drawn with, for a renderer to get ready before the first of them.</summary>
+    public static Texture EffectTexture => EffectAtlas.Texture;
+
     /// <summary>The size of the screen in pixels.</summary>
     public (int Width, int Height) Size { get; private set; }
 

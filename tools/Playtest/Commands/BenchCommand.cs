@@ -11,6 +11,7 @@ internal static class BenchCommand
     private const int WarmUpRounds = 30;
     private const int Rounds = 120;
     private const int LongRunSeconds = 600;
+    private const int SimulatedSeconds = 120;
     private const int Launches = 3;
 
     public static Command Create()
@@ -24,10 +25,11 @@ internal static class BenchCommand
         var command = new Command("bench", "Measure a full base in a fight, in a window.") { seed, program };
         command.SetAction(given =>
         {
+            SkrimboGardenGame.PrepareItems().Wait();
             using var game = seed.NewGame(given);
             StageFight(game);
-            var simulated = MeasureLongRun(game);
-            MeasureFrames(game, simulated);
+            MeasureGarbage(game);
+            MeasureFrames(game, MeasureSimulation(game));
             MeasureLaunch(game, given.GetValue(program)!);
         });
         return command;
@@ -40,18 +42,26 @@ internal static class BenchCommand
         game.Player.Wait(seconds: 30);
     }
 
-    /// <returns>The mean milliseconds of a frame that is not drawn.</returns>
-    private static double MeasureLongRun(Playthrough game)
+    // Each frame fills a draw list, as it does in the window, since that is where the interface makes its garbage.
+    private static void MeasureGarbage(Playthrough game)
     {
-        var frames = LongRunSeconds * game.FramesPerSecond;
+        var (frames, picture) = (LongRunSeconds * game.FramesPerSecond, new DrawList());
+        game.RunFrame(picture);
         GC.Collect();
         var (bytes, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
-        var milliseconds = Timed(() => game.RunFrames(frames));
+        for (var i = 0; i < frames; i++)
+            game.RunFrame(picture);
 
         Report.Figure("alloc_bytes_per_frame", (double)(GC.GetTotalAllocatedBytes(precise: true) - bytes) / frames);
         Report.Figure("gen2_collections", GC.CollectionCount(2) - collections);
         game.Player.Wait(seconds: 20);
-        return milliseconds / frames;
+    }
+
+    /// <returns>The mean milliseconds of a frame that is not drawn.</returns>
+    private static double MeasureSimulation(Playthrough game)
+    {
+        var frames = SimulatedSeconds * game.FramesPerSecond;
+        return Timed(() => game.RunFrames(frames)) / frames;
     }
 
     // The three kinds of frame take turns and the medians count, so that other work on the machine favours none.
@@ -69,7 +79,8 @@ internal static class BenchCommand
 
         var reference = Median(rounds.Select(round => round.Reference));
         var (low, high) = (Median(rounds.Select(round => round.Low)), Median(rounds.Select(round => round.High)));
-        Report.Note($"{studio.Renderer.DeviceName}: reference {reference:F1} ms, low {low:F1}, high {high:F1}, undrawn {simulated:F3}");
+        Report.Note($"Drawn by {studio.Renderer.DeviceName}.");
+        Report.Note($"Milliseconds: reference {reference:F1}, low {low:F1}, high {high:F1}, not drawn {simulated:F2}.");
         Report.Figure("low_over_reference", low / reference);
         Report.Figure("high_over_reference", high / reference);
         Report.Figure("draw_calls", rounds.Max(round => round.DrawCalls));

@@ -2,7 +2,7 @@ using Engine.UI;
 
 namespace SkrimboGarden.Content.Models;
 
-/// <summary>An icon for every item, painted from its model when it is first seen.</summary>
+/// <summary>An icon for every item, painted from its model when it is first needed.</summary>
 internal static class ItemIcons
 {
     // A model faces +Z, so half a turn makes it look at the viewer.
@@ -11,8 +11,26 @@ internal static class ItemIcons
     private static readonly Quaternion Leaning = Quaternion.Euler(0f, 0f, -8f) * Quaternion.Euler(0f, 190f, 0f);
     private static readonly Quaternion Diagonal = Quaternion.Euler(0f, 0f, -45f);
 
+    private static readonly Lazy<Dictionary<string, Lazy<Texture>>> Pictures = new(ListPictures);
+
     public static void Register(ResourceCatalog catalog)
     {
+        foreach (var (id, picture) in Pictures.Value)
+        {
+            var icon = Sprite.FromPixels(Portrait.Size, Portrait.Size, () => picture.Value);
+            catalog.Add(ItemPaths.Icon(id), () => icon);
+        }
+    }
+
+    public static void PaintAll()
+    {
+        foreach (var picture in Pictures.Value.Values)
+            _ = picture.Value;
+    }
+
+    private static Dictionary<string, Lazy<Texture>> ListPictures()
+    {
+        Dictionary<string, Lazy<Texture>> pictures = [];
         Add(ItemTable.BatId, Diagonal, () => GardenerModel.Bat.Value);
         Add(ItemTable.ShovelId, Diagonal, () => GardenerModel.Shovel.Value);
 
@@ -29,10 +47,9 @@ internal static class ItemIcons
                 Add(skrimbo.IdAs(modification), ThreeQuarters, () => SkrimboFinish.ModelOf(skrimbo.Name, modification));
         }
 
-        void Add(string id, Quaternion pose, Func<JointedModel> model)
-        {
-            var icon = Sprite.FromPixels(Portrait.Size, Portrait.Size, () => Portrait.Of(model().Mesh, pose));
-            catalog.Add(ItemPaths.Icon(id), () => icon);
-        }
+        return pictures;
+
+        void Add(string id, Quaternion pose, Func<JointedModel> model) =>
+            pictures.Add(id, new Lazy<Texture>(() => Portrait.Of(model().Mesh, pose)));
     }
 }

@@ -1,7 +1,9 @@
+using System.Buffers;
+
 namespace SkrimboGarden.Content.Models;
 
 /// <summary>Paints a mesh into a small outlined picture. It needs no graphics card, so it works on any thread.</summary>
-internal sealed class Portrait
+internal sealed class Portrait : IDisposable
 {
     public const int Size = 160;
 
@@ -12,18 +14,31 @@ internal sealed class Portrait
 
     private static readonly Vector3 TowardsLight = Vector3.Normalize(new(-0.4f, 0.7f, -0.6f));
 
-    private readonly Vector4[] _colors = new Vector4[Side * Side];
-    private readonly float[] _depths = [.. Enumerable.Repeat(float.MaxValue, Side * Side)];
+    // Borrowed, because arrays this large would soon bring on a full collection.
+    private readonly Vector4[] _colors = ArrayPool<Vector4>.Shared.Rent(Side * Side);
+    private readonly float[] _depths = ArrayPool<float>.Shared.Rent(Side * Side);
+
+    private Portrait()
+    {
+        Array.Clear(_colors);
+        Array.Fill(_depths, float.MaxValue);
+    }
 
     /// <summary>The mesh, turned and then seen along +Z, as large as it fits.</summary>
     public static Texture Of(Mesh mesh, Quaternion pose)
     {
-        var portrait = new Portrait();
+        using var portrait = new Portrait();
         var corners = Project(mesh, pose);
         for (var i = 0; i < mesh.Indices.Length; i += 3)
             portrait.Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
         portrait.Outline();
         return portrait.Halved();
+    }
+
+    public void Dispose()
+    {
+        ArrayPool<Vector4>.Shared.Return(_colors);
+        ArrayPool<float>.Shared.Return(_depths);
     }
 
     private static Corner[] Project(Mesh mesh, Quaternion pose)
@@ -68,7 +83,7 @@ internal sealed class Portrait
 
     private void Outline()
     {
-        for (var i = Side; i < _depths.Length - Side; i++)
+        for (var i = Side; i < Side * Side - Side; i++)
         {
             if (IsCovered(i) && !(IsCovered(i - 1) && IsCovered(i + 1) && IsCovered(i - Side) && IsCovered(i + Side)))
                 InkAround(i);
