@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class Atlas
 {
-    private const float LargestStamp = AtlasPage.Side / 2f;
+    private const float LargestStamp = 1024f;
 
     private static readonly Sprite White = Sprite.Paint(4f, 4f, painter => painter.Fill(Shape.Box(0f, 0f, 4f, 4f), Color.White));
 
@@ -28,6 +28,9 @@ internal sealed class Atlas
             return white with { Uv = new Rect(white.Uv.Center, Vector2.Zero) };
         }
     }
+
+    // Room for all the game's windows at the screen's size, and not much more: a page is among the largest things in memory.
+    private static int PageSide => Math.Clamp((Screen.Height / 128 + 1) * 256, 1536, 4096);
 
     /// <summary>Starts afresh when sizes and pictures that are no longer shown have spilled onto another page.</summary>
     public void BeginFrame()
@@ -94,7 +97,7 @@ internal sealed class Atlas
         for (var i = 0; ; i++)
         {
             if (i == _pages.Count)
-                _pages.Add(new AtlasPage());
+                _pages.Add(new AtlasPage(PageSide));
             _pagesInUse = Math.Max(_pagesInUse, i + 1);
             if (_pages[i].TryPaint((int)pixels.Width, (int)pixels.Height, paint, out var uv))
                 return new Stamp(_pages[i].Texture, uv, pixels);

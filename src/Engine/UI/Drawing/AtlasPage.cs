@@ -4,19 +4,17 @@ using SkiaSharp;
 namespace Engine.UI;
 
 /// <summary>One texture of the atlas, filled shelf by shelf from the top.</summary>
-internal sealed class AtlasPage
+internal sealed class AtlasPage(int side)
 {
-    public const int Side = 2048;
-
     private const int ShelfStep = 8;
 
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
     private int _bottom;
 
     // Everything is shown at about the size it was painted at, so smaller copies would only cost time.
-    public Texture Texture { get; } = new(Side, Side) { HasMipmaps = false };
+    public Texture Texture { get; } = new(side, side) { HasMipmaps = false };
 
-    public bool IsHalfFull => _bottom > Side / 2;
+    public bool IsHalfFull => _bottom > side / 2;
 
     public void Reset()
     {
@@ -41,7 +39,7 @@ internal sealed class AtlasPage
 
         RepeatEdges(box);
         Texture.MarkChanged(y, height + 2);
-        uv = new Rect(new Vector2(box.Left, box.Bottom) / Side, new Vector2(width, -height) / Side);
+        uv = new Rect(new Vector2(box.Left, box.Bottom) / side, new Vector2(width, -height) / side);
         return true;
     }
 
@@ -49,11 +47,11 @@ internal sealed class AtlasPage
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         var index = _shelves.FindIndex(
-            shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= Side);
+            shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= side);
         if (index < 0)
         {
             (x, y) = (0, _bottom);
-            if (_bottom + height > Side)
+            if (_bottom + height > side)
                 return false;
             _shelves.Add((_bottom, height, width));
             _bottom += height;
@@ -71,12 +69,12 @@ internal sealed class AtlasPage
         var pixels = MemoryMarshal.Cast<byte, uint>(Texture.Pixels.AsSpan());
         for (var y = box.Top; y < box.Bottom; y++)
         {
-            var row = pixels.Slice(y * Side, Side);
+            var row = pixels.Slice(y * side, side);
             (row[box.Left - 1], row[box.Right]) = (row[box.Left], row[box.Right - 1]);
         }
 
-        var (top, bottom) = (box.Top * Side + box.Left - 1, (box.Bottom - 1) * Side + box.Left - 1);
-        pixels.Slice(top, box.Width + 2).CopyTo(pixels[(top - Side)..]);
-        pixels.Slice(bottom, box.Width + 2).CopyTo(pixels[(bottom + Side)..]);
+        var (top, bottom) = (box.Top * side + box.Left - 1, (box.Bottom - 1) * side + box.Left - 1);
+        pixels.Slice(top, box.Width + 2).CopyTo(pixels[(top - side)..]);
+        pixels.Slice(bottom, box.Width + 2).CopyTo(pixels[(bottom + side)..]);
     }
 }
