@@ -45,13 +45,13 @@ public sealed partial class Player(Playthrough game)
         for (var round = 0; round < 10; round++)
         {
             game.RunUntil(() => !IsInterrupted());
-            if (OpenWindows().FindLast(window => window != except && CloseButtonOf(window) is not null) is not { } open)
+            var buttons = OpenWindows().Where(window => window != except).Select(CloseButtonOf).OfType<Button>().ToList();
+            if (buttons is [])
                 return;
 
-            // A window may still be springing up.
+            // A window may still be springing up, and one may cover another.
             game.RunFor(0.3);
-            if (CloseButtonOf(open) is { } close)
-                TryClick(close);
+            TryClick(buttons.FindLast(game.CanReach) ?? buttons[^1]);
             game.RunFor(0.3);
         }
 

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Game.Scripts.Infrastructure.Service;
+using Game.Scripts.Infrastructure.States;
 using Game.Scripts.Tutorial;
 using QOR;
 
@@ -90,6 +91,10 @@ public sealed class SoakRun
         try
         {
             move();
+
+            // Random clicks find the hidden menu's gate too.
+            if (!_game.Get<IGameStateMachine>().IsPlaying)
+                ComeBackFromHiddenMenu();
         }
         catch (Exception failure) when (IsGivingUp(failure))
         {
@@ -144,12 +149,17 @@ public sealed class SoakRun
         if (!lane.IsDestroyed)
             return;
 
+        ComeBackFromHiddenMenu();
+        RequireSame(layout, Holdings.LayoutOf(_game));
+    }
+
+    private void ComeBackFromHiddenMenu()
+    {
         HiddenMenuVisits++;
         _game.RunFor(0.5);
         if (!_game.IsPlayable && _game.Shows("Cancel"))
             _game.Click("Cancel");
         _game.RunUntilPlayable();
-        RequireSame(layout, Holdings.LayoutOf(_game));
     }
 
     private void RestartIfAllowed()
