@@ -1,5 +1,4 @@
 using Game.Scripts.Audio;
-using QOR;
 using QOR.Audio;
 using static Game.Scripts.Audio.FXSoundNames;
 

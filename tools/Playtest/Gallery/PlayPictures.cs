@@ -1,6 +1,5 @@
 using Game.Scripts.Combat;
 using Game.Scripts.Economy;
-using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Lanes;
 using Game.Scripts.Skrimbos;
 using SkrimboGarden.Content;
