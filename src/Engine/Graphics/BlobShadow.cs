@@ -34,7 +34,8 @@ internal static class BlobShadow
 
     private static Texture PaintSpot()
     {
-        var spot = new Texture(SpotSize, SpotSize);
+        // Too soft to shimmer at any distance, so it does without the dearer filtering.
+        var spot = new Texture(SpotSize, SpotSize) { HasMipmaps = false };
         for (var i = 0; i < SpotSize * SpotSize; i++)
         {
             var offset = new Vector2(i % SpotSize + 0.5f, i / SpotSize + 0.5f) / (SpotSize / 2f) - Vector2.One;
