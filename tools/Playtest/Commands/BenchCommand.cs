@@ -5,7 +5,7 @@ using SkrimboGarden.Desktop;
 
 namespace SkrimboGarden.Playtest;
 
-/// <summary>Measures a full base in a fight. Times are given over that of a reference scene, so machines can be compared.</summary>
+/// <summary>Measures a full base in a fight. Times are given over that of a reference scene, to suit any machine.</summary>
 internal static class BenchCommand
 {
     private const int WarmUpRounds = 30;
