@@ -3,7 +3,6 @@ using QOR.ADS;
 using QOR.Audio;
 using QOR.Services;
 using SkrimboGarden.Content.Templates;
-using SkrimboGarden.Content.Models;
 
 namespace SkrimboGarden.Content;
 
