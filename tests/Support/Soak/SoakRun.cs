@@ -3,6 +3,7 @@ using System.Text;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Infrastructure.States;
 using Game.Scripts.Tutorial;
+using Game.Scripts.UI;
 using QOR;
 
 namespace SkrimboGarden.Testing;
@@ -157,6 +158,14 @@ public sealed class SoakRun
     {
         HiddenMenuVisits++;
         _game.RunFor(0.5);
+
+        // An advert break can fall due over the gate too, and has to be sat out there.
+        if (!_game.IsPlayable && Stage.Find<AdBreakOverlay>() is { IsVisible: true } adBreak)
+        {
+            _game.RunUntil(() => !adBreak.Exists() || !adBreak.IsVisible);
+            _game.RunFor(2);
+        }
+
         if (!_game.IsPlayable && _game.Shows("Cancel"))
             _game.Click("Cancel");
         _game.RunUntilPlayable();
