@@ -98,7 +98,7 @@ processor_time() { awk '{ print $14 + $15 }' "/proc/$game/stat"; }
 
 # --- Input
 
-click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
+click() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.08 mouseup 1; }
 
 # hold_until KEY COMMAND...
 hold_until() {

@@ -8,7 +8,7 @@ namespace SkrimboGarden.Desktop;
 /// <summary>Puts SDL's keyboard, mouse and touch events into the engine's terms.</summary>
 internal sealed class InputTranslator
 {
-    private const ulong EchoNanoseconds = 5_000_000;
+    private const ulong EchoNanoseconds = 20_000_000;
 
     private static readonly FrozenDictionary<SDL_Scancode, Key> Keys = new Dictionary<SDL_Scancode, Key>(
     [
