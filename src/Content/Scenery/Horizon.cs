@@ -3,7 +3,7 @@ using static SkrimboGarden.Content.Models.Palette;
 namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>What lies far off: islets in the haze, and a ring of clouds that drifts round the island.</summary>
-internal sealed class Horizon : Component
+internal static class Horizon
 {
     private const float DegreesPerSecond = 0.3f;
 
@@ -14,11 +14,9 @@ internal sealed class Horizon : Component
     {
         var horizon = island.AddChild("Horizon", BaseLayout.Garden.Center);
         horizon.AddScenery("Islets", Islets, ShadowCaster.None);
-        horizon.AddScenery("Clouds", Clouds, ShadowCaster.None, new Material { Glow = 0.75f }).Add<Horizon>();
+        horizon.AddScenery("Clouds", Clouds, ShadowCaster.None, new Material { Glow = 0.75f })
+            .Add(new Spins { DegreesPerSecond = DegreesPerSecond });
     }
-
-    protected override void OnFrame() =>
-        Transform.LocalRotation = Quaternion.Euler(0, (float)(Time.Scaled * DegreesPerSecond % 360), 0);
 
     private static void BuildClouds(MeshBuilder at)
     {

@@ -9,7 +9,7 @@ internal static class CombatTemplates
     public static void Register(ResourceCatalog catalog) => catalog
         .Add(GameAssetPath.Projectile, new Template<Projectile>(Shot))
         .Add(GameAssetPath.HitParticle, new Template<PoolableParticle>(HitEffect))
-        .Add(GameAssetPath.FloatingText, new Template<FloatingText>(DamageNumber));
+        .Add(GameAssetPath.FloatingText, new Template<FloatingText>(FloatingText));
 
     private static Projectile Shot()
     {
@@ -28,7 +28,7 @@ internal static class CombatTemplates
         return root.Add(new PoolableParticle { ParticleSystem = emitter });
     }
 
-    private static FloatingText DamageNumber()
+    private static FloatingText FloatingText()
     {
         var root = new SceneObject("FloatingText");
         var canvas = root.AddWorldCanvas("Number", 130f, 60f);

@@ -35,7 +35,7 @@ internal static class CameraRig
             Horizontal = { Gain = 0.25f / InputPerPixel },
             Vertical = { Gain = -0.0025f / InputPerPixel },
         });
-        follow.Add(new KeepsWidth(orbit));
+        follow.Add(new KeepsWidth(orbit, WideFieldOfView));
         var controller = follow.Add(new FollowVirtualCamera
         {
             CameraId = "Follow",
@@ -44,16 +44,5 @@ internal static class CameraRig
             WorldUpTransform = frame,
         });
         return rig.Add(new CameraConnector { MainCamera = controller });
-    }
-
-    /// <summary>Opens the view upwards on a screen narrower than 16:9, which would otherwise cut off both stalls.</summary>
-    private sealed class KeepsWidth(OrbitCamera orbit) : Component
-    {
-        protected override void OnFrame()
-        {
-            var narrowing = Math.Clamp(16f / 9f * Screen.Height / Screen.Width, 1f, 4f / 3f);
-            var slope = MathF.Tan(float.DegreesToRadians(WideFieldOfView / 2f)) * narrowing;
-            orbit.FieldOfView = 2f * float.RadiansToDegrees(MathF.Atan(slope));
-        }
     }
 }

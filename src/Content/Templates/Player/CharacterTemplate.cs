@@ -35,7 +35,7 @@ internal static class CharacterTemplate
         gardener.Renderer.Shadow = ShadowCaster.LiveOnly;
         var animator = root.Add(new CharacterAnimator { Animator = gardener.Animator });
         var items = root.Add(new ItemShower { HandSlot = gardener.Hand, OverheadSlot = gardener.Overhead });
-        root.Add(new CarryingPose(items, gardener.Animator));
+        root.Add(new CarryingPose(items, gardener.Animator, GardenerMotion.Carrying));
 
         return root.Add(new Character
         {
@@ -75,12 +75,5 @@ internal static class CharacterTemplate
             ScaleRange = new FloatRange(1f, 0.6f),
             AlphaRange = new FloatRange(0.3f, 0.15f),
         });
-    }
-
-    /// <summary>Holds the arms up under whatever is carried over the head.</summary>
-    private sealed class CarryingPose(ItemShower items, Animator animator) : Component
-    {
-        protected override void OnFrame() =>
-            animator.SetFlag(GardenerMotion.Carrying, items.CurrentItemConfig?.EquipmentSlot == EquipmentSlotType.OverHead);
     }
 }

@@ -67,7 +67,7 @@ public static class Buttons
         button.Tints = Tints;
 
         var content = face.AddRect("Content").Inset(bottom: Hue.Lip * face.BorderScale * 0.8f);
-        face.SceneObject.Add(new DisabledLook { Face = face, Skin = disabledSkin, Content = content });
+        face.SceneObject.Add(new DisabledLook { Face = face, Skin = disabledSkin, Content = content, Outline = Hue.Grey.Edge });
         return (button, content);
     }
 

@@ -43,18 +43,6 @@ public static class Controls
                 new Slider { Fill = fill, Handle = knob.RectTransform, TargetGraphic = knob, Min = min, Max = max });
         }
 
-        /// <summary>A switch whose knob lies left on brown when off, and right on green when on.</summary>
-        public Toggle AddSwitch(string name)
-        {
-            var trough = parent.AddSkin(name, Skins.Trough).At(Anchor.Center, 0, 0, 88, 44).Sized(88, 44);
-            trough.BorderScale = 1.1f;
-            trough.AddIcon(Skins.Knob, 34).At(Anchor.Left, 5);
-            var on = trough.AddSkin("On", Hue.Green.Bar).Inset(3, 3, 3, 3);
-            on.BorderScale = 1.2f;
-            on.AddIcon(Skins.Knob, 34).At(Anchor.Right, -2);
-            return AsToggle(trough, on);
-        }
-
         /// <summary>A card that takes on a hue while it is the chosen one of its group. Add its icon or words to it.</summary>
         public Toggle AddTab(string name, Hue hue, ToggleGroup? group, float width = 150f, float height = 60f)
         {

@@ -65,10 +65,6 @@ public static class Surfaces
                 ChildHeight = ChildSizing.Preferred,
             });
 
-        /// <summary>Fills its parent, and stacks its children from the top at its own width.</summary>
-        public VerticalLayout AddColumn(string name, float spacing = 12f) =>
-            parent.AddRect(name).Stretch().Add(new VerticalLayout { Spacing = spacing, ChildHeight = ChildSizing.Preferred });
-
         /// <summary>A dark capsule with an icon over its left end, and the label that shows the amount.</summary>
         public (RectTransform Pill, Text Amount) AddCounter(string name, Sprite icon, float width = 210f, float height = 52f)
         {

@@ -35,16 +35,4 @@ internal static class TutorialHints
         hand.TweenAnchoredPosition(new Vector2(20f, 42f), TapSeconds).Eased(Ease.OutQuad).Endless(backAndForth: true);
         return root.SceneObject;
     }
-
-    /// <summary>Keeps the finger just above whichever canvas it hangs in, out of its masks, and facing the player.</summary>
-    private sealed class OverItsTarget(Canvas canvas) : Component
-    {
-        protected override void OnLateFrame()
-        {
-            if (canvas.Root != canvas)
-                canvas.SortingOrder = canvas.Root.SortingOrder + 1;
-            if (canvas.IsInWorld && Camera.Main is { } camera)
-                Transform.Rotation = camera.Transform.Rotation;
-        }
-    }
 }

@@ -1,9 +1,7 @@
-using Engine.UI;
-
-namespace SkrimboGarden.Content.Templates;
+namespace Engine.UI;
 
 /// <summary>Swaps a button's face for a grey one while it is disabled, which no tint of a bright colour could do.</summary>
-internal sealed class DisabledLook : Component
+public sealed class DisabledLook : Component
 {
     private static readonly Color Dull = new(0.9f, 0.9f, 0.9f);
 
@@ -18,6 +16,9 @@ internal sealed class DisabledLook : Component
 
     public required Transform Content { get; init; }
 
+    /// <summary>The label's outline while the button is grey.</summary>
+    public required Color Outline { get; init; }
+
     /// <summary>Another button, with which this one turns grey even if it still takes clicks itself.</summary>
     public Button? Partner { get; set; }
 
@@ -25,7 +26,7 @@ internal sealed class DisabledLook : Component
 
     protected override void OnEnable() => OnLateFrame();
 
-    protected override void OnLateFrame()
+    protected internal override void OnLateFrame()
     {
         var isLive = _button.Interactable && Partner is not { Interactable: false };
         if (_isShown != isLive)
@@ -37,7 +38,7 @@ internal sealed class DisabledLook : Component
             (_ownSkin, _ownOutline) = (Face.Sprite, label?.OutlineColor ?? default);
 
         Face.Sprite = _isShown ? Skin : _ownSkin;
-        label?.OutlineColor = _isShown ? Hue.Grey.Edge : _ownOutline;
+        label?.OutlineColor = _isShown ? Outline : _ownOutline;
         foreach (var part in Content.SceneObject.GetAllInChildren<Graphic>(includeInactive: true))
             part.Tint = !_isShown ? Color.White : part is Text ? Dull : Dull.WithAlpha(0.55f);
     }

@@ -1,9 +1,7 @@
-using Engine.UI;
-
-namespace SkrimboGarden.Content.Templates;
+namespace Engine.UI;
 
 /// <summary>Makes its object spring up whenever it comes into sight, be that by activation or by a group's alpha.</summary>
-internal sealed class PopIn : Component
+public sealed class PopIn : Component
 {
     private const float Seconds = 0.22f;
     private const float FirstScale = 0.88f;
@@ -12,7 +10,7 @@ internal sealed class PopIn : Component
 
     protected override void OnEnable() => _progress = 0f;
 
-    protected override void OnLateFrame()
+    protected internal override void OnLateFrame()
     {
         var isSeen = CanvasGroup.EffectOn(Transform).Alpha > 0f;
         _progress = isSeen ? MathF.Min(1f, _progress + Time.RealDelta / Seconds) : 0f;

@@ -1,10 +1,9 @@
 using Engine.UI;
-using Game.Scripts.Lanes;
 
-namespace SkrimboGarden.Content.Templates;
+namespace Game.Scripts.Lanes;
 
 /// <summary>Writes a lane's price on its sign. It has to start after the sale, which looks the price up.</summary>
-internal sealed class LanePrice : Component
+public sealed class LanePrice : Component
 {
     public required BuyLineInteraction Sale { get; init; }
 

@@ -1,9 +1,9 @@
 using QOR;
 
-namespace SkrimboGarden.Content.Templates;
+namespace Game.Scripts.UI;
 
 /// <summary>Escape pauses and resumes. While the quit question is open, it withdraws that and nothing else.</summary>
-internal sealed class PauseKey : Component
+public sealed class PauseKey : Component
 {
     public required QuitMenu QuitMenu { get; init; }
 

@@ -1,7 +1,7 @@
-namespace SkrimboGarden.Content.Templates;
+namespace Game.Scripts.Combat;
 
 /// <summary>Turns a damage number to the camera and flings it aside, each another way than the ones before it.</summary>
-internal sealed class FlyingNumber : Component
+public sealed class FlyingNumber : Component
 {
     private const float ChestHeight = 1.3f;
     private const float Reach = 1.5f;
