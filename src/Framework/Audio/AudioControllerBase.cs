@@ -94,7 +94,10 @@ public abstract partial class AudioControllerBase
         if (My.groups.ElementAtOrDefault(index) is { } group)
             return group;
 
+        // The log names the fault as an index out of range, which is what it is to whoever reads it.
+#pragma warning disable CA2201
         CatchedException.Log("Audio Groups are not initialized!", new IndexOutOfRangeException($"There is no group {index}."));
+#pragma warning restore CA2201
         return null;
     }
 

@@ -1,7 +1,7 @@
 namespace SkrimboGarden.Content.Models;
 
 /// <summary>
-/// Composes one mesh from coloured pieces (see <see cref="Pieces"/>). <see cref="At"/>, <see cref="Bone"/> and the like
+/// Composes one mesh from coloured pieces (see <see cref="Pieces"/>). <see cref="At(float, float, float)"/>, <see cref="Bone"/> and the like
 /// give another builder on the same mesh, whose pieces are placed, jointed or shaded differently.
 /// </summary>
 internal sealed record MeshBuilder

@@ -125,7 +125,11 @@ public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
         return loadPrepared ? WaitUntilDone() : DefaultLoader();
     }
 
-    public virtual void Dispose() => isDone = true;
+    public virtual void Dispose()
+    {
+        isDone = true;
+        GC.SuppressFinalize(this);
+    }
 
     bool ISceneOffer.IsEmpty() => false;
 

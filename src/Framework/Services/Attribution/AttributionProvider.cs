@@ -17,9 +17,12 @@ public static class AttributionProvider
     /// <summary>Raised at the service's next start, and then forgotten.</summary>
     public static event Action? OnInitialized { add => My.Initialized += value; remove => My.Initialized -= value; }
 
+    // A missing settings resource is reported as the null it leaves behind, as callers have always seen it.
+#pragma warning disable CA2201
     public static AttributionSettings Settings => My.Settings ??=
         Resources.Load<AttributionSettings>(AttributionSettings.ResourcePath) ?? throw new NullReferenceException(
             $"The attribution settings were not found. Register them as the resource \"{AttributionSettings.ResourcePath}\".");
+#pragma warning restore CA2201
 
     public static bool IsOrganicUser => StoredSettings.GetInt(OrganicKey, 1) == 1;
 

@@ -3,7 +3,7 @@ namespace Game.Scripts.Tutorial;
 /// <summary>A line from one transform to another, by way of any waypoints, that follows them all.</summary>
 public sealed class TransformPathDrawer : Component
 {
-    private IReadOnlyList<Transform?> _waypoints = [];
+    private Transform?[] _waypoints = [];
     private Transform? _startPoint;
     private Transform? _targetPoint;
 
@@ -51,7 +51,7 @@ public sealed class TransformPathDrawer : Component
             return;
 
         points.Add(ApplyOffset(_startPoint.Position));
-        for (var i = 0; i < _waypoints.Count; i++)
+        for (var i = 0; i < _waypoints.Length; i++)
         {
             if (_waypoints[i] is { IsDestroyed: false } waypoint)
                 points.Add(ApplyOffset(waypoint.Position));
