@@ -6,8 +6,10 @@ namespace SkrimboGarden.Content;
 
 /// <summary>
 /// The catalogue as the designer writes it: a row for each plant and each Skrimbo. Their seeds and their Gold and
-/// Diamond variants follow from the rows.
+/// Diamond variants follow from the rows. Prices and income are in coins, times in seconds, damage and health in hit points.
 /// </summary>
+/// <param name="Bat">The player's bat: its <c>Damage</c> in hit points a swing; its <c>AttackSpeed</c> divides the time
+/// between swings (1 keeps the base cooldown).</param>
 public sealed record ItemTable(WeaponProperties Bat, PlantRow[] Plants, SkrimboRow[] Skrimbos, VariantRow[] Variants)
 {
     public const string BatId = "bat";
@@ -60,7 +62,7 @@ public sealed record ItemTable(WeaponProperties Bat, PlantRow[] Plants, SkrimboR
         var id = row.IdAs(variant.Modification);
         return Item(id, ItemType.SlotSkrimbo, EquipmentSlotType.OverHead, skrimbo: new()
         {
-            Price = row.Price * variant.Worth,
+            Price = row.SellPrice * variant.Worth,
             Rarity = row.Rarity,
             CurrencyPerSecond = row.CoinsPerSecond * variant.Worth,
             Modification = variant.Modification,
@@ -96,16 +98,31 @@ public sealed record ItemTable(WeaponProperties Bat, PlantRow[] Plants, SkrimboR
         };
 }
 
+/// <summary>A plant, and the seed it grows from.</summary>
+/// <param name="Name">The plant's id and shown name; its model has the same name. Its seed is "{Name} Seed".</param>
+/// <param name="Rarity">The rarity the shop and the wiki show.</param>
+/// <param name="SeedPrice">Coins the seed shop asks for one seed.</param>
+/// <param name="SellPrice">Coins the sell shop pays for one grown plant; no more than the seed's price.</param>
+/// <param name="Damage">Hit points one shot of the planted plant takes off a Skrimbo.</param>
+/// <param name="GrowTime">Seconds from planting until the plant is grown.</param>
 public sealed record PlantRow(string Name, Rarity Rarity, int SeedPrice, int SellPrice, int Damage, float GrowTime)
 {
     public string SeedId => $"{Name} Seed";
 }
 
-public sealed record SkrimboRow(string Name, Rarity Rarity, int Health, int Price, int CoinsPerSecond)
+/// <summary>A Skrimbo, in each of the variants.</summary>
+/// <param name="Name">The Skrimbo's id and shown name; its model has the same name. A variant's id is "{Modification} {Name}".</param>
+/// <param name="Rarity">The rarity the inventory and the wiki show.</param>
+/// <param name="Health">Hit points while it walks a lane.</param>
+/// <param name="SellPrice">Coins the sell shop pays for one caught Skrimbo.</param>
+/// <param name="CoinsPerSecond">Coins it earns each second while it stands on a pedestal.</param>
+public sealed record SkrimboRow(string Name, Rarity Rarity, int Health, int SellPrice, int CoinsPerSecond)
 {
     public string IdAs(Modification modification) => modification == Modification.None ? Name : $"{modification} {Name}";
 }
 
-/// <param name="Worth">Multiplies the price and the income.</param>
-/// <param name="Toughness">Multiplies the health.</param>
+/// <summary>A kind of Skrimbo that every row comes in.</summary>
+/// <param name="Modification">The variant; "None" is the plain Skrimbo.</param>
+/// <param name="Worth">Multiplies the sell price and the coins per second (a whole factor).</param>
+/// <param name="Toughness">Multiplies the hit points (rounded to a whole number).</param>
 public sealed record VariantRow(Modification Modification, int Worth, float Toughness);
