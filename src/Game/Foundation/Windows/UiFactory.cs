@@ -24,6 +24,9 @@ public interface IUiFactory
     UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent);
 
     AdBreakOverlay CreateAdBreak(Transform? parent);
+
+    /// <summary>Makes any window from the template at <paramref name="assetPath"/>, so that a new one needs no method here.</summary>
+    T CreateWindow<T>(string assetPath, Transform? parent = null) where T : BaseWindow;
 }
 
 public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windowService) : IUiFactory
@@ -56,7 +59,7 @@ public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windo
 
     public AdBreakOverlay CreateAdBreak(Transform? parent) => CreateWindow<AdBreakOverlay>(GameAssetPath.AdBreakOverlay, parent);
 
-    private T CreateWindow<T>(string assetPath, Transform? parent) where T : BaseWindow
+    public T CreateWindow<T>(string assetPath, Transform? parent = null) where T : BaseWindow
     {
         var window = assetProvider.InstantiateContainerImmediately<T>(assetPath, Vector3.Zero, Quaternion.Identity, parent: null);
         window.Transform.SetParent(parent.Exists() ? parent : GetOrCreateUiRoot(), keepWorldPose: false);
