@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace SkrimboGarden.Desktop;
 
 /// <summary>Runs a game in a window, frame after frame.</summary>
-internal sealed class GameLoop(GameHost host, GameWindow window)
+internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? widgets = null)
 {
     // A minimised game goes on, slowly enough to cost nothing and often enough that no frame counts as a stall.
     private static readonly TimeSpan MinimizedFrame = TimeSpan.FromSeconds(0.2);
@@ -40,6 +40,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
         window.SetTyping(host.WantedText is not null);
 
+        widgets?.Update();
         if (!_hasShownPicture)
             LogFirstPicture();
         _hasShownPicture = true;

@@ -69,6 +69,8 @@ internal static class Program
 
         using var host = GameHost.Start(game, platform);
         SkrimboGardenGame.PrepareItems().Forget();
-        new GameLoop(host, window).Run(stop);
+        // For the window checks: where each label and widget is, so that they click what the game draws.
+        var widgets = Environment.GetEnvironmentVariable(WidgetReport.Switch) == "1" ? new WidgetReport(folder) : null;
+        new GameLoop(host, window, widgets).Run(stop);
     }
 }

@@ -57,7 +57,7 @@ eventually() {
 launch() {
   rm -f "$data/logs/game.log"
   # A script's background jobs would otherwise ignore SIGINT.
-  env --default-signal=INT "$program" --data-dir "$data" --seed 1 "$@" &>"$console" &
+  env --default-signal=INT SKRIMBO_GARDEN_WIDGETS=1 "$program" --data-dir "$data" --seed 1 "$@" &>"$console" &
   game=$!
   eventually has_logged "First picture"
   window=$(xdotool search --all --pid "$game" --name '^Skrimbo Garden$')
@@ -99,6 +99,21 @@ processor_time() { awk '{ print $14 + $15 }' "/proc/$game/stat"; }
 # --- Input
 
 click() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.08 mouseup 1; }
+
+# place_of KIND PATTERN [NTH]: "X Y" of the NTH (from 1, top to bottom) label or widget that the game reports a player
+# can point at now, whose path or words match the pattern. KIND is label or widget.
+place_of() {
+  awk -F'\t' -v kind="$1" -v pattern="$2" '$1 == kind && ($4 ~ pattern || $5 ~ pattern) { print $3, $2 }' \
+    "$data/widgets.txt" 2>/dev/null | sort -n -k1,1 -k2,2 | uniq | sed -n "${3:-1}p" | awk '{ print $2, $1 }'
+}
+
+# click_on KIND PATTERN [NTH]: clicks the middle of what place_of finds, and fails when the game shows no such thing.
+click_on() {
+  local place
+  place=$(place_of "$@")
+  [[ $place ]] || fail "nothing to click: $*" || return
+  click $place
+}
 
 # hold_until KEY COMMAND...
 hold_until() {

@@ -17,21 +17,24 @@ attempt() {
 
 step_and_use() { xdotool keydown "$1" sleep 0.15 keyup "$1" sleep 0.1 key f; }
 
-# A second click on a slot puts its item away again, so it is the last one that counts.
-holds_slot() { grep "Select SLot" "$data/logs/game.log" | tail -1 | grep "SLot = $1 " | grep -qv "index = $1$"; }
+# A second click on a slot puts its item away again, so it is the last one that counts. Any spelling of the line will do.
+holds_slot() { grep -i "Select Slot" "$data/logs/game.log" | tail -1 | grep -i "Slot = $1 " | grep -qv "index = $1$"; }
 
 # take_in_hand SLOT
-take_in_hand() { try_until "click $((420 + 88 * $1)) 638; sleep 0.6" holds_slot "$1"; }
+take_in_hand() { try_until "click_on widget 'Hotbar/Slot $1\$'; sleep 0.6" holds_slot "$1"; }
+
+# A click on the world, away from every widget, swings what is in hand.
+swing() { click 900 300; }
 
 check_a_newcomer_gets_through_the_tutorial() {
   launch_and_wait_for_the_garden
   try_until 'step_and_use a' has_reached_step 1
-  try_until 'click 890 247' has_reached_step 2
+  try_until "click_on widget 'PlantShopWindow/.*/Buy\$'" has_reached_step 2 # The first row's seed
   take_in_hand 2
   xdotool keydown w sleep 1 keyup w # Out of the stand's reach, or F would open the shop again.
   try_until 'step_and_use w' has_reached_step 4
   take_in_hand 0
-  try_until 'click 900 300' has_reached_step 6
+  try_until swing has_reached_step 6
 
   # Back to the fence behind the pedestals, while the radish grows and deals with the Blip.
   hold_until s has_reached_step 7 || hold_until s has_reached_step 7

@@ -1,4 +1,5 @@
 using Engine.UI;
+using static Engine.UI.Reach;
 
 namespace SkrimboGarden.Testing;
 
@@ -61,41 +62,4 @@ public static partial class Gestures
 
     private static List<Text> VisibleLabels() =>
         Stage.FindAll<Text>().FindAll(label => label.IsActiveAndEnabled && IsVisible(label));
-
-    private static bool IsVisible(Component target) =>
-        CanvasGroup.EffectOn(target.Transform).Alpha > 0f && target.Transform.WorldScale.X != 0f;
-
-    private static string? Obstacle(Component target)
-    {
-        if (!target.SceneObject.IsActiveInHierarchy)
-            return target.IsDestroyed ? "it is destroyed" : "it is inactive";
-        if (!IsVisible(target))
-            return "it is invisible";
-
-        var pixel = PixelOf(target);
-        if (!new Rect(Vector2.Zero, Screen.Size).Contains(pixel))
-            return $"it is off the screen, at {pixel}";
-
-        var top = EventSystem.Current?.ObjectAt(pixel)?.Transform;
-        if (target.Transform is not RectTransform)
-            return top is null ? null : $"'{PathOf(top)}' covers it";
-        if (EventSystem.Current is null)
-            return "there is no event system";
-        if (top is null)
-            return "nothing catches the pointer there";
-
-        // A label or an icon stands for the widget that it is on.
-        var whole = target.SceneObject.GetInParents<IClickReceiver>() is Component owner && target is Graphic ? owner : target;
-        return top.IsWithin(whole.Transform) ? null : $"the pointer meets '{PathOf(top)}' instead";
-    }
-
-    private static Vector2 PixelOf(Component target)
-    {
-        if (target.Transform is RectTransform rect)
-            return rect.ScreenCenter;
-        return Camera.Main?.WorldToScreen(target.Transform.Position) is { Z: > 0f } seen ? seen.XY() : -Vector2.One;
-    }
-
-    private static string PathOf(Transform transform) =>
-        transform.Parent is null ? transform.SceneObject.Name : $"{PathOf(transform.Parent)}/{transform.SceneObject.Name}";
 }

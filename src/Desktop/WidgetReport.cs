@@ -1,0 +1,26 @@
+using Engine.UI;
+using static SDL.SDL3;
+
+namespace SkrimboGarden.Desktop;
+
+/// <summary>
+/// Keeps "widgets.txt" in the data folder up to date with the labels and widgets that a player can point at, a few times
+/// a second. The window checks switch it on and click by it. <see cref="Reach.Report"/> says what a line holds.
+/// </summary>
+internal sealed class WidgetReport(DataFolder folder)
+{
+    public const string Switch = "SKRIMBO_GARDEN_WIDGETS";
+    private const string FileName = "widgets.txt";
+    private const ulong EveryNs = 200_000_000;
+
+    private ulong _due;
+
+    public void Update()
+    {
+        var now = SDL_GetTicksNS();
+        if (now < _due)
+            return;
+        _due = now + EveryNs;
+        folder.WriteText(FileName, Reach.Report());
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Text;
+
+namespace Engine.UI;
+
+/// <summary>Whether a player could point at a thing on the screen, and where. Tests and the window checks aim by it.</summary>
+public static class Reach
+{
+    /// <summary>The pixel at the middle of a widget, or where an object of the world is seen; off screen when unseen.</summary>
+    public static Vector2 PixelOf(Component target)
+    {
+        if (target.Transform is RectTransform rect)
+            return rect.ScreenCenter;
+        return Camera.Main?.WorldToScreen(target.Transform.Position) is { Z: > 0f } seen ? seen.XY() : -Vector2.One;
+    }
+
+    public static bool IsVisible(Component target) =>
+        CanvasGroup.EffectOn(target.Transform).Alpha > 0f && target.Transform.WorldScale.X != 0f;
+
+    /// <summary>Why the pointer cannot reach the target at its middle, or null when it can.</summary>
+    public static string? Obstacle(Component target)
+    {
+        if (!target.SceneObject.IsActiveInHierarchy)
+            return target.IsDestroyed ? "it is destroyed" : "it is inactive";
+        if (!IsVisible(target))
+            return "it is invisible";
+
+        var pixel = PixelOf(target);
+        if (!new Rect(Vector2.Zero, Screen.Size).Contains(pixel))
+            return $"it is off the screen, at {pixel}";
+
+        var top = EventSystem.Current?.ObjectAt(pixel)?.Transform;
+        if (target.Transform is not RectTransform)
+            return top is null ? null : $"'{PathOf(top)}' covers it";
+        if (EventSystem.Current is null)
+            return "there is no event system";
+        if (top is null)
+            return "nothing catches the pointer there";
+
+        // A label or an icon stands for the widget that it is on.
+        var whole = target.SceneObject.GetInParents<IClickReceiver>() is Component owner && target is Graphic ? owner : target;
+        return top.IsWithin(whole.Transform) ? null : $"the pointer meets '{PathOf(top)}' instead";
+    }
+
+    public static string PathOf(Transform transform) =>
+        transform.Parent is null ? transform.SceneObject.Name : $"{PathOf(transform.Parent)}/{transform.SceneObject.Name}";
+
+    /// <summary>
+    /// One line for each label and each clickable widget that the pointer can reach now: its kind, the pixel at its middle
+    /// counted from the top left of the window, its path, and for a label its words. Fields are separated by tabs.
+    /// </summary>
+    public static string Report()
+    {
+        var lines = new StringBuilder();
+        foreach (var label in Stage.FindAll<Text>())
+            Add("label", label, label.Value);
+        foreach (var widget in Stage.FindAll<IClickReceiver>().OfType<Component>())
+            Add("widget", widget, "");
+        return lines.ToString();
+
+        void Add(string kind, Component target, string words)
+        {
+            if (!target.IsActiveAndEnabled || Obstacle(target) is not null)
+                return;
+            var pixel = PixelOf(target);
+            lines.Append(CultureInfo.InvariantCulture, $"{kind}\t{pixel.X:F0}\t{Screen.Height - pixel.Y:F0}\t")
+                .Append(PathOf(target.Transform)).Append('\t').Append(words.ReplaceLineEndings(" ").Replace('\t', ' ')).Append('\n');
+        }
+    }
+}
