@@ -14,6 +14,7 @@ internal sealed class WidgetReport(DataFolder folder)
     private const ulong EveryNs = 200_000_000;
 
     private ulong _due;
+    private string? _written;
 
     public void Update()
     {
@@ -21,6 +22,10 @@ internal sealed class WidgetReport(DataFolder folder)
         if (now < _due)
             return;
         _due = now + EveryNs;
-        folder.WriteText(FileName, Reach.Report());
+        var report = Reach.Report();
+        if (report == _written)
+            return;
+        folder.WriteText(FileName, report);
+        _written = report;
     }
 }

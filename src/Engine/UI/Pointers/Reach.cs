@@ -6,6 +6,8 @@ namespace Engine.UI;
 /// <summary>Whether a player could point at a thing on the screen, and where. Tests and the window checks aim by it.</summary>
 public static class Reach
 {
+    private static readonly (float X, float Y)[] Spots = [(0.5f, 0.5f), (0.5f, 0.25f), (0.5f, 0.75f), (0.25f, 0.5f), (0.75f, 0.5f)];
+
     /// <summary>The pixel at the middle of a widget, or where an object of the world is seen; off screen when unseen.</summary>
     public static Vector2 PixelOf(Component target)
     {
@@ -18,14 +20,16 @@ public static class Reach
         CanvasGroup.EffectOn(target.Transform).Alpha > 0f && target.Transform.WorldScale.X != 0f;
 
     /// <summary>Why the pointer cannot reach the target at its middle, or null when it can.</summary>
-    public static string? Obstacle(Component target)
+    public static string? Obstacle(Component target) => Obstacle(target, PixelOf(target));
+
+    /// <summary>Why the pointer cannot reach the target at that pixel, or null when it can.</summary>
+    public static string? Obstacle(Component target, Vector2 pixel)
     {
         if (!target.SceneObject.IsActiveInHierarchy)
             return target.IsDestroyed ? "it is destroyed" : "it is inactive";
         if (!IsVisible(target))
             return "it is invisible";
 
-        var pixel = PixelOf(target);
         if (!new Rect(Vector2.Zero, Screen.Size).Contains(pixel))
             return $"it is off the screen, at {pixel}";
 
@@ -42,6 +46,26 @@ public static class Reach
         return top.IsWithin(whole.Transform) ? null : $"the pointer meets '{PathOf(top)}' instead";
     }
 
+    /// <summary>
+    /// A pixel where a click reaches the target: its middle, or else the middle of one of its sides' halves, as a player
+    /// would click beside whatever hangs over the middle.
+    /// </summary>
+    public static Vector2? ReachablePixel(Component target)
+    {
+        if (target.Transform is not RectTransform rect)
+            return Obstacle(target) is null ? PixelOf(target) : null;
+
+        var area = rect.Rect;
+        foreach (var (x, y) in Spots)
+        {
+            var pixel = rect.LocalToScreen(area.Min + area.Size * new Vector2(x, y));
+            if (Obstacle(target, pixel) is null)
+                return pixel;
+        }
+
+        return null;
+    }
+
     public static string PathOf(Transform transform) =>
         transform.Parent is null ? transform.SceneObject.Name : $"{PathOf(transform.Parent)}/{transform.SceneObject.Name}";
 
@@ -52,17 +76,17 @@ public static class Reach
     public static string Report()
     {
         var lines = new StringBuilder();
-        foreach (var label in Stage.FindAll<Text>())
+        // Only a label on a widget can be clicked; the others are left out before the costly part.
+        foreach (var label in Stage.FindAll<Text>().Where(label => label.SceneObject.GetInParents<IClickReceiver>() is not null))
             Add("label", label, label.Value);
-        foreach (var widget in Stage.FindAll<IClickReceiver>().OfType<Component>())
+        foreach (var widget in Stage.FindAll<IClickReceiver>().OfType<Component>().DistinctBy(widget => widget.SceneObject))
             Add("widget", widget, "");
         return lines.ToString();
 
         void Add(string kind, Component target, string words)
         {
-            if (!target.IsActiveAndEnabled || Obstacle(target) is not null)
+            if (!target.IsActiveAndEnabled || !IsVisible(target) || ReachablePixel(target) is not { } pixel)
                 return;
-            var pixel = PixelOf(target);
             lines.Append(CultureInfo.InvariantCulture, $"{kind}\t{pixel.X:F0}\t{Screen.Height - pixel.Y:F0}\t")
                 .Append(PathOf(target.Transform)).Append('\t').Append(words.ReplaceLineEndings(" ").Replace('\t', ' ')).Append('\n');
         }
