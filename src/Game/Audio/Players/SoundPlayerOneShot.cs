@@ -5,7 +5,7 @@ namespace SoundComponents;
 /// <summary>Plays one of its clips at random, cutting short the one before.</summary>
 public sealed class SoundPlayerOneShot
 {
-    private readonly SoundPlayerOneShotAny player;
+    private readonly SoundPlayerOneShotAny _player;
     private readonly IReadOnlyList<AudioClip> audioClips = [];
     private readonly IReadOnlyList<string> audioClipNames = [];
 
@@ -20,18 +20,18 @@ public sealed class SoundPlayerOneShot
     }
 
     public SoundPlayerOneShot(StreamGroup streamGroup, IReadOnlyList<AudioClip> audioClips) =>
-        (player, this.audioClips) = (new SoundPlayerOneShotAny(streamGroup), audioClips);
+        (_player, this.audioClips) = (new SoundPlayerOneShotAny(streamGroup), audioClips);
 
     public SoundPlayerOneShot(StreamGroup streamGroup, IReadOnlyList<string> audioClipNames) =>
-        (player, this.audioClipNames) = (new SoundPlayerOneShotAny(streamGroup), audioClipNames);
+        (_player, this.audioClipNames) = (new SoundPlayerOneShotAny(streamGroup), audioClipNames);
 
-    public PlayingSound PlayingSound => player.PlayingSound;
+    public PlayingSound PlayingSound => _player.PlayingSound;
 
     public void Play()
     {
         if (audioClips.Count > 0)
-            player.Play(audioClips);
+            _player.Play(audioClips);
         else
-            player.Play(audioClipNames);
+            _player.Play(audioClipNames);
     }
 }
