@@ -87,7 +87,10 @@ public sealed class SkrimboSlotInteraction : Component, IInteractable
 
     private void Place(string id)
     {
+        // A Skrimbo that could not be made stays in the hand.
         Slot.Add(id);
+        if (Slot.IsEmpty)
+            return;
         SoundsController.PlaySound(FXSoundNames.PutSkrimbo);
         _inventory.RemoveItemsFromInventory(_inventory.SelectedSlotIndex, id, 1);
         _analytics.PlayerIncome();
