@@ -63,7 +63,7 @@ public sealed class PedestalTests : IDisposable
     {
         var coins = _game.Get<ICurrencyService>();
         var price = _game.Get<IStaticDataService>().Configs.SkrimboSlotsConfig.Slots[1].Price;
-        coins.Add(price - coins.Current);
+        coins.SetTo(price);
         Assert.Equal(2, ShownPedestals);
 
         Player.BuyPedestal(Player.Pedestals[1]);
