@@ -1,3 +1,4 @@
+using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
 
 namespace Game.Tests;
@@ -86,5 +87,19 @@ public sealed class RemoteDocumentTests
         game.Get<IInventoryService>().AddItemsToInventory("Blip", 1);
         game.Player.SellSkrimbos();
         Assert.Equal(start, game.Player.Coins);
+
+        // Nor does it take from what the others earn, away or at the sell shop.
+        var nubbin = game.Player.Catalogue.GetItemConfig("Nubbin")!.SkrimboProperties!;
+        game.Player.Pedestals[1].SetState(true);
+        game.Player.Pedestals[1].Add("Nubbin");
+        game.QuitAndRestart(away: TimeSpan.FromMinutes(10));
+        Assert.InRange(game.Get<IOfflineEarningsService>().Earned / nubbin.CurrencyPerSecond, 600, 610);
+
+        game.Player.ClearScreen();
+        var coins = game.Player.Coins;
+        game.Get<IInventoryService>().AddItemsToInventory("Blip", 1);
+        game.Get<IInventoryService>().AddItemsToInventory("Nubbin", 1);
+        game.Player.SellSkrimbos();
+        Assert.Equal(coins + nubbin.Price, game.Player.Coins);
     }
 }
