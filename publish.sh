@@ -28,7 +28,7 @@ for runtime in "${runtimes[@]}"; do
   mkdir "$out/licences"
   cp THIRD-PARTY-NOTICES.md "$out/licences"
   cp src/Content/Fonts/*.txt "$out/licences/nunito-OFL.txt"
-  for package in jitter2 skiasharp.nativeassets.linux.nodependencies "microsoft.netcore.app.runtime.$runtime"; do
+  for package in jitter2 skiasharp.nativeassets.linux.nodependencies harfbuzzsharp.nativeassets.linux "microsoft.netcore.app.runtime.$runtime"; do
     copy_notices "$package" "$out/licences"
   done
   echo "Published $out"

@@ -40,6 +40,9 @@ public sealed record FrameworkGame
     /// <summary>True also searches the tests' own assembly for marked types and methods.</summary>
     public bool DiscoverTestTypes { get; init; }
 
+    /// <summary>Searched after the others, as a game's own assemblies would be.</summary>
+    public IReadOnlyList<System.Reflection.Assembly> MoreAssemblies { get; init; } = [];
+
     public static GameDriver Start() => new FrameworkGame().Boot();
 
     public GameDriver Boot() => new(Define(), Platform);
@@ -60,7 +63,7 @@ public sealed record FrameworkGame
             Resources = resources,
             ApplicationScope = null,
             Plugins = [.. shipped.Plugins, .. Plugins],
-            Assemblies = DiscoverTestTypes ? [framework, typeof(FrameworkGame).Assembly] : [framework],
+            Assemblies = [framework, .. DiscoverTestTypes ? new[] { typeof(FrameworkGame).Assembly } : [], .. MoreAssemblies],
             BeforeFirstScene = RunHooks ? StartupHooks.BeforeFirstScene : [],
             AfterFirstScene = RunHooks ? StartupHooks.AfterFirstScene : [],
         };

@@ -59,6 +59,25 @@ public sealed class TextTests : WidgetBench
         Assert.InRange(picture.ScreenInterface.Vertices.ToArray().Min(vertex => vertex.Position.Y), -3f, 30f);
     }
 
+    [Theory]
+    [InlineData("office", 5)]
+    [InlineData("fi ffl", 3)]
+    [InlineData("Эффект", 6)]
+    public void The_font_joins_the_letters_it_has_ligatures_for_and_goes_on_doing_so(string text, int drawn)
+    {
+        var label = InNunito(text);
+        var width = label.PreferredWidth;
+        var picture = new DrawList();
+        Game.Host.RunFrame(picture);
+        Assert.Equal(drawn, picture.ScreenInterface.Vertices.Length / 4);
+
+        // The shaper reads the font file where it lies; the collector must not have moved it meanwhile.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        label.Value = "";
+        label.Value = text;
+        Assert.Equal(width, label.PreferredWidth);
+    }
+
     [Fact]
     public void Counting_labels_are_one_draw_and_allocate_nothing()
     {

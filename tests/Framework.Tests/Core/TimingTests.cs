@@ -70,10 +70,13 @@ public sealed class TimingTests : IDisposable
         Assert.Equal(expected, _calls);
     }
 
-    [Fact]
-    public void Repeating_steps_that_end_at_once_does_not_hang_the_frame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Repeating_steps_that_end_at_once_does_not_hang_the_frame(bool cannotStartOver)
     {
-        CoroutineHandler.Start(Array.Empty<object>().GetEnumerator(), Count, repeating: true);
+        var steps = cannotStartOver ? new OneWaySteps() : Array.Empty<object>().GetEnumerator();
+        CoroutineHandler.Start(steps, Count, repeating: true);
         _game.RunFrames(3);
 
         Assert.Equal(3, _calls);
@@ -93,4 +96,13 @@ public sealed class TimingTests : IDisposable
     }
 
     private void Count() => _calls++;
+
+    private sealed class OneWaySteps : System.Collections.IEnumerator
+    {
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset() => throw new InvalidOperationException("these steps run once");
+    }
 }

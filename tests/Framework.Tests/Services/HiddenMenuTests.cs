@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using Engine.UI;
 using QOR;
 using QOR.ADS;
@@ -108,14 +110,20 @@ public sealed class HiddenMenuTests : IDisposable
     }
 
     [Fact]
-    public void An_extension_that_throws_is_reported_and_the_rest_of_the_menu_is_built()
+    public void An_extension_that_throws_or_cannot_be_read_is_reported_and_the_rest_of_the_menu_is_built_in_order()
     {
+        var unreadable = AssemblyBuilder.DefineDynamicAssembly(new("Unreadable"), AssemblyBuilderAccess.Run);
+        unreadable.DefineDynamicModule("Unreadable").DefineType("Unreadable.Unfinished", TypeAttributes.Public);
         _game.Dispose();
-        _game = new FrameworkGame { DiscoverTestTypes = true }.Boot();
+        _game = new FrameworkGame { DiscoverTestTypes = true, MoreAssemblies = [unreadable] }.Boot();
         OpenMenu();
 
         _game.ExpectError($"Hidden menu attach Utility extension failed. Target: {typeof(Faulty).FullName}.Add");
-        Assert.True(_game.Shows("Debug QOR"));
+        _game.ExpectError("Hidden menu Unreadable");
+        string[] toggles = ["Debug QOR", "Unlock progress", "Enable Music", "Debug Ads"];
+        var placed = toggles.OrderByDescending(label => Math.Round(_game.Aim(_game.Label(label)).Y))
+            .ThenBy(label => _game.Aim(_game.Label(label)).X);
+        Assert.Equal(toggles, placed);
     }
 
     private void OpenGate()

@@ -46,17 +46,19 @@ public class MessageTests
     }
 
     [Fact]
-    public void A_covered_panel_returns_as_the_current_one_with_its_indicator_running()
+    public void A_covered_panel_returns_as_the_current_one_with_its_indicator_and_picture_running()
     {
         using var game = Start();
         var lower = WarningPanel.ShowPleaseWait(layer_above_fade: false);
-        WarningPanel.Show("On top", layer_above_fade: false).HideMessage(delay: 1);
+        WarningPanel.Show("On top", layer_above_fade: false).HideMessage(delay: 1.5f);
         Assert.False(lower.SceneObject.IsActiveSelf);
+        lower.SetImage(null, isBlinking: true);
 
         Time.Scale = 0;
         game.RunUntil(() => WarningPanel.Instance == lower);
         var fill = lower.ProcessIndicator!.FillAmount;
-        game.RunUntil(() => lower.ProcessIndicator.FillAmount != fill, seconds: 0.1);
+        Assert.InRange(fill, 0f, 0.1f);
+        game.RunUntil(() => lower.ProcessIndicator.FillAmount != fill && lower.Image!.Alpha < 1f, seconds: 0.1);
 
         lower.SetProgress(0.3f);
         game.RunFor(0.2);

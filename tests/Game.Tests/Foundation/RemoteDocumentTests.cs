@@ -1,3 +1,6 @@
+using Game.Scripts.Economy;
+using Game.Scripts.Inventory;
+
 namespace Game.Tests;
 
 public sealed class RemoteDocumentTests
@@ -56,5 +59,47 @@ public sealed class RemoteDocumentTests
         Assert.Equal([new SkrimboSlotPrice("only", 5)], game.StaticData.Configs.SkrimboSlotsConfig.Slots);
         radish.RestoreProperties();
         Assert.Equal(designed, radish.PlantProperties);
+    }
+
+    [Fact]
+    public void Tuning_below_zero_never_moves_the_balance_the_wrong_way()
+    {
+        using var game = Playthrough.NewGame();
+        game.Progress.RemoteConfigData = new()
+        {
+            PlantSeedsProperties = new() { ConfigName = "sale", PlantSeeds = [new() { Id = "Radish Seed", BuyPrice = -100 }] },
+            SkrimboProperties = new()
+            {
+                ConfigName = "drain",
+                Skrimbos = [new() { Id = "Blip", Price = -50, CurrencyPerSecond = -30, Health = 20 }],
+            },
+        };
+        game.QuitAndRestart();
+        var start = game.Player.Coins;
+
+        game.Player.Buy("Radish Seed");
+        Assert.Equal((start, 1), (game.Player.Coins, game.Player.Count("Radish Seed")));
+
+        var pedestal = game.Player.Pedestals[0];
+        pedestal.Add("Blip");
+        game.RunFor(3);
+        game.Player.Collect(pedestal);
+        game.Get<IInventoryService>().AddItemsToInventory("Blip", 1);
+        game.Player.SellSkrimbos();
+        Assert.Equal(start, game.Player.Coins);
+
+        // Nor does it take from what the others earn, away or at the sell shop.
+        var nubbin = game.Player.Catalogue.GetItemConfig("Nubbin")!.SkrimboProperties!;
+        game.Player.Pedestals[1].SetState(true);
+        game.Player.Pedestals[1].Add("Nubbin");
+        game.QuitAndRestart(away: TimeSpan.FromMinutes(10));
+        Assert.InRange(game.Get<IOfflineEarningsService>().Earned / nubbin.CurrencyPerSecond, 600, 610);
+
+        game.Player.ClearScreen();
+        var coins = game.Player.Coins;
+        game.Get<IInventoryService>().AddItemsToInventory("Blip", 1);
+        game.Get<IInventoryService>().AddItemsToInventory("Nubbin", 1);
+        game.Player.SellSkrimbos();
+        Assert.Equal(coins + nubbin.Price, game.Player.Coins);
     }
 }

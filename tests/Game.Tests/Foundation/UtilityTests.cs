@@ -32,6 +32,17 @@ public sealed class UtilityTests
         Assert.Equal(full, seconds.SecondsToFullTimeStringFormat());
     }
 
+    [Theory]
+    [InlineData(2f, 2f, 5f, 1f)]
+    [InlineData(0f, 10f, 2.5f, 0.25f)]
+    [InlineData(0f, 10f, 12f, 1f)]
+    [InlineData(10f, 0f, 12f, 1f)]
+    [InlineData(10f, 0f, 2.5f, 0f)]
+    [InlineData(10f, 0f, 10f, 1f)]
+    public void A_delta_is_the_share_of_the_range_passed_and_an_inverted_range_only_tells_if_its_start_is_reached(
+        float min, float max, float value, float delta) =>
+        Assert.Equal(delta, new FloatRange(min, max).GetDelta(value), tolerance: 1e-6);
+
     [Fact]
     public void Sequences_go_round_and_flags_need_only_one_common_bit()
     {

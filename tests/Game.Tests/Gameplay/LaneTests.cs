@@ -18,7 +18,7 @@ public sealed class LaneTests
         var lane = game.Player.Lanes[1];
         var sale = lane.SceneObject.GetInChildren<BuyLineInteraction>()!;
         var coins = game.Get<ICurrencyService>();
-        coins.Add(sale.Price!.Value - 1 - coins.Current);
+        coins.SetTo(sale.Price!.Value - 1);
 
         game.Player.Use(sale);
         Assert.False(lane.Unlocked);

@@ -36,11 +36,34 @@ public sealed class PedestalTests : IDisposable
     }
 
     [Fact]
+    public void A_Skrimbo_that_cannot_be_made_stays_in_the_hand()
+    {
+        var blip = Player.Catalogue.GetItemConfig("Blip")!;
+        Player.Catalogue.ItemsConfigs.Add(new ItemConfig
+        {
+            Id = "Husk",
+            ItemType = ItemType.SlotSkrimbo,
+            ShowInInventory = true,
+            Icon = blip.Icon,
+            Prefab = blip.Prefab,
+        });
+        Inventory.AddItemsToInventory("Husk", 1);
+        Player.Select("Husk");
+
+        Player.Use(Player.Pedestals[0].Require<SkrimboSlotInteraction>());
+
+        _game.ExpectError("'Husk' cannot be put into a slot");
+        Assert.True(Player.Pedestals[0].IsEmpty);
+        Assert.Equal("Husk", Player.InHand?.Id);
+        Assert.False(_game.HasLogged("Player_income"));
+    }
+
+    [Fact]
     public void The_next_pedestal_is_bought_with_coins_or_through_one_offer_of_an_advert()
     {
         var coins = _game.Get<ICurrencyService>();
         var price = _game.Get<IStaticDataService>().Configs.SkrimboSlotsConfig.Slots[1].Price;
-        coins.Add(price - coins.Current);
+        coins.SetTo(price);
         Assert.Equal(2, ShownPedestals);
 
         Player.BuyPedestal(Player.Pedestals[1]);

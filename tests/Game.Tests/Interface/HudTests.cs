@@ -67,7 +67,7 @@ public sealed class HudTests : IDisposable
     {
         var (coins, label) = (_game.Get<ICurrencyService>(), Stage.Find<MoneyUi>()!.Text);
 
-        coins.Add(5000 - coins.Current);
+        coins.SetTo(5000);
         _game.RunFor(0.2);
         Assert.True(label.Color.G > label.Color.R);
 

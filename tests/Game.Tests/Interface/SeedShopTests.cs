@@ -51,7 +51,7 @@ public sealed class SeedShopTests : IDisposable
     {
         var price = Shop.GetPlantPrice(Radish);
         Stock(new PlantShopItem(Radish, 2));
-        Coins.Add(price - Coins.Current);
+        Coins.SetTo(price);
         _game.QuitAndRestart();
         Player.OpenSeedShop();
 

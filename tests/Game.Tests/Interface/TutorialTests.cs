@@ -64,7 +64,7 @@ public sealed class TutorialTests
         using var game = Newcomer(atStep: 1);
         var shop = Stage.Find<PlantShopWindow>()!;
         game.RunUntil(() => AdsManager.IsAdReady(AdKind.Rewarded));
-        game.Get<ICurrencyService>().Add(game.Player.RowOf("Turnip Seed").Price - game.Player.Coins);
+        game.Get<ICurrencyService>().SetTo(game.Player.RowOf("Turnip Seed").Price);
 
         game.Click(game.Player.RowOf("Turnip Seed").BuyButton);
         game.RunFrames(2);

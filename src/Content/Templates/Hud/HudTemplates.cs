@@ -75,7 +75,7 @@ internal static class HudTemplates
             GroupId = WindowGroupId.HUD,
             Text = amount,
             GainColor = Hue.Green.Light,
-            SpendColor = Hue.Red.Main,
+            SpendColor = Hue.Red.Light,
         });
     }
 }

@@ -6,8 +6,8 @@ public static class Inks
     /// <summary>Text on cream.</summary>
     public static Color Text => Color.Hex(0x5A3E2B);
 
-    /// <summary>Hints and small print on cream.</summary>
-    public static Color Faint => Color.Hex(0x94765A);
+    /// <summary>Hints and small print on cream: lighter than <see cref="Text"/>, and still easy to read on any cream.</summary>
+    public static Color Faint => Color.Hex(0x755E47);
 
     /// <summary>Around icons, and around text that stands over the world.</summary>
     public static Color Outline => Color.Hex(0x3F2A1E);
@@ -27,6 +27,9 @@ public static class Inks
     public static Color Backdrop => Color.Hex(0x14262E).WithAlpha(0.58f);
 
     public static Color Shade => Outline.WithAlpha(0.3f);
+
+    /// <summary>Behind white words that stand over the world: dark enough for them over the brightest sky.</summary>
+    public static Color Smoke => Outline.WithAlpha(0.72f);
 
     public static Color Gloss => Color.White.WithAlpha(0.4f);
 }

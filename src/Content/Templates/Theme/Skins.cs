@@ -41,7 +41,7 @@ public static class Skins
 
     /// <summary>A dark, see-through capsule behind a counter or a hint.</summary>
     public static Sprite Pill { get; } = Sprite.Paint(64, 64, painter => painter
-        .Fill(Shape.Box(0, 0, 64, 64, 32), Inks.Outline.WithAlpha(0.62f))
+        .Fill(Shape.Box(0, 0, 64, 64, 32), Inks.Smoke)
         .Stroke(Shape.Box(4, 4, 56, 56, 28), Color.White.WithAlpha(0.16f), 2.5f), new(32));
 
     /// <summary>The empty part of a bar or slider.</summary>

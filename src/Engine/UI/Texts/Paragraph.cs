@@ -43,12 +43,31 @@ internal sealed class Paragraph
             Rune.DecodeFromUtf16(text[at..], out var character, out length);
             character = Rune.IsControl(character) ? new Rune(' ') : character;
             var glyph = font?.GlyphOf(character, isBold || _markup.IsBold) ?? Glyph.Blank;
-            if (_letters is [.., var last])
-                _letters[^1] = last with { Advance = last.Advance + glyph.KerningAfter(last.Glyph) * last.Scale };
             var advance = text[at] is '\n' or '\r' ? 0f : glyph.Advance * _markup.Scale;
-            _letters.Add(new Letter(glyph, text[at], at, advance, _markup.Scale, _markup.Color));
+            _letters.Add(new Letter(glyph, text[at], at, advance, _markup.Scale, _markup.Color, character));
+        }
+
+        Shape();
+    }
+
+    /// <summary>Hands each run of letters in one face and size, unbroken by a tag or a line end, to the font.</summary>
+    private void Shape()
+    {
+        var letters = CollectionsMarshal.AsSpan(_letters);
+        for (var start = 0; start < letters.Length;)
+        {
+            var end = start + 1;
+            while (end < letters.Length && Continues(letters[end - 1], letters[end]))
+                end++;
+            if (!letters[start].EndsLine)
+                letters[start].Glyph.Face?.Shape(letters[start..end]);
+            start = end;
         }
     }
+
+    private static bool Continues(in Letter last, in Letter next) =>
+        !last.EndsLine && !next.EndsLine && next.Glyph.Face == last.Glyph.Face && next.Scale == last.Scale
+        && next.Index == last.Index + last.Rune.Utf16SequenceLength;
 
     public void Break(float width)
     {
@@ -138,9 +157,16 @@ internal sealed class Paragraph
 
 /// <param name="Index">Where the letter stands in the text, tags included.</param>
 /// <param name="Color">Set by a tag.</param>
-internal readonly record struct Letter(Glyph Glyph, char Character, int Index, float Advance, float Scale, Color? Color)
+/// <param name="Rune">The whole character, of which <paramref name="Character"/> may be the first half.</param>
+internal readonly record struct Letter(
+    Glyph Glyph, char Character, int Index, float Advance, float Scale, Color? Color, Rune Rune = default)
 {
     public bool IsSpace => Character == ' ' || char.IsControl(Character);
+
+    /// <summary>Also true of a letter that the font has joined to the one before it.</summary>
+    public bool IsBlank => IsSpace || Glyph == Glyph.Joined;
+
+    public bool EndsLine => Character is '\n' or '\r';
 }
 
 /// <param name="Scale">That of the largest letter.</param>

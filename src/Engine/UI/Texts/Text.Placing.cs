@@ -65,7 +65,7 @@ public sealed partial class Text
             var pen = new Vector2(box.X, baseline);
             foreach (var letter in _paragraph.Letters[line.Start..line.End])
             {
-                if (!letter.IsSpace)
+                if (!letter.IsBlank)
                     DrawLetter(writer, letter, pen, outline);
                 pen.X += letter.Advance * _shownSize;
             }

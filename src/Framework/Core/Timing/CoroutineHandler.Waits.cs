@@ -44,9 +44,9 @@ public sealed partial class CoroutineHandler
             {
                 (instruction as IEnumerator)?.Reset();
             }
-            catch (NotSupportedException)
+            catch (Exception)
             {
-                // An iterator method cannot start over; it stays finished.
+                // A routine that cannot start over (an iterator method, for one) stays finished; the wait repeats on.
             }
         }
 

@@ -13,9 +13,7 @@ public sealed partial class CoroutineHandler : AgentObject<CoroutineHandler>
 
     public static Routine Start(IEnumerator routine, bool bindOnScene = false)
     {
-        Component runner = bindOnScene
-            ? coroutinesOnScene ??= new SceneObject("CoroutineOnScene").Add<ForThisScene>()
-            : CheckAgent();
+        Component runner = bindOnScene ? SceneRunner() : CheckAgent();
         return runner.StartRoutine(routine);
     }
 
@@ -40,6 +38,11 @@ public sealed partial class CoroutineHandler : AgentObject<CoroutineHandler>
     }
 
     public static void StopAllOnScene() => coroutinesOnScene?.StopAllRoutines();
+
+    // A runner that went with its scene is replaced by one in the scene that is active now.
+    private static ForThisScene SceneRunner() => coroutinesOnScene.Exists()
+        ? coroutinesOnScene
+        : coroutinesOnScene = new SceneObject("CoroutineOnScene").Add<ForThisScene>();
 
     /// <summary>The runner whose routines end with its scene.</summary>
     public sealed class ForThisScene : Component

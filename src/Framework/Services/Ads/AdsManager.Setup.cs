@@ -51,7 +51,7 @@ public partial class AdsManager
             manager.ShowsAdsOnReturn = true;
         bannerLifecycle.RestoreImpression();
 
-        if (wanted.HasFlag(AdTypeFlags.Interstitial) && setup.ManagerCount > 1)
+        if ((wanted & AdTypeFlags.Interstitial) != 0 && setup.ManagerCount > 1)
             CreatePromo(setup);
     }
 
@@ -115,9 +115,9 @@ public partial class AdsManager
     private static void CallEnabledAdsChanged(AdTypeFlags flags)
     {
         QORDebug.ADS.Log($"Call Enabled Ads Changed to {flags}");
-        current!.SetEnabled(AdKind.Banner, flags.HasFlag(AdTypeFlags.Small));
-        current.SetEnabled(AdKind.Interstitial, flags.HasFlag(AdTypeFlags.Interstitial));
-        current.SetEnabled(AdKind.Rewarded, flags.HasFlag(AdTypeFlags.Rewarded));
+        current!.SetEnabled(AdKind.Banner, (flags & AdTypeFlags.Small) != 0);
+        current.SetEnabled(AdKind.Interstitial, (flags & AdTypeFlags.Interstitial) != 0);
+        current.SetEnabled(AdKind.Rewarded, (flags & AdTypeFlags.Rewarded) != 0);
         My.AdsEnabledEvent.Invoke(AdsInterop.AllowAdditionalAd);
     }
 

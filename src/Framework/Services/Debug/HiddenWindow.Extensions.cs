@@ -15,11 +15,39 @@ public sealed partial class HiddenWindow
         return listeners?.GetInvocationList().Length ?? 0;
     }
 
-    private void FindExtensions() => CatchedException.Try("Hidden menu", () => extensions.AddRange(
-        UsedAssemblies.MethodsMarked<HiddenMenuExtensionAttribute>()
-            .Where(found => found.Method.DeclaringType!.IsVisible)
-            .Select(found => new Extension(found.Mark.type, found.Mark.priority, found.Method))
-            .OrderByDescending(extension => extension.priority)));
+    /// <summary>
+    /// The framework is one assembly of several modules, one to a namespace. Extensions of equal priority come assembly
+    /// by assembly, module by module in the order the modules build on each other, then class by class by name.
+    /// </summary>
+    private static readonly string[] ModuleOrder = ["QOR", "QOR.Audio", "QOR.ADS"];
+
+    private void FindExtensions()
+    {
+        var found = new List<Extension>();
+        foreach (var assembly in GameHost.Current.Definition.Assemblies)
+        {
+            foreach (var type in ClassesOf(assembly))
+                CatchedException.Try($"Hidden menu {type.FullName}", () => found.AddRange(ExtensionsIn(type)));
+        }
+
+        extensions.AddRange(found.OrderByDescending(extension => extension.priority));
+    }
+
+    /// <summary>What can be read of the assembly, in a fixed order; a failure is logged and costs only what it touches.</summary>
+    private static IEnumerable<Type> ClassesOf(Assembly assembly) =>
+        UsedAssemblies.ReadableTypes(assembly, exception => CatchedException.Log($"Hidden menu {assembly.GetName().Name}", exception))
+            .Where(type => type.IsVisible)
+            .OrderBy(ModuleRank).ThenBy(type => type.Namespace, StringComparer.Ordinal)
+            .ThenBy(type => type.FullName, StringComparer.Ordinal);
+
+    private static int ModuleRank(Type type) => Array.IndexOf(ModuleOrder, type.Namespace) is var rank and >= 0
+        ? rank
+        : ModuleOrder.Length;
+
+    private static IEnumerable<Extension> ExtensionsIn(Type type) =>
+        from method in type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)
+        from mark in method.GetCustomAttributes<HiddenMenuExtensionAttribute>()
+        select new Extension(mark.type, mark.priority, method);
 
     private IEnumerable<Extension> ExtensionsOf(HiddenMenuExtension type) => extensions.Where(entry => entry.type == type);
 

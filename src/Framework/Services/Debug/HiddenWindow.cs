@@ -111,7 +111,9 @@ public sealed partial class HiddenWindow : CanvasConstructor
     {
         var builder = new StringBuilder(DescribeBuild());
         AttachExtensions(HiddenMenuExtension.BuildInfo, builder);
-        var info = builder.ToString().TrimEnd('\n');
+        var info = builder.ToString();
+        if (info.EndsWith('\n'))
+            info = info[..^1];
 
         var height = InfoLineHeight * (info.Count('\n') + 1);
         var label = AddText(info, mainContentTran, height, top);

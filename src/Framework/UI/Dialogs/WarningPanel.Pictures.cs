@@ -9,6 +9,7 @@ public sealed partial class WarningPanel
     private const float BlinkSeconds = 1f;
 
     private bool endless_process_enabled;
+    private bool _blinking;
 
     /// <summary>A click on the picture counts as one on the accept button.</summary>
     public Image? Image { get; init; }
@@ -31,10 +32,19 @@ public sealed partial class WarningPanel
 
     public void SetEndlessImageBlinking()
     {
-        if (Image is null || !SceneObject.IsActiveInHierarchy)
+        if (Image is null)
             return;
+
+        // A panel that is hidden behind another starts blinking when it comes into view.
+        _blinking = true;
+        if (SceneObject.IsActiveInHierarchy)
+            StartBlinking(Image);
+    }
+
+    private void StartBlinking(Image image)
+    {
         var blinking = new DoSmoothInstruction(
-            Image.Alpha, Image.Alpha == 1f ? BlinkAlpha : 1f, BlinkSeconds, alpha => Image.Alpha = alpha);
+            image.Alpha, image.Alpha == 1f ? BlinkAlpha : 1f, BlinkSeconds, alpha => image.Alpha = alpha);
         StartRoutine(blinking.SetLoop(likeYoyo: true).SetUnscaleTime());
     }
 
@@ -74,17 +84,30 @@ public sealed partial class WarningPanel
         ProcessIndicator?.SceneObject.SetActive(false);
     }
 
-    /// <summary>Fills and empties the image, mirrored at each turn so that the arc seems to keep its direction.</summary>
+    /// <summary>
+    /// Fills and empties the image, mirrored at each turn so that the arc seems to keep its direction. It starts empty,
+    /// whenever it starts.
+    /// </summary>
     private static IEnumerator EndlessIndicatorAction(Image fillImage)
     {
+        var start = Time.Real;
         while (true)
         {
-            var fill = 1f - (float)Math.Abs(Time.Real % 2.0 - 1.0);
+            var fill = 1f - (float)Math.Abs((Time.Real - start) % 2.0 - 1.0);
             fillImage.FillAmount = fill;
             if (fill is < 0.01f or > 0.99f)
                 fillImage.Transform.LocalScale = new Vector3(-fillImage.Transform.LocalScale.X, 1f, 1f);
             yield return null;
         }
+    }
+
+    /// <summary>Routines stop while the panel is hidden; this takes them up again when it is back in view.</summary>
+    private void ResumeRoutines()
+    {
+        if (endless_process_enabled)
+            StartRoutine(EndlessIndicatorAction(ProcessIndicator!));
+        if (_blinking && Image is not null)
+            StartBlinking(Image);
     }
 
     private void StopEndlessProgress()
@@ -93,6 +116,7 @@ public sealed partial class WarningPanel
             return;
 
         endless_process_enabled = false;
+        _blinking = false;
         StopAllRoutines();
         if (ProcessIndicator!.Get<EndlessRotation>() is { } rotation)
         {

@@ -139,8 +139,7 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
         if (wasActive)
             return;
         Animator?.SetTrigger(ShowTrigger);
-        if (endless_process_enabled)
-            StartRoutine(EndlessIndicatorAction(ProcessIndicator!));
+        ResumeRoutines();
     }
 
     public void OnPointerClick(PointerEvent eventData) => click_on_fade?.Invoke();

@@ -1,6 +1,10 @@
 namespace Game.Scripts.Economy;
 
-/// <summary>The coin balance. Spending more than there is, is silently refused.</summary>
+/// <summary>
+/// The coin balance. Spending more than there is, is silently refused. Prices and incomes come from tuning that a
+/// remote document can set below zero, so the balance never moves the wrong way: a negative price costs nothing and a
+/// negative income earns nothing.
+/// </summary>
 public interface ICurrencyService
 {
     event Action<int>? AmountChanged;
@@ -22,7 +26,7 @@ public sealed class CurrencyService(IPlayerProgressService progressService) : IC
 
     public int Current => progressService.Progress.CurrencyCount;
 
-    public void Add(int amount) => Change(amount);
+    public void Add(int amount) => Change(Math.Max(amount, 0));
 
     public bool Has(int amount) => Current >= amount;
 
@@ -32,7 +36,7 @@ public sealed class CurrencyService(IPlayerProgressService progressService) : IC
     {
         if (!Has(price))
             return false;
-        Change(-(long)price);
+        Change(-(long)Math.Max(price, 0));
         return true;
     }
 

@@ -87,7 +87,8 @@ public sealed class SkrimboShop : Component, IInteractable
             if (quantity <= 0 || PriceOf(item) is not { } price)
                 continue;
 
-            total = int.CreateSaturating(total + (long)quantity * price);
+            // A price below zero sells for nothing; it must not eat into what the others fetch.
+            total = int.CreateSaturating(total + (long)quantity * Math.Max(price, 0));
             _inventory.RemoveItemsFromInventory(item.Id, quantity);
         }
 

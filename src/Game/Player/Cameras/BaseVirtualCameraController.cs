@@ -44,7 +44,14 @@ public abstract class BaseVirtualCameraController : Component
     {
         while (_brain.Exists() && _brain.IsBlending)
             yield return null;
-        _onCompleted = null;
-        completed();
+        try
+        {
+            completed();
+        }
+        finally
+        {
+            // Cleared after the call: an activation made from inside the callback is spent with it.
+            _onCompleted = null;
+        }
     }
 }

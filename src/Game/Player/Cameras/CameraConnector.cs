@@ -16,7 +16,7 @@ public sealed class CameraConnector : Component
         MainCamera.Initialize(character);
         MainCamera.Deactivate();
         _service.RegisterCameras(new() { [MainCamera.CameraId] = MainCamera });
-        _service.RegisterBaseCamera(Camera.Main ?? throw new InvalidOperationException("The rig has no camera."));
+        _service.RegisterBaseCamera(Camera.Main);
         _service.ActivateCamera(MainCamera.CameraId);
     }
 }

@@ -15,7 +15,7 @@ public interface ICameraControllerService
     void RegisterCameras(Dictionary<string, BaseVirtualCameraController>? cameras);
 
     /// <summary>Ignored while the main camera registered before still exists.</summary>
-    void RegisterBaseCamera(Camera main);
+    void RegisterBaseCamera(Camera? main);
 
     /// <summary>None until <see cref="OnCameraReady"/>, and again once it has gone with its scene.</summary>
     Camera? GetMainCamera();
@@ -51,12 +51,15 @@ public sealed class CameraControllerService : ICameraControllerService
 
     public void RegisterCameras(Dictionary<string, BaseVirtualCameraController>? cameras) => _cameras = cameras ?? [];
 
-    public void RegisterBaseCamera(Camera main)
+    public void RegisterBaseCamera(Camera? main)
     {
         if (_mainCamera.Exists())
             return;
         _mainCamera = main;
-        OnCameraReady?.Invoke();
+
+        // Those who wait for a camera go on waiting when the one registered is none.
+        if (main.Exists())
+            OnCameraReady?.Invoke();
     }
 
     public Camera? GetMainCamera() => _mainCamera.Exists() ? _mainCamera : null;

@@ -82,8 +82,12 @@ public sealed class CharacterMovement : Component
         if (!grounded && _remainingJumps <= 0)
             return;
 
-        _remainingJumps -= grounded ? 0 : 1;
-        _jumpInput = _isJumpProcess = true;
+        // Only a jump from the ground starts a jump in progress; an air jump takes one of those that are left.
+        if (grounded)
+            _isJumpProcess = true;
+        else
+            _remainingJumps--;
+        _jumpInput = true;
     }
 
     public void ResetMovement()

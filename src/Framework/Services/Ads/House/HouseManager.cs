@@ -11,9 +11,9 @@ internal sealed class HouseManager : IMediationManager
     public HouseManager(LocalMediation mediation, AdTypeFlags enabled)
     {
         _mediation = mediation;
-        _interstitial = new(mediation, AdKind.Interstitial) { IsEnabled = enabled.HasFlag(AdTypeFlags.Interstitial) };
-        _rewarded = new(mediation, AdKind.Rewarded) { IsEnabled = enabled.HasFlag(AdTypeFlags.Rewarded) };
-        _bannersEnabled = enabled.HasFlag(AdTypeFlags.Small);
+        _interstitial = new(mediation, AdKind.Interstitial) { IsEnabled = (enabled & AdTypeFlags.Interstitial) != 0 };
+        _rewarded = new(mediation, AdKind.Rewarded) { IsEnabled = (enabled & AdTypeFlags.Rewarded) != 0 };
+        _bannersEnabled = (enabled & AdTypeFlags.Small) != 0;
     }
 
     public IFullScreenAd Interstitial => _interstitial;

@@ -4,7 +4,10 @@ namespace Game.Scripts.Infrastructure;
 
 public static class EnumFlagExtensions
 {
-    /// <summary>Whether the two share any bit. Call it statically, or the built-in method, which wants all, wins.</summary>
+    /// <summary>
+    /// Whether the two share any bit. Call it statically: <c>value.HasFlag(flag)</c> would bind to the runtime's own,
+    /// which wants every bit and is banned for it.
+    /// </summary>
     public static bool HasFlag<T>(this T value, T flag) where T : struct, Enum => (Bits(value) & Bits(flag)) != 0;
 
     public static T AddFlag<T>(this T value, T flag) where T : struct, Enum => FromBits<T>(Bits(value) | Bits(flag));

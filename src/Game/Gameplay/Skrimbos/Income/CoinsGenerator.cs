@@ -14,11 +14,12 @@ public sealed class CoinsGenerator : Component
     /// <summary>Carries the pending coins.</summary>
     public event Action<float>? Updated;
 
+    /// <summary>Never below zero: a Skrimbo tuned to earn less than nothing earns nothing, here and while away.</summary>
     public float CurrencyPerSecond { get; private set; }
 
     public void Construct(ICurrencyService currencyService) => _currencyService = currencyService;
 
-    public void Setup(float currencyPerSecond) => CurrencyPerSecond = currencyPerSecond;
+    public void Setup(float currencyPerSecond) => CurrencyPerSecond = Math.Max(currencyPerSecond, 0f);
 
     /// <summary>Pays the whole coins; the fraction is lost, and the second starts again.</summary>
     public void Collect()

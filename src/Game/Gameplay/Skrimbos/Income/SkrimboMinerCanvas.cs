@@ -29,7 +29,7 @@ public sealed class SkrimboMinerCanvas : Component
         generator.Updated += UpdateView;
         Name.Value = properties.Name;
         Rarity.SetRarity(properties.Rarity);
-        ProfitPerSecond.Value = $"({properties.CurrencyPerSecond:G7}/s)";
+        ProfitPerSecond.Value = $"({generator.CurrencyPerSecond:G7}/s)";
         CanvasGroup.Alpha = 1f;
     }
 

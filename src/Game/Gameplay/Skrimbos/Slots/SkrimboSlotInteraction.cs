@@ -73,7 +73,12 @@ public sealed class SkrimboSlotInteraction : Component, IInteractable
     }
 
     // Shown here and not with its words, or every other pedestal in reach would switch its button on and off each frame.
-    public void Availible(bool available) => Canvas.SceneObject.SetActive(available);
+    public void Availible(bool available)
+    {
+        Canvas.SceneObject.SetActive(available);
+        if (!available)
+            _state = SkrimboSlotInteractionState.Unknown;
+    }
 
     protected override void OnStart() => Canvas.Initialize(UiTracker);
 
@@ -87,7 +92,10 @@ public sealed class SkrimboSlotInteraction : Component, IInteractable
 
     private void Place(string id)
     {
+        // A Skrimbo that could not be made stays in the hand.
         Slot.Add(id);
+        if (Slot.IsEmpty)
+            return;
         SoundsController.PlaySound(FXSoundNames.PutSkrimbo);
         _inventory.RemoveItemsFromInventory(_inventory.SelectedSlotIndex, id, 1);
         _analytics.PlayerIncome();
