@@ -154,6 +154,9 @@ public sealed class DataFolder(string root)
         }
     }
 
+    /// <summary>Whether anything at all stands at the path, a folder too.</summary>
+    internal bool IsTaken(string path) => FileSystem.KindOf(PathOf(path)) != EntryKind.None;
+
     /// <summary>Opens a file of the folder for appending; only a plain file, or a new one, in folders of the game's own.</summary>
     internal FileStream OpenToAppend(string path)
     {

@@ -126,7 +126,7 @@ internal sealed class SettingsFile(DataFolder folder)
     {
         foreach (var name in _unreadable.ToList())
         {
-            if (folder.Exists(name))
+            if (folder.IsTaken(name))
                 Log.Warning($"{name} was kept as {folder.KeepAside(name)}.");
             _unreadable.Remove(name);
         }
