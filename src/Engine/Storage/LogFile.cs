@@ -15,7 +15,10 @@ public sealed class LogFile(DataFolder folder, TimeProvider clock, TextWriter co
         var time = clock.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         var text = entry.Exception is null ? entry.Message : $"{entry.Message}\n{entry.Exception}";
         if (text.Length > LongestEntry)
-            text = $"{text[..LongestEntry]} [{text.Length - LongestEntry} more characters left out]";
+        {
+            var cut = char.IsHighSurrogate(text[LongestEntry - 1]) ? LongestEntry - 1 : LongestEntry;
+            text = $"{text[..cut]} [{text.Length - cut} more characters left out]";
+        }
 
         // Further lines are indented, so that only an entry's first line starts with a time.
         var line = $"{time} {Label(entry.Level)} {text.ReplaceLineEndings("\n    ")}";

@@ -14,9 +14,6 @@ public interface ISaveLoadService : IService
     /// <summary>A new record when there is no such file.</summary>
     T LoadCustomData<T>(string path) where T : class, ISaveLoadData, new();
 
-    /// <summary>Whether the loaded record held values that no play can make, which were mended.</summary>
-    bool WasMended { get; }
-
     /// <summary>Has the scene's objects copy their state into the live record.</summary>
     void CollectProgress();
 
@@ -48,8 +45,6 @@ public sealed class SaveLoadService(
     private double? _onTrialSince;
 
     public SaveRecovery Recovery { get; private set; }
-
-    public bool WasMended { get; private set; }
 
     public void SaveCustomData<T>(T data) where T : class, ISaveLoadData =>
         DataFolder.Current.WriteText(data.SaveDataPath, SaveJson.Write(data));
@@ -89,10 +84,10 @@ public sealed class SaveLoadService(
             return null;
 
         progress.InitializeFields();
-        WasMended = ProgressMender.Mend(progress);
+        var wasMended = ProgressMender.Mend(progress);
 
         // Until the player has played on a record that was restored or mended, it must not push the backup out.
-        if (WasMended || Recovery != SaveRecovery.NotNeeded)
+        if (wasMended || Recovery != SaveRecovery.NotNeeded)
         {
             StoredSettings.HoldBackup();
             _onTrialSince = Time.Real;
