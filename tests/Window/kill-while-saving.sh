@@ -13,7 +13,7 @@ source tests/Window/harness.sh
 # A balance that a new game does not have.
 coins=4321
 
-loaded() { grep -m1 -oP "\"$1\": \K[^,]*" "$data/logs/game.log" | tr -d '"'; }
+loaded() { grep -m1 -oP "Loaded Progress: .*\b$1=\K[^,]*" "$data/logs/game.log"; }
 
 start_and_load() {
   launch --size 640x360

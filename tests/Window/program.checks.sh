@@ -22,6 +22,8 @@ check_an_old_graphics_driver_is_reported_in_one_line() { MESA_GL_VERSION_OVERRID
 check_a_second_copy_leaves_the_first_alone() {
   launch
   expect_refusal "already running"
+  rm "$data/.lock"
+  expect_refusal "already running"
   close_window
 }
 

@@ -26,7 +26,7 @@ public sealed class LoopbackServer : IDisposable
 
     public string UrlOf(string path) => $"http://127.0.0.1:{Port}{path}";
 
-    /// <summary>The platform with all its downloads led here, whatever host and scheme they name.</summary>
+    /// <summary>The platform with all its downloads led here, whatever host and scheme they name, but for this machine's.</summary>
     public GamePlatform Connect(GamePlatform platform) => platform with { CreateHttpHandler = () => new Detour(Port) };
 
     /// <summary>Answers a path, with any query, once <paramref name="after"/> has completed.</summary>
@@ -35,6 +35,11 @@ public sealed class LoopbackServer : IDisposable
         await (after ?? Task.CompletedTask).WaitAsync(_stopped.Token);
         await Answer(stream, status, body);
     });
+
+    /// <summary>Sends the request on to another address.</summary>
+    public LoopbackServer Redirect(string path, string location, int status = 302) => Route(path, stream =>
+        stream.WriteAsync(Encoding.UTF8.GetBytes(
+            $"HTTP/1.1 {status} Status\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n")).AsTask());
 
     /// <summary>Takes the request and never answers.</summary>
     public LoopbackServer Stall(string path) => Serve(path, "", after: new TaskCompletionSource().Task);
@@ -91,7 +96,8 @@ public sealed class LoopbackServer : IDisposable
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
-            request.RequestUri = new Uri($"http://127.0.0.1:{port}{request.RequestUri!.PathAndQuery}");
+            if (!request.RequestUri!.IsLoopback)
+                request.RequestUri = new Uri($"http://127.0.0.1:{port}{request.RequestUri.PathAndQuery}");
             return base.SendAsync(request, cancellationToken);
         }
     }

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Engine;
@@ -8,6 +9,9 @@ namespace Engine;
 /// </summary>
 public sealed class Download : Wait, IDisposable
 {
+    /// <summary>Redirects followed before a download gives up: a source that needs more is going round in circles.</summary>
+    public const int MostRedirects = 5;
+
     private readonly CancellationTokenSource _abandoned = new();
     private readonly Task<(byte[] Content, string? Error)> _transfer;
 
@@ -45,10 +49,49 @@ public sealed class Download : Wait, IDisposable
     private static async Task<byte[]> Get(
         string url, DownloadOptions options, HttpMessageHandler handler, CancellationToken cancellation)
     {
+        FollowNoRedirects(handler);
         using var client = new HttpClient(handler) { MaxResponseContentBufferSize = options.SizeLimit };
         if (options.UserAgent is not null)
             client.DefaultRequestHeaders.TryAddWithoutValidation("User-Agent", options.UserAgent);
-        return await client.GetByteArrayAsync(new Uri(url), cancellation);
+
+        var address = new Uri(url);
+        for (var redirects = 0; ; redirects++)
+        {
+            using var response = await client.GetAsync(address, cancellation);
+            if (!IsRedirect(response.StatusCode))
+                return await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(cancellation);
+
+            if (redirects == MostRedirects)
+                throw new HttpRequestException($"The address was redirected more than {MostRedirects} times.");
+            var next = response.Headers.Location is { } location
+                ? new Uri(address, location)
+                : throw new HttpRequestException("A redirect names no address.");
+            address = MayRedirect(address, next)
+                ? next
+                : throw new HttpRequestException($"A redirect from {address.Scheme} to {next.Scheme} is not followed.");
+        }
+    }
+
+    private static bool IsRedirect(HttpStatusCode status) => status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    /// <summary>
+    /// Only to the same kind of web address, or from plain to encrypted. Anything else, and plain from encrypted above
+    /// all, would hand what was asked for safely to whoever listens on the way.
+    /// </summary>
+    private static bool MayRedirect(Uri from, Uri to) =>
+        to.Scheme == from.Scheme || (from.Scheme == Uri.UriSchemeHttp && to.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>A handler that followed redirects itself would follow them past the rules above.</summary>
+    private static void FollowNoRedirects(HttpMessageHandler? handler)
+    {
+        for (; handler is not null; handler = (handler as DelegatingHandler)?.InnerHandler)
+        {
+            if (handler is SocketsHttpHandler sockets)
+                sockets.AllowAutoRedirect = false;
+            else if (handler is HttpClientHandler client)
+                client.AllowAutoRedirect = false;
+        }
     }
 
     private static byte[] ReadFile(string path, int sizeLimit)

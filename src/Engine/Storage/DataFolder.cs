@@ -35,6 +35,25 @@ public sealed class DataFolder(string root)
     /// <summary>Whether the disk is to blame for an exception (full, read-only, file in use) and not the program.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>Whether a disk failure came of a disk, or a share of it, that has no room left.</summary>
+    public static bool IsOutOfRoom(Exception exception) =>
+        exception is IOException { HResult: var code } && (OperatingSystem.IsWindows()
+            ? (code & 0xFFFF) is 0x27 or 0x70
+            : code is 28 || code == (OperatingSystem.IsMacOS() ? 69 : 122));
+
+    /// <summary>The room left on the disk that holds the folder; none when the system does not say.</summary>
+    public long? FreeSpace()
+    {
+        try
+        {
+            return new DriveInfo(Root).AvailableFreeSpace;
+        }
+        catch (Exception exception) when (exception is ArgumentException || IsDiskFailure(exception))
+        {
+            return null;
+        }
+    }
+
     /// <summary>Makes one path segment of any text, by replacing whatever some system would read as more than a name.</summary>
     public static string SafeName(string text)
     {
@@ -56,32 +75,34 @@ public sealed class DataFolder(string root)
     /// <summary>Makes the folder now. Writing does so by itself.</summary>
     public void Create() => Directory.CreateDirectory(Root);
 
-    public bool Exists(string path) => File.Exists(PathOf(path));
+    /// <summary>Whether anything but a folder stands at the path: a file, or something that only poses as one.</summary>
+    public bool Exists(string path) => FileSystem.KindOf(PathOf(path)) is not (EntryKind.None or EntryKind.Folder);
 
     /// <summary>The whole file; none when there is no such file.</summary>
-    public byte[]? ReadBytes(string path) => Exists(path) ? File.ReadAllBytes(PathOf(path)) : null;
+    /// <exception cref="IOException">Something other than a plain file stands there: a folder, a link or a pipe.</exception>
+    public byte[]? ReadBytes(string path) => FileSystem.KindOf(PathOf(path)) switch
+    {
+        EntryKind.None => null,
+        EntryKind.RegularFile => File.ReadAllBytes(PathOf(path)),
+        var kind => throw new IOException($"{path} is a {Describe(kind)}, not a file."),
+    };
 
     /// <inheritdoc cref="ReadBytes"/>
-    public string? ReadText(string path) => Exists(path) ? File.ReadAllText(PathOf(path)) : null;
+    public string? ReadText(string path) => ReadBytes(path) is { } content ? DecodeText(content) : null;
 
     /// <summary>Replaces a file so that, whenever the process dies, it holds either the old content or the new.</summary>
     /// <param name="path">The file to write.</param>
     /// <param name="content">Its new content.</param>
     /// <param name="backupPath">Where the old content goes, if it is to be kept.</param>
+    /// <exception cref="IOException">The disk refused, or the draft could not be flushed to it: the old file is untouched.</exception>
     public void WriteBytes(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
         var target = PathOf(path);
         var draft = PathOf(target + ".tmp");
-        using (var stream = Open(draft, FileMode.Create))
-        {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
-
-        if (backupPath is not null && File.Exists(target))
-            File.Replace(draft, target, PathOf(backupPath));
-        else
-            File.Move(draft, target, overwrite: true);
+        WriteDraft(draft, content);
+        if (backupPath is not null && FileSystem.KindOf(target) == EntryKind.RegularFile)
+            RenewBackup(target, PathOf(backupPath));
+        File.Move(draft, target, overwrite: true);
     }
 
     /// <inheritdoc cref="WriteBytes"/>
@@ -117,7 +138,14 @@ public sealed class DataFolder(string root)
         try
         {
             Create();
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+
+            // A file of the folder can be deleted under a running game, and the next copy would lock a new one; the
+            // folder itself cannot. The file stays for older copies, and for systems where an open file cannot go.
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            if (FileSystem.TryLockFolder(Root) is { } folder)
+                return new Claim(file, folder);
+            file.Dispose();
+            return null;
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {
@@ -126,14 +154,81 @@ public sealed class DataFolder(string root)
         }
     }
 
-    internal FileStream Open(string path, FileMode mode)
+    /// <summary>Whether anything at all stands at the path, a folder too.</summary>
+    internal bool IsTaken(string path) => FileSystem.KindOf(PathOf(path)) != EntryKind.None;
+
+    /// <summary>Opens a file of the folder for appending; only a plain file, or a new one, in folders of the game's own.</summary>
+    internal FileStream OpenToAppend(string path)
     {
         var full = PathOf(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        return new FileStream(full, mode, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        PrepareFolderOf(full);
+        if (FileSystem.KindOf(full) is not (EntryKind.None or EntryKind.RegularFile) and var kind)
+            throw new IOException($"{path} is a {Describe(kind)}, not a file.");
+        return new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
     }
 
-    internal void Move(string from, string to) => File.Move(PathOf(from), PathOf(to), overwrite: true);
+    internal void Move(string from, string to)
+    {
+        var (source, destination) = (PathOf(from), PathOf(to));
+        if (FileSystem.KindOf(source) == EntryKind.Folder)
+            Directory.Move(source, destination);
+        else
+            File.Move(source, destination, overwrite: true);
+    }
+
+    private static string Describe(EntryKind kind) => kind switch
+    {
+        EntryKind.Folder => "folder",
+        EntryKind.Link => "link",
+        _ => "pipe or a device",
+    };
+
+    // As File.ReadAllText would: a byte-order mark names the encoding, and is no part of the text.
+    private static string DecodeText(byte[] content)
+    {
+        using var reader = new StreamReader(new MemoryStream(content), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// Writes a file that nobody else can have prepared: whatever stood in its place, a planted link above all, is
+    /// removed, and the file is made anew rather than opened. Its content is on the disk when this returns.
+    /// </summary>
+    private void WriteDraft(string draft, ReadOnlySpan<byte> content)
+    {
+        PrepareFolderOf(draft);
+        if (FileSystem.KindOf(draft) is not (EntryKind.None or EntryKind.Folder))
+            File.Delete(draft);
+        using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(content);
+        FileSystem.FlushToDisk(stream);
+    }
+
+    /// <summary>The old backup goes only once its successor is complete, so a good backup exists at every instant.</summary>
+    private void RenewBackup(string target, string backup)
+    {
+        var next = backup + ".tmp";
+        WriteDraft(next, File.ReadAllBytes(target));
+        File.Move(next, backup, overwrite: true);
+    }
+
+    /// <summary>Makes the folders on the way to a file, and refuses a way that a link or a file leads elsewhere.</summary>
+    private void PrepareFolderOf(string full)
+    {
+        Directory.CreateDirectory(Root);
+        var folder = Path.GetDirectoryName(full)!;
+        var inside = folder.Length > Root.Length ? folder[(Root.Length + 1)..].Split(Path.DirectorySeparatorChar) : [];
+        var way = Root;
+        foreach (var step in inside)
+        {
+            way = Path.Join(way, step);
+            var kind = FileSystem.KindOf(way);
+            if (kind == EntryKind.None)
+                Directory.CreateDirectory(way);
+            else if (kind != EntryKind.Folder)
+                throw new IOException($"{Path.GetRelativePath(Root, way)} is a {Describe(kind)}, not a folder of the game's own.");
+        }
+    }
 
     private string FreeAsideName(string path)
     {
@@ -142,5 +237,14 @@ public sealed class DataFolder(string root)
         for (var copy = 2; Exists(name); copy++)
             name = $"{stamped}-{copy}";
         return name;
+    }
+
+    private sealed class Claim(IDisposable file, IDisposable folder) : IDisposable
+    {
+        public void Dispose()
+        {
+            folder.Dispose();
+            file.Dispose();
+        }
     }
 }

@@ -5,12 +5,20 @@ namespace Engine;
 /// <summary>The program's log sink: everything goes to logs/game.log, and errors to the console as well.</summary>
 public sealed class LogFile(DataFolder folder, TimeProvider clock, TextWriter console) : IDisposable
 {
+    /// <summary>Enough for any stack trace; what goes beyond is cut, so one entry cannot fill the file.</summary>
+    public const int LongestEntry = 16 << 10;
+
     private readonly RotatingFile _file = new(folder, "logs/game.log");
 
     public void Write(LogEntry entry)
     {
         var time = clock.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         var text = entry.Exception is null ? entry.Message : $"{entry.Message}\n{entry.Exception}";
+        if (text.Length > LongestEntry)
+        {
+            var cut = char.IsHighSurrogate(text[LongestEntry - 1]) ? LongestEntry - 1 : LongestEntry;
+            text = $"{text[..cut]} [{text.Length - cut} more characters left out]";
+        }
 
         // Further lines are indented, so that only an entry's first line starts with a time.
         var line = $"{time} {Label(entry.Level)} {text.ReplaceLineEndings("\n    ")}";

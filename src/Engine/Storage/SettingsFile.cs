@@ -11,6 +11,7 @@ internal sealed class SettingsFile(DataFolder folder)
 
     private readonly HashSet<string> _unreadable = [];
     private bool _backupIsUnwanted;
+    private bool _backupIsHeld;
 
     /// <summary>The backup as it was when loaded. Later writes replace the file, but not this.</summary>
     public IReadOnlyDictionary<string, object>? Backup { get; private set; }
@@ -30,17 +31,27 @@ internal sealed class SettingsFile(DataFolder folder)
     /// <summary>Makes the next write remove the backup instead of renewing it.</summary>
     public void ForgetBackup() => (Backup, _backupIsUnwanted) = (null, true);
 
+    /// <summary>Whether the last write failed because the disk had no room for it.</summary>
+    public bool WasOutOfRoom { get; private set; }
+
+    /// <summary>Leaves the backup as it is at the next writes, until <see cref="ReleaseBackup"/>.</summary>
+    public void HoldBackup() => _backupIsHeld = true;
+
+    public void ReleaseBackup() => _backupIsHeld = false;
+
     public bool TryWrite(Dictionary<string, object> values) => Attempt(() => Write(values), "The settings could not be saved");
 
-    private static bool Attempt(Action work, string failure)
+    private bool Attempt(Action work, string failure)
     {
         try
         {
             work();
+            WasOutOfRoom = false;
             return true;
         }
         catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
         {
+            WasOutOfRoom = DataFolder.IsOutOfRoom(exception);
             Log.Error($"{failure}: {exception.Message}");
             return false;
         }
@@ -107,7 +118,7 @@ internal sealed class SettingsFile(DataFolder folder)
         KeepUnreadableAside();
         if (_backupIsUnwanted)
             folder.Delete(BackupName);
-        folder.WriteBytes(MainName, Format(values), _backupIsUnwanted ? null : BackupName);
+        folder.WriteBytes(MainName, Format(values), _backupIsUnwanted || _backupIsHeld ? null : BackupName);
         _backupIsUnwanted = false;
     }
 
@@ -115,7 +126,7 @@ internal sealed class SettingsFile(DataFolder folder)
     {
         foreach (var name in _unreadable.ToList())
         {
-            if (folder.Exists(name))
+            if (folder.IsTaken(name))
                 Log.Warning($"{name} was kept as {folder.KeepAside(name)}.");
             _unreadable.Remove(name);
         }

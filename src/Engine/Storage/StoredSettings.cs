@@ -48,6 +48,18 @@ public static class StoredSettings
         Save();
     }
 
+    /// <summary>Whether the last save failed because the disk had no room for it.</summary>
+    public static bool WasOutOfRoom => My.File.WasOutOfRoom;
+
+    /// <summary>
+    /// Keeps the backup as it is through the next saves, until <see cref="ReleaseBackup"/>: for an owner whose present
+    /// value has yet to prove itself, which must not push the last good one out.
+    /// </summary>
+    public static void HoldBackup() => My.File.HoldBackup();
+
+    /// <summary>Lets the next save make the file that it replaces the backup again.</summary>
+    public static void ReleaseBackup() => My.File.ReleaseBackup();
+
     /// <summary>Writes the changes, if any. A failure is logged, leaves the old file, and is tried again next time.</summary>
     public static void Save() => My.Save();
 

@@ -36,13 +36,42 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void Only_one_copy_holds_the_folder_at_a_time()
+    public void Only_one_copy_holds_the_folder_at_a_time_even_when_its_lock_file_is_deleted()
     {
         using (Folder.TryLock())
+        {
             Assert.Null(Folder.TryLock());
+            File.Delete(Folder.PathOf(".lock"));
+            Assert.Null(Folder.TryLock());
+        }
 
         using var next = Folder.TryLock();
         Assert.NotNull(next);
+    }
+
+    [Theory]
+    [InlineData("settings.json.tmp", "victim", "settings.json")]
+    [InlineData("cache", "", "cache/values.json")]
+    [InlineData("logs", "", "logs/game.log")]
+    [InlineData("logs/game.log", "victim", "logs/game.log")]
+    public void A_planted_link_never_leads_a_write_out_of_the_folder(string planted, string target, string written)
+    {
+        var elsewhere = Directory.CreateDirectory(_game.DataPath + "-elsewhere");
+        File.WriteAllText(Path.Join(elsewhere.FullName, "victim"), "theirs");
+        Directory.CreateDirectory(Path.GetDirectoryName(Folder.PathOf(planted))!);
+        File.CreateSymbolicLink(Folder.PathOf(planted), Path.Join(elsewhere.FullName, target));
+
+        using (var log = new RotatingFile(Folder, written))
+        {
+            if (written.StartsWith("logs", StringComparison.Ordinal))
+                Assert.False(log.TryAppendLine("ours"));
+            else if (!planted.StartsWith(written, StringComparison.Ordinal))
+                Assert.Throws<IOException>(() => Folder.WriteText(written, "ours"));
+            else
+                Folder.WriteText(written, "ours");
+        }
+
+        Assert.Equal("theirs", File.ReadAllText(Assert.Single(elsewhere.GetFiles()).FullName));
     }
 
     [Fact]
@@ -69,5 +98,14 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal("2030-05-01 12:00:00.000 ERROR bad\n", console.ToString());
         Assert.Equal($"2030-05-01 12:00:00.000 WARN two\n    lines\n{console}", Folder.ReadText("logs/game.log"));
+    }
+
+    [Fact]
+    public void One_entry_takes_no_more_than_its_share_of_the_log()
+    {
+        using (var log = new LogFile(Folder, _game.Clock, TextWriter.Null))
+            log.Write(new LogEntry(LogLevel.Info, new string('x', 1 << 20)));
+
+        Assert.InRange(Folder.ReadText("logs/game.log")!.Length, LogFile.LongestEntry, LogFile.LongestEntry + 100);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Engine.Tests;
@@ -36,13 +37,16 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("the draft is opened", """{"v":2}""", """{"v":1}""", "", 2)]
     [InlineData("the draft is half written", """{"v":2}""", """{"v":1}""", """{"v":3,"long enough to show":""", 2)]
     [InlineData("the draft is flushed", """{"v":2}""", """{"v":1}""", """{"v":3}""", 2)]
+    [InlineData("the new backup is half written", """{"v":2}""", """{"v":1}""", """{"v":3}""", 2)]
+    [InlineData("the new backup is in place", """{"v":2}""", """{"v":2}""", """{"v":3}""", 2)]
     [InlineData("the old backup is removed", """{"v":2}""", null, """{"v":3}""", 2)]
     [InlineData("the file is linked to the backup", """{"v":2}""", """{"v":2}""", """{"v":3}""", 2)]
     [InlineData("the file is moved to the backup", null, """{"v":2}""", """{"v":3}""", 2)]
     [InlineData("the draft is renamed", """{"v":3}""", """{"v":2}""", null, 3)]
     public void A_kill_leaves_the_old_content_or_the_new(string after, string? main, string? backup, string? draft, int expected)
     {
-        RestartWith((Main, main), (Backup, backup), (Draft, draft));
+        var newBackup = after.Contains("half", StringComparison.Ordinal) ? """{"v":""" : null;
+        RestartWith((Main, main), (Backup, backup), (Draft, draft), (Backup + ".tmp", newBackup));
         Assert.True(StoredSettings.GetInt("v") == expected, $"Killed after {after}.");
 
         StoredSettings.SetInt("v", 4);
@@ -72,20 +76,61 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.True(File.Exists(PathOf(Main)));
     }
 
-    [Fact]
-    public void A_failed_write_keeps_the_old_file_and_is_tried_again()
+    [Theory]
+    [InlineData(Draft)]
+    [InlineData(Backup + ".tmp")]
+    public void A_failed_write_keeps_the_old_file_and_its_backup_and_is_tried_again(string obstacle)
     {
-        RestartWith((Main, """{"v":1}"""));
-        Directory.CreateDirectory(PathOf(Draft));
+        RestartWith((Main, """{"v":1}"""), (Backup, """{"v":0}"""));
+        Directory.CreateDirectory(PathOf(obstacle));
         StoredSettings.SetInt("v", 2);
 
         StoredSettings.Save();
         _game.ExpectError("could not be saved");
-        Assert.Equal("""{"v":1}""", File.ReadAllText(PathOf(Main)));
+        Assert.Equal(("""{"v":1}""", """{"v":0}"""), (File.ReadAllText(PathOf(Main)), File.ReadAllText(PathOf(Backup))));
+        Assert.False(StoredSettings.WasOutOfRoom);
 
-        Directory.Delete(PathOf(Draft));
+        Directory.Delete(PathOf(obstacle));
         _game.QuitAndRestart();
         Assert.Equal(2, StoredSettings.GetInt("v"));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link")]
+    public void Only_a_plain_file_is_read_and_anything_else_is_moved_aside_for_the_backup(string kind)
+    {
+        var elsewhere = _game.DataPath + "-elsewhere.json";
+        File.WriteAllText(elsewhere, """{"v":9}""");
+        _game.Quit();
+        File.WriteAllText(PathOf(Backup), """{"v":1}""");
+        Plant(kind, PathOf(Main), elsewhere);
+
+        _game.Start();
+        Assert.Equal(1, StoredSettings.GetInt("v"));
+        StoredSettings.SetInt("v", 2);
+        _game.QuitAndRestart();
+
+        Assert.Equal(2, StoredSettings.GetInt("v"));
+        Assert.Single(KeptAside());
+        Assert.Equal("""{"v":9}""", File.ReadAllText(elsewhere));
+    }
+
+    [Fact]
+    public void A_record_on_trial_leaves_the_backup_alone_until_it_is_released()
+    {
+        RestartWith((Main, """{"v":2}"""), (Backup, """{"v":1}"""));
+
+        StoredSettings.HoldBackup();
+        StoredSettings.SetInt("v", 3);
+        StoredSettings.Save();
+        Assert.Equal("""{"v":1}""", File.ReadAllText(PathOf(Backup)));
+
+        StoredSettings.ReleaseBackup();
+        StoredSettings.SetInt("v", 4);
+        StoredSettings.Save();
+        Assert.Contains("3", File.ReadAllText(PathOf(Backup)));
     }
 
     [Fact]
@@ -111,9 +156,20 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal("{}", File.ReadAllText(PathOf(Main)));
     }
 
+    /// <summary>Puts something that only poses as a file at a path.</summary>
+    internal static void Plant(string kind, string path, string target)
+    {
+        if (kind == "pipe")
+            Process.Start("mkfifo", [path]).WaitForExit();
+        else if (kind == "folder")
+            Directory.CreateDirectory(path);
+        else
+            File.CreateSymbolicLink(path, target);
+    }
+
     private string PathOf(string name) => Path.Join(_game.DataPath, name);
 
-    private string[] KeptAside() => Directory.GetFiles(_game.DataPath, "*.corrupt-*");
+    private string[] KeptAside() => Directory.GetFileSystemEntries(_game.DataPath, "*.corrupt-*");
 
     private void RestartWith(params (string Name, string? Content)[] files)
     {

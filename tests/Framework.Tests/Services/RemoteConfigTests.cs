@@ -74,6 +74,36 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal((status, value), (RemoteConfigClient.Default.LastFetchStatus, RemoteConfig.GetInt("n", -1)));
     }
 
+    [Theory]
+    [InlineData("http", "http", FetchStatus.Success)]
+    [InlineData("https", "http", FetchStatus.Failure)]
+    [InlineData("http", "ftp", FetchStatus.Failure)]
+    [InlineData("http", "file", FetchStatus.Failure)]
+    public void A_redirect_is_followed_to_another_port_but_never_to_another_kind_of_address(
+        string scheme, string redirectedScheme, FetchStatus status)
+    {
+        using var elsewhere = new LoopbackServer().Serve("/config", Values);
+        _server.Redirect("/moved", elsewhere.UrlOf("/config").Replace("http", redirectedScheme, StringComparison.Ordinal));
+        using var game = Start($"{scheme}://source.example/moved");
+
+        Update(game);
+
+        Assert.Equal(status, RemoteConfigClient.Default.LastFetchStatus);
+        Assert.Equal(status == FetchStatus.Success ? 1 : 0, elsewhere.Requests.Count);
+    }
+
+    [Fact]
+    public void A_source_that_redirects_in_a_circle_is_given_up()
+    {
+        _server.Redirect("/circle", "/circle", status: 307);
+        using var game = Start("http://source.example/circle");
+
+        Update(game);
+
+        Assert.Equal(FetchStatus.Failure, RemoteConfigClient.Default.LastFetchStatus);
+        Assert.Equal(Download.MostRedirects + 1, _server.Requests.Count);
+    }
+
     private static void Update(GameDriver game)
     {
         RemoteConfig.Update(null);

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Game.Scripts.Economy;
 using Game.Scripts.Infrastructure.Signals;
 using Game.Scripts.Inventory;
@@ -73,23 +74,29 @@ public sealed class StartUpTests
     }
 
     [Theory]
-    [InlineData(true, 999)]
-    [InlineData(false, 200)]
-    public void An_unreadable_record_is_kept_aside_and_the_backup_or_a_new_game_takes_its_place(bool hasBackup, int coins)
+    [InlineData("{\"CurrencyCount\":12", true, 999)]
+    [InlineData("{\"CurrencyCount\":12", false, 200)]
+    [InlineData("{}", true, 999)]
+    [InlineData("{\"Extra\":5}", true, 999)]
+    public void An_unreadable_record_is_kept_aside_and_the_backup_or_a_new_game_takes_its_place(
+        string damaged, bool hasBackup, int coins)
     {
-        const string Damaged = "{\"CurrencyCount\":12";
+        const string Good = """{"Progress":"{\"CurrencyCount\":999}"}""";
         using var game = Playthrough.NewGame();
         game.Quit();
         var settings = Path.Combine(game.DataPath, "settings.json");
-        File.WriteAllText(settings, """{"Progress":"{\"CurrencyCount\":12"}""");
-        File.WriteAllText(settings + ".bak", hasBackup ? """{"Progress":"{\"CurrencyCount\":999}"}""" : "{}");
+        File.WriteAllText(settings, JsonSerializer.Serialize(new Dictionary<string, string> { ["Progress"] = damaged }));
+        File.WriteAllText(settings + ".bak", hasBackup ? Good : "{}");
 
         game.Start();
         game.RunUntilPlayable();
+        game.SetFocused(false);
 
         Assert.Equal(coins, game.Progress.CurrencyCount);
         Assert.Contains("could not be read", QOR.WarningPanel.Instance!.WarningText!.Value);
-        Assert.Equal(Damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(game.DataPath, "*.corrupt-*"))));
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(game.DataPath, "*.corrupt-*"))));
+        if (hasBackup)
+            Assert.Equal(Good, File.ReadAllText(settings + ".bak"));
     }
 
     [Fact]

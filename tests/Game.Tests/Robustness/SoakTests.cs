@@ -1,5 +1,6 @@
 using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
+using QOR.CloudServices;
 
 namespace Game.Tests.Robustness;
 
@@ -27,6 +28,25 @@ public sealed class SoakTests
         game.RunFrames();
 
         Assert.Equal(3, soak.BrokenInvariants.Count);
+    }
+
+    [Fact]
+    public void The_soak_reports_a_remote_income_below_nothing()
+    {
+        using var game = Playthrough.NewGame(platform =>
+        {
+            var tuning = Path.Join(platform.DataPath, "tuning.json");
+            File.WriteAllText(tuning, """
+                {"Skrimbo":{"ConfigName":"debt","Skrimbos":[{"Id":"Blip","Price":3,"CurrencyPerSecond":-5,"Health":20}]}}
+                """);
+            return platform with { Services = [new RemoteConfigSource(tuning)] };
+        });
+        game.FillBase();
+        var soak = new SoakRun(game, seed: 1);
+
+        soak.PlayUntil(TimeSpan.FromSeconds(20));
+
+        Assert.Contains("a pedestal's pile of coins went below nothing", string.Join('\n', soak.BrokenInvariants));
     }
 
     private static SoakRun Soak()

@@ -34,6 +34,7 @@ internal sealed class Auditor(Playthrough game, Action<string> broken)
         Require(now.Items.Values.All(count => count > 0), "a slot holds less than one item");
         Require(IsOnIsland(Player.Position), "the player is off the island");
         CheckHand();
+        Require(!_causes.HadPileInDebt, "a pedestal's pile of coins went below nothing");
         if (_last is not null)
             Account(_last, now);
         _last = now;

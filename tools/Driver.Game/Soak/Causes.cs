@@ -34,12 +34,15 @@ internal sealed class Causes
 
     public bool IsRewardDue => _framesSinceAdvert < RewardFrames;
 
+    /// <summary>Whether a pile has held less than nothing this frame, which no income can make.</summary>
+    public bool HadPileInDebt { get; private set; }
+
     /// <summary>Forgets the frame that has ended, and starts listening to whatever came with it.</summary>
     public void NextFrame()
     {
         SeedsSold.Clear();
         Defeated.Clear();
-        (Collected, MaybeCollected) = (0, 0);
+        (Collected, MaybeCollected, HadPileInDebt) = (0, 0, false);
         _framesSinceAdvert = AdsManager.IsDisplayedRewardedVideo() ? 0 : _framesSinceAdvert + 1;
         _watched.RemoveWhere(component => component.IsDestroyed);
         WatchWalkers();
@@ -70,6 +73,8 @@ internal sealed class Causes
         float? pile = null;
         generator.Updated += pending =>
         {
+            // What leaves a pile in debt would otherwise count as earnings of less than nothing, and so pass unseen.
+            HadPileInDebt |= pending < 0f;
             if (pending == 0f)
             {
                 Collected += (long)(pile ?? 0f);

@@ -1,3 +1,5 @@
+using QOR;
+
 namespace Game.Scripts.Infrastructure.Service;
 
 /// <summary>Saves when the application loses focus or quits.</summary>
@@ -15,6 +17,7 @@ public sealed class AutoSaveService(ISaveLoadService saveLoadService, IPlayerPro
     : IAutoSaveService
 {
     private bool _initialized;
+    private bool _toldOfFullDisk;
 
     public void OnApplicationFocusChanged(bool hasFocus)
     {
@@ -35,5 +38,11 @@ public sealed class AutoSaveService(ISaveLoadService saveLoadService, IPlayerPro
         Log.Info($"[AutoSave] {occasion} - Saving progress. Last Exit: {progress.LastExitTime}, Current: {WallClock.UtcNow}");
         progress.LastExitTime = WallClock.UtcNow;
         saveLoadService.SaveProgress();
+
+        // Each later save tries again, but the player need hear of it only once.
+        if (!StoredSettings.WasOutOfRoom || _toldOfFullDisk)
+            return;
+        _toldOfFullDisk = true;
+        WarningPanel.Show(LocalizationManager.GetString("save_no_room"), layer_above_fade: true).OnAccept(null);
     }
 }

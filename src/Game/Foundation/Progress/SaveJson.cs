@@ -16,11 +16,7 @@ public static class SaveJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadNullsAsEmpty } },
     };
 
-    private static readonly JsonSerializerOptions Indented = new(Options) { WriteIndented = true };
-
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
-
-    public static string WriteIndented<T>(T record) => JsonSerializer.Serialize(record, Indented);
 
     /// <summary>The record in a text; none when the text has no content.</summary>
     /// <exception cref="JsonException">The text is no such record.</exception>

@@ -36,6 +36,14 @@ public sealed class SaveLoadService(
 {
     public const string ProgressKey = "Progress";
 
+    /// <summary>How long a doubtful record is played before it may become the backup.</summary>
+    private const double Trial = 60;
+
+    private static readonly HashSet<string> MemberNames =
+        typeof(PlayerProgress).GetProperties().Select(member => member.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
+
+    private double? _onTrialSince;
+
     public SaveRecovery Recovery { get; private set; }
 
     public void SaveCustomData<T>(T data) where T : class, ISaveLoadData =>
@@ -59,11 +67,36 @@ public sealed class SaveLoadService(
         // The player has asked for a new game, and the live record is still the old one.
         if (StoredSettings.WereDeleted)
             return;
+        if (_onTrialSince is { } since && Time.Real - since >= Trial)
+        {
+            StoredSettings.ReleaseBackup();
+            _onTrialSince = null;
+        }
+
         StoredSettings.SetString(ProgressKey, SaveJson.Write(playerProgress.Progress));
         StoredSettings.Save();
     }
 
     public PlayerProgress? LoadProgress()
+    {
+        var progress = ReadStoredProgress();
+        if (progress is null)
+            return null;
+
+        progress.InitializeFields();
+        var wasMended = ProgressMender.Mend(progress);
+
+        // Until the player has played on a record that was restored or mended, it must not push the backup out.
+        if (wasMended || Recovery != SaveRecovery.NotNeeded)
+        {
+            StoredSettings.HoldBackup();
+            _onTrialSince = Time.Real;
+        }
+
+        return progress;
+    }
+
+    private PlayerProgress? ReadStoredProgress()
     {
         var text = StoredSettings.GetString(ProgressKey);
         var backup = StoredSettings.GetBackupString(ProgressKey);
@@ -88,6 +121,10 @@ public sealed class SaveLoadService(
         try
         {
             progress = SaveJson.Read<PlayerProgress>(text);
+
+            // Any object reads as a record, and an empty one as a player with nothing: that is no record at all.
+            if (progress is not null && !HasAnyMember(text!))
+                throw new JsonException("The record has none of its members.");
             return true;
         }
         catch (Exception fault) when (fault is JsonException or ArgumentException)
@@ -96,6 +133,12 @@ public sealed class SaveLoadService(
             progress = null;
             return false;
         }
+    }
+
+    private static bool HasAnyMember(string text)
+    {
+        using var record = JsonDocument.Parse(text);
+        return record.RootElement.EnumerateObject().Any(member => MemberNames.Contains(member.Name));
     }
 
     private static void KeepAside(string text)

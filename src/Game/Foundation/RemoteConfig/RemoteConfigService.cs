@@ -24,6 +24,7 @@ public sealed class RemoteConfigService(IPlayerProgressService playerProgressSer
     public async Task InitAsync()
     {
         Log.Info("[RemoteConfig] Init service");
+        DropStoredThatFail();
         if (!Device.IsOnline)
         {
             Log.Warning("[RemoteConfig] No internet connection, using local configs");
@@ -74,13 +75,7 @@ public sealed class RemoteConfigService(IPlayerProgressService playerProgressSer
             return null;
         }
 
-        if (RemoteConfigValidator.StrictDeserialize<T>(text, key, key) is not { } document)
-        {
-            Log.Error($"[RemoteConfig] Failed to load config '{key}' due to JSON mismatch");
-            return null;
-        }
-
-        if (!document.Validate())
+        if (Checked<T>(text, key) is not { } document)
             return null;
         if (describe is not null)
             Log.Info($"[RemoteConfig] Loaded {describe(document)}");
@@ -105,6 +100,33 @@ public sealed class RemoteConfigService(IPlayerProgressService playerProgressSer
 
     private static RemoteSkrimboSlotsWrapper? LoadSkrimboSlotsConfig() =>
         LoadConfig<RemoteSkrimboSlotsWrapper>("SkrimboSlots", read => $"SkrimboSlots config with {read.Slots.Count} slots");
+
+    /// <summary>The document in a text, if it has exactly its members and passes its checks.</summary>
+    private static T? Checked<T>(string text, string key) where T : class, IRemoteDocument
+    {
+        if (RemoteConfigValidator.StrictDeserialize<T>(text, key, key) is not { } document)
+        {
+            Log.Error($"[RemoteConfig] Failed to load config '{key}' due to JSON mismatch");
+            return null;
+        }
+
+        return document.Validate() ? document : null;
+    }
+
+    /// <summary>The stored document, if it would pass the checks that it passed when it was fetched.</summary>
+    private static T? Recheck<T>(T? stored, string key) where T : class, IRemoteDocument =>
+        stored is not null && Checked<T>(SaveJson.Write(stored), key) is not null ? stored : null;
+
+    // The save is only a file: what it holds is checked as if it came from the source again.
+    private void DropStoredThatFail()
+    {
+        Stored.AdBreakConfig = Recheck(Stored.AdBreakConfig, "AdBreak");
+        Stored.LineConfig = Recheck(Stored.LineConfig, "Line");
+        Stored.PlantProperties = Recheck(Stored.PlantProperties, "Plant");
+        Stored.SkrimboProperties = Recheck(Stored.SkrimboProperties, "Skrimbo");
+        Stored.PlantSeedsProperties = Recheck(Stored.PlantSeedsProperties, "PlantSeeds");
+        Stored.SkrimboSlotsConfig = Recheck(Stored.SkrimboSlotsConfig, "SkrimboSlots");
+    }
 
     private void LoadAllConfigs()
     {

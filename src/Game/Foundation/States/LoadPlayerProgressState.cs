@@ -15,9 +15,10 @@ public sealed class LoadPlayerProgressState(
     {
         var progress = progressService.Progress = saveLoadService.LoadProgress() ?? NewProgress();
         progress.InitializeFields();
-        progress.CurrencyCount = Math.Max(progress.CurrencyCount, 0);
         progress.GameData.AutoCollect = true;
-        Log.Info($"[Progress] Loaded Progress:\n{SaveJson.WriteIndented(progress)}");
+
+        // The record itself may be large, and the log must not take the room that the next save needs.
+        Log.Info($"[Progress] Loaded Progress: {ProgressSummary.Of(progress)}");
 
         await remoteConfigService.InitAsync();
         inventoryService.InitializePlayerInventory();

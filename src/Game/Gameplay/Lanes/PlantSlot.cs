@@ -64,7 +64,10 @@ public sealed class PlantSlot(bool unlocked = false) : Component, ISlot, ISavedP
         if (!string.IsNullOrEmpty(record?.PlantId))
         {
             Add(record.PlantId);
-            GetPlant()?.PlantGrowing.StartGrowing(record.GrowTimeLeft);
+
+            // A new plant starts with its whole growth, and no saved one has more left than that.
+            if (GetPlant()?.PlantGrowing is { } growing)
+                growing.StartGrowing(Math.Clamp(record.GrowTimeLeft, 0f, growing.TimeLeft));
         }
 
         SetUnlocked(record?.Unlocked ?? Unlocked);

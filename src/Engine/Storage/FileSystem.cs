@@ -1,0 +1,128 @@
+#pragma warning disable RS0030 // The data folder's own access to the disk.
+
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Engine;
+
+/// <summary>What stands at a path, told without following a link.</summary>
+internal enum EntryKind
+{
+    None,
+    RegularFile,
+    Folder,
+    Link,
+
+    /// <summary>A pipe, a socket or a device: nothing that a game should open.</summary>
+    Other,
+}
+
+/// <summary>The few things about files that .NET does not tell, asked of the system itself.</summary>
+internal static partial class FileSystem
+{
+    private const int CurrentFolder = -100;
+    private const int DoNotFollowLinks = 0x100;
+    private const uint AskForType = 0x1;
+    private const int TypeMask = 0xF000;
+    private const int RegularType = 0x8000;
+    private const int FolderType = 0x4000;
+    private const int LinkType = 0xA000;
+    private const int ExclusiveLock = 2;
+    private const int DoNotWait = 4;
+
+    public static EntryKind KindOf(string path)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+        {
+            return ModeOf(path) switch
+            {
+                null => EntryKind.None,
+                var mode when (mode & TypeMask) == RegularType => EntryKind.RegularFile,
+                var mode when (mode & TypeMask) == FolderType => EntryKind.Folder,
+                var mode when (mode & TypeMask) == LinkType => EntryKind.Link,
+                _ => EntryKind.Other,
+            };
+        }
+
+        // Windows keeps no pipes among files; a link or a junction shows as a reparse point.
+        if (!Path.Exists(path))
+            return EntryKind.None;
+        var attributes = File.GetAttributes(path);
+        return attributes.HasFlag(FileAttributes.ReparsePoint) ? EntryKind.Link
+            : attributes.HasFlag(FileAttributes.Directory) ? EntryKind.Folder : EntryKind.RegularFile;
+    }
+
+    /// <summary>
+    /// Has the system write the file's content to the disk, and throws when it cannot. The runtime's own flush takes
+    /// some refusals for "nothing to flush", which for a file of ours would mean a save that is not there.
+    /// </summary>
+    public static void FlushToDisk(FileStream stream)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+        {
+            stream.Flush(flushToDisk: true);
+            return;
+        }
+
+        stream.Flush();
+        if (Sync(stream.SafeFileHandle) != 0)
+            throw new IOException($"{stream.Name} could not be flushed to the disk (error {Marshal.GetLastPInvokeError()}).");
+    }
+
+    /// <summary>
+    /// Holds the folder itself until disposed, where the system can: unlike a file in it, a folder in use cannot be
+    /// swapped for another from under the holder. Null when another process holds it.
+    /// </summary>
+    public static IDisposable? TryLockFolder(string path)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return Stream.Null;
+
+        // Not inherited by a program that the game opens, which would go on holding the folder after the game.
+        var closeOnRun = OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+        var folder = new SafeFileHandle(OpenForReading(path, closeOnRun), ownsHandle: true);
+        if (folder.IsInvalid)
+            return Stream.Null;
+        if (Lock(folder, ExclusiveLock | DoNotWait) == 0)
+            return folder;
+
+        folder.Dispose();
+        return null;
+    }
+
+    private static int? ModeOf(string path)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            // This record has the same layout on every processor; the mode is a 16-bit field at byte 28.
+            Span<byte> status = stackalloc byte[256];
+            return Status(CurrentFolder, path, DoNotFollowLinks, AskForType, status) == 0
+                ? BitConverter.ToUInt16(status[28..])
+                : null;
+        }
+
+        Span<byte> record = stackalloc byte[512];
+        var found = RuntimeInformation.ProcessArchitecture == Architecture.X64
+            ? LinkStatusOfIntel(path, record)
+            : LinkStatusOfArm(path, record);
+        return found == 0 ? BitConverter.ToUInt16(record[4..]) : null;
+    }
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Status(int folder, string path, int flags, uint mask, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "lstat$INODE64", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int LinkStatusOfIntel(string path, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "lstat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int LinkStatusOfArm(string path, Span<byte> status);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int Sync(SafeFileHandle file);
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int OpenForReading(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Lock(SafeFileHandle file, int operation);
+}
