@@ -1,5 +1,3 @@
-using SkrimboGarden.Desktop;
-
 namespace SkrimboGarden.Desktop.Tests;
 
 public sealed class WindowPlacementTests
