@@ -38,6 +38,11 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(_window, SmallestSize.Width, SmallestSize.Height);
         SDL_GL_SetSwapInterval(1);
+
+        // Leaving fullscreen, SDL gives the window this size; it is what a later run should remember, not the screen's.
+        SDL_Rect usable;
+        if (mode == WindowMode.Fullscreen && SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            _windowed = new(usable.x + (usable.w - width) / 2, usable.y + (usable.h - height) / 2, width, height, false);
         Renderer = new FrameRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
     }
 
