@@ -36,8 +36,8 @@ check_fullscreen_switches_by_keys_and_the_window_comes_back_as_left() {
 
   xdotool windowsize "$window" 960 540 windowmove "$window" 200 150
   eventually has_size 960x540
-  sleep 0.5
   local left
+  sleep 0.5
   left=$(placement)
   close_window
   [[ $(stored Width)x$(stored Height) == 960x540 && $(stored Fullscreen) == 0 ]] || fail "the size was not stored"
@@ -47,12 +47,18 @@ check_fullscreen_switches_by_keys_and_the_window_comes_back_as_left() {
   [[ $(placement) == "$left" ]] || fail "came back at $(placement), not $left"
   xdotool key F11
   eventually has_size 1600x900
-  close_window
+  settle_and_close
 
   launch
   eventually has_size 1600x900
   xdotool key F11
   eventually has_size 960x540
+  settle_and_close
+}
+
+# The window manager and the program take a moment more to agree on a change of fullscreen than the picture does.
+settle_and_close() {
+  sleep 0.5
   close_window
 }
 
