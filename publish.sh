@@ -51,8 +51,13 @@ ENTRY
 
 # Moves a published folder into an application bundle of the same name, with its description and icon.
 mac_bundle() {
-  local out=$1 runtime=$2 contents
+  local out=$1 runtime=$2 contents architecture
   local work=$out.work
+  # The system's own name for each kind of processor.
+  case $runtime in
+    osx-arm64) architecture=arm64 ;;
+    osx-x64) architecture=x86_64 ;;
+  esac
   mv "$out" "$work"
   contents="$out/$title.app/Contents"
   mkdir -p "$contents/Resources"
@@ -75,7 +80,7 @@ mac_bundle() {
   <key>CFBundleShortVersionString</key><string>$version</string>
   <key>CFBundleVersion</key><string>$version</string>
   <key>LSApplicationCategoryType</key><string>public.app-category.casual-games</string>
-  <key>LSArchitecturePriority</key><array><string>${runtime#osx-}</string></array>
+  <key>LSArchitecturePriority</key><array><string>$architecture</string></array>
   <key>LSMinimumSystemVersion</key><string>12.0</string>
   <key>NSHighResolutionCapable</key><true/>
 </dict>

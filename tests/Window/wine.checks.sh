@@ -27,6 +27,8 @@ check_the_windows_build_plays_under_wine() {
   eventually has_ended
   wait "$game" || fail "exit code $?"
   game=
+  # Losing focus saves as well; only the quit's own save shows that the window's closing reached the game.
+  has_logged "OnApplicationQuit - Saving progress" || fail "the game did not save at quit"
   grep -q 'LastExitTime\\":\\"20' "$data/settings.json" || fail "the record has no time of leaving"
   wineserver --kill
 }
