@@ -1,11 +1,16 @@
 #!/usr/bin/env bash
-# Makes self-contained builds in artifacts/publish: for the runtimes named, or for all three.
+# Makes self-contained builds in artifacts/publish, for the runtimes named or for all four: linux-x64 with a desktop
+# entry and icons, win-x64 with the program's icon, and osx-arm64 and osx-x64 as application bundles.
 set -euo pipefail
 cd "$(dirname "$0")"
 
 runtimes=("$@")
-[ ${#runtimes[@]} -gt 0 ] || runtimes=(linux-x64 win-x64 osx-arm64)
+[ ${#runtimes[@]} -gt 0 ] || runtimes=(linux-x64 win-x64 osx-arm64 osx-x64)
 packages=$(dotnet nuget locals global-packages --list | sed 's/^[^:]*: //')
+name=skrimbo-garden
+title="Skrimbo Garden"
+version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)
+icons=$PWD/artifacts/icons
 
 # Copies the licence and notice files that the newest restored version of a package carries.
 copy_notices() {
@@ -16,20 +21,95 @@ copy_notices() {
   done
 }
 
+# The package that brings Skia's native library for a runtime.
+native_packages() {
+  case $1 in
+    linux-*) echo skiasharp.nativeassets.linux.nodependencies harfbuzzsharp.nativeassets.linux ;;
+    win-*) echo skiasharp.nativeassets.win32 harfbuzzsharp.nativeassets.win32 ;;
+    osx-*) echo skiasharp.nativeassets.macos harfbuzzsharp.nativeassets.macos ;;
+  esac
+}
+
+linux_desktop_entry() {
+  local out=$1 size
+  cat >"$out/$name.desktop" <<ENTRY
+[Desktop Entry]
+Type=Application
+Name=$title
+Comment=Plant your lanes and see off the Skrimbos
+Exec=$name
+Icon=$name
+Terminal=false
+Categories=Game;StrategyGame;
+StartupWMClass=$name
+ENTRY
+  for size in 16 24 32 48 64 128 256 512; do
+    mkdir -p "$out/icons/hicolor/${size}x$size/apps"
+    cp "$icons/$size.png" "$out/icons/hicolor/${size}x$size/apps/$name.png"
+  done
+}
+
+# Moves a published folder into an application bundle of the same name, with its description and icon.
+mac_bundle() {
+  local out=$1 runtime=$2 contents architecture
+  local work=$out.work
+  # The system's own name for each kind of processor.
+  case $runtime in
+    osx-arm64) architecture=arm64 ;;
+    osx-x64) architecture=x86_64 ;;
+  esac
+  mv "$out" "$work"
+  contents="$out/$title.app/Contents"
+  mkdir -p "$contents/Resources"
+  mv "$work" "$contents/MacOS"
+  mv "$contents/MacOS/licences" "$contents/Resources/licences"
+  cp "$icons/$name.icns" "$contents/Resources/$name.icns"
+  cat >"$contents/Info.plist" <<PLIST
+<?xml version="1.0" encoding="UTF-8"?>
+<!DOCTYPE plist PUBLIC "-//Apple//DTD PLIST 1.0//EN" "http://www.apple.com/DTDs/PropertyList-1.0.dtd">
+<plist version="1.0">
+<dict>
+  <key>CFBundleDevelopmentRegion</key><string>en</string>
+  <key>CFBundleDisplayName</key><string>$title</string>
+  <key>CFBundleExecutable</key><string>$name</string>
+  <key>CFBundleIconFile</key><string>$name</string>
+  <key>CFBundleIdentifier</key><string>garden.skrimbo.game</string>
+  <key>CFBundleInfoDictionaryVersion</key><string>6.0</string>
+  <key>CFBundleName</key><string>$title</string>
+  <key>CFBundlePackageType</key><string>APPL</string>
+  <key>CFBundleShortVersionString</key><string>$version</string>
+  <key>CFBundleVersion</key><string>$version</string>
+  <key>LSApplicationCategoryType</key><string>public.app-category.casual-games</string>
+  <key>LSArchitecturePriority</key><array><string>$architecture</string></array>
+  <key>LSMinimumSystemVersion</key><string>12.0</string>
+  <key>NSHighResolutionCapable</key><true/>
+</dict>
+</plist>
+PLIST
+}
+
+dotnet run --project tools/Packaging -c Release -- "$icons"
+
 for runtime in "${runtimes[@]}"; do
   out=artifacts/publish/$runtime
   rm -rf "$out"
 
   # A restore for one runtime writes other lock files than the committed ones, so it gets a place of its own.
   dotnet publish src/Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -o "$out" \
-    -p:ArtifactsPath="$PWD/artifacts/publish-work" -p:IsPublishing=true -p:DebugType=none
+    -p:ArtifactsPath="$PWD/artifacts/publish-work" -p:IsPublishing=true -p:DebugType=none \
+    -p:ApplicationIcon="$icons/$name.ico"
   find "$out" -name '*.pdb' -delete
 
   mkdir "$out/licences"
   cp THIRD-PARTY-NOTICES.md "$out/licences"
   cp src/Content/Fonts/*.txt "$out/licences/nunito-OFL.txt"
-  for package in jitter2 skiasharp.nativeassets.linux.nodependencies harfbuzzsharp.nativeassets.linux "microsoft.netcore.app.runtime.$runtime"; do
+  for package in jitter2 $(native_packages "$runtime") "microsoft.netcore.app.runtime.$runtime"; do
     copy_notices "$package" "$out/licences"
   done
+
+  case $runtime in
+    linux-*) linux_desktop_entry "$out" ;;
+    osx-*) mac_bundle "$out" "$runtime" ;;
+  esac
   echo "Published $out"
 done

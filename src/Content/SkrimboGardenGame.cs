@@ -27,7 +27,8 @@ public static class SkrimboGardenGame
     };
 
     /// <summary>The picture on the game's window.</summary>
-    public static Texture PaintIcon() => Portrait.Of(PlantModels.ByName["Radish"].Model.Value.Mesh, ItemIcons.ThreeQuarters);
+    public static Texture PaintIcon(int size = Portrait.Size) =>
+        Portrait.Of(PlantModels.ByName["Radish"].Model.Value.Mesh, ItemIcons.ThreeQuarters, size);
 
     /// <summary>Makes the items' models and icons on another thread, so that no window has to wait for them.</summary>
     public static Task PrepareItems() => Task.Run(ItemIcons.PaintAll);

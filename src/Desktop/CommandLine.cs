@@ -14,10 +14,20 @@ internal static class CommandLine
     public static int Run(string[] arguments, Func<LaunchOptions, int> play)
     {
         var dataPath = Valued("--data-dir", "DIR", "Keep the saved game and the log in this folder.", "a folder", Folder);
-        var size = Valued("--size", "WxH", "The window's size; 1280x720 unless given.", "a size such as 1280x720", ParseSize);
-        var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
+        var size = Valued(
+            "--size",
+            "WxH",
+            "The window's size in pixels. Unless given: where the last run left the window, or else 1280x720 enlarged "
+            + "as the desktop enlarges everything, and made smaller to fit the screen.",
+            "a size such as 1280x720",
+            ParseSize);
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen. Alt+Enter and F11 switch." };
         var platform = Valued(
-            "--platform", "android", "Play as on a phone, with the mouse as a finger.", "android or desktop", ParsePlatform);
+            "--platform",
+            "desktop|android",
+            "Play as on a computer (desktop, unless given) or as on a phone (android), with the mouse as a finger.",
+            "android or desktop",
+            ParsePlatform);
         var seed = Valued("--seed", "N", "Start the random numbers from this value.", "a whole number", ParseSeed);
         var remoteConfig = Valued(
             "--remote-config", "URL-or-FILE", "Fetch the remote configuration from here.", "an address or a file", Text);

@@ -6,11 +6,18 @@ namespace SkrimboGarden.Desktop;
 /// <summary>Runs a game in a window, frame after frame.</summary>
 internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? widgets = null)
 {
+    // Behind another window the game is still seen, but not watched: a few pictures a second keep it alive for little.
+    private const double BackgroundRate = 10;
+
+    // How often a wait in the background looks whether the window has focus again.
+    private const ulong Slice = 10_000_000;
+
     // A minimised game goes on, slowly enough to cost nothing and often enough that no frame counts as a stall.
     private static readonly TimeSpan MinimizedFrame = TimeSpan.FromSeconds(0.2);
 
     private readonly DrawList _picture = new();
     private bool _hasShownPicture;
+    private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
     public void Run(CancellationToken stop)
@@ -19,6 +26,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         {
             var start = SDL_GetTicksNS();
             window.Report(host.Window);
+            RememberPlacement();
             if (window.IsOutOfSight)
             {
                 host.RunFrame();
@@ -27,7 +35,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             else
             {
                 ShowFrame();
-                KeepToRefreshRate(start);
+                KeepToRate(start);
             }
         }
     }
@@ -53,12 +61,35 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         Log.Info($"First picture {wait.TotalMilliseconds:F0} ms after launch, drawn by {window.Renderer.DeviceName}.");
     }
 
-    /// <summary>Not every driver waits for the display. The cap is a shade faster, so it never fights one that does.</summary>
-    private void KeepToRefreshRate(ulong frameStart)
+    /// <summary>
+    /// Not every driver waits for the display. The cap is a shade faster, so it never fights one that does. Without focus
+    /// the cap is far lower, and its wait ends as soon as the window has focus again.
+    /// </summary>
+    private void KeepToRate(ulong frameStart)
     {
-        var end = frameStart + (ulong)(0.97e9 / window.RefreshRate);
-        var now = SDL_GetTicksNS();
-        if (now < end)
-            SDL_DelayNS(end - now);
+        var focused = window.HasFocus;
+        var end = frameStart + (ulong)(focused ? 0.97e9 / window.RefreshRate : 1e9 / BackgroundRate);
+        for (var now = SDL_GetTicksNS(); now < end; now = SDL_GetTicksNS())
+        {
+            if (focused)
+            {
+                SDL_DelayNS(end - now);
+                break;
+            }
+
+            SDL_DelayNS(Math.Min(end - now, Slice));
+            SDL_PumpEvents();
+            if (window.HasFocus)
+                break;
+        }
+    }
+
+    /// <summary>The game writes the stored settings when it saves; the window's place goes with them.</summary>
+    private void RememberPlacement()
+    {
+        var placement = window.Placement;
+        if (placement != _stored)
+            placement.Store();
+        _stored = placement;
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
 using QOR.CloudServices;
 using SkrimboGarden.Content;
 
@@ -21,7 +23,19 @@ internal static class Program
         return exitCode;
     }
 
-    private static int Main(string[] arguments) => CommandLine.Run(arguments, Launch);
+    /// <summary>As <see cref="Fail"/>, and in a box as well, for a player who started the game with no console to read.</summary>
+    private static int Refuse(string reason)
+    {
+        var exitCode = Fail(reason);
+        GameWindow.TryShowError(SkrimboGardenGame.Definition.ProductName, reason);
+        return exitCode;
+    }
+
+    private static int Main(string[] arguments)
+    {
+        ParentConsole.Attach();
+        return CommandLine.Run(arguments, Launch);
+    }
 
     private static int Launch(LaunchOptions options)
     {
@@ -29,9 +43,11 @@ internal static class Program
         var folder = new DataFolder(options.DataPath ?? DataFolder.DefaultLocation(Name));
         using var claim = folder.TryLock();
         if (claim is null)
-            return Fail($"The game is already running with the data folder {folder.Root}.");
+            return Refuse($"The game is already running with the data folder {folder.Root}.");
 
         using var log = new LogFile(folder, TimeProvider.System, Console.Error);
+        log.Write(new LogEntry(LogLevel.Info, $"{Name} {Version} on {RuntimeInformation.OSDescription} "
+            + $"({RuntimeInformation.OSArchitecture}), {RuntimeInformation.FrameworkDescription}"));
         try
         {
             Play(options, folder, log, signals.Token);
@@ -41,9 +57,12 @@ internal static class Program
         {
             // Not as an error, which would bring the stack trace to the console as well.
             log.Write(new LogEntry(LogLevel.Warning, "The game cannot go on.", exception));
-            return Fail((exception is TypeInitializationException { InnerException: { } cause } ? cause : exception).Message);
+            return Refuse((exception is TypeInitializationException { InnerException: { } cause } ? cause : exception).Message);
         }
     }
+
+    private static string Version =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
 
     private static void Play(LaunchOptions options, DataFolder folder, LogFile log, CancellationToken stop)
     {
@@ -68,6 +87,7 @@ internal static class Program
         }.OnLocalMachine(alwaysReachable: options.RemoteConfig is not null);
 
         using var host = GameHost.Start(game, platform);
+        window.Show(options.Size is null && !options.Fullscreen ? WindowPlacement.Stored() : null);
         SkrimboGardenGame.PrepareItems().Forget();
         // For the window checks: where each label and widget is, so that they click what the game draws.
         var widgets = Environment.GetEnvironmentVariable(WidgetReport.Switch) == "1" ? new WidgetReport(folder) : null;

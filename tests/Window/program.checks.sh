@@ -17,13 +17,13 @@ check_a_bad_option_is_refused_in_one_line() {
 
 check_a_missing_display_is_reported_in_one_line() { DISPLAY= expect_refusal "no display"; }
 
-check_an_old_graphics_driver_is_reported_in_one_line() { MESA_GL_VERSION_OVERRIDE=2.1 expect_refusal "OpenGL 3.3"; }
+check_an_old_graphics_driver_is_reported_in_one_line() { MESA_GL_VERSION_OVERRIDE=2.1 expect_refusal_in_a_box "OpenGL 3.3"; }
 
 check_a_second_copy_leaves_the_first_alone() {
   launch
-  expect_refusal "already running"
+  expect_refusal_in_a_box "already running"
   rm "$data/.lock"
-  expect_refusal "already running"
+  expect_refusal_in_a_box "already running"
   close_window
 }
 

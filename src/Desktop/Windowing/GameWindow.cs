@@ -13,8 +13,12 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly InputTranslator _input = new();
+    private WindowPlacement? _windowed;
 
-    /// <summary>Opens the window; without a size, at the usual one, enlarged as the desktop enlarges everything.</summary>
+    /// <summary>
+    /// Makes the window, unseen until <see cref="Show"/>. Without a size it takes the usual one, enlarged as the desktop
+    /// enlarges everything, but never more than the display's usable area.
+    /// </summary>
     /// <exception cref="DisplayException">There is no display, or it has no OpenGL 3.3.</exception>
     public GameWindow(string title, (int Width, int Height)? size, WindowMode mode = WindowMode.Windowed)
     {
@@ -22,9 +26,9 @@ public sealed unsafe class GameWindow : IDisposable
         StartVideo(title, mode);
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        if (mode != WindowMode.Windowed)
-            flags |= mode == WindowMode.Hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if (mode == WindowMode.Fullscreen)
+            flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
 
         var (width, height) = size ?? UsualSize();
         _window = SDL_CreateWindow(title, width, height, flags);
@@ -34,6 +38,11 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(_window, SmallestSize.Width, SmallestSize.Height);
         SDL_GL_SetSwapInterval(1);
+
+        // Leaving fullscreen, SDL gives the window this size; it is what a later run should remember, not the screen's.
+        SDL_Rect usable;
+        if (mode == WindowMode.Fullscreen && SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            _windowed = new(usable.x + (usable.w - width) / 2, usable.y + (usable.h - height) / 2, width, height, false);
         Renderer = new FrameRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
     }
 
@@ -55,7 +64,30 @@ public sealed unsafe class GameWindow : IDisposable
     public bool IsOutOfSight =>
         (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
+    /// <summary>Whether the player is using the window, rather than another.</summary>
+    public bool HasFocus => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
     public bool CloseRequested { get; private set; }
+
+    /// <summary>Where the window is when it is not fullscreen, and whether it is.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var fullscreen = (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+            if (fullscreen && _windowed is { } windowed)
+                return windowed with { Fullscreen = true };
+
+            int x, y, width, height;
+            SDL_GetWindowPosition(_window, &x, &y);
+            SDL_GetWindowSize(_window, &width, &height);
+            return new WindowPlacement(x, y, width, height, fullscreen);
+        }
+    }
+
+    private bool IsPlainWindow =>
+        (SDL_GetWindowFlags(_window) & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+            | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) == 0;
 
     /// <summary>Pictures a second on the display that the window is on.</summary>
     public float RefreshRate
@@ -77,6 +109,27 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Puts the window where it was left, if a display still shows that place, and shows it.</summary>
+    public void Show(WindowPlacement? left)
+    {
+        if (left is { } placement && placement.IsSeenOn(Displays()))
+        {
+            SDL_SetWindowSize(_window, placement.Width, placement.Height);
+            SDL_SetWindowPosition(_window, placement.X, placement.Y);
+            SDL_SetWindowFullscreen(_window, placement.Fullscreen);
+            _windowed = placement with { Fullscreen = false };
+        }
+
+        SDL_ShowWindow(_window);
+    }
+
+    /// <summary>Shows a failure in a box of the system's own, where there is a display to show one on.</summary>
+    public static bool TryShowError(string title, string message)
+    {
+        ChooseVideoDriver();
+        return SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+    }
+
     /// <summary>Tells the game all that has happened to the window since the last call.</summary>
     public void Report(WindowEvents game)
     {
@@ -96,6 +149,13 @@ public sealed unsafe class GameWindow : IDisposable
                     break;
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                     game.SetMinimized(next.Type == SDL_EVENT_WINDOW_MINIMIZED);
+                    break;
+                case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED when IsPlainWindow:
+                    _windowed = Placement;
+                    break;
+                case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when IsFullscreenToggle(next.key):
+                    if (next.key.down && !next.key.repeat)
+                        SDL_SetWindowFullscreen(_window, (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
                     break;
                 default:
                     _input.Report(next, game, new Vector2(PixelSize.Width, PixelSize.Height), SDL_GetWindowPixelDensity(_window));
@@ -130,6 +190,32 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
+    private static bool IsFullscreenToggle(SDL_KeyboardEvent key) =>
+        key.scancode == SDL_Scancode.SDL_SCANCODE_F11
+        || (key.scancode is SDL_Scancode.SDL_SCANCODE_RETURN or SDL_Scancode.SDL_SCANCODE_KP_ENTER
+            && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0);
+
+    private static List<WindowPlacement> Displays()
+    {
+        using var displays = SDL_GetDisplays();
+        var areas = new List<WindowPlacement>();
+        for (var i = 0; displays is not null && i < displays.Count; i++)
+        {
+            SDL_Rect bounds;
+            if (SDL_GetDisplayUsableBounds(displays[i], &bounds))
+                areas.Add(new WindowPlacement(bounds.x, bounds.y, bounds.w, bounds.h, false));
+        }
+
+        return areas;
+    }
+
+    // Looking for a Wayland display where there is none makes its library complain on the console.
+    private static void ChooseVideoDriver()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,offscreen");
+    }
+
     private static void StartVideo(string title, WindowMode mode)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
@@ -139,10 +225,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
 
-        // Looking for a Wayland display where there is none makes its library complain on the console.
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,offscreen");
-
+        ChooseVideoDriver();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw Failure("There is no display to open a window on");
 
@@ -160,8 +243,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static (int Width, int Height) UsualSize()
     {
-        var scale = MathF.Max(1f, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
-        return ((int)(1280 * scale), (int)(720 * scale));
+        var display = SDL_GetPrimaryDisplay();
+        var scale = MathF.Max(1f, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(display, &usable)
+            ? WindowPlacement.UsualSize(scale, (usable.w, usable.h))
+            : WindowPlacement.UsualSize(scale, null);
     }
 
     private static DisplayException Failure(string what) => new($"{what} ({SDL_GetError()}).");

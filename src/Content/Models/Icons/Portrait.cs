@@ -7,28 +7,36 @@ internal sealed class Portrait : IDisposable
 {
     public const int Size = 160;
 
-    // Painted at twice the size and then halved, for smooth edges.
-    private const int Side = Size * 2;
+    // At the usual size; larger portraits have a wider outline, in step.
     private const int OutlineWidth = 7;
     private const float Ambient = 0.68f;
 
     private static readonly Vector3 TowardsLight = Vector3.Normalize(new(-0.4f, 0.7f, -0.6f));
 
-    // Borrowed, because arrays this large would soon bring on a full collection.
-    private readonly Vector4[] _colors = ArrayPool<Vector4>.Shared.Rent(Side * Side);
-    private readonly float[] _depths = ArrayPool<float>.Shared.Rent(Side * Side);
+    private readonly int _size;
 
-    private Portrait()
+    // Painted at twice the size and then halved, for smooth edges.
+    private readonly int _side;
+    private readonly int _outline;
+
+    // Borrowed, because arrays this large would soon bring on a full collection.
+    private readonly Vector4[] _colors;
+    private readonly float[] _depths;
+
+    private Portrait(int size)
     {
+        (_size, _side, _outline) = (size, size * 2, Math.Max(1, OutlineWidth * size / Size));
+        _colors = ArrayPool<Vector4>.Shared.Rent(_side * _side);
+        _depths = ArrayPool<float>.Shared.Rent(_side * _side);
         Array.Clear(_colors);
         Array.Fill(_depths, float.MaxValue);
     }
 
-    /// <summary>The mesh, turned and then seen along +Z, as large as it fits.</summary>
-    public static Texture Of(Mesh mesh, Quaternion pose)
+    /// <summary>The mesh, turned and then seen along +Z, as large as it fits, in a square of the size given.</summary>
+    public static Texture Of(Mesh mesh, Quaternion pose, int size = Size)
     {
-        using var portrait = new Portrait();
-        var corners = Project(mesh, pose);
+        using var portrait = new Portrait(size);
+        var corners = portrait.Project(mesh, pose);
         for (var i = 0; i < mesh.Indices.Length; i += 3)
             portrait.Fill(corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
         portrait.Outline();
@@ -41,19 +49,19 @@ internal sealed class Portrait : IDisposable
         ArrayPool<float>.Shared.Return(_depths);
     }
 
-    private static Corner[] Project(Mesh mesh, Quaternion pose)
+    private Corner[] Project(Mesh mesh, Quaternion pose)
     {
         var vertices = mesh.Vertices.ToArray();
         var points = Array.ConvertAll(vertices, vertex => pose.Rotate(vertex.Position));
         var box = Bounds.Between(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
-        var scale = (Side - 2 * (OutlineWidth + 2)) / MathF.Max(box.Size.X, box.Size.Y);
+        var scale = (_side - 2 * (_outline + 2)) / MathF.Max(box.Size.X, box.Size.Y);
 
         return [.. vertices.Zip(points, (vertex, point) =>
         {
             var (place, color) = ((point - box.Center) * scale, Color.Unpack(vertex.Color));
             var light = Ambient + 0.42f * MathF.Max(0f, Vector3.Dot(pose.Rotate(vertex.Normal), TowardsLight));
             var lit = Vector3.Min(new Vector3(color.R, color.G, color.B) * light, Vector3.One);
-            return new Corner(new Vector2(Side / 2f + place.X, Side / 2f - place.Y), place.Z, new Vector4(lit, 1f));
+            return new Corner(new Vector2(_side / 2f + place.X, _side / 2f - place.Y), place.Z, new Vector4(lit, 1f));
         })];
     }
 
@@ -75,29 +83,29 @@ internal sealed class Portrait : IDisposable
                 var (u, v) = (Area(pixel, b.Pixel, c.Pixel) / area, Area(a.Pixel, pixel, c.Pixel) / area);
                 var w = 1f - u - v;
                 var depth = u * a.Depth + v * b.Depth + w * c.Depth;
-                if (u >= 0f && v >= 0f && w >= 0f && depth < _depths[y * Side + x])
-                    (_depths[y * Side + x], _colors[y * Side + x]) = (depth, u * a.Color + v * b.Color + w * c.Color);
+                if (u >= 0f && v >= 0f && w >= 0f && depth < _depths[y * _side + x])
+                    (_depths[y * _side + x], _colors[y * _side + x]) = (depth, u * a.Color + v * b.Color + w * c.Color);
             }
         }
     }
 
     private void Outline()
     {
-        for (var i = Side; i < Side * Side - Side; i++)
+        for (var i = _side; i < _side * _side - _side; i++)
         {
-            if (IsCovered(i) && !(IsCovered(i - 1) && IsCovered(i + 1) && IsCovered(i - Side) && IsCovered(i + Side)))
+            if (IsCovered(i) && !(IsCovered(i - 1) && IsCovered(i + 1) && IsCovered(i - _side) && IsCovered(i + _side)))
                 InkAround(i);
         }
     }
 
     private void InkAround(int centre)
     {
-        for (var y = -OutlineWidth; y <= OutlineWidth; y++)
+        for (var y = -_outline; y <= _outline; y++)
         {
-            for (var x = -OutlineWidth; x <= OutlineWidth; x++)
+            for (var x = -_outline; x <= _outline; x++)
             {
-                if (x * x + y * y <= OutlineWidth * OutlineWidth && !IsCovered(centre + y * Side + x))
-                    _colors[centre + y * Side + x] = new Vector4(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B, 1f);
+                if (x * x + y * y <= _outline * _outline && !IsCovered(centre + y * _side + x))
+                    _colors[centre + y * _side + x] = new Vector4(Palette.Ink.R, Palette.Ink.G, Palette.Ink.B, 1f);
             }
         }
     }
@@ -106,11 +114,11 @@ internal sealed class Portrait : IDisposable
 
     private Texture Halved()
     {
-        var texture = new Texture(Size, Size);
-        for (var i = 0; i < Size * Size; i++)
+        var texture = new Texture(_size, _size);
+        for (var i = 0; i < _size * _size; i++)
         {
-            var first = i / Size * 2 * Side + i % Size * 2;
-            var mean = (_colors[first] + _colors[first + 1] + _colors[first + Side] + _colors[first + Side + 1]) / 4f;
+            var first = i / _size * 2 * _side + i % _size * 2;
+            var mean = (_colors[first] + _colors[first + 1] + _colors[first + _side] + _colors[first + _side + 1]) / 4f;
             BitConverter.TryWriteBytes(texture.Pixels.AsSpan(i * 4), new Color(mean.X, mean.Y, mean.Z, mean.W).Pack());
         }
 

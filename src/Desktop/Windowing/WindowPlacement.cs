@@ -1,0 +1,69 @@
+namespace SkrimboGarden.Desktop;
+
+/// <summary>A window's place and size on the desktop, in the units that SDL places windows in, and whether it fills its display.</summary>
+public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
+{
+    private const string Prefix = "Window";
+
+    // How much of a window must be on a display, its top edge included, for the player to take hold of it.
+    private const int GraspWidth = 100;
+    private const int GraspHeight = 50;
+
+    // Room that a system's frame and title bar may take around a window that it sizes.
+    private const float FrameRoom = 0.9f;
+
+    private static readonly (int Width, int Height) Usual = (1280, 720);
+
+    /// <summary>
+    /// The usual size, enlarged as the desktop enlarges everything, and then made smaller, in the same shape, until it
+    /// fits the usable area with room for the window's frame.
+    /// </summary>
+    public static (int Width, int Height) UsualSize(float scale, (int Width, int Height)? usable)
+    {
+        var fit = usable is var (width, height) && width > 0 && height > 0
+            ? MathF.Min(1f, FrameRoom * MathF.Min(width / (Usual.Width * scale), height / (Usual.Height * scale)))
+            : 1f;
+        var factor = scale * fit;
+        return (Math.Max(GameWindow.SmallestSize.Width, (int)(Usual.Width * factor)),
+            Math.Max(GameWindow.SmallestSize.Height, (int)(Usual.Height * factor)));
+    }
+
+    /// <summary>The placement that the last run left in the stored settings, if it left a whole one.</summary>
+    public static WindowPlacement? Stored()
+    {
+        if (!StoredSettings.Has(Key(nameof(Width))))
+            return null;
+
+        var placement = new WindowPlacement(
+            StoredSettings.GetInt(Key(nameof(X))),
+            StoredSettings.GetInt(Key(nameof(Y))),
+            StoredSettings.GetInt(Key(nameof(Width))),
+            StoredSettings.GetInt(Key(nameof(Height))),
+            StoredSettings.GetInt(Key(nameof(Fullscreen))) != 0);
+        return placement.Width >= GameWindow.SmallestSize.Width && placement.Height >= GameWindow.SmallestSize.Height
+            ? placement
+            : null;
+    }
+
+    /// <summary>Keeps this in the stored settings, to be written with them.</summary>
+    public void Store()
+    {
+        StoredSettings.SetInt(Key(nameof(X)), X);
+        StoredSettings.SetInt(Key(nameof(Y)), Y);
+        StoredSettings.SetInt(Key(nameof(Width)), Width);
+        StoredSettings.SetInt(Key(nameof(Height)), Height);
+        StoredSettings.SetInt(Key(nameof(Fullscreen)), Fullscreen ? 1 : 0);
+    }
+
+    /// <summary>Whether the player could see and take hold of a window placed so, on one of these usable areas.</summary>
+    public bool IsSeenOn(IEnumerable<WindowPlacement> displays)
+    {
+        var window = this;
+        return displays.Any(display =>
+            window.Y >= display.Y && window.Y <= display.Y + display.Height - GraspHeight
+            && Math.Min(window.X + window.Width, display.X + display.Width) - Math.Max(window.X, display.X) >= GraspWidth
+            && window.Height >= GraspHeight);
+    }
+
+    private static string Key(string part) => Prefix + part;
+}

@@ -1,0 +1,40 @@
+namespace SkrimboGarden.Desktop.Tests;
+
+public sealed class WindowPlacementTests
+{
+    [Theory]
+    [InlineData(1f, 1600, 900, 1280, 720)] // Fits as it is.
+    [InlineData(1.5f, 1920, 1032, 1651, 928)] // Enlarged past the usable area, so brought back within it.
+    [InlineData(1f, 1366, 728, 1164, 655)] // A small laptop's screen, under its panel.
+    [InlineData(2f, 3840, 2160, 2560, 1440)] // Room enough for all of the enlargement.
+    [InlineData(1f, 1080, 1920, 972, 546)] // A screen on its side: the width decides.
+    [InlineData(1f, 200, 100, 320, 240)] // Never below the smallest window.
+    public void The_usual_size_keeps_its_shape_within_the_usable_area(
+        float scale, int usableWidth, int usableHeight, int width, int height) =>
+        Assert.Equal((width, height), WindowPlacement.UsualSize(scale, (usableWidth, usableHeight)));
+
+    [Fact]
+    public void Without_a_usable_area_the_usual_size_is_only_enlarged() =>
+        Assert.Equal((1920, 1080), WindowPlacement.UsualSize(1.5f, null));
+
+    // Two displays side by side, the second one lower and with a panel along its top.
+    private static readonly WindowPlacement[] Displays =
+    [
+        new(0, 0, 1920, 1080, false),
+        new(1920, 300, 1280, 1024 - 40, false),
+    ];
+
+    [Theory]
+    [InlineData(100, 100, true)]
+    [InlineData(2500, 400, true)] // On the second display.
+    [InlineData(1850, 50, false)] // Too little of it left on the first display to take hold of.
+    [InlineData(1800, 50, true)]
+    [InlineData(2000, 100, false)] // Beside the first display and above the second: its top is on neither.
+    [InlineData(-900, 100, true)] // Partly off the left edge, with its right side still seen.
+    [InlineData(-1000, 100, false)]
+    [InlineData(100, 1040, false)] // Only a sliver of the title bar above the bottom edge.
+    [InlineData(100, -20, false)] // The title bar above the top edge.
+    [InlineData(5000, -3000, false)] // Where a display that is gone used to be.
+    public void A_place_is_used_only_where_a_display_shows_the_top_of_the_window(int x, int y, bool seen) =>
+        Assert.Equal(seen, new WindowPlacement(x, y, 1000, 600, false).IsSeenOn(Displays));
+}
