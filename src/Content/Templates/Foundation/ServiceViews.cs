@@ -48,7 +48,8 @@ internal static class ServiceViews
         var (toggle, caption) = CheckBox(panel);
         var buttons = Row(panel, "Buttons", spacing: 24);
 
-        return root.Add(new WarningPanel
+        var cover = root.SceneObject.Add<WorldCover>();
+        var warning = root.Add(new WarningPanel
         {
             Animator = root.Add(new Animator { Graph = Popping, InRealTime = true }),
             Panel = panel,
@@ -61,6 +62,8 @@ internal static class ServiceViews
             CancelButton = SignButton(buttons, "Cancel", Signs.Close, Hue.Red),
             AcceptButton = SignButton(buttons, "Accept", Signs.Check, Hue.Green),
         });
+        cover.TryClose = warning.TryDismiss;
+        return warning;
     }
 
     private static ServiceMessage BuildServiceMessage()

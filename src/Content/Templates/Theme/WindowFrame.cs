@@ -23,6 +23,16 @@ public sealed record WindowFrame(SceneObject Backdrop, RectTransform Panel, Rect
         var ribbon = panel.AddSkin("Ribbon", hue.Ribbon).At(Anchor.Top, 0, 32, MathF.Min(480f, width - 130f), 80);
         var label = ribbon.AddOutlined(title, 36, hue).Named("Title").Inset(54, 19, 54, 3);
         var close = panel.AddRoundButton("Close", Hue.Red, Signs.Close).At(Anchor.TopRight, 14, 16);
+        backdrop.SceneObject.Add(new WorldCover { TryClose = () => Press(close) });
         return new WindowFrame(backdrop.SceneObject, panel.RectTransform, body, label, close);
+    }
+
+    // A window that hides its close button wants an answer, and Escape is not one.
+    private static bool Press(Button close)
+    {
+        if (!close.IsUsable)
+            return false;
+        close.RaiseClicked();
+        return true;
     }
 }
