@@ -63,6 +63,9 @@ public sealed record FrameworkGame
             Assemblies = DiscoverTestTypes ? [framework, typeof(FrameworkGame).Assembly] : [framework],
             BeforeFirstScene = RunHooks ? StartupHooks.BeforeFirstScene : [],
             AfterFirstScene = RunHooks ? StartupHooks.AfterFirstScene : [],
+
+            // The framework hears its clips as they are; how loud the game is mixed is the game's affair.
+            MixLevel = 1f,
         };
     }
 }
