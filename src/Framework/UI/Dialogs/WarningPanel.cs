@@ -151,13 +151,17 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
 
     public void OnPointerClick(PointerEvent eventData) => click_on_fade?.Invoke();
 
+    /// <summary>Whether <see cref="TryDismiss"/> would close the panel.</summary>
+    public bool CanDismiss => !disposed && (CancelButton is { IsActiveAndEnabled: true } || fade_closes
+        || (accept_only_closes && AcceptButton is { IsActiveAndEnabled: true }));
+
     /// <summary>
     /// Closes the panel as a player backing out would: through its cancel button, else its background, else a lone
     /// accept button that does nothing but close. A panel that wants a real answer stays; false then.
     /// </summary>
     public bool TryDismiss()
     {
-        if (disposed)
+        if (!CanDismiss)
             return false;
 
         if (CancelButton is { IsActiveAndEnabled: true } cancel)
