@@ -24,6 +24,10 @@ public static class SkrimboGardenGame
         ApplicationScope = FoundationTemplates.ApplicationScope,
         BeforeFirstScene = StartupHooks.BeforeFirstScene,
         AfterFirstScene = [.. StartupHooks.AfterFirstScene, SmallBannerLifecycle.StaticAwake],
+
+        // The sounds' peaks leave room for a crowd of them. At the sliders' halfway start, with the music volume on the
+        // master as well, this brings a busy garden to about -18 LUFS; the limiter rounds off what a crowd adds.
+        MixLevel = 8f,
     };
 
     /// <summary>The picture on the game's window.</summary>

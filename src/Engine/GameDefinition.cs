@@ -36,6 +36,12 @@ public sealed record GameDefinition
 
     public IReadOnlyList<Action> BeforeFirstScene { get; init; } = [];
 
+    /// <summary>
+    /// How much the whole mix is raised on its way to the limiter. Clips stay within full scale as they are stored, and
+    /// the game's own sliders and master volume come on top of this.
+    /// </summary>
+    public float MixLevel { get; init; } = 1f;
+
     /// <summary>Run once the first scene's objects exist, before the containers initialise and any component starts.</summary>
     public IReadOnlyList<Action> AfterFirstScene { get; init; } = [];
 }

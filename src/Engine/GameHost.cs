@@ -19,7 +19,7 @@ public sealed class GameHost : IDisposable
         Definition = definition;
         Platform = platform;
         Clock = new FrameClock(platform.Clock);
-        Playback = new Playback(platform.Mixer);
+        Playback = new Playback(platform.Mixer, definition.MixLevel);
         Window = new WindowEvents(platform.Device.IsMobile);
     }
 

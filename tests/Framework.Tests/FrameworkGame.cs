@@ -66,6 +66,9 @@ public sealed record FrameworkGame
             Assemblies = [framework, .. DiscoverTestTypes ? new[] { typeof(FrameworkGame).Assembly } : [], .. MoreAssemblies],
             BeforeFirstScene = RunHooks ? StartupHooks.BeforeFirstScene : [],
             AfterFirstScene = RunHooks ? StartupHooks.AfterFirstScene : [],
+
+            // The framework hears its clips as they are; how loud the game is mixed is the game's affair.
+            MixLevel = 1f,
         };
     }
 }

@@ -5,6 +5,7 @@ var playtest = new RootCommand("Plays Skrimbo Garden by keys and clicks, and pri
 {
     GalleryCommand.Create(),
     BenchCommand.Create(),
+    FullBaseCommand.Create(),
     PacingCommand.Create(),
     SoakCommand.Create(),
     TutorialCommand.Create(),

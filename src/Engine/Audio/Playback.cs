@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>The sources of one game that are under way. It moves them on and tells the mixer, if any, how they stand.</summary>
-internal sealed class Playback(Mixer? mixer)
+internal sealed class Playback(Mixer? mixer, float level = 1f)
 {
     private readonly List<AudioSource> _sources = [];
     private readonly Lock _gate = mixer?.Gate ?? new Lock();
@@ -32,7 +32,7 @@ internal sealed class Playback(Mixer? mixer)
         lock (_gate)
         {
             foreach (var source in _sources)
-                source.Publish(mixer, ListenerVolume, IsListenerPaused);
+                source.Publish(mixer, ListenerVolume * level, IsListenerPaused);
         }
     }
 }

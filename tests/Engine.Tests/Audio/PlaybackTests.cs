@@ -92,12 +92,14 @@ public sealed class PlaybackTests : IDisposable
     [Fact]
     public void Copies_that_start_together_are_as_loud_as_two_but_a_later_one_adds_itself()
     {
+        // Quiet enough that the limiter leaves even three of them alone.
+        var soft = SoundRecorder.Steady("soft", 1f, level: 0.15f);
         for (var i = 0; i < 20; i++)
-            Play(Second);
-        Assert.Equal(0.5f, _ear.Record(_game, 0.2).Max(), 1e-4f);
+            Play(soft);
+        Assert.Equal(0.3f, _ear.Record(_game, 0.2).Max(), 1e-4f);
 
-        Play(Second);
-        Assert.Equal(0.75f, _ear.Record(_game, 0.2).Max(), 1e-4f);
+        Play(soft);
+        Assert.Equal(0.45f, _ear.Record(_game, 0.2).Max(), 1e-4f);
     }
 
     [Fact]
@@ -109,7 +111,8 @@ public sealed class PlaybackTests : IDisposable
 
         var heard = _ear.Record(_game, 2);
 
-        Assert.InRange(heard.Max(), 0.9f, 0.999f);
+        // Rounded off under -1 dB of full scale, and back to the quiet one untouched.
+        Assert.InRange(heard.Max(), 0.8f, 0.87f);
         Assert.Equal(0.25f, heard[^1], 1e-5f);
     }
 

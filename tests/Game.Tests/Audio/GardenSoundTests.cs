@@ -34,30 +34,35 @@ public sealed class GardenSoundTests
         }
     }
 
-    [Fact]
-    public void A_full_base_at_full_volume_leaves_room_in_the_mix_and_for_the_players_own_sounds()
+    [Theory]
+    [InlineData(0.5f, -25f, -18f)]
+    [InlineData(1f, -19f, -10f)]
+    public void A_full_base_is_heard_well_never_clips_and_leaves_room_for_the_players_own_sounds(
+        float sliders, float quietest, float loudest)
     {
         const int Moments = 200;
         var recorder = new SoundRecorder();
         using var game = Playthrough.NewGame(recorder.Connect);
         game.FillBase();
-        AudioController.SetStreamsVolume(StreamGroup.FX, 1f);
-        AudioController.SetStreamsVolume(StreamGroup.MUSIC, 1f);
+        game.Get<ISettingService>().SetMusicVolume(sliders);
+        game.Get<ISettingService>().SetEffectVolume(sliders);
+        AudioControllerBase.SetVolume(sliders, save_prefs: false);
 
         game.RunUntil(() => SoundsController.GetAllSound(StreamGroup.FX).Exists(sound => sound.Name == PlantAttack));
         recorder.RecordStall(game, 1);
 
-        var (peak, refused) = (0f, 0);
+        var (heard, refused) = (new List<float>(), 0);
         for (var moment = 0; moment < Moments; moment++)
         {
-            peak = MathF.Max(peak, recorder.Record(game, 0.05).Max(MathF.Abs));
+            heard.AddRange(recorder.Record(game, 0.05));
             var coins = SoundsController.PlaySound(MoneyIn);
             refused += coins.IsPlaying ? 0 : 1;
             coins.Release();
         }
 
-        // The limiter would hold the peak at 0.95.
-        Assert.InRange(peak, 0.1f, 0.9f);
+        var rms = 10f * MathF.Log10(heard.Average(sample => sample * sample));
+        Assert.InRange(rms, quietest, loudest);
+        Assert.InRange(heard.Max(MathF.Abs), 0.1f, 0.891f);
         Assert.InRange(refused, 0, Moments / 20);
     }
 }

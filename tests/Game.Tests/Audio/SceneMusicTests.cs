@@ -1,5 +1,6 @@
 using Game.Scripts.Audio;
 using QOR;
+using QOR.ADS.Core;
 using QOR.Audio;
 
 namespace Game.Tests.Audio;
@@ -30,24 +31,23 @@ public sealed class SceneMusicTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.6f)]
-    public void An_advert_silences_the_game_and_gives_back_the_master_volume_that_it_found(float volume)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_silences_the_game_and_then_the_players_music_volume_comes_back(bool soundSwitchedOff)
     {
-        new SceneObject("Music").Add<BgMusicScene>();
-        Music.Volume = 0.2f;
-        AudioControllerBase.SetVolume(volume, save_prefs: false);
-        _game.RunUntil(() => AdsManager.IsAdReady(AdKind.Rewarded));
-
-        // Too early for an interstitial, so this is a close with no advert before it.
-        AdsManager.ShowInterstitial();
-        _game.RunFrames(2);
-        Assert.Equal(volume, AudioListener.Volume);
+        using var game = Playthrough.NewGame();
+        Assert.Equal(0.5f, AudioListener.Volume);
+        game.Get<ISettingService>().SetMusicVolume(0.4f);
+        if (soundSwitchedOff)
+            AudioControllerBase.Mute(true, save_prefs: true);
+        game.RunUntil(() => AdsManager.IsAdReady(AdKind.Rewarded));
 
         AdsManager.ShowRewardedVideoAd();
         Assert.Equal(0f, AudioListener.Volume);
-        _game.RunFor(4);
-        Assert.Equal(volume, AudioListener.Volume);
+        game.RunFor(4);
+
+        Assert.False(AdsInterop.isFullscreenAdVisible);
+        Assert.Equal(soundSwitchedOff ? 0f : 0.4f, AudioListener.Volume);
     }
 
     private void SwitchTo(Scenes scene)

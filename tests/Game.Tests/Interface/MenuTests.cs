@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Engine.UI;
 using Game.Scripts.Collection;
+using Game.Scripts.Controls;
 using Game.Scripts.UI;
 using QOR;
 using QOR.Audio;
@@ -26,6 +28,54 @@ public sealed class MenuTests
         Press(game, "Quit");
         game.Click(WarningPanel.Instance!.AcceptButton!);
         Assert.True(game.Host.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("Inventory")]
+    [InlineData("Wiki")]
+    [InlineData("Settings")]
+    [InlineData("Pause")]
+    public void Under_a_window_the_game_keys_rest_and_Escape_closes_the_window_before_it_pauses(string opener)
+    {
+        using var game = Playthrough.NewGame();
+        game.Player.Wait(1);
+        var pressed = new List<UIId>();
+        game.Get<IInputService>().OnButtonPressed += pressed.Add;
+        var start = game.Player.Position;
+        Press(game, opener);
+        Assert.True(WorldCover.IsWorldCovered);
+
+        Key[] actions = [Key.W, Key.D, Key.LeftShift, Key.Space, Key.F, Key.P];
+        Array.ForEach(actions, game.Hold);
+        game.RunFor(1);
+        Assert.Equal(Vector2.Zero, game.Get<IInputService>().GetAxis(UIId.Input_MoveAxis));
+        Array.ForEach(actions, game.Release);
+        game.RunFrames(2);
+
+        Assert.DoesNotContain(pressed, id => id >= UIId.Input_MoveAxis);
+        Assert.True(Vector3.Distance(start, game.Player.Position) < 0.05f, $"The gardener moved to {game.Player.Position}.");
+
+        Escape(game);
+        Assert.Equal((false, false), (WorldCover.IsWorldCovered, PauseManager.IsPaused()));
+        Escape(game);
+        Assert.True(PauseManager.IsPaused());
+    }
+
+    [Fact]
+    public void Escape_takes_the_damaged_save_notice_away_and_then_pauses()
+    {
+        using var game = Playthrough.NewGame();
+        game.Quit();
+        var spoilt = new JsonObject { [SaveLoadService.ProgressKey] = "{ spoilt" };
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json"), spoilt.ToJsonString());
+        game.Start();
+        game.RunUntil(() => WarningPanel.IsShown);
+        game.RunFor(0.5);
+
+        Escape(game);
+        Assert.Equal((false, false), (WarningPanel.IsShown, PauseManager.IsPaused()));
+        Escape(game);
+        Assert.True(PauseManager.IsPaused());
     }
 
     [Fact]

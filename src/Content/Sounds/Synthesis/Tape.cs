@@ -5,6 +5,10 @@ internal sealed class Tape
 {
     private const int FadeSamples = AudioClip.SampleRate / 30;
 
+    // The instruments are soft-edged, and would sound dull without a lift of the top end.
+    private const float BrightFrom = 2000f;
+    private const float BrightLift = 1.5f;
+
     private readonly StereoSample[] _samples;
     private readonly bool _loops;
 
@@ -61,8 +65,31 @@ internal sealed class Tape
     private void Master(Action<Tape> record, float peak)
     {
         record(this);
+        Brighten();
         var gain = peak / _samples.Max(sample => sample.Peak);
         for (var i = 0; i < _samples.Length; i++)
             _samples[i] *= _loops ? gain : gain * Maths.SmoothStep((_samples.Length - 1f - i) / FadeSamples);
+    }
+
+    // A high shelf: what a one-pole high-pass lets through is added again. A loop's filter starts warm from its end.
+    private void Brighten()
+    {
+        var keep = 1f / (1f + 2f * MathF.PI * BrightFrom / AudioClip.SampleRate);
+        var (previous, high) = (default(StereoSample), default(StereoSample));
+        if (_loops)
+        {
+            foreach (var sample in _samples.AsSpan(Math.Max(0, _samples.Length - FadeSamples)))
+                (previous, high) = (sample, Pass(sample));
+        }
+
+        foreach (ref var sample in _samples.AsSpan())
+        {
+            var input = sample;
+            high = Pass(input);
+            previous = input;
+            sample = input + high * BrightLift;
+        }
+
+        StereoSample Pass(StereoSample input) => (high + input + previous * -1f) * keep;
     }
 }

@@ -9,6 +9,8 @@ namespace SkrimboGarden.Content.Templates;
 /// </summary>
 internal static class ServiceViews
 {
+    private const float PanelWidth = 560f;
+
     private static readonly Sprite Ring =
         Sprite.Paint(72, 72, painter => painter.Stroke(Shape.Circle(36, 36, 29), Color.White, 11));
 
@@ -29,18 +31,21 @@ internal static class ServiceViews
         var root = RectTransform.Create("WarningPanel").Stretch();
         root.Add(new Image { Color = Inks.Backdrop });
 
-        var panel = root.AddRect("Panel").Place(Anchor.Center, Vector2.Zero, new(560, 0));
+        var panel = root.AddRect("Panel").Place(Anchor.Center, Vector2.Zero, new(PanelWidth, 0));
         panel.Add(new Image { Sprite = Skins.Panel });
         panel.Add(new SizeFitter { FitsHeight = true });
         panel.Add(new VerticalLayout
         {
-            Padding = new(44, 40),
+            Padding = new(44, 44, 76, 40),
             Spacing = 18,
             Alignment = Anchor.Center,
             ChildWidth = ChildSizing.Preferred,
         });
 
-        var title = Label(panel, "Title", size: 36, bold: true).Hidden();
+        // Dressed as every other window, the title in the ribbon: the game's name, unless the caller gives one.
+        var (title, close) = WindowFrame.AddCrown(panel, LocalizationManager.GetString("notice_title", "Skrimbo Garden"), Hue.Blue, PanelWidth);
+        title.Transform.Parent!.SceneObject.GetOrAdd<LayoutElement>().IsIgnored = true;
+        close.SceneObject.GetOrAdd<LayoutElement>().IsIgnored = true;
         var picture = panel.AddRect("Image").Add(new Image { PreserveAspect = true }).Sized(130, 130).Hidden();
         var message = Label(panel, "Message", size: 28).Hidden();
         var indicator =
@@ -48,7 +53,8 @@ internal static class ServiceViews
         var (toggle, caption) = CheckBox(panel);
         var buttons = Row(panel, "Buttons", spacing: 24);
 
-        return root.Add(new WarningPanel
+        var cover = root.SceneObject.Add<WorldCover>();
+        var warning = root.Add(new WarningPanel
         {
             Animator = root.Add(new Animator { Graph = Popping, InRealTime = true }),
             Panel = panel,
@@ -61,6 +67,10 @@ internal static class ServiceViews
             CancelButton = SignButton(buttons, "Cancel", Signs.Close, Hue.Red),
             AcceptButton = SignButton(buttons, "Accept", Signs.Check, Hue.Green),
         });
+        cover.TryClose = warning.TryDismiss;
+        close.Clicked += () => warning.TryDismiss();
+        root.Add(new DismissButton { Panel = warning, Button = close.SceneObject });
+        return warning;
     }
 
     private static ServiceMessage BuildServiceMessage()

@@ -81,7 +81,9 @@ internal static class InventoryTemplate
         dropZone.Color = Color.Clear;
         dropZone.Transform.SetAsFirstSibling();
         dropZone.SceneObject.Add<PanelDropZone>();
-        dropZone.AddIcon(Icons.Backpack, 150).At(Anchor.Center, 0, -70).Alpha = 0.16f;
+        var mark = dropZone.AddIcon(Icons.Backpack, 150).At(Anchor.Center, 0, -70);
+        mark.Alpha = 0.16f;
+        dropZone.SceneObject.Add(new EmptyBackpackMark { Mark = mark.SceneObject, Slots = grid.Transform });
 
         // It catches the pointer, so that a drop which just misses a hotbar slot does not count as one on the backpack.
         var shelf = grid.AddSkin("Hotbar", Skins.Rounded, catchesPointer: true)

@@ -31,7 +31,7 @@ internal static class PauseScreen
 
         // The panel and the quit menu would both answer Escape, so neither listens and one key handler decides.
         var quitMenu = root.Add(new QuitMenu { Enabled = false });
-        root.Add(new PauseKey { QuitMenu = quitMenu });
+        root.Add(new PauseKey());
         frame.Body.AddButton("Quit", Hue.Red, "Quit", Signs.Quit, 220, 76).Keyed("pause_quit")
             .At(Anchor.BottomLeft, 0, 4).Centered().Clicked += quitMenu.ShowQuitDialogue;
         frame.Body.AddButton("Resume", Hue.Green, "Resume", Signs.Play, 364, 76).Keyed("pause_resume")

@@ -51,15 +51,22 @@ internal static class SettingsTemplate
 
     private static void AddFooter(HorizontalLayout footer)
     {
-        AddSmallPrint(footer, "Privacy policy").Keyed("settings_policy").SceneObject.Add(new OpenPolicyURL());
+        AddLink(footer, "Privacy policy", "settings_policy", new OpenPolicyURL());
         AddSmallPrint(footer, $"v{Application.Version}").Named("Version").SceneObject.Add<HiddenInformation>();
-        AddSmallPrint(footer, "Terms of use").Keyed("settings_terms")
-            .SceneObject.Add(new OpenPolicyURL { OpenTermsOfUse = true });
+        AddLink(footer, "Terms of use", "settings_terms", new OpenPolicyURL { OpenTermsOfUse = true });
         if (!Device.Current.IsDevelopmentBuild)
             return;
 
         var gift = footer.AddIconButton("Debug resources", Hue.Purple, Icons.Coin, size: 48);
         gift.SceneObject.Add(new DebugResources { Button = gift, ItemIds = DebugItems });
+    }
+
+    // A link to no page hides itself when it starts, which is a frame after the window first shows: too late.
+    private static void AddLink(HorizontalLayout footer, string text, string key, OpenPolicyURL link)
+    {
+        var label = AddSmallPrint(footer, text).Keyed(key);
+        label.SceneObject.Add(link);
+        label.SceneObject.SetActive(!string.IsNullOrEmpty(link.GetURL()));
     }
 
     private static Text AddSmallPrint(HorizontalLayout footer, string text)

@@ -20,9 +20,26 @@ public sealed record WindowFrame(SceneObject Backdrop, RectTransform Panel, Rect
         panel.SceneObject.Add<PopIn>();
 
         var body = panel.AddRect("Body").Inset(30, 34, 30, 58);
+        var (label, close) = AddCrown(panel.RectTransform, title, hue, width);
+        backdrop.SceneObject.Add(new WorldCover { TryClose = () => Press(close) });
+        return new WindowFrame(backdrop.SceneObject, panel.RectTransform, body, label, close);
+    }
+
+    /// <summary>The ribbon with the title, and the close button, on top of a panel.</summary>
+    public static (Text Title, Button Close) AddCrown(RectTransform panel, string title, Hue hue, float width)
+    {
         var ribbon = panel.AddSkin("Ribbon", hue.Ribbon).At(Anchor.Top, 0, 32, MathF.Min(480f, width - 130f), 80);
         var label = ribbon.AddOutlined(title, 36, hue).Named("Title").Inset(54, 19, 54, 3);
         var close = panel.AddRoundButton("Close", Hue.Red, Signs.Close).At(Anchor.TopRight, 14, 16);
-        return new WindowFrame(backdrop.SceneObject, panel.RectTransform, body, label, close);
+        return (label, close);
+    }
+
+    // A window that hides its close button wants an answer, and Escape is not one.
+    private static bool Press(Button close)
+    {
+        if (!close.IsUsable)
+            return false;
+        close.RaiseClicked();
+        return true;
     }
 }

@@ -82,7 +82,7 @@ public partial class AdsManager
             return false;
         }
 
-        My.OnScreen = kind;
+        (My.OnScreen, My.Shows) = (kind, My.Shows + 1);
         AdsInterop.isFullscreenAdVisible = true;
         (kind == AdKind.Rewarded ? My.RewardedShowEvent : My.InterstitialShowEvent).Invoke();
         QORDebug.ADS.Log($"Call Show {kind}");
@@ -90,11 +90,29 @@ public partial class AdsManager
         return true;
     }
 
-    private static bool ShowOrClose(AdKind kind, Action closed)
+    /// <param name="fail">The refused request's own failure callback, which waits with the others for the close.</param>
+    private static bool ShowOrClose(AdKind kind, Action closed, Action? fail = null)
     {
         if (ShowInternal(kind, current))
             return true;
-        NextFrameCall.Add(closed);
+
+        // The refusal's close comes a frame late. Should an advert have opened meanwhile, that one is on screen and
+        // waits for a close of its own, so this one only tells its own request.
+        var shows = My.Shows;
+        My.RewardedFailOnceEvent.Add(fail);
+        NextFrameCall.Add(() =>
+        {
+            if (My.Shows == shows)
+            {
+                closed();
+            }
+            else if (fail is not null && My.RewardedFailOnceEvent.GetInvocationList().Contains(fail))
+            {
+                QORDebug.ADS.Log($"Refused {kind} request closed after another advert opened");
+                My.RewardedFailOnceEvent.Remove(fail);
+                fail();
+            }
+        });
         return false;
     }
 
@@ -112,9 +130,8 @@ public partial class AdsManager
                 NextFrameCall.Add(fail);
             return false;
         }
-        else if (!ShowRewardedVideoAd())
+        else if (!ShowOrClose(AdKind.Rewarded, CallbackRewardClosed, fail))
         {
-            My.RewardedFailOnceEvent.Add(fail);
             return false;
         }
 

@@ -73,5 +73,8 @@ public partial class AdsManager
         public Action<MediationReport>? MediationInitializationEvent;
         public BannerSize BannerSize;
         public AdKind OnScreen = AdKind.None;
+
+        /// <summary>How many full-screen adverts have been put on screen.</summary>
+        public int Shows;
     }
 }

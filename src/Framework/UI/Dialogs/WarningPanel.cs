@@ -16,6 +16,8 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
     private const float CountdownFloor = -10f;
 
     private Action? click_on_fade;
+    private bool fade_closes;
+    private bool accept_only_closes;
     private bool is_empty_prefab;
     private float close_delay = -20f;
     private bool disposed;
@@ -91,6 +93,7 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
     {
         click_on_fade -= HideMessage;
         click_on_fade += on_fade_click;
+        fade_closes = close_on_click;
         if (close_on_click)
             click_on_fade += HideMessage;
         return this;
@@ -112,6 +115,9 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
         disposed = true;
         if (Instance == this)
             Instance = null;
+
+        // On its way out it no longer stands between the player and the world.
+        SceneObject.Get<WorldCover>()?.Enabled = false;
 
         if (is_empty_prefab)
         {
@@ -144,6 +150,30 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
 
     public void OnPointerClick(PointerEvent eventData) => click_on_fade?.Invoke();
 
+    /// <summary>Whether <see cref="TryDismiss"/> would close the panel.</summary>
+    public bool CanDismiss => !disposed && (CancelButton is { IsActiveAndEnabled: true } || fade_closes
+        || (accept_only_closes && AcceptButton is { IsActiveAndEnabled: true }));
+
+    /// <summary>
+    /// Closes the panel as a player backing out would: through its cancel button, else its background, else a lone
+    /// accept button that does nothing but close. A panel that wants a real answer stays; false then.
+    /// </summary>
+    public bool TryDismiss()
+    {
+        if (!CanDismiss)
+            return false;
+
+        if (CancelButton is { IsActiveAndEnabled: true } cancel)
+            cancel.RaiseClicked();
+        else if (fade_closes)
+            click_on_fade?.Invoke();
+        else if (accept_only_closes && AcceptButton is { IsActiveAndEnabled: true } accept)
+            accept.RaiseClicked();
+        else
+            return false;
+        return true;
+    }
+
     protected override void OnFrame()
     {
         if (close_delay <= CountdownFloor)
@@ -167,6 +197,8 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
 
         button.SceneObject.SetActive(true);
         button.Clicked += handler;
+        if (button == AcceptButton)
+            accept_only_closes = closes && handler is null;
         if (closes)
         {
             button.Clicked -= HideMessage;

@@ -26,6 +26,7 @@ public abstract class SceneMusic : Component
         AdsManager.OnRewardedComplete += Restore;
         SceneLoader.OnSceneLoaded += OnSceneLoaded;
         SceneObject.KeepAcrossScenes();
+        Restore();
     }
 
     protected override void OnDestroy()
@@ -38,11 +39,13 @@ public abstract class SceneMusic : Component
         SceneLoader.OnSceneLoaded -= OnSceneLoaded;
     }
 
+    /// <summary>What the master volume is outside adverts, and what a new tune fades in to.</summary>
+    protected virtual float ListeningVolume => 1f;
+
     protected abstract void OnSceneLoaded(Scenes from, Scenes to);
 
-    /// <summary>Fades in to full volume. The player's music setting acts on the group, so it can change at any time.</summary>
-    protected void PlayOneOf(IReadOnlyList<string> tunes) =>
-        _music = SoundsController.PlayBgMusic(tunes.GetRandomElement()).SetVolume(0f).SetVolume(1f, FadeSeconds);
+    protected void PlayOneOf(IReadOnlyList<string> tunes) => _music =
+        SoundsController.PlayBgMusic(tunes.GetRandomElement()).SetVolume(0f).SetVolume(ListeningVolume, FadeSeconds);
 
     private void Mute()
     {
@@ -50,10 +53,11 @@ public abstract class SceneMusic : Component
         AudioControllerBase.SetVolume(0f, save_prefs: false);
     }
 
+    // A player who switched the sound off keeps it off, advert or not.
     private void Restore()
     {
-        if (VolumeBeforeAdvert is { } volume)
-            AudioControllerBase.SetVolume(volume, save_prefs: false);
+        var switchedOff = (VolumeBeforeAdvert ?? AudioControllerBase.GetVolume()) == 0f;
+        AudioControllerBase.SetVolume(switchedOff ? 0f : ListeningVolume, save_prefs: false);
         VolumeBeforeAdvert = null;
     }
 

@@ -1,24 +1,23 @@
+using Engine.UI;
 using QOR;
 
 namespace Game.Scripts.UI;
 
-/// <summary>Escape pauses and resumes. While the quit question is open, it withdraws that and nothing else.</summary>
+/// <summary>
+/// Escape closes what lies on top, be it a window, a message or the pause screen. With nothing open, or with
+/// something open that wants an answer, it pauses and resumes.
+/// </summary>
 public sealed class PauseKey : Component
 {
-    public required QuitMenu QuitMenu { get; init; }
-
     protected override void OnEnable() => KeyListener.AddKey(Key.Escape, OnKeyPressed);
 
     protected override void OnDisable() => KeyListener.OnKeyPressed -= OnKeyPressed;
 
-    private void OnKeyPressed(Key key)
+    private static void OnKeyPressed(Key key)
     {
-        if (key != Key.Escape)
+        if (key != Key.Escape || WorldCover.Top?.TryClose?.Invoke() is true)
             return;
 
-        if (WarningPanel.IsShown)
-            QuitMenu.HideDialogue();
-        else
-            PauseManager.TogglePause();
+        PauseManager.TogglePause();
     }
 }

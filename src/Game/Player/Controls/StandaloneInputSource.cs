@@ -1,6 +1,8 @@
+using Engine.UI;
+
 namespace Game.Scripts.Controls;
 
-/// <summary>The keyboard.</summary>
+/// <summary>The keyboard. A window that covers the world holds back its keys, as it holds back the pointer.</summary>
 public sealed class StandaloneInputSource : IInputSource
 {
     private readonly Dictionary<UIId, Vector2> _axes = [];
@@ -25,6 +27,14 @@ public sealed class StandaloneInputSource : IInputSource
 
     public void Tick()
     {
+        if (WorldCover.IsWorldCovered)
+        {
+            _axes[UIId.Input_MoveAxis] = Vector2.Zero;
+            foreach (var id in _keyBindings.Keys)
+                _buttons[id] = false;
+            return;
+        }
+
         var move = new Vector2(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down));
         _axes[UIId.Input_MoveAxis] = move.Normalized();
         foreach (var (id, key) in _keyBindings)

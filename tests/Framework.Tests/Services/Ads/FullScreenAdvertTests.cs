@@ -62,6 +62,23 @@ public sealed class FullScreenAdvertTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_request_closes_only_itself_and_not_the_advert_that_opened_after_it()
+    {
+        WaitFor(AdKind.Rewarded);
+        LocalMediation.Instance.HasFill = false;
+        Request("refused");
+        LocalMediation.Instance.HasFill = true;
+        Request("watched");
+
+        _game.RunFrames(2);
+        Assert.Equal(["fail refused"], _heard);
+        Assert.True(AdsInterop.isFullscreenAdVisible);
+        _game.RunFor(5);
+
+        Assert.Equal(["fail refused", "success watched", "closed"], _heard);
+    }
+
+    [Fact]
     public void Before_the_set_up_requests_are_refused_but_still_answered()
     {
         var reports = 0;

@@ -2,7 +2,10 @@ using Engine.UI;
 
 namespace QOR.ADS;
 
-/// <summary>A house advert that has the screen and the input to itself until it has run its time or is closed.</summary>
+/// <summary>
+/// A house advert that has the screen and the input to itself until it has run its time or is closed. The game stands
+/// still behind it, as a phone holds a game still behind an advert's own screen.
+/// </summary>
 public sealed class FullScreenAdvert : HouseAdvert
 {
     private const float RewardedSeconds = 3f;
@@ -11,6 +14,7 @@ public sealed class FullScreenAdvert : HouseAdvert
     private Action<bool>? _ended;
     private float _seconds;
     private double _start;
+    private float _scaleBefore = 1f;
 
     public required Button CloseButton { get; init; }
 
@@ -28,10 +32,16 @@ public sealed class FullScreenAdvert : HouseAdvert
         Progress.FillAmount = 0f;
         CloseButton.Clicked += () => End(watched: false);
         Input.IsWithheld = true;
+        _scaleBefore = Time.Scale > 0f ? Time.Scale : 1f;
+        Time.Scale = 0f;
     }
 
     protected override void OnFrame()
     {
+        // Whoever sets the scale meanwhile, a pause that is lifted for one, sets it for after the advert.
+        if (Time.Scale > 0f)
+            (_scaleBefore, Time.Scale) = (Time.Scale, 0f);
+
         var share = (float)(Time.Real - _start) / _seconds;
         Progress.FillAmount = MathF.Min(share, 1f);
         if (share >= 1f)
@@ -39,7 +49,11 @@ public sealed class FullScreenAdvert : HouseAdvert
     }
 
     // Only when the frame is over: the click that closes the advert is not meant for the game.
-    protected override void OnDestroy() => Input.IsWithheld = Stage.Find<FullScreenAdvert>() is not null;
+    protected override void OnDestroy()
+    {
+        Input.IsWithheld = Stage.Find<FullScreenAdvert>() is not null;
+        Time.Scale = PauseManager.IsPaused() ? 0f : _scaleBefore;
+    }
 
     private void End(bool watched)
     {
