@@ -10,11 +10,13 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
     private static readonly TimeSpan MinimizedFrame = TimeSpan.FromSeconds(0.2);
 
     private readonly DrawList _picture = new();
+    private readonly FrameStats? _stats = FrameStats.FromEnvironment();
     private bool _hasShownPicture;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
     public void Run(CancellationToken stop)
     {
+        using var stats = _stats;
         while (!host.QuitRequested && !window.CloseRequested && !stop.IsCancellationRequested)
         {
             var start = SDL_GetTicksNS();
@@ -27,6 +29,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window)
             else
             {
                 ShowFrame();
+                _stats?.Add(start, SDL_GetTicksNS());
                 KeepToRefreshRate(start);
             }
         }
