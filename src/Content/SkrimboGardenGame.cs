@@ -26,9 +26,15 @@ public static class SkrimboGardenGame
         AfterFirstScene = [.. StartupHooks.AfterFirstScene, SmallBannerLifecycle.StaticAwake],
     };
 
-    /// <summary>The picture on the game's window.</summary>
-    public static Texture PaintIcon() => Portrait.Of(PlantModels.ByName["Radish"].Model.Value.Mesh, ItemIcons.ThreeQuarters);
+    /// <summary>The picture on the game's window: the first plant's icon, kept with the others.</summary>
+    public static Texture WindowIcon() => ItemIcons.Of("Radish");
 
     /// <summary>Makes the items' models and icons on another thread, so that no window has to wait for them.</summary>
-    public static Task PrepareItems() => Task.Run(ItemIcons.PaintAll);
+    /// <param name="cache">Keeps the icons from one launch to the next, when given.</param>
+    public static Task PrepareItems(DataFolder? cache = null)
+    {
+        if (cache is not null)
+            ItemIcons.KeepIn(cache);
+        return Task.Run(ItemIcons.PaintAll);
+    }
 }

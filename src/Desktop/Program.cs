@@ -50,7 +50,8 @@ internal static class Program
         var game = SkrimboGardenGame.Definition;
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
         using var window = new GameWindow(game.ProductName, options.Size, mode);
-        window.SetIcon(SkrimboGardenGame.PaintIcon());
+        SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")).Forget();
+        window.SetIcon(SkrimboGardenGame.WindowIcon());
         using var sound = SoundDevice.TryOpen(log.Write);
 
         var platform = new GamePlatform
@@ -68,7 +69,6 @@ internal static class Program
         }.OnLocalMachine(alwaysReachable: options.RemoteConfig is not null);
 
         using var host = GameHost.Start(game, platform);
-        SkrimboGardenGame.PrepareItems().Forget();
         new GameLoop(host, window).Run(stop);
     }
 }
