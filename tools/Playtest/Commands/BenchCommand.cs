@@ -103,7 +103,8 @@ internal static class BenchCommand
         Report.Figure("low_over_reference", Median(rounds, r => r.Low / r.Reference));
         Report.Figure("medium_over_reference", Median(rounds, r => r.Medium / r.Reference));
         Report.Figure("high_over_reference", Median(rounds, r => r.High / r.Reference));
-        Report.Figure("one_more_skrimbo_low_ms", Median(rounds, r => (r.Low - r.LowWithout) / Math.Max(1, r.Walkers)));
+        Report.Figure("one_more_skrimbo_low_ms", Median(rounds, r => r.OneMoreSkrimbo));
+        Report.Figure("one_more_skrimbo_low_permille_of_reference", Median(rounds, r => 1000 * r.OneMoreSkrimbo / r.Reference));
         Report.Figure("draw_calls", rounds.Max(round => round.DrawCalls));
         Report.Figure("sim_over_reference", simulated / Median(rounds, r => r.Reference));
     }
@@ -150,5 +151,8 @@ internal static class BenchCommand
     }
 
     private sealed record Round(
-        double Reference, double Low, double LowWithout, int Walkers, double Medium, double High, int DrawCalls);
+        double Reference, double Low, double LowWithout, int Walkers, double Medium, double High, int DrawCalls)
+    {
+        public double OneMoreSkrimbo => (Low - LowWithout) / Math.Max(1, Walkers);
+    }
 }
