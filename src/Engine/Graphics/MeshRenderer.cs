@@ -6,8 +6,8 @@ public sealed class MeshRenderer : Renderer
     private const float LongestShadow = 8f;
 
     // Between the two, a renderer keeps the mesh that it showed last, so that one at the edge does not flicker.
-    private const float DistantBelowPixels = 140f;
-    private const float DetailedAbovePixels = 170f;
+    private const float DistantBelowPixels = 110f;
+    private const float DetailedAbovePixels = 130f;
 
     private Bounds _bounds;
     private (Mesh? Mesh, uint PoseVersion) _boundsSource;

@@ -51,7 +51,7 @@ public sealed class DrawListTests : IDisposable
         var post = Place(Post, new(0, 0, 5));
         post.Distant = Tree;
 
-        var shown = new[] { 5f, 10f, 30f, 10f, 5f }.Select(z =>
+        var shown = new[] { 5f, 12.5f, 30f, 12.5f, 5f }.Select(z =>
         {
             post.Transform.Position = new(0, 0, z);
             Draw();
