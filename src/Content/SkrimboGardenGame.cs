@@ -30,10 +30,19 @@ public static class SkrimboGardenGame
         MixLevel = 8f,
     };
 
-    /// <summary>The picture on the game's window.</summary>
+    /// <summary>The picture on the game's window: the first plant's icon, kept with the others.</summary>
+    public static Texture WindowIcon() => ItemIcons.Of("Radish");
+
+    /// <summary>The game's picture at any size, for the builds' icons.</summary>
     public static Texture PaintIcon(int size = Portrait.Size) =>
         Portrait.Of(PlantModels.ByName["Radish"].Model.Value.Mesh, ItemIcons.ThreeQuarters, size);
 
     /// <summary>Makes the items' models and icons on another thread, so that no window has to wait for them.</summary>
-    public static Task PrepareItems() => Task.Run(ItemIcons.PaintAll);
+    /// <param name="cache">Keeps the icons from one launch to the next, when given.</param>
+    public static Task PrepareItems(DataFolder? cache = null)
+    {
+        if (cache is not null)
+            ItemIcons.KeepIn(cache);
+        return Task.Run(ItemIcons.PaintAll);
+    }
 }

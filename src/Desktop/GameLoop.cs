@@ -16,12 +16,14 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private static readonly TimeSpan MinimizedFrame = TimeSpan.FromSeconds(0.2);
 
     private readonly DrawList _picture = new();
+    private readonly FrameStats? _stats = FrameStats.FromEnvironment();
     private bool _hasShownPicture;
     private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
     public void Run(CancellationToken stop)
     {
+        using var stats = _stats;
         while (!host.QuitRequested && !window.CloseRequested && !stop.IsCancellationRequested)
         {
             var start = SDL_GetTicksNS();
@@ -35,6 +37,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             else
             {
                 ShowFrame();
+                _stats?.Add(start, SDL_GetTicksNS());
                 KeepToRate(start);
             }
         }

@@ -69,7 +69,8 @@ internal static class Program
         var game = SkrimboGardenGame.Definition;
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
         using var window = new GameWindow(game.ProductName, options.Size, mode);
-        window.SetIcon(SkrimboGardenGame.PaintIcon());
+        SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")).Forget();
+        window.SetIcon(SkrimboGardenGame.WindowIcon());
         using var sound = SoundDevice.TryOpen(log.Write);
 
         var platform = new GamePlatform
@@ -88,7 +89,6 @@ internal static class Program
 
         using var host = GameHost.Start(game, platform);
         window.Show(options.Size is null && !options.Fullscreen ? WindowPlacement.Stored() : null);
-        SkrimboGardenGame.PrepareItems().Forget();
         // For the window checks: where each label and widget is, so that they click what the game draws.
         var widgets = Environment.GetEnvironmentVariable(WidgetReport.Switch) == "1" ? new WidgetReport(folder) : null;
         new GameLoop(host, window, widgets).Run(stop);

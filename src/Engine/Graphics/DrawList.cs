@@ -9,6 +9,7 @@ namespace Engine;
 public sealed class DrawList
 {
     private readonly List<Affine> _bones = [];
+    private Camera? _camera;
 
     /// <summary>What particles and lines are drawn with, for a renderer to get ready before the first of them.</summary>
     public static Texture EffectTexture => EffectAtlas.Texture;
@@ -62,6 +63,13 @@ public sealed class DrawList
 
     internal void AddBone(in Matrix4x4 restToWorld) => _bones.Add(Affine.Of(restToWorld));
 
+    /// <summary>About how many pixels a box in the world spans on the screen, at its widest, whichever way it turns.</summary>
+    internal float PixelsAcross(in Bounds bounds)
+    {
+        var depth = Vector3.Dot(bounds.Center - Viewpoint.Position, Viewpoint.Forward);
+        return 2f * bounds.Extents.Length() / _camera!.UnitsPerPixel(MathF.Max(depth, 0.01f));
+    }
+
     /// <summary>Replaces the contents with the running game as it stands.</summary>
     internal void Fill()
     {
@@ -74,6 +82,7 @@ public sealed class DrawList
         Background = camera?.Background ?? Color.Black;
         HasCamera = camera is not null;
 
+        _camera = camera;
         if (camera is not null)
         {
             FillWorld(Viewpoint.Of(camera));

@@ -5,10 +5,21 @@ public sealed class MeshRenderer : Renderer
 {
     private const float LongestShadow = 8f;
 
+    // Between the two, a renderer keeps the mesh that it showed last, so that one at the edge does not flicker.
+    private const float DistantBelowPixels = 110f;
+    private const float DetailedAbovePixels = 130f;
+
     private Bounds _bounds;
     private (Mesh? Mesh, uint PoseVersion) _boundsSource;
+    private bool _showsDistant;
 
     public required Mesh Mesh { get; set; }
+
+    /// <summary>
+    /// A simpler mesh with the same bones, shown, and cast as a shadow, where the model spans no more of the
+    /// screen than a few lines of the interface. Its shape at rest and its blob come from <see cref="Mesh"/>.
+    /// </summary>
+    public Mesh? Distant { get; set; }
 
     public Material Material { get; set; } = Material.Matte;
 
@@ -50,16 +61,27 @@ public sealed class MeshRenderer : Renderer
             return;
 
         var instance = Pose(list);
+        var mesh = ForSize(list);
         if (shades)
-            list.LiveCasters.AddGrouped(Mesh, instance);
+            list.LiveCasters.AddGrouped(mesh, instance);
         if (!seen)
             return;
 
         var distance = Vector3.DistanceSquared(reach.Center, list.Viewpoint.Position);
         if (Color.A < 1f)
-            list.Transparent.AddBackToFront(Mesh, instance, distance);
+            list.Transparent.AddBackToFront(mesh, instance, distance);
         else
-            list.Opaque.AddGrouped(Mesh, instance, distance);
+            list.Opaque.AddGrouped(mesh, instance, distance);
+    }
+
+    private Mesh ForSize(DrawList list)
+    {
+        if (Distant is null)
+            return Mesh;
+
+        var pixels = list.PixelsAcross(Bounds);
+        _showsDistant = pixels < (_showsDistant ? DetailedAbovePixels : DistantBelowPixels);
+        return _showsDistant ? Distant : Mesh;
     }
 
     /// <summary>This renderer as an instance, whose bones are added to the list.</summary>

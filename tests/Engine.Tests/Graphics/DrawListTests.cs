@@ -46,6 +46,22 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Far_off_the_simpler_mesh_is_shown_and_near_the_edge_each_keeps_the_one_it_had()
+    {
+        var post = Place(Post, new(0, 0, 5));
+        post.Distant = Tree;
+
+        var shown = new[] { 5f, 12.5f, 30f, 12.5f, 5f }.Select(z =>
+        {
+            post.Transform.Position = new(0, 0, z);
+            Draw();
+            return Assert.Single(_picture.Opaque.Runs.ToArray()).Mesh;
+        });
+
+        Assert.Equal([Post, Post, Tree, Tree, Post], shown);
+    }
+
+    [Fact]
     public void Transparent_meshes_go_back_to_front_across_meshes()
     {
         foreach (var (mesh, z) in new[] { (Post, 10), (Post, 30), (Tree, 20) })

@@ -18,11 +18,14 @@ public sealed class ModelKitTests
 
     public static TheoryData<string> Names => [.. Solids.Keys];
 
+    public static TheoryData<string, bool> NamesAtBothDetails =>
+        [.. Solids.Keys.SelectMany(name => new[] { (name, false), (name, true) })];
+
     [Theory]
-    [MemberData(nameof(Names))]
-    public void Every_face_of_a_piece_looks_outwards_also_in_a_mirror(string name)
+    [MemberData(nameof(NamesAtBothDetails))]
+    public void Every_face_of_a_piece_looks_outwards_also_in_a_mirror(string name, bool coarse)
     {
-        var builder = new MeshBuilder().Mirrored(Solids[name]);
+        var builder = (coarse ? MeshBuilder.Coarse : new MeshBuilder()).Mirrored(Solids[name]);
         var (vertices, indices) = (builder.ToMesh().Vertices.ToArray(), builder.ToMesh().Indices.ToArray());
 
         Assert.All(indices.Select(index => vertices[index].Position).Chunk(3), corners =>
@@ -48,5 +51,20 @@ public sealed class ModelKitTests
         var models = PlantModels.ByName.Values.Select(look => look.Model).Concat(SkrimboModels.ByName.Values);
 
         Assert.All(models, model => Assert.InRange(model.Value.Mesh.Indices.Length / 3, 1, 700));
+    }
+
+    [Fact]
+    public void From_afar_a_plant_or_Skrimbo_has_fewer_triangles_the_same_joints_and_the_same_height()
+    {
+        var models = PlantModels.ByName.Values.Select(look => look.Model).Concat(SkrimboModels.ByName.Values)
+            .Select(model => model.Value).Concat([SkrimboFinish.ModelOf("Blip", Modification.Gold)]);
+
+        Assert.All(models, model =>
+        {
+            var distant = Assert.IsType<Mesh>(model.Distant);
+            Assert.InRange(distant.Indices.Length, 1, model.Mesh.Indices.Length * 9 / 10);
+            Assert.Equal(model.Mesh.BonePivots, distant.BonePivots);
+            Assert.InRange(distant.Bounds.Size.Y, model.Mesh.Bounds.Size.Y * 0.95f, model.Mesh.Bounds.Size.Y);
+        });
     }
 }

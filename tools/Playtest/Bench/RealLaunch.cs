@@ -1,27 +1,43 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using SkrimboGarden.Desktop;
 
 namespace SkrimboGarden.Playtest;
 
 /// <summary>The program itself, started as a player starts it and watched from outside.</summary>
-internal sealed record RealLaunch(double PlayableSeconds, double PeakMegabytes)
+/// <param name="FrameMilliseconds">The median time that the program took to make and show a frame, by its own log.</param>
+internal sealed partial record RealLaunch(
+    double PlayableSeconds, double PeakMegabytes, double FrameMilliseconds, double Frame95Milliseconds, double Gen0PerMinute)
 {
     private const string UncoveredLine = "[FadeService] Uncovered";
+    private const string QualityKey = "QualitySettingsLevel";
+    private const int StatsSeconds = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // Long enough for two whole stretches of frame times, the first of which still has the launch in it.
+    private static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(StatsSeconds * 2 + 1);
 
     /// <summary>The one that was built along with this tool.</summary>
     public static string DefaultProgram { get; } =
         Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "skrimbo-garden.exe" : "skrimbo-garden");
 
-    /// <param name="playTime">How long the game is left running once it is playable.</param>
-    public static RealLaunch Measure(string program, string dataPath, TimeSpan playTime)
+    /// <param name="dataPath">Holds a saved game, which is played at <paramref name="quality"/>.</param>
+    public static RealLaunch Measure(string program, string dataPath, QualityLevel quality, (int Width, int Height) size)
     {
         var log = Path.Combine(dataPath, "logs", "game.log");
         if (File.Exists(log))
             File.Delete(log);
+        StoreQuality(dataPath, quality);
 
+        var start = new ProcessStartInfo(program, ["--data-dir", dataPath, "--size", $"{size.Width}x{size.Height}"])
+        {
+            Environment = { [FrameStats.Variable] = StatsSeconds.ToString(CultureInfo.InvariantCulture) },
+        };
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(program, ["--data-dir", dataPath]);
+        using var game = Process.Start(start)!;
         try
         {
             while (!Read(log).Contains(UncoveredLine, StringComparison.Ordinal))
@@ -31,15 +47,33 @@ internal sealed record RealLaunch(double PlayableSeconds, double PeakMegabytes)
             }
 
             var playable = watch.Elapsed;
-            Thread.Sleep(playTime);
+            Thread.Sleep(PlayTime);
             game.Refresh();
-            return new RealLaunch(playable.TotalSeconds, game.PeakWorkingSet64 / (1024.0 * 1024.0));
+            var peak = game.PeakWorkingSet64 / (1024.0 * 1024.0);
+            var stats = FrameStatsLine().Matches(Read(log)) is { Count: > 0 } lines
+                ? lines[^1]
+                : throw new InvalidOperationException("The game logged no frame times.");
+            return new RealLaunch(
+                playable.TotalSeconds, peak, Number(stats, "median"), Number(stats, "p95"),
+                Number(stats, "gen0") * 60.0 / StatsSeconds);
         }
         finally
         {
             game.Kill();
             game.WaitForExit();
         }
+    }
+
+    private static double Number(Match match, string group) =>
+        double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    // The game keeps its settings in one JSON object, which it reads at the start.
+    private static void StoreQuality(string dataPath, QualityLevel quality)
+    {
+        var path = Path.Combine(dataPath, "settings.json");
+        var settings = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        settings[QualityKey] = (int)quality;
+        File.WriteAllText(path, settings.ToJsonString());
     }
 
     private static string Read(string path)
@@ -50,4 +84,7 @@ internal sealed record RealLaunch(double PlayableSeconds, double PeakMegabytes)
         using var reader = new StreamReader(File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         return reader.ReadToEnd();
     }
+
+    [GeneratedRegex(@"Frame times of (?<frames>\d+) frames: median (?<median>[\d.]+) ms, 95% (?<p95>[\d.]+) ms.*?(?<gen0>\d+) gen0")]
+    private static partial Regex FrameStatsLine();
 }

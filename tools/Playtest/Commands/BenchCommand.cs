@@ -1,11 +1,15 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Game.Scripts.Skrimbos;
 using SkrimboGarden.Content;
 using SkrimboGarden.Desktop;
 
 namespace SkrimboGarden.Playtest;
 
-/// <summary>Measures a full base in a fight. Times are given over that of a reference scene, to suit any machine.</summary>
+/// <summary>
+/// Measures a full base in a fight, and prints every figure that the game's goals speak of. Times are given over that
+/// of a reference scene drawn in the same round, to suit any machine.
+/// </summary>
 internal static class BenchCommand
 {
     private const int WarmUpRounds = 30;
@@ -19,7 +23,7 @@ internal static class BenchCommand
         var seed = new SeedOption();
         var program = new Option<string>("--program")
         {
-            Description = "The build of the game whose start and memory are measured.",
+            Description = "The build of the game whose start, frames and memory are measured.",
             DefaultValueFactory = _ => RealLaunch.DefaultProgram,
         };
         var command = new Command("bench", "Measure a full base in a fight, in a window.") { seed, program };
@@ -30,7 +34,7 @@ internal static class BenchCommand
             StageFight(game);
             MeasureGarbage(game);
             MeasureFrames(game, MeasureSimulation(game));
-            MeasureLaunch(game, given.GetValue(program)!);
+            MeasureLaunches(game, given.GetValue(program)!);
         });
         return command;
     }
@@ -48,12 +52,16 @@ internal static class BenchCommand
         var (frames, picture) = (LongRunSeconds * game.FramesPerSecond, new DrawList());
         game.RunFrame(picture);
         GC.Collect();
-        var (bytes, collections) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(2));
+        var (bytes, young, old) = (GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(0), GC.CollectionCount(2));
         for (var i = 0; i < frames; i++)
             game.RunFrame(picture);
 
-        Report.Figure("alloc_bytes_per_frame", (double)(GC.GetTotalAllocatedBytes(precise: true) - bytes) / frames);
-        Report.Figure("gen2_collections", GC.CollectionCount(2) - collections);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - bytes;
+        var gen0 = GC.CollectionCount(0) - young;
+        Report.Note($"{allocated / 1e6:F0} MB made in {frames} frames took {gen0} gen0 collections.");
+        Report.Figure("alloc_bytes_per_frame", (double)allocated / frames);
+        Report.Figure("gen0_collections_per_minute", gen0 * 60.0 / LongRunSeconds);
+        Report.Figure("gen2_collections", GC.CollectionCount(2) - old);
         game.Player.Wait(seconds: 20);
     }
 
@@ -64,39 +72,69 @@ internal static class BenchCommand
         return Timed(() => game.RunFrames(frames)) / frames;
     }
 
-    // The three kinds of frame take turns and the medians count, so that other work on the machine favours none.
+    // The kinds of frame take turns and each round is a ratio of its own, so that other work on the machine, which
+    // comes and goes, favours none of them. A frame at low quality without the walking Skrimbos gives the cost of one.
     private static void MeasureFrames(Playthrough game, double simulated)
     {
         using var studio = new Studio(WindowMode.Windowed);
         using var yardstick = ReferenceScene.Start();
         double Frame(GameDriver of, QualityLevel quality) => Timed(() => studio.Draw(of, quality));
 
-        var rounds = Enumerable.Range(0, WarmUpRounds + Rounds).Select(_ => (
-            Reference: Frame(yardstick, QualityLevel.Low),
-            Low: Frame(game, QualityLevel.Low),
-            High: Frame(game, QualityLevel.High),
-            studio.Renderer.DrawCalls)).ToList()[WarmUpRounds..];
+        var rounds = new List<Round>();
+        for (var i = 0; i < WarmUpRounds + Rounds; i++)
+        {
+            var reference = Frame(yardstick, QualityLevel.Low);
+            var low = Frame(game, QualityLevel.Low);
+            var walkers = Walkers();
+            walkers.ForEach(model => model.Enabled = false);
+            var lowWithout = Frame(game, QualityLevel.Low);
+            walkers.ForEach(model => model.Enabled = true);
+            var medium = Frame(game, QualityLevel.Medium);
+            var high = Frame(game, QualityLevel.High);
+            if (i >= WarmUpRounds)
+                rounds.Add(new Round(reference, low, lowWithout, walkers.Count, medium, high, studio.Renderer.DrawCalls));
+        }
 
-        var reference = Median(rounds.Select(round => round.Reference));
-        var (low, high) = (Median(rounds.Select(round => round.Low)), Median(rounds.Select(round => round.High)));
         Report.Note($"Drawn by {studio.Renderer.DeviceName}.");
-        Report.Note($"Milliseconds: reference {reference:F1}, low {low:F1}, high {high:F1}, not drawn {simulated:F2}.");
-        Report.Figure("low_over_reference", low / reference);
-        Report.Figure("high_over_reference", high / reference);
+        Report.Note($"Median milliseconds: reference {Median(rounds, r => r.Reference):F1}, "
+            + $"low {Median(rounds, r => r.Low):F1}, medium {Median(rounds, r => r.Medium):F1}, "
+            + $"high {Median(rounds, r => r.High):F1}, not drawn {simulated:F2}; "
+            + $"{Median(rounds, r => r.Walkers):F0} Skrimbos walking.");
+        Report.Figure("low_over_reference", Median(rounds, r => r.Low / r.Reference));
+        Report.Figure("medium_over_reference", Median(rounds, r => r.Medium / r.Reference));
+        Report.Figure("high_over_reference", Median(rounds, r => r.High / r.Reference));
+        Report.Figure("one_more_skrimbo_low_ms", Median(rounds, r => r.OneMoreSkrimbo));
+        Report.Figure("one_more_skrimbo_low_permille_of_reference", Median(rounds, r => 1000 * r.OneMoreSkrimbo / r.Reference));
         Report.Figure("draw_calls", rounds.Max(round => round.DrawCalls));
-        Report.Figure("sim_over_reference", simulated / reference);
+        Report.Figure("sim_over_reference", simulated / Median(rounds, r => r.Reference));
     }
 
-    private static void MeasureLaunch(Playthrough game, string program)
-    {
-        game.Host.Enter();
-        StoredSettings.SetInt("QualitySettingsLevel", (int)QualityLevel.High);
-        game.Quit();
+    private static List<MeshRenderer> Walkers() =>
+        [.. Stage.FindAll<MovementAlongPath>().SelectMany(walker => walker.SceneObject.GetAllInChildren<MeshRenderer>())];
 
-        var launches = Enumerable.Range(0, Launches)
-            .Select(_ => RealLaunch.Measure(program, game.DataPath, playTime: TimeSpan.FromSeconds(5))).ToList();
-        Report.Figure("playable_s", Median(launches.Select(launch => launch.PlayableSeconds)));
-        Report.Figure("peak_mb", launches.Max(launch => launch.PeakMegabytes));
+    // The program is started as a player starts it, on the saved full base, once for each kind of launch in a round.
+    private static void MeasureLaunches(Playthrough game, string program)
+    {
+        game.Quit();
+        var (small, large) = ((1280, 720), (1920, 1080));
+        var launches = new List<(RealLaunch Low, RealLaunch Medium, RealLaunch High, RealLaunch Large)>();
+        for (var i = 0; i < Launches; i++)
+        {
+            launches.Add((
+                RealLaunch.Measure(program, game.DataPath, QualityLevel.Low, small),
+                RealLaunch.Measure(program, game.DataPath, QualityLevel.Medium, small),
+                RealLaunch.Measure(program, game.DataPath, QualityLevel.High, small),
+                RealLaunch.Measure(program, game.DataPath, QualityLevel.High, large)));
+        }
+
+        Report.Note("Real program, median frame milliseconds at low, medium: "
+            + $"{Median(launches, l => l.Low.FrameMilliseconds):F1}, {Median(launches, l => l.Medium.FrameMilliseconds):F1}.");
+        Report.Figure("real_medium_over_low", Median(launches, l => l.Medium.FrameMilliseconds / l.Low.FrameMilliseconds));
+        Report.Figure("real_medium_p95_ms", Median(launches, l => l.Medium.Frame95Milliseconds));
+        Report.Figure("real_gen0_per_minute", Median(launches, l => l.Medium.Gen0PerMinute));
+        Report.Figure("playable_s", Median(launches, l => l.Medium.PlayableSeconds));
+        Report.Figure("peak_mb_1280x720", launches.Max(l => Math.Max(l.High.PeakMegabytes, l.Medium.PeakMegabytes)));
+        Report.Figure("peak_mb_1920x1080", launches.Max(l => l.Large.PeakMegabytes));
     }
 
     private static double Timed(Action work)
@@ -106,9 +144,15 @@ internal static class BenchCommand
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static double Median(IEnumerable<double> values)
+    private static double Median<T>(IEnumerable<T> items, Func<T, double> value)
     {
-        var sorted = values.Order().ToList();
+        var sorted = items.Select(value).Order().ToList();
         return sorted[sorted.Count / 2];
+    }
+
+    private sealed record Round(
+        double Reference, double Low, double LowWithout, int Walkers, double Medium, double High, int DrawCalls)
+    {
+        public double OneMoreSkrimbo => (Low - LowWithout) / Math.Max(1, Walkers);
     }
 }

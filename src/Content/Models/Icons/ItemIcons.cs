@@ -12,6 +12,7 @@ internal static class ItemIcons
     private static readonly Quaternion Diagonal = Quaternion.Euler(0f, 0f, -45f);
 
     private static readonly Lazy<Dictionary<string, Lazy<Texture>>> Pictures = new(ListPictures);
+    private static IconCache? _cache;
 
     public static void Register(ResourceCatalog catalog)
     {
@@ -21,6 +22,11 @@ internal static class ItemIcons
             catalog.Add(ItemPaths.Icon(id), () => icon);
         }
     }
+
+    /// <summary>Where the icons of earlier launches are kept, and the process's are to be. The first to ask has it.</summary>
+    public static void KeepIn(DataFolder cache) => Interlocked.CompareExchange(ref _cache, new IconCache(cache), null);
+
+    public static Texture Of(string id) => Pictures.Value[id].Value;
 
     public static void PaintAll()
     {
@@ -50,6 +56,11 @@ internal static class ItemIcons
         return pictures;
 
         void Add(string id, Quaternion pose, Func<JointedModel> model) =>
-            pictures.Add(id, new Lazy<Texture>(() => Portrait.Of(model().Mesh, pose)));
+            pictures.Add(id, new Lazy<Texture>(() => Paint(id, model().Mesh, pose)));
+
+        static Texture Paint(string id, Mesh mesh, Quaternion pose) =>
+            Volatile.Read(ref _cache) is { } cache
+                ? cache.Get(id, mesh, pose, () => Portrait.Of(mesh, pose))
+                : Portrait.Of(mesh, pose);
     }
 }

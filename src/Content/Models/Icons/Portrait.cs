@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace SkrimboGarden.Content.Models;
 
@@ -67,6 +68,8 @@ internal sealed class Portrait : IDisposable
 
     private static float Area(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
+    // The loops over pixels run in the first seconds of a launch, before the runtime would have optimised them.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill(Corner a, Corner b, Corner c)
     {
         var area = Area(a.Pixel, b.Pixel, c.Pixel);
@@ -89,6 +92,7 @@ internal sealed class Portrait : IDisposable
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Outline()
     {
         for (var i = _side; i < _side * _side - _side; i++)
@@ -112,6 +116,7 @@ internal sealed class Portrait : IDisposable
 
     private bool IsCovered(int pixel) => _depths[pixel] < float.MaxValue;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Texture Halved()
     {
         var texture = new Texture(_size, _size);

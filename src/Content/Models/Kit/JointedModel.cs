@@ -3,6 +3,9 @@ namespace SkrimboGarden.Content.Models;
 /// <summary>A mesh and the joints that move it. Animation clips name a joint by its path, such as "Body/Head".</summary>
 internal sealed record JointedModel(Mesh Mesh, IReadOnlyList<Joint> Joints)
 {
+    /// <summary>The same model with fewer triangles and the same joints, or none where it has no fewer.</summary>
+    public Mesh? Distant { get; init; }
+
     /// <summary>Adds a child that shows the model, with an object for each joint below it.</summary>
     public MeshRenderer AddTo(SceneObject parent, Material? material = null)
     {
@@ -16,7 +19,13 @@ internal sealed record JointedModel(Mesh Mesh, IReadOnlyList<Joint> Joints)
             bones.Add(owner.AddChild(joint.Name, joint.Pivot - origin).Transform);
         }
 
-        return root.Add(new MeshRenderer { Mesh = Mesh, Bones = bones, Material = material ?? Material.Matte });
+        return root.Add(new MeshRenderer
+        {
+            Mesh = Mesh,
+            Distant = Distant,
+            Bones = bones,
+            Material = material ?? Material.Matte,
+        });
     }
 }
 

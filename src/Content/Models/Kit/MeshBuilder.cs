@@ -2,10 +2,14 @@ namespace SkrimboGarden.Content.Models;
 
 /// <summary>
 /// Composes one mesh from coloured pieces (see <see cref="Pieces"/>). <see cref="At(float, float, float)"/>, <see cref="Bone"/> and the like
-/// give another builder on the same mesh, whose pieces are placed, jointed or shaded differently.
+/// give another builder on the same mesh, whose pieces are placed, jointed or shaded differently. A coarse builder
+/// draws the same pieces with half their sides, for seeing from afar.
 /// </summary>
 internal sealed record MeshBuilder
 {
+    // Rounder than this, a piece keeps its look with half its sides.
+    private const int FewestSidesToHalve = 8;
+
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<Joint> _joints = [new("Body", Parent: -1, Vector3.Zero)];
@@ -15,6 +19,10 @@ internal sealed record MeshBuilder
     private int BoneIndex { get; init; }
 
     private bool IsFaceted { get; init; }
+
+    public bool IsCoarse { get; private init; }
+
+    public static MeshBuilder Coarse => new() { IsCoarse = true };
 
     /// <summary>For pieces with flat faces, as rocks and crystals have.</summary>
     public MeshBuilder Faceted => this with { IsFaceted = true };
@@ -64,6 +72,13 @@ internal sealed record MeshBuilder
     /// </summary>
     public MeshBuilder Sheet(int rows, int columns, Func<int, int, Vector3> pointAt, Func<int, Color> colorOfRow)
     {
+        // Every other column, the seam's last included, which is the first again.
+        if (IsCoarse && !IsFaceted && Halves(columns - 1))
+        {
+            (this with { IsCoarse = false }).Sheet(rows, columns / 2 + 1, (row, column) => pointAt(row, column * 2), colorOfRow);
+            return this;
+        }
+
         var points = new Vector3[rows * columns];
         for (var i = 0; i < points.Length; i++)
             points[i] = Vector3.Transform(pointAt(i / columns, i % columns), Placement);
@@ -159,6 +174,9 @@ internal sealed record MeshBuilder
         Vector3 Seen(int corner) => Vector3.Transform(_vertices[_indices[corner]].Position, inverse) - new Vector3(x, y, 0f);
     }
 
+    /// <summary>How many sides a round piece has in this builder.</summary>
+    public int Sides(int sides) => IsCoarse && Halves(sides) ? sides / 2 : sides;
+
     public Mesh ToMesh() => new([.. _vertices], [.. _indices]);
 
     public JointedModel ToJointedModel() =>
@@ -177,6 +195,8 @@ internal sealed record MeshBuilder
         _vertices.Add(corner);
         return _vertices.Count - 1;
     }
+
+    private static bool Halves(int sides) => sides >= FewestSidesToHalve && sides % 2 == 0;
 
     private MeshBuilder Placed(Matrix4x4 inner) => this with { Placement = inner * Placement };
 

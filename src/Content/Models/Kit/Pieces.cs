@@ -18,7 +18,7 @@ internal static class Pieces
         /// <summary>An ellipsoid. With 6, 8 or 12 sides it has 36, 64 or 144 triangles.</summary>
         public MeshBuilder Ball(Shade shade, Vector3 centre, Vector3 radii, int sides = 8)
         {
-            var bands = sides / 2 + 1;
+            var bands = mesh.Sides(sides) / 2 + 1;
             var outline = Enumerable.Range(0, bands + 1)
                 .Select(i => (float.SinPi((float)i / bands), -float.CosPi((float)i / bands)));
             mesh.At(centre).Scaled(radii.X, radii.Y, radii.Z).Lathe(shade, sides, [.. outline]);

@@ -27,14 +27,19 @@ internal static class SkrimboFinish
             ? (Color.Hex(0xC06A08), Color.Hex(0xFFCE33))
             : (Color.Hex(0x2478E6), Color.Hex(0x8CE6FA));
 
-        var vertices = Array.ConvertAll(model.Mesh.Vertices.ToArray(), vertex =>
+        return model with { Mesh = Recoloured(model.Mesh), Distant = model.Distant is { } distant ? Recoloured(distant) : null };
+
+        Mesh Recoloured(Mesh mesh)
         {
-            if (vertex.Color == Palette.White.Pack() || vertex.Color == Palette.Ink.Pack())
-                return vertex;
-            var color = Color.Unpack(vertex.Color);
-            var brightness = Maths.InverseLerp(0.2f, 0.8f, 0.3f * color.R + 0.55f * color.G + 0.15f * color.B);
-            return vertex with { Color = Color.Lerp(dark, light, brightness).Pack() };
-        });
-        return model with { Mesh = new Mesh(vertices, model.Mesh.Indices.ToArray()) { BonePivots = model.Mesh.BonePivots } };
+            var vertices = Array.ConvertAll(mesh.Vertices.ToArray(), vertex =>
+            {
+                if (vertex.Color == Palette.White.Pack() || vertex.Color == Palette.Ink.Pack())
+                    return vertex;
+                var color = Color.Unpack(vertex.Color);
+                var brightness = Maths.InverseLerp(0.2f, 0.8f, 0.3f * color.R + 0.55f * color.G + 0.15f * color.B);
+                return vertex with { Color = Color.Lerp(dark, light, brightness).Pack() };
+            });
+            return new Mesh(vertices, mesh.Indices.ToArray()) { BonePivots = mesh.BonePivots };
+        }
     }
 }

@@ -1,0 +1,43 @@
+using SkrimboGarden.Content.Models;
+
+namespace Game.Tests;
+
+public sealed class IconCacheTests : IDisposable
+{
+    private readonly DataFolder _folder = new(Directory.CreateTempSubdirectory("skrimbo-icons-").FullName);
+    private readonly Mesh _ball = new MeshBuilder().Ball(Palette.Red, Vector3.Zero, 1f).ToMesh();
+    private readonly Mesh _box = new MeshBuilder().Box(Palette.Red, Vector3.Zero, Vector3.One).ToMesh();
+    private int _paintings;
+
+    public void Dispose() => Directory.Delete(_folder.Root, recursive: true);
+
+    [Fact]
+    public void An_icon_is_painted_again_only_when_its_model_changes_or_its_file_is_damaged()
+    {
+        Icon(_ball);
+        var kept = Icon(_ball);
+        Assert.Equal((1, 1), (_paintings, kept.Pixels[0]));
+
+        Icon(_box);
+        Assert.Equal(2, _paintings);
+
+        var file = _folder.ReadBytes("Radish.icon")!;
+        file[^100] ^= 0xFF;
+        _folder.WriteBytes("Radish.icon", file);
+        var repainted = Icon(_box);
+        Assert.Equal((3, 3), (_paintings, repainted.Pixels[0]));
+
+        _folder.WriteBytes("Radish.icon", file.AsSpan(0, 50));
+        Icon(_box);
+        Assert.Equal(4, _paintings);
+        Assert.Equal(4, Icon(_box).Pixels[0]);
+    }
+
+    // Each launch has a cache of its own over the same folder.
+    private Texture Icon(Mesh mesh) => new IconCache(_folder).Get("Radish", mesh, Quaternion.Identity, () =>
+    {
+        var picture = new Texture(Portrait.Size, Portrait.Size);
+        picture.Pixels[0] = (byte)++_paintings;
+        return picture;
+    });
+}
