@@ -21,6 +21,7 @@ internal enum Sampler
     Picture,
     Bones,
     Shadows,
+    Scene,
 }
 
 /// <summary>A pair of embedded shaders in all their variants, each compiled when it is first used.</summary>
