@@ -35,16 +35,22 @@ internal sealed class MeshPass
             _bones.Fill(bones);
     }
 
+    /// <param name="sunBaked">Shadowed meshes whose sunlight has been baked, and is read rather than worked out.</param>
     /// <returns>The number of draw calls.</returns>
-    public int Draw(MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features)
+    public int Draw(MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null)
     {
         if (list.Runs.IsEmpty)
             return 0;
 
-        var isLit = features != ShaderFeatures.DepthOnly;
+        // Only what goes into the picture shines, and gets its variants ready ahead.
+        var isLit = (features & (ShaderFeatures.DepthOnly | ShaderFeatures.Baking)) == 0;
+        var shaders = features.HasFlag(ShaderFeatures.DepthOnly) ? _depth : _lit;
         _instances.Fill(list.Instances);
+        var readsBaked = features.HasFlag(ShaderFeatures.Shadowed) && sunBaked is { Count: > 0 };
         if (isLit && _rehearsed.Add(features))
             Rehearse(list.Runs[0] with { Count = 1 }, features);
+        if (isLit && readsBaked && _rehearsed.Add(features | ShaderFeatures.SunBaked))
+            Rehearse(list.Runs[0] with { Count = 1 }, features | ShaderFeatures.SunBaked);
 
         ShaderFeatures? inUse = null;
         foreach (var run in list.Runs)
@@ -54,9 +60,11 @@ internal sealed class MeshPass
                 needed |= ShaderFeatures.Jointed;
             if (isLit && AnyShines(list.Instances.Slice(run.First, run.Count)))
                 needed |= ShaderFeatures.Shiny;
+            if (readsBaked && sunBaked!.Contains(run.Mesh))
+                needed |= ShaderFeatures.SunBaked;
 
             if (inUse != needed)
-                (isLit ? _lit : _depth).Use(needed, viewProjection);
+                shaders.Use(needed, viewProjection);
             inUse = needed;
             _meshes[run.Mesh].Draw(run, _instances);
         }
