@@ -37,9 +37,15 @@ internal sealed class MeshPass
 
     /// <param name="sunBaked">Shadowed meshes whose sunlight has been baked, and is read rather than worked out.</param>
     /// <returns>The number of draw calls.</returns>
-    public int Draw(MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null)
+    public int Draw(MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null) =>
+        Draw(list, list.Runs, viewProjection, features, sunBaked);
+
+    /// <summary>Draws only some of a list's runs.</summary>
+    public int Draw(
+        MeshList list, ReadOnlySpan<MeshRun> runs, in Matrix4x4 viewProjection, ShaderFeatures features,
+        IReadOnlySet<Mesh>? sunBaked = null)
     {
-        if (list.Runs.IsEmpty)
+        if (runs.IsEmpty)
             return 0;
 
         // Only what goes into the picture shines, and gets its variants ready ahead.
@@ -48,12 +54,12 @@ internal sealed class MeshPass
         _instances.Fill(list.Instances);
         var readsBaked = features.HasFlag(ShaderFeatures.Shadowed) && sunBaked is { Count: > 0 };
         if (isLit && _rehearsed.Add(features))
-            Rehearse(list.Runs[0] with { Count = 1 }, features);
+            Rehearse(runs[0] with { Count = 1 }, features);
         if (isLit && readsBaked && _rehearsed.Add(features | ShaderFeatures.SunBaked))
-            Rehearse(list.Runs[0] with { Count = 1 }, features | ShaderFeatures.SunBaked);
+            Rehearse(runs[0] with { Count = 1 }, features | ShaderFeatures.SunBaked);
 
         ShaderFeatures? inUse = null;
-        foreach (var run in list.Runs)
+        foreach (var run in runs)
         {
             var needed = features;
             if (run.Mesh.BonePivots.Count > 0)
@@ -69,7 +75,7 @@ internal sealed class MeshPass
             _meshes[run.Mesh].Draw(run, _instances);
         }
 
-        return list.Runs.Length;
+        return runs.Length;
     }
 
     public void EndFrame() => _meshes.EndFrame();
