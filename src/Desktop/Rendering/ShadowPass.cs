@@ -20,7 +20,8 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private readonly ShadowMap _everything = new(gl);
     private readonly List<MeshRun> _staying = [];
     private readonly List<MeshRun> _moving = [];
-    private readonly List<Mesh> _drawnInPlace = [];
+    private readonly HashSet<Mesh> _drawnInPlace = [];
+    private readonly HashSet<Mesh> _stayingMeshes = [];
     private Placings _seen = new();
     private Placings _before = new();
     private int _inPlaceAge;
@@ -69,16 +70,23 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             return calls;
         }
 
+        // What has come to rest joins the others at the next redrawing; what has set off calls for one at once.
         Sort(liveCasters);
-        var staying = CollectionsMarshal.AsSpan(_staying);
-        if (calls > 0 || ++_inPlaceAge >= InPlaceFrames || !IsDrawnInPlace(staying))
+        if (calls > 0 || ++_inPlaceAge >= InPlaceFrames || !_drawnInPlace.IsSubsetOf(_stayingMeshes))
         {
             _inPlaceAge = 0;
             _drawnInPlace.Clear();
-            foreach (var run in staying)
-                _drawnInPlace.Add(run.Mesh);
+            _drawnInPlace.UnionWith(_stayingMeshes);
             _inPlace.Begin(copyOf: _scenery);
-            calls += meshes.Draw(liveCasters, staying, scenery.ViewProjection, ShaderFeatures.DepthOnly);
+            calls += meshes.Draw(liveCasters, CollectionsMarshal.AsSpan(_staying), scenery.ViewProjection, ShaderFeatures.DepthOnly);
+        }
+        else
+        {
+            foreach (var run in _staying)
+            {
+                if (!_drawnInPlace.Contains(run.Mesh))
+                    _moving.Add(run);
+            }
         }
 
         if (_moving.Count == 0)
@@ -99,26 +107,23 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         (_seen, _before) = (_before, _seen);
         _seen.Clear();
         _staying.Clear();
+        _stayingMeshes.Clear();
         _moving.Clear();
         foreach (var run in casters.Runs)
         {
             var copies = casters.Instances.Slice(run.First, run.Count);
-            (_before.Stood(run.Mesh, copies) ? _staying : _moving).Add(run);
+            if (_before.Stood(run.Mesh, copies))
+            {
+                _staying.Add(run);
+                _stayingMeshes.Add(run.Mesh);
+            }
+            else
+            {
+                _moving.Add(run);
+            }
+
             _seen.Add(run.Mesh, copies);
         }
-    }
-
-    private bool IsDrawnInPlace(ReadOnlySpan<MeshRun> staying)
-    {
-        if (staying.Length != _drawnInPlace.Count)
-            return false;
-        for (var i = 0; i < staying.Length; i++)
-        {
-            if (staying[i].Mesh != _drawnInPlace[i])
-                return false;
-        }
-
-        return true;
     }
 
     /// <summary>Where the copies of each mesh stood in one frame.</summary>
