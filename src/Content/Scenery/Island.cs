@@ -22,10 +22,10 @@ internal static class Island
         var island = parent.AddChild("Island");
         island.Add(new SceneLighting { Lighting = Morning });
         AddGround(island);
-        island.AddScenery("Land", Land, ShadowCaster.None);
-        island.AddScenery("Sea", Sea, ShadowCaster.None);
-        island.AddScenery("Paths", Earth, ShadowCaster.None);
-        island.AddScenery("Meadow", Flowers, ShadowCaster.None, new Material { Sway = 0.12f, Glow = 0.45f });
+        island.AddScenery("Land", Land, ShadowCaster.None, still: true);
+        island.AddScenery("Sea", Sea, ShadowCaster.None, still: true);
+        island.AddScenery("Paths", Earth, ShadowCaster.None, still: true);
+        island.AddScenery("Meadow", Flowers, ShadowCaster.None, new Material { Sway = 0.12f, Glow = 0.45f }, still: true);
         Fence.AddTo(island);
         Landmarks.AddTo(island);
         Wilds.AddTo(island);

@@ -54,10 +54,10 @@ internal static class Props
 
     public static SceneObject AddScenery(
         this SceneObject parent, string name, Lazy<Mesh> mesh,
-        ShadowCaster shadow = ShadowCaster.Scenery, Material? material = null)
+        ShadowCaster shadow = ShadowCaster.Scenery, Material? material = null, bool still = false)
     {
         var view = parent.AddChild(name);
-        view.Add(new MeshRenderer { Mesh = mesh.Value, Shadow = shadow, Material = material ?? Material.Matte });
+        view.Add(new MeshRenderer { Mesh = mesh.Value, Shadow = shadow, Material = material ?? Material.Matte, Still = still });
         return view;
     }
 

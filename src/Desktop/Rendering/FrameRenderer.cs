@@ -8,6 +8,9 @@ public sealed class FrameRenderer
 {
     private const uint WindowFramebuffer = 0;
 
+    // Beyond this many pixels a software renderer draws the world smaller, and scales it up to the window.
+    private const int SoftwareWorldPixels = 1280 * 720;
+
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "software", "swiftshader", "basic render"];
 
     private readonly GL _gl;
@@ -19,6 +22,7 @@ public sealed class FrameRenderer
     private readonly ShadowPass _shadows;
     private readonly RenderTarget _multisampled;
     private readonly RenderTarget _captured;
+    private readonly FlatPicture _flat;
     private readonly HashSet<QualityLevel> _rehearsed = [];
 
     internal FrameRenderer(GL gl)
@@ -32,7 +36,9 @@ public sealed class FrameRenderer
         _shadows = new ShadowPass(gl, _meshes);
         _multisampled = new RenderTarget(gl, samples: 4);
         _captured = new RenderTarget(gl, samples: 0);
+        _flat = new FlatPicture(gl);
         DeviceName = gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms.Handle);
         gl.FrontFace(FrontFaceDirection.CW);
@@ -42,11 +48,14 @@ public sealed class FrameRenderer
 
     public string DeviceName { get; }
 
+    /// <summary>
+    /// Whether the processor does the drawing. There every pixel counts: smooth edges come from a filter over the
+    /// finished world rather than from several samples a pixel, and a large window gets a smaller world, scaled up.
+    /// </summary>
+    public bool IsSoftware { get; }
+
     /// <summary>High on a graphics card, medium where the processor does the drawing.</summary>
-    public QualityLevel SuitedQuality =>
-        SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase))
-            ? QualityLevel.Medium
-            : QualityLevel.High;
+    public QualityLevel SuitedQuality => IsSoftware ? QualityLevel.Medium : QualityLevel.High;
 
     /// <summary>How many the last picture took.</summary>
     public int DrawCalls { get; private set; }
@@ -82,22 +91,35 @@ public sealed class FrameRenderer
         SetSolid(true);
 
         var shadows = list.HasCamera ? UpdateShadows(list) : ShaderFeatures.None;
-        var world = list.HasCamera && list.Quality > QualityLevel.Low ? _multisampled.Fitted(list.Size) : target;
+        var smooth = list.HasCamera && list.Quality > QualityLevel.Low;
+        var worldSize = list.HasCamera ? WorldSize(list.Size) : list.Size;
+        var world = target;
+        if (smooth && !IsSoftware)
+            world = _multisampled.Fitted(list.Size);
+        else if (smooth || worldSize != list.Size)
+            world = _flat.Fitted(worldSize);
+
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, world);
-        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.Viewport(0, 0, (uint)worldSize.Width, (uint)worldSize.Height);
         var background = list is { HasCamera: true, Lighting.Sky: { } sky } ? sky.Horizon : list.Background;
         _gl.ClearColor(background.R, background.G, background.B, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         if (list.HasCamera)
             DrawWorld(list, shadows);
 
-        // The interface brings its own smooth edges, so it is drawn after the samples have been merged.
-        if (world != target)
+        // The interface brings its own smooth edges, so it is drawn after the samples have been merged, and always at
+        // the window's own size.
+        if (world != target && smooth && !IsSoftware)
         {
             _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
             _gl.BlitFramebuffer(
                 0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        }
+        else if (world != target)
+        {
+            _flat.Show(target, list.Size, smooth);
+            _gl.Viewport(0, 0, (uint)width, (uint)height);
         }
 
         DrawInterface(list);
@@ -105,19 +127,32 @@ public sealed class FrameRenderer
         _quads.EndFrame();
     }
 
+    private (int Width, int Height) WorldSize((int Width, int Height) size)
+    {
+        var pixels = (double)size.Width * size.Height;
+        if (!IsSoftware || pixels <= SoftwareWorldPixels)
+            return size;
+
+        var scale = Math.Sqrt(SoftwareWorldPixels / pixels);
+        return ((int)Math.Round(size.Width * scale), (int)Math.Round(size.Height * scale));
+    }
+
     private ShaderFeatures UpdateShadows(DrawList list)
     {
         if (list.Quality == QualityLevel.Low)
             return ShaderFeatures.None;
 
-        DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters);
-        return ShaderFeatures.Shadowed;
+        // At medium quality nothing that moves casts, so the ground's light stays as it is until the scenery changes,
+        // and where the processor draws, the rest make do with one look into the map.
+        var baked = IsSoftware && list.Quality == QualityLevel.Medium;
+        DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters, baked);
+        return baked ? ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows : ShaderFeatures.Shadowed;
     }
 
     private void DrawWorld(DrawList list, ShaderFeatures shadows)
     {
         var viewProjection = list.Viewpoint.ViewProjection;
-        DrawCalls += _meshes.Draw(list.Opaque, viewProjection, shadows);
+        DrawCalls += _meshes.Draw(list.Opaque, viewProjection, shadows, _shadows.BakedMeshes);
 
         // After the meshes, the sky is worked out only where it shows.
         if (list.Lighting.Sky is not null)
@@ -133,7 +168,7 @@ public sealed class FrameRenderer
         SetSolid(false);
         DrawCalls += _quads.Draw(list.Blobs, viewProjection);
         _gl.Enable(EnableCap.CullFace);
-        DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows);
+        DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows, _shadows.BakedMeshes);
         _gl.Disable(EnableCap.CullFace);
         DrawCalls += _quads.Draw(list.Effects, viewProjection);
         if (_rehearsed.Add(list.Quality))

@@ -20,6 +20,7 @@ internal readonly struct FrameUniforms
     private readonly Color _groundFillAndHazePerUnit;
     private readonly Color _zenith;
     private readonly Color _horizon;
+    private readonly Vector4 _bakedFromWorld;
 
     public FrameUniforms(DrawList list)
     {
@@ -33,5 +34,6 @@ internal readonly struct FrameUniforms
         _groundFillAndHazePerUnit = lighting.GroundFill.WithAlpha(sky is null ? 0f : 1f / (sky.HazeEnd - sky.HazeStart));
         _zenith = sky?.Zenith ?? list.Background;
         _horizon = sky?.Horizon ?? list.Background;
+        _bakedFromWorld = SunlightMap.Placement(list.SceneryShadows);
     }
 }

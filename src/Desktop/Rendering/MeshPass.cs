@@ -35,33 +35,47 @@ internal sealed class MeshPass
             _bones.Fill(bones);
     }
 
+    /// <param name="sunBaked">Shadowed meshes whose sunlight has been baked, and is read rather than worked out.</param>
     /// <returns>The number of draw calls.</returns>
-    public int Draw(MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features)
+    public int Draw(MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null) =>
+        Draw(list, list.Runs, viewProjection, features, sunBaked);
+
+    /// <summary>Draws only some of a list's runs.</summary>
+    public int Draw(
+        MeshList list, ReadOnlySpan<MeshRun> runs, in Matrix4x4 viewProjection, ShaderFeatures features,
+        IReadOnlySet<Mesh>? sunBaked = null)
     {
-        if (list.Runs.IsEmpty)
+        if (runs.IsEmpty)
             return 0;
 
-        var isLit = features != ShaderFeatures.DepthOnly;
+        // Only what goes into the picture shines, and gets its variants ready ahead.
+        var isLit = (features & (ShaderFeatures.DepthOnly | ShaderFeatures.Baking)) == 0;
+        var shaders = features.HasFlag(ShaderFeatures.DepthOnly) ? _depth : _lit;
         _instances.Fill(list.Instances);
+        var readsBaked = features.HasFlag(ShaderFeatures.Shadowed) && sunBaked is { Count: > 0 };
         if (isLit && _rehearsed.Add(features))
-            Rehearse(list.Runs[0] with { Count = 1 }, features);
+            Rehearse(runs[0] with { Count = 1 }, features);
+        if (isLit && readsBaked && _rehearsed.Add(features | ShaderFeatures.SunBaked))
+            Rehearse(runs[0] with { Count = 1 }, features | ShaderFeatures.SunBaked);
 
         ShaderFeatures? inUse = null;
-        foreach (var run in list.Runs)
+        foreach (var run in runs)
         {
             var needed = features;
             if (run.Mesh.BonePivots.Count > 0)
                 needed |= ShaderFeatures.Jointed;
             if (isLit && AnyShines(list.Instances.Slice(run.First, run.Count)))
                 needed |= ShaderFeatures.Shiny;
+            if (readsBaked && sunBaked!.Contains(run.Mesh))
+                needed |= ShaderFeatures.SunBaked;
 
             if (inUse != needed)
-                (isLit ? _lit : _depth).Use(needed, viewProjection);
+                shaders.Use(needed, viewProjection);
             inUse = needed;
             _meshes[run.Mesh].Draw(run, _instances);
         }
 
-        return list.Runs.Length;
+        return runs.Length;
     }
 
     public void EndFrame() => _meshes.EndFrame();

@@ -13,6 +13,15 @@ internal enum ShaderFeatures
     Shadowed = 1 << 2,
     DepthOnly = 1 << 3,
     Textured = 1 << 4,
+
+    /// <summary>With <see cref="Shadowed"/>: the sunlight is read from the ground's map, baked from above.</summary>
+    SunBaked = 1 << 5,
+
+    /// <summary>With <see cref="Shadowed"/>: draws the sunlight itself, into that map.</summary>
+    Baking = 1 << 6,
+
+    /// <summary>With <see cref="Shadowed"/>: one filtered look into the shadow map, for shadows with a narrower edge.</summary>
+    QuickShadows = 1 << 7,
 }
 
 /// <summary>The texture unit that each of the shaders' samplers reads.</summary>
@@ -21,6 +30,8 @@ internal enum Sampler
     Picture,
     Bones,
     Shadows,
+    Scene,
+    BakedLight,
 }
 
 /// <summary>A pair of embedded shaders in all their variants, each compiled when it is first used.</summary>

@@ -28,6 +28,9 @@ public sealed class MeshRenderer : Renderer
 
     public ShadowCaster Shadow { get; set; } = ShadowCaster.Moving;
 
+    /// <summary>For what casts no shadow: never moves, like the ground, so the sunlight on it can be worked out once.</summary>
+    public bool Still { get; set; }
+
     /// <summary>For what leaves the ground, the height in the world at which its blob shadow stays behind.</summary>
     public float? GroundHeight { get; set; }
 
@@ -56,6 +59,8 @@ public sealed class MeshRenderer : Renderer
             list.Scenery.Add(this);
         else if (seen && !castsLive && Shadow is ShadowCaster.Moving or ShadowCaster.Scenery)
             DrawBlob(list);
+        else if (Still && list.Quality > QualityLevel.Low)
+            list.Scenery.Add(this);
 
         if (!seen && !shades)
             return;

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>Watches the scenery from frame to frame, and renews its shadows only when it or the sun has changed.</summary>
+/// <summary>
+/// Watches the scenery and the still ground from frame to frame, and renews its shadows only when it or the sun has
+/// changed.
+/// </summary>
 internal sealed class SceneryShadows
 {
     private List<Caster> _present = [];
@@ -30,14 +33,20 @@ internal sealed class SceneryShadows
         var view = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Quaternion.Looking(_sunDirection)));
         Bounds Seen(Caster caster) => caster.Mesh.Bounds.Transformed(caster.Renderer.Transform.LocalToWorld * view);
 
-        var all = _drawn.Count > 0 ? Seen(_drawn[0]) : default;
-        foreach (var caster in _drawn)
+        var casters = _drawn.FindAll(caster => caster.Renderer.Shadow == ShadowCaster.Scenery);
+        var all = casters.Count > 0 ? Seen(casters[0]) : default;
+        foreach (var caster in casters)
             all = all.Including(Seen(caster));
 
         View.Aim(view, all);
-        foreach (var caster in _drawn)
-            View.Casters.AddGrouped(caster.Mesh, caster.Renderer.Pose(list) with { Sway = 0f });
+        foreach (var still in _drawn)
+        {
+            var pose = still.Renderer.Pose(list) with { Sway = 0f };
+            (still.Renderer.Shadow == ShadowCaster.Scenery ? View.Casters : View.Ground).AddGrouped(still.Mesh, pose);
+        }
+
         View.Casters.Arrange();
+        View.Ground.Arrange();
     }
 
     private readonly record struct Caster(MeshRenderer Renderer, Mesh Mesh, uint PoseVersion);

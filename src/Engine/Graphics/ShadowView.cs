@@ -11,6 +11,9 @@ public sealed class ShadowView
 
     public MeshList Casters { get; } = new();
 
+    /// <summary>What stands still and casts no shadow, like the ground: the sunlight on it can be worked out once.</summary>
+    public MeshList Ground { get; } = new();
+
     /// <summary>From the world to the map's clip space, with depth from 0 to 1.</summary>
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
 
@@ -30,6 +33,7 @@ public sealed class ShadowView
         ViewProjection = view * Matrix4x4.CreateTranslation(-seen.Center)
             * Matrix4x4.CreateOrthographicLeftHanded(size.X, size.Y, -size.Z / 2f, size.Z / 2f);
         Casters.Clear();
+        Ground.Clear();
         Version++;
     }
 }

@@ -123,11 +123,17 @@ public sealed class DrawListTests : IDisposable
     {
         var tree = Place(Tree, new(0, 0, 10));
         tree.Shadow = ShadowCaster.Scenery;
+        var ground = Place(Post, new(4, 0, 10));
+        (ground.Shadow, ground.Still) = (ShadowCaster.None, true);
         Draw();
 
+        // The ground only takes the light, so it is kept apart from what casts.
+        Assert.Equal(1, _picture.SceneryShadows.Casters.Instances.Length);
+        Assert.Equal(1, _picture.SceneryShadows.Ground.Instances.Length);
         Assert.False(Renews(() => Camera.Main!.Transform.EulerAngles = new(0, 180, 0)));
         Assert.False(Renews(() => Place(Post, new(0, 0, -5))));
         Assert.True(Renews(() => tree.Transform.Position += Vector3.Right));
+        Assert.True(Renews(() => ground.Transform.Position += Vector3.Right));
         Assert.True(Renews(() => tree.Mesh = Post));
         Assert.True(Renews(() => tree.SceneObject.SetActive(false)));
 

@@ -10,4 +10,5 @@ layout(std140) uniform Frame
     vec3 groundFill; float hazePerUnit;
     vec4 zenith;
     vec4 horizon;
+    vec4 bakedFromWorld; // least X and Z of the baked sunlight, one over its width and depth
 };

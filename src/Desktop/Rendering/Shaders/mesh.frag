@@ -5,6 +5,7 @@ in vec4 normalAndShine;
 in vec3 shadowPoint;
 
 uniform sampler2DShadow shadows;
+uniform sampler2D bakedLight;
 
 out vec4 pixel;
 
@@ -53,7 +54,19 @@ void main()
 {
     vec3 color = shaded.rgb;
     float light = 1.0;
-#ifdef SHADOWED
+#if defined(BAKING)
+    pixel = vec4(sunlight());
+    return;
+#elif defined(SUN_BAKED)
+    // The ground's sunlight, worked out once from above. Beyond the map no shadow falls. Far off the ground is read
+    // from a smaller copy of the map, which keeps the processor's caches from thrashing.
+    vec2 baked = ((fromEye + eye).xz - bakedFromWorld.xy) * bakedFromWorld.zw;
+    light = any(lessThan(baked, vec2(0.0))) || any(greaterThan(baked, vec2(1.0))) ? 1.0 : texture(bakedLight, baked).r;
+    color += sunlit * light;
+#elif defined(QUICK_SHADOWS)
+    light = textureLod(shadows, vec3(shadowPoint.xy, min(shadowPoint.z, 1.0)), 0.0);
+    color += sunlit * light;
+#elif defined(SHADOWED)
     light = sunlight();
     color += sunlit * light;
 #endif

@@ -1,0 +1,94 @@
+using Silk.NET.OpenGL;
+
+namespace SkrimboGarden.Desktop;
+
+/// <summary>
+/// The sunlight on the ground, seen from straight above and worked out once from the scenery's shadows: how much of it
+/// reaches each point. The ground is all but flat, so the pixels that show it need only look up where they are.
+/// </summary>
+internal sealed unsafe class SunlightMap(GL gl)
+{
+    private const TextureTarget Target = TextureTarget.Texture2D;
+    private const int Size = 2048;
+
+    private uint _texture;
+    private uint _framebuffer;
+
+    /// <summary>Where the map lies on the ground: its least X and Z, and one over its width and depth.</summary>
+    public static Vector4 Placement(ShadowView shadows)
+    {
+        var (min, max, _, _) = Extent(shadows);
+        return new Vector4(min.X, min.Y, 1f / (max.X - min.X), 1f / (max.Y - min.Y));
+    }
+
+    /// <summary>Directs drawing into this map, seen from above.</summary>
+    /// <returns>From the world to the map's clip space, with depth from 0 at the top to 1.</returns>
+    public Matrix4x4 Begin(ShadowView shadows)
+    {
+        if (_framebuffer == 0)
+            Create();
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        gl.Viewport(0, 0, Size, Size);
+
+        gl.ClearColor(1f, 1f, 1f, 1f);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+
+        var (min, max, low, high) = Extent(shadows);
+        var (width, depth, height) = (max.X - min.X, max.Y - min.Y, high - low);
+        return new Matrix4x4(
+            2f / width, 0f, 0f, 0f,
+            0f, 0f, -1f / height, 0f,
+            0f, 2f / depth, 0f, 0f,
+            -1f - 2f * min.X / width, -1f - 2f * min.Y / depth, high / height, 1f);
+    }
+
+    /// <summary>Makes the map ready for the shaders to read, after drawing.</summary>
+    public void End()
+    {
+        Bind();
+        gl.GenerateMipmap(Target);
+    }
+
+    /// <summary>Makes this the map that the shaders read.</summary>
+    public void Bind()
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + (int)Sampler.BakedLight);
+        gl.BindTexture(Target, _texture);
+    }
+
+    // The ground under the box in which the sun's map was drawn, since no shadow falls beyond it.
+    private static (Vector2 Min, Vector2 Max, float Low, float High) Extent(ShadowView shadows)
+    {
+        Matrix4x4.Invert(shadows.ViewProjection, out var worldFromMap);
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var clip = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, corner >> 2);
+            var world = Vector3.Transform(clip, worldFromMap);
+            (min, max) = (Vector3.Min(min, world), Vector3.Max(max, world));
+        }
+
+        return (new Vector2(min.X, min.Z), new Vector2(max.X, max.Z), min.Y - 1f, max.Y + 1f);
+    }
+
+    private void Create()
+    {
+        _texture = gl.GenTexture();
+        Bind();
+        gl.TexImage2D(Target, 0, InternalFormat.R8, Size, Size, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
+        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapNearest);
+        gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+
+        var depth = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, Size, Size);
+        _framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, _texture, 0);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depth);
+    }
+}
