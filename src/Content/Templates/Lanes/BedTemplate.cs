@@ -20,6 +20,7 @@ internal static class BedTemplate
         // The tutorial hangs its finger under the first child.
         bed.AddWorldCanvas("Hint", 0f, 0f, Vector3.Up * Props.BedTop);
 
+        bed.AddSolid(Vector3.Zero, Props.BedBlock);
         var (locked, open) = (Props.AddLockedBed(bed), Props.AddOpenBed(bed));
         open.SetActive(false);
         var slot = bed.Add(new PlantSlot { Id = layout.Id, LockView = locked, UnlockView = open });
@@ -48,10 +49,9 @@ internal static class BedTemplate
         bed.Add(new UnlockSlotByReward { PlantSlot = slot, Canvas = button.Canvas, AvailableFrame = AddHighlight(bed) });
 
         var badge = slot.LockView.AddWorldCanvas("Badge", 0f, 0f, Vector3.Up * 1.1f);
-        badge.Require<Canvas>().CanBeCovered = true;
-        var content = badge.AddLabelContent(largestAt: 14f);
-        content.AddIcon(Icons.Advert, 90f).SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Range = 36f });
-        badge.Add(new InteractionButton { Content = content, Target = badge });
+        var content = badge.AddLabelContent();
+        content.AddIcon(Icons.Advert, 90f);
+        badge.Add(new InteractionButton { Content = content, Target = badge, UseDistanceFade = true, VisibleDistance = 24f });
     }
 
     private static SceneObject AddHighlight(SceneObject bed)

@@ -27,18 +27,25 @@ internal static class TutorialHints
     private static SceneObject Finger()
     {
         var root = RectTransform.Create("FingerClick");
-        root.SceneObject.Add(new OverItsTarget(root.Add(new Canvas { Mode = CanvasMode.World, OverrideSorting = true })));
-
         var hand = root.AddIcon(Icons.Finger, FingerSize).RectTransform;
-        (hand.Pivot, hand.AnchoredPosition) = (Icons.FingerTip, new Vector2(10f, 14f));
-        hand.LocalEulerAngles = new Vector3(0f, 0f, 160f);
-        hand.TweenAnchoredPosition(new Vector2(20f, 42f), TapSeconds).Eased(Ease.OutQuad).Endless(backAndForth: true);
+        hand.Pivot = Icons.FingerTip;
+        root.SceneObject.Add(new OverItsTarget(root.Add(new Canvas { Mode = CanvasMode.World, OverrideSorting = true }), hand));
         return root.SceneObject;
     }
 
     /// <summary>Keeps the finger just above whichever canvas it hangs in, out of its masks, and facing the player.</summary>
-    private sealed class OverItsTarget(Canvas canvas) : Component
+    private sealed class OverItsTarget(Canvas canvas, RectTransform hand) : Component
     {
+        // In a list, from above it would lie over the row before and whatever heads the list; from the right it lies on
+        // the list's edge.
+        protected override void OnStart()
+        {
+            var inList = SceneObject.GetInParents<ScrollView>() is not null;
+            var (roll, from, to) = inList ? (80f, new Vector2(20f, -2f), new Vector2(48f, -7f)) : (160f, new(10f, 14f), new(20f, 42f));
+            (hand.LocalEulerAngles, hand.AnchoredPosition) = (new Vector3(0f, 0f, roll), from);
+            hand.TweenAnchoredPosition(to, TapSeconds).Eased(Ease.OutQuad).Endless(backAndForth: true);
+        }
+
         protected override void OnLateFrame()
         {
             if (canvas.Root != canvas)
