@@ -40,7 +40,7 @@ public static class BaseLayout
     public static Vector3 SpawnPoint { get; } = new(0, 0, BurrowMouth - 2.5f);
 
     /// <summary>The middle of the burrow's progress bars.</summary>
-    public static Vector3 BurrowBars { get; } = new(0, 7.6f, BurrowMouth + 0.5f);
+    public static Vector3 BurrowBars { get; } = new(0, 6.5f, BurrowMouth + 0.5f);
 
     public static Bounds SpeedUpZone { get; } =
         Bounds.Between(new Vector3(-30, 0, BurrowMouth + 1f), new Vector3(30, 4, LaneStart - 1.5f));

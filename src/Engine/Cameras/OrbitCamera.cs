@@ -28,6 +28,9 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>How far above the target the camera looks.</summary>
     public float AimHeight { get; set; } = 1.5f;
 
+    /// <summary>The height on the target that the camera keeps in sight, coming closer when something stands between.</summary>
+    public float SightHeight { get; set; } = 1f;
+
     /// <summary>Roughly the seconds taken to catch up with a target that rises or falls, which softens jumps.</summary>
     public float HeightLag { get; set; }
 
@@ -35,7 +38,7 @@ public sealed class OrbitCamera : VirtualCamera
     public LayerMask Obstacles { get; set; }
 
     /// <summary>
-    /// The gap kept to obstacles. The aim point needs as much, so keep it below the radius of whoever is followed.
+    /// The gap kept to obstacles. The sighted point needs as much, so keep it below the radius of whoever is followed.
     /// </summary>
     public float Clearance { get; set; } = 0.3f;
 
@@ -53,13 +56,17 @@ public sealed class OrbitCamera : VirtualCamera
             return;
 
         var up = Target.Up;
-        var aim = FollowTarget(up) + up * AimHeight;
+        var anchor = FollowTarget(up);
         var ring = RingAt(Vertical.Value);
         var heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
         var arm = heading.Rotate(new Vector3(0f, ring.Height - AimHeight, -ring.Radius));
 
-        var outward = new Ray(aim, arm);
-        Transform.SetPose(outward.PointAt(FreeLength(outward, arm.Length())), Quaternion.Looking(-arm, up));
+        // The view is cleared from the target's body rather than from the aim point above it, which would look over a
+        // roof that hides the body. Coming in along that line, the camera keeps its bearing, and so the target keeps its
+        // place on the screen.
+        var (sighted, eye) = (anchor + up * SightHeight, anchor + up * AimHeight + arm);
+        var outward = new Ray(sighted, eye - sighted);
+        Transform.SetPose(outward.PointAt(FreeLength(outward, Vector3.Distance(sighted, eye))), Quaternion.Looking(-arm, up));
     }
 
     /// <summary>The share of a gap that is still open after this frame, when it closes at the given pace.</summary>

@@ -11,7 +11,8 @@ internal static class BedTemplate
     /// <summary>How many beds come with a lane. The others cost an advert each.</summary>
     public const int FreeBeds = 5;
 
-    private static readonly Vector3 ButtonPlace = Vector3.Up * 2.8f;
+    // Low, or from behind the gardener it would seem to hang over the bed beyond.
+    private static readonly Vector3 ButtonPlace = Vector3.Up * 1.5f;
 
     public static PlantSlot AddTo(SceneObject lane, SlotLayout layout, bool costsAdvert)
     {

@@ -31,6 +31,7 @@ internal static class CameraRig
             Middle = new OrbitRing(Height: 6.2f, Radius: 10.2f),
             Top = new OrbitRing(Height: 15f, Radius: 7f),
             AimHeight = 3.15f,
+            SightHeight = 1.1f,
             HeightLag = 0.2f,
             Obstacles = LayerMask.Of("Ground"),
             Horizontal = { Gain = 0.25f / InputPerPixel },

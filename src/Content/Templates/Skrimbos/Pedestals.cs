@@ -27,7 +27,8 @@ internal static class Pedestals
             Parent = root.AddChild("Top", Vector3.Up * Props.PedestalTop).Transform,
         });
 
-        var use = WorldButton.AddTo(root, new Vector3(0f, 0.1f, 0.4f), icon: Icons.Skrimbo);
+        // To one side of the pedestal, where the gardener who stands before it does not hide it.
+        var use = WorldButton.AddTo(root, new Vector3(1.9f, 1f, 0.6f), icon: Icons.Skrimbo);
         var buy = WorldButton.AddTo(root, Vector3.Up * 2.6f, hue: Hue.Gold, icon: Icons.Lock);
         // The player's reach is measured from here, so that a gardener before the pedestal has it at hand rather than
         // the bed behind them.

@@ -8,7 +8,7 @@ namespace SkrimboGarden.Content.Templates;
 internal static class SpawnerTemplate
 {
     // The bars are read from the far end of the lanes.
-    private const float Magnification = 2.9f;
+    private const float Magnification = 2.6f;
     private const float BarWidth = 400f;
     private const float BarHeight = 62f;
 
