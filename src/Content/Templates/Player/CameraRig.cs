@@ -32,6 +32,7 @@ internal static class CameraRig
             Top = new OrbitRing(Height: 15f, Radius: 7f),
             AimHeight = 3.15f,
             SightHeight = 1.1f,
+            NearestView = 2f,
             HeightLag = 0.2f,
             Obstacles = LayerMask.Of("Ground"),
             Horizontal = { Gain = 0.25f / InputPerPixel },
