@@ -12,8 +12,8 @@ internal static class Landmarks
 
     public static void AddTo(SceneObject island)
     {
-        AddStall(BaseLayout.SeedStand.Place("Seed Stand", island), SeedStand);
-        AddStall(BaseLayout.SellShop.Place("Sell Shop", island), SellShop);
+        AddStall(BaseLayout.SeedStand.Place("Seed Stand", island), SeedStand, Stalls.SeedStandWares);
+        AddStall(BaseLayout.SellShop.Place("Sell Shop", island), SellShop, Stalls.SellShopWares);
 
         // Too tall to jump onto, and joined to the fence's wall, so that nobody gets behind it.
         var burrow = BaseLayout.Burrow.Place("Burrow", island).AddScenery("Mound", Mound);
@@ -21,8 +21,12 @@ internal static class Landmarks
         burrow.AddSolid(new Vector3(0, 0, -5f), new Vector3(15f, 20f, 6f));
     }
 
-    // Off the ground's layer, or the camera would dive past the gardener whenever a stall came between them.
-    private static void AddStall(SceneObject site, Lazy<Mesh> mesh) =>
-        site.AddScenery("Stall", mesh, material: Props.Painted)
-            .AddSolid(Vector3.Zero, new Vector3(3.9f, 3.2f, 2.3f)).Layer = Layer.Default;
+    // The camera comes in past a stall that stands between it and the gardener, rather than look at the roof.
+    private static void AddStall(SceneObject site, Lazy<Mesh> mesh, (Vector3 Foot, Vector3 Size)[] wares)
+    {
+        var stall = site.AddScenery("Stall", mesh, material: Props.Painted);
+        stall.AddSolid(Vector3.Zero, new Vector3(3.9f, 3.2f, 2.3f));
+        foreach (var (foot, size) in wares)
+            stall.AddSolid(foot, size);
+    }
 }

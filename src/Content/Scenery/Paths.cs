@@ -20,8 +20,8 @@ internal static class Paths
         .. BaseLayout.Lanes.Select(lane => (lane.Path, BaseLayout.PathWidth)),
         ([BaseLayout.Burrow.Position, BaseLayout.SpawnPoint], 4.5f),
         ([new(-27, 0, BaseLayout.LaneEnd + 3.6f), new(27, 0, BaseLayout.LaneEnd + 3.6f)], 2.2f),
-        ([new(0, 0, BaseLayout.LaneEnd + 3.6f), new(0, 0, 5.4f)], 2.4f),
-        ([new(-23, 0, 5.4f), new(23, 0, 5.4f)], 2f),
+        ([new(0, 0, BaseLayout.LaneEnd + 3.6f), Vector3.Zero], 2.4f),
+        ([new(-31, 0, BaseLayout.PedestalRow), new(31, 0, BaseLayout.PedestalRow)], 2f),
         ([Vector3.Zero, BaseLayout.SeedStand.ToWorld(new(0, 0, 2.4f))], 2.2f),
         ([Vector3.Zero, BaseLayout.SellShop.ToWorld(new(0, 0, 2.4f))], 2.2f),
     ];

@@ -9,6 +9,9 @@ internal static class Props
     public const float PedestalTop = 0.55f;
     public const float CoinPadRadius = 0.85f;
 
+    /// <summary>The footprint of a bed's frame, which both of its views share.</summary>
+    public static readonly Vector3 BedBlock = new(2.08f, 0.22f, 2.08f);
+
     /// <summary>The middle of the price sign's face.</summary>
     public static readonly Vector3 SignLabel = new(0, 1.45f, 0.15f);
 
@@ -39,9 +42,21 @@ internal static class Props
         parent.AddScenery("Overgrowth", Overgrowth, material: new Material { Sway = 0.04f });
 
     /// <summary>For a parent at the lane's entrance.</summary>
-    public static SceneObject AddOpenLane(SceneObject parent) => parent.AddScenery("Open Lane", OpenLane);
+    public static SceneObject AddOpenLane(SceneObject parent)
+    {
+        var view = parent.AddScenery("Open Lane", OpenLane);
+        foreach (var side in (float[])[-1f, 1f])
+            view.AddSolid(new Vector3(side * 2f, 0, 0.2f), new Vector3(0.24f, 1.9f, 0.24f));
+        return view;
+    }
 
-    public static SceneObject AddPriceSign(SceneObject parent) => parent.AddScenery("Sign", PriceSign);
+    /// <summary>The sign goes with the lane's lock, and its posts and board with it.</summary>
+    public static SceneObject AddPriceSign(SceneObject parent)
+    {
+        var view = parent.AddScenery("Sign", PriceSign);
+        view.AddSolid(new Vector3(0, 0, -0.06f), new Vector3(2.3f, 2.1f, 0.32f));
+        return view;
+    }
 
     public static SceneObject AddOpenPedestal(SceneObject parent) =>
         parent.AddScenery("Open Pedestal", OpenPedestal, material: Painted);
@@ -61,7 +76,9 @@ internal static class Props
         return view;
     }
 
-    /// <summary>A box that stands on the given point. It counts as ground, which the camera stays out of.</summary>
+    /// <summary>
+    /// A box that stands on the given point. It counts as ground, which the camera stays out of and the gardener can stand on.
+    /// </summary>
     public static SceneObject AddSolid(this SceneObject parent, Vector3 foot, Vector3 size)
     {
         var solid = parent.AddChild("Solid", foot);

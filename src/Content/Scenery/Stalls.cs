@@ -7,6 +7,21 @@ internal static class Stalls
 {
     private const float CounterTop = 1.05f;
 
+    /// <summary>Blocks for what stands beside the seed stand, out of its own box: the giant radish and the sacks.</summary>
+    public static readonly (Vector3 Foot, Vector3 Size)[] SeedStandWares =
+    [
+        (new(2.45f, 0, 0.75f), new(1.15f, 1.1f, 1.15f)),
+        (new(-2.3f, 0, 0.7f), new(0.95f, 0.95f, 0.95f)),
+        (new(-2.4f, 0, -0.2f), new(0.8f, 0.8f, 0.8f)),
+    ];
+
+    /// <summary>Blocks for what stands beside the sell shop, out of its own box: a sack and the barrel.</summary>
+    public static readonly (Vector3 Foot, Vector3 Size)[] SellShopWares =
+    [
+        (new(2.35f, 0, 0.7f), new(0.95f, 0.95f, 0.95f)),
+        (new(-2.45f, 0, 0.6f), new(1.05f, 0.9f, 1.05f)),
+    ];
+
     public static void SeedStand(MeshBuilder at)
     {
         Stall(at, Red);

@@ -2,7 +2,7 @@ namespace SkrimboGarden.Content;
 
 /// <summary>
 /// Where everything on the island stands. The ground is at height 0. The player starts at the origin and looks along -Z,
-/// up the middle lane to the burrow, with the seed stand on the left and the pedestals behind.
+/// up the middle lane to the burrow, with the seed stand on the left and the pedestals at the head of the lanes.
 /// </summary>
 public static class BaseLayout
 {
@@ -15,6 +15,9 @@ public static class BaseLayout
 
     /// <summary>The Z of the holes down which the Skrimbos that get through escape.</summary>
     public const float LaneEnd = -11f;
+
+    /// <summary>The Z of the first row of pedestals, just past the last beds.</summary>
+    public const float PedestalRow = LaneStart + 0.6f;
 
     private const int LaneCount = 7;
     private const int BedsPerLane = 8;
@@ -37,7 +40,7 @@ public static class BaseLayout
     public static Vector3 SpawnPoint { get; } = new(0, 0, BurrowMouth - 2.5f);
 
     /// <summary>The middle of the burrow's progress bars.</summary>
-    public static Vector3 BurrowBars { get; } = new(0, 7.6f, BurrowMouth + 0.5f);
+    public static Vector3 BurrowBars { get; } = new(0, 6.5f, BurrowMouth + 0.5f);
 
     public static Bounds SpeedUpZone { get; } =
         Bounds.Between(new Vector3(-30, 0, BurrowMouth + 1f), new Vector3(30, 4, LaneStart - 1.5f));
@@ -47,10 +50,10 @@ public static class BaseLayout
 
     /// <summary>From the middle of the row outwards, because the game offers the nearest to the origin first.</summary>
     public static IReadOnlyList<SlotLayout> CreatureSlots { get; } =
-        [.. Enumerable.Range(0, CreatureSlotCount).Select(CreatureSlot)];
+        [.. CreatureSlotsByDistance()];
 
-    /// <summary>Where a Skrimbo's coin pad lies, in the space of its slot.</summary>
-    public static Vector3 CoinPadOffset { get; } = new(0, 0, 2.5f);
+    /// <summary>Where a Skrimbo's coin pad lies, in the space of its slot: behind it, where the beds leave room.</summary>
+    public static Vector3 CoinPadOffset { get; } = new(0, 0, -2.5f);
 
     /// <summary>The corners of the fence, in order round the garden.</summary>
     public static IReadOnlyList<Vector3> Fence { get; } =
@@ -93,8 +96,22 @@ public static class BaseLayout
         }
     }
 
-    private static SlotLayout CreatureSlot(int index) => new(
-        $"SkrimboSlot{index + 1}", new Spot(new Vector3((2f + index / 2 * 4f) * (index % 2 == 0 ? 1 : -1), 0, 10.5f), Yaw: 180f));
+    // Between the lanes, past their last beds, where a gardener who tends the first lane sees them ahead; the rest in the
+    // wider gaps between the paths that fan out from the burrow. The Skrimbos face the player, their pads behind them.
+    private static IEnumerable<SlotLayout> CreatureSlotsByDistance()
+    {
+        const float SecondRow = PedestalRow - 5.8f;
+        Vector3[] places =
+        [
+            .. ((float[])[0.5f, 1.5f, 2.5f, 3.5f]).Select(gap => new Vector3(gap * LaneSpacing, 0, PedestalRow)),
+            new(11.2f, 0, SecondRow), new(28f, 0, SecondRow),
+        ];
+
+        return places.SelectMany(place => (Vector3[])[place, place with { X = -place.X }])
+            .OrderBy(place => place.Length())
+            .Select((place, index) => new SlotLayout($"SkrimboSlot{index + 1}", new Spot(place)))
+            .Take(CreatureSlotCount);
+    }
 }
 
 /// <summary>A place on the ground, and the way that the front (+Z) of what stands there is turned.</summary>

@@ -28,6 +28,12 @@ public sealed class OrbitCamera : VirtualCamera
     /// <summary>How far above the target the camera looks.</summary>
     public float AimHeight { get; set; } = 1.5f;
 
+    /// <summary>The height on the target that the camera keeps in sight, coming closer when something stands between.</summary>
+    public float SightHeight { get; set; } = 1f;
+
+    /// <summary>The least distance from the sighted point at which the camera still looks from behind.</summary>
+    public float NearestView { get; set; } = 1.5f;
+
     /// <summary>Roughly the seconds taken to catch up with a target that rises or falls, which softens jumps.</summary>
     public float HeightLag { get; set; }
 
@@ -35,7 +41,7 @@ public sealed class OrbitCamera : VirtualCamera
     public LayerMask Obstacles { get; set; }
 
     /// <summary>
-    /// The gap kept to obstacles. The aim point needs as much, so keep it below the radius of whoever is followed.
+    /// The gap kept to obstacles. The sighted point needs as much, so keep it below the radius of whoever is followed.
     /// </summary>
     public float Clearance { get; set; } = 0.3f;
 
@@ -53,13 +59,31 @@ public sealed class OrbitCamera : VirtualCamera
             return;
 
         var up = Target.Up;
-        var aim = FollowTarget(up) + up * AimHeight;
+        var anchor = FollowTarget(up);
         var ring = RingAt(Vertical.Value);
         var heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
         var arm = heading.Rotate(new Vector3(0f, ring.Height - AimHeight, -ring.Radius));
 
-        var outward = new Ray(aim, arm);
-        Transform.SetPose(outward.PointAt(FreeLength(outward, arm.Length())), Quaternion.Looking(-arm, up));
+        // The view is cleared from the target's body rather than from the aim point above it, which would look over a
+        // roof that hides the body. Coming in along that line, the camera keeps its bearing, and so the target keeps its
+        // place on the screen.
+        var (sighted, aim) = (anchor + up * SightHeight, anchor + up * AimHeight);
+        var (outward, length) = (new Ray(sighted, aim + arm - sighted), Vector3.Distance(sighted, aim + arm));
+        var needed = Needed(outward, length);
+
+        // So close, the camera would be inside the target. It rises above its head instead, and looks down at it.
+        var overHead = length * (1f - needed) < NearestView;
+        if (overHead)
+        {
+            var rise = new Vector3(0f, AimHeight - SightHeight + NearestView, 0f);
+            (outward, length) = (new Ray(sighted, Target.Rotation.Rotate(rise)), rise.Y);
+            needed = Needed(outward, length);
+        }
+
+        // In at once, so that no frame shows the inside of a wall; out again gently.
+        _pulledIn = MathF.Max(needed, _pulledIn * Remaining(BackOutTime));
+        var eye = outward.PointAt(length * (1f - _pulledIn));
+        Transform.SetPose(eye, overHead ? Quaternion.Looking(sighted - eye, -arm) : Quaternion.Looking(-arm, up));
     }
 
     /// <summary>The share of a gap that is still open after this frame, when it closes at the given pace.</summary>
@@ -91,13 +115,9 @@ public sealed class OrbitCamera : VirtualCamera
             Vector3.Dot(weights, new Vector3(Bottom.Radius, Middle.Radius, Top.Radius)));
     }
 
-    // In at once, so that no frame shows the inside of a wall; out again gently.
-    private float FreeLength(Ray outward, float length)
-    {
-        var needed = Physics.CastSphere(outward, Clearance, length, Obstacles, out var hit) ? 1f - hit.Distance / length : 0f;
-        _pulledIn = MathF.Max(needed, _pulledIn * Remaining(BackOutTime));
-        return length * (1f - _pulledIn);
-    }
+    /// <summary>The share of the line that the camera has to come in by to stay in front of obstacles.</summary>
+    private float Needed(Ray outward, float length) =>
+        Physics.CastSphere(outward, Clearance, length, Obstacles, out var hit) ? 1f - hit.Distance / length : 0f;
 }
 
 /// <summary>A circle around an orbit's target, at a height above it.</summary>

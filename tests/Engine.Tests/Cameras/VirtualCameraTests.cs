@@ -55,17 +55,23 @@ public class VirtualCameraTests
         var orbit = Orbit();
         (orbit.Bottom, orbit.Vertical.Value, orbit.Obstacles) = (new OrbitRing(-3, 6), 0, LayerMask.All);
         game.RunFrames();
-        Assert.Equal(orbit.Clearance, orbit.Transform.Position.Y, 0.01f);
+        Assert.True(orbit.Transform.Position.Y > orbit.Clearance - 0.01f);
 
         orbit.Vertical.Value = 0.5f;
-        var wall = Props.Box(new(0, 0, -2), new(20, 20, 1));
+        var wall = Props.Box(new(0, 0, -4), new(20, 20, 1));
         game.RunFrames();
-        Assert.Equal(-1.5f + orbit.Clearance, orbit.Transform.Position.Z, 0.01f);
+        Assert.Equal(-3.5f + orbit.Clearance, orbit.Transform.Position.Z, 0.01f);
 
         wall.IsTrigger = true;
         game.RunFrames();
-        Assert.InRange(orbit.Transform.Position.Z, -2f, -1.25f);
+        Assert.InRange(orbit.Transform.Position.Z, -4f, -3.25f);
         game.RunUntil(() => orbit.Transform.Position.Z < -6.99f, seconds: 3);
+
+        // A wall at the target's back leaves no room behind it: the camera looks down from above its head.
+        Props.Box(new(0, 0, -1.2f), new(20, 20, 1));
+        game.RunFrames();
+        Assert.Equal(0f, new Vector2(orbit.Transform.Position.X, orbit.Transform.Position.Z).Length(), 0.01f);
+        Assert.True(orbit.Transform.Position.Y > orbit.AimHeight && orbit.Transform.Forward.Y < -0.99f);
     }
 
     private static OrbitCamera Orbit() =>

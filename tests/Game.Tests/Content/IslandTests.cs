@@ -37,6 +37,46 @@ public sealed class IslandTests
         Assert.InRange(Relief.BeyondFence(game.Player.Position), -1.5f, 0f);
     }
 
+    public static TheoryData<string> Props => ["seed stand", "giant radish", "price sign", "pedestal"];
+
+    [Theory]
+    [MemberData(nameof(Props))]
+    public void A_prop_stops_the_gardener_and_one_who_jumps_onto_it_gets_down_again(string prop)
+    {
+        using var game = Playthrough.NewGame();
+
+        // Where the prop stands, its middle in its own space, and half its width and depth.
+        var (spot, middle, half) = prop switch
+        {
+            "seed stand" => (BaseLayout.SeedStand, Vector3.Zero, new Vector2(1.95f, 1.15f)),
+            "giant radish" => (BaseLayout.SeedStand, new Vector3(2.45f, 0f, 0.75f), new Vector2(0.55f)),
+            "price sign" => (BaseLayout.Lanes[1].Sign, Vector3.Zero, new Vector2(1.15f, 0.15f)),
+            _ => (BaseLayout.CreatureSlots[0].Spot, Vector3.Zero, new Vector2(1.25f)),
+        };
+        var place = spot.ToWorld(middle);
+        game.Player.WalkTo(place with { Z = place.Z + 3f });
+        game.Player.Stand();
+
+        game.Hold(Key.W);
+        for (var step = 0; step < 15; step++)
+        {
+            game.RunFor(seconds: 0.1);
+            var inside = Quaternion.Inverse(spot.Rotation).Rotate(game.Player.Position - spot.Position) - middle;
+            Assert.False(MathF.Abs(inside.X) < half.X && MathF.Abs(inside.Z) < half.Y, $"The gardener is in the {prop}.");
+        }
+
+        for (var jump = 0; jump < 6; jump++)
+        {
+            game.Press(Key.Space);
+            game.RunFor(seconds: 0.25);
+        }
+
+        game.Release(Key.W);
+        game.RunFor(seconds: 1.5);
+        Assert.InRange(game.Player.Position.Y, -0.1f, 0.3f);
+        game.Player.WalkTo(BaseLayout.Start.Position);
+    }
+
     [Fact]
     public void Pedestals_lie_ever_farther_from_the_origin_since_the_nearest_locked_one_is_offered_next()
     {

@@ -91,17 +91,19 @@ public sealed class CombatTests
     }
 
     [Fact]
-    public void Bars_that_would_cover_each_other_leave_the_nearest_one_standing()
+    public void Only_the_bars_of_walkers_near_the_gardener_show()
     {
         using var game = QuietGame();
-        Vector3[] places = [new(0, 0, -5.2f), new(0, 0, -5), new(4, 0, -5), new(0, 0, -60)];
+        Vector3[] places = [new(0, 0, -5.2f), new(4, 0, -5), new(0, 0, -60)];
         Health[] creatures = [.. places.Select(place => Dummy(game, place, 10f))];
 
-        game.RunFor(0.5);
+        game.RunUntil(() => Alphas() is [1f, 1f, 0f], seconds: 3);
 
-        Assert.Equal(
-            [0f, 1f, 1f, 0f],
-            creatures.Select(creature => creature.SceneObject.GetInChildren<GivesWay>()!.Require<Engine.UI.CanvasGroup>().Alpha));
+        float[] Alphas() =>
+        [
+            .. creatures.Select(creature =>
+                creature.SceneObject.GetInChildren<EnemyHpCanvas>()!.Content.Require<Engine.UI.CanvasGroup>().Alpha),
+        ];
     }
 
     private static Playthrough QuietGame()

@@ -2,6 +2,7 @@ using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
 using Game.Scripts.Skrimbos;
 using Game.Scripts.UI;
+using SkrimboGarden.Content;
 
 namespace Game.Tests.Gameplay;
 
@@ -30,7 +31,7 @@ public sealed class PedestalTests : IDisposable
 
         // The one that is taken back lands in the selected slot, and so in the hand.
         Inventory.SelectSlot(Array.FindIndex(Inventory.GetInventory().GetSlots(), slot => slot.IsEmpty));
-        Player.Use(pedestal.Require<SkrimboSlotInteraction>());
+        Player.Use(pedestal.SceneObject.GetInChildren<SkrimboSlotInteraction>()!);
         Assert.True(pedestal.IsEmpty);
         Assert.Equal(1, Player.Count("Gold Nubbin"));
     }
@@ -69,7 +70,7 @@ public sealed class PedestalTests : IDisposable
         Player.BuyPedestal(Player.Pedestals[1]);
         Assert.Equal((0, 3), (coins.Current, ShownPedestals));
 
-        Player.Use(Player.Pedestals[2].Require<BuySlotInteraction>());
+        Player.Use(Player.Pedestals[2].SceneObject.GetInChildren<BuySlotInteraction>()!);
         _game.Press(Key.F);
         var offer = Assert.Single(Stage.FindAll<UnlockSkrimboSlotRewardOfferWindow>());
         _game.RunFor(0.5);
@@ -85,14 +86,14 @@ public sealed class PedestalTests : IDisposable
     {
         Player.Catalogue.GetItemConfig("Blip")!.SkrimboProperties!.CurrencyPerSecond = 2.5f;
         var pedestal = Player.Pedestals[0];
-        Player.WalkTo(pedestal.Transform.ToWorldPoint(Vector3.Forward * 4.6f));
+        Player.WalkTo(pedestal.Transform.ToWorldPoint(Vector3.Forward * 2.5f));
         pedestal.Add("Blip");
         var start = Player.Coins;
         _game.RunUntil(() => Player.Coins > start, seconds: 5.1);
 
         start = Player.Coins;
         _game.RunUntil(() => _game.Shows("$7"), seconds: 3.2);
-        Player.WalkTo(pedestal.Transform.ToWorldPoint(Vector3.Forward * 2.5f));
+        Player.WalkTo(pedestal.Transform.ToWorldPoint(BaseLayout.CoinPadOffset));
 
         Assert.Equal(7, Player.Coins - start);
         Assert.True(_game.Shows("(2.5/s)"));

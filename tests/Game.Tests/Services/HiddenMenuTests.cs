@@ -1,5 +1,7 @@
+using Game.Scripts.Combat;
 using Game.Scripts.Controls;
 using Game.Scripts.Economy;
+using Game.Scripts.Skrimbos;
 using QOR;
 
 namespace Game.Tests.Services;
@@ -15,7 +17,10 @@ public sealed class HiddenMenuTests : IDisposable
     [InlineData("Close")]
     public void The_way_back_leads_to_the_same_base_fully_set_up(string button)
     {
+        // No Skrimbo may be defeated while the menu is opened, or the saves would differ by its loot.
         _game.Player.BuyAndPlant("Radish Seed");
+        _game.Get<ISkrimboSpawnerProvider>().Get()!.Enabled = false;
+        Stage.FindAll<Health>().ForEach(walker => walker.SceneObject.Destroy());
         _game.Player.Wait(30);
         var before = SavedBase();
         Open(menu: button == "Close");

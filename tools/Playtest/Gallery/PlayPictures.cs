@@ -9,6 +9,8 @@ namespace SkrimboGarden.Playtest;
 /// <summary>The garden as it is played: by a newcomer, at its fullest, and on other screens.</summary>
 internal static class PlayPictures
 {
+    private const int SkrimboStep = 6;
+
     public static void Tutorial(Album album)
     {
         using var game = Playthrough.Newcomer();
@@ -17,11 +19,32 @@ internal static class PlayPictures
         while (player.TutorialStep is { } step)
         {
             album.Take(game, $"tutorial-{step:00}");
-            player.FollowHints(untilStep: step + 1);
+
+            // The Skrimbo's step has no hint of its own, and following the next one would take it in the same breath.
+            if (step == SkrimboStep)
+                game.RunUntil(() => player.TutorialStep != step, seconds: 90);
+            else
+                player.FollowHints(untilStep: step + 1);
         }
 
         player.Wait(10);
         album.Take(game, "coin-pad");
+        player.WalkTo(BaseLayout.Start.Position);
+        player.Stand();
+        album.Take(game, "pedestals-from-start");
+
+        // With a stall between the camera and the gardener, the camera comes in past it.
+        foreach (var (stall, name) in new[] { (BaseLayout.SeedStand, "seed-stand"), (BaseLayout.SellShop, "sell-shop") })
+        {
+            player.WalkTo(stall.ToWorld(new Vector3(0f, 0f, -3.2f)));
+            album.Take(game, $"behind-{name}");
+        }
+
+        player.WalkTo(BaseLayout.Start.Position);
+        game.Drag(Screen.Size * new Vector2(0.5f, 0.35f), Screen.Size * new Vector2(0.5f, 0.95f));
+        game.Drag(Screen.Size * new Vector2(0.5f, 0.35f), Screen.Size * new Vector2(0.5f, 0.95f));
+        album.Take(game, "lowest-pitch");
+        game.Drag(Screen.Size * new Vector2(0.5f, 0.95f), Screen.Size * new Vector2(0.5f, 0.5f));
 
         player.Buy("Radish Seed");
         player.Select("Radish Seed");
@@ -51,8 +74,7 @@ internal static class PlayPictures
         game.RunFor(0.12);
         album.Snap(game, "fight");
 
-        player.WalkTo(new Vector3(0f, 0f, 6f));
-        game.Drag(Screen.Size * new Vector2(0.2f, 0.6f), Screen.Size * new Vector2(0.67f, 0.6f));
+        player.WalkTo(BaseLayout.CreatureSlots[0].Spot.ToWorld(new Vector3(-4f, 0f, 5f)));
         album.Take(game, "pedestals");
 
         static bool IsUnderFire(Bounds lane) => CountAround<MovementAlongPath>(lane.Center) > 0

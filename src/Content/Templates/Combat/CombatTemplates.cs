@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Scripts.Combat;
+using Game.Scripts.UI;
 
 namespace SkrimboGarden.Content.Templates;
 
@@ -32,12 +33,20 @@ internal static class CombatTemplates
     {
         var root = new SceneObject("FloatingText");
         var canvas = root.AddWorldCanvas("Number", 130f, 60f);
-        canvas.Require<Canvas>().CanBeCovered = true;
         canvas.SceneObject.Add<FlyingNumber>();
         var label = canvas.AddOutlined("", 64f).Colored(Inks.Coins);
         label.BestFit = false;
-        label.SceneObject.Add(new FacesScreen { LargestAt = 13f });
-        label.SceneObject.Add(new GivesWay { Rank = LabelRank.Number, Range = 34f });
+
+        // A number lives too briefly to spend any of that time fading in.
+        canvas.Add(new WorldLabel
+        {
+            Content = label.RectTransform,
+            Target = canvas,
+            Offset = Vector3.Zero,
+            UseDistanceFade = true,
+            VisibleDistance = 20f,
+            FadeDuration = 0.05f,
+        });
         return root.Add(new FloatingText { Text = label, Duration = 0.8f, TargetOffset = Vector3.Up * 0.6f });
     }
 }

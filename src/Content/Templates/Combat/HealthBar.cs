@@ -9,6 +9,7 @@ public static class HealthBar
 {
     private const float Width = 190f;
     private const float Height = 42f;
+    private const float VisibleDistance = 16f;
 
     /// <param name="root">The creature's root object.</param>
     /// <param name="health">None for a creature that draws its own numbers and sets the bar itself.</param>
@@ -20,10 +21,8 @@ public static class HealthBar
 
         var head = root.AddChild("Head", Vector3.Up * (height - 0.15f));
         var canvas = head.AddWorldCanvas("HitPoints", Width, Height);
-        canvas.Require<Canvas>().CanBeCovered = true;
-        var content = canvas.AddLabelContent(largestAt: 13f).Place(Anchor.Center, Vector2.Zero, canvas.Size);
+        var content = canvas.AddLabelContent().Place(Anchor.Center, Vector2.Zero, canvas.Size);
         var gauge = content.AddGauge("Bar", Hue.Red, Width, Height);
-        gauge.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Nearest = 6f, Range = 42f });
 
         return canvas.Add(new EnemyHpCanvas
         {
@@ -34,6 +33,10 @@ public static class HealthBar
             UiTrackPoint = head.Transform,
             OffsetAxis = BaseCanvas.Axis.Y,
             Offset = Vector3.Zero,
+
+            // Only the bars of the walkers near the gardener, or a full base would heap them up.
+            UseDistanceFade = true,
+            VisibleDistance = VisibleDistance,
         });
     }
 }

@@ -11,7 +11,8 @@ internal static class BedTemplate
     /// <summary>How many beds come with a lane. The others cost an advert each.</summary>
     public const int FreeBeds = 5;
 
-    private static readonly Vector3 ButtonPlace = Vector3.Up * 2.8f;
+    // Low, or from behind the gardener it would seem to hang over the bed beyond.
+    private static readonly Vector3 ButtonPlace = Vector3.Up * 1.5f;
 
     public static PlantSlot AddTo(SceneObject lane, SlotLayout layout, bool costsAdvert)
     {
@@ -20,6 +21,7 @@ internal static class BedTemplate
         // The tutorial hangs its finger under the first child.
         bed.AddWorldCanvas("Hint", 0f, 0f, Vector3.Up * Props.BedTop);
 
+        bed.AddSolid(Vector3.Zero, Props.BedBlock);
         var (locked, open) = (Props.AddLockedBed(bed), Props.AddOpenBed(bed));
         open.SetActive(false);
         var slot = bed.Add(new PlantSlot { Id = layout.Id, LockView = locked, UnlockView = open });
@@ -48,10 +50,9 @@ internal static class BedTemplate
         bed.Add(new UnlockSlotByReward { PlantSlot = slot, Canvas = button.Canvas, AvailableFrame = AddHighlight(bed) });
 
         var badge = slot.LockView.AddWorldCanvas("Badge", 0f, 0f, Vector3.Up * 1.1f);
-        badge.Require<Canvas>().CanBeCovered = true;
-        var content = badge.AddLabelContent(largestAt: 14f);
-        content.AddIcon(Icons.Advert, 90f).SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Range = 36f });
-        badge.Add(new InteractionButton { Content = content, Target = badge });
+        var content = badge.AddLabelContent();
+        content.AddIcon(Icons.Advert, 90f);
+        badge.Add(new InteractionButton { Content = content, Target = badge, UseDistanceFade = true, VisibleDistance = 24f });
     }
 
     private static SceneObject AddHighlight(SceneObject bed)

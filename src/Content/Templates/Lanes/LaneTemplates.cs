@@ -41,7 +41,7 @@ internal static class LaneTemplates
 
         Props.AddOvergrowth(locked);
         foreach (var bed in layout.Beds)
-            Props.AddLockedBed(bed.Spot.Place("Bed", locked));
+            Props.AddLockedBed(bed.Spot.Place("Bed", locked)).AddSolid(Vector3.Zero, Props.BedBlock);
         AddSign(layout.Sign.Place("Sign", locked), line);
         return line;
     }

@@ -47,14 +47,14 @@ internal static class PlantTemplates
     private static void AddCountdown(SceneObject root, PlantGrowing growing)
     {
         var canvas = root.AddWorldCanvas("Countdown", 0f, 0f, Vector3.Up * 2.2f);
-        canvas.Require<Canvas>().CanBeCovered = true;
-        var content = canvas.AddLabelContent(largestAt: 12f).Hidden();
+        var content = canvas.AddLabelContent().Hidden();
         var pill = content.AddSkin("Pill", Skins.Pill).At(Anchor.Center, 0, 0, 290f, 52f);
-        pill.SceneObject.Add(new GivesWay { Rank = LabelRank.Status, Nearest = 8f, Range = 32f });
         canvas.Add(new PlanGrowingCanvas
         {
             Content = content,
             Target = canvas,
+            UseDistanceFade = true,
+            VisibleDistance = 20f,
             Growing = growing,
             GrowingText = pill.AddOutlined("", 34f).Inset(left: 12f, right: 12f),
         });

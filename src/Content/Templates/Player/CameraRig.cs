@@ -26,10 +26,13 @@ internal static class CameraRig
         {
             Target = frame,
             FieldOfView = WideFieldOfView,
-            Bottom = new OrbitRing(Height: 1.2f, Radius: 6f),
+            // Low enough to look along the ground, yet far enough that the gardener stays above the hotbar.
+            Bottom = new OrbitRing(Height: 2.6f, Radius: 11f),
             Middle = new OrbitRing(Height: 6.2f, Radius: 10.2f),
             Top = new OrbitRing(Height: 15f, Radius: 7f),
             AimHeight = 3.15f,
+            SightHeight = 1.1f,
+            NearestView = 2f,
             HeightLag = 0.2f,
             Obstacles = LayerMask.Of("Ground"),
             Horizontal = { Gain = 0.25f / InputPerPixel },

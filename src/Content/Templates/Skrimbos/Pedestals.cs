@@ -18,7 +18,7 @@ internal static class Pedestals
         var root = layout.Spot.Place(layout.Id, row);
 
         // Both views share one solid, so that a purchase does not take the ground from under whoever stands on it.
-        root.AddSolid(Vector3.Zero, new Vector3(2f, Props.PedestalTop, 2f));
+        root.AddSolid(Vector3.Zero, new Vector3(2.5f, Props.PedestalTop, 2.5f));
         var slot = root.Add(new SkrimboSlot(isOpen)
         {
             Id = layout.Id,
@@ -27,18 +27,22 @@ internal static class Pedestals
             Parent = root.AddChild("Top", Vector3.Up * Props.PedestalTop).Transform,
         });
 
-        var use = WorldButton.AddTo(root, new Vector3(0f, 0.1f, 0.4f), icon: Icons.Skrimbo);
+        // To one side of the pedestal, where the gardener who stands before it does not hide it.
+        var use = WorldButton.AddTo(root, new Vector3(1.9f, 1f, 0.6f), icon: Icons.Skrimbo);
         var buy = WorldButton.AddTo(root, Vector3.Up * 2.6f, hue: Hue.Gold, icon: Icons.Lock);
-        root.Layer = Layer.Named(Interactor.LayerNames);
-        root.Add(new SphereCollider { IsTrigger = true, Radius = 0.8f });
-        root.Add(new SkrimboSlotInteraction
+        // The player's reach is measured from here, so that a gardener before the pedestal has it at hand rather than
+        // the bed behind them.
+        var front = root.AddChild("Front", Vector3.Forward * 1.25f);
+        front.Layer = Layer.Named(Interactor.LayerNames);
+        front.Add(new SphereCollider { IsTrigger = true, Radius = 0.8f });
+        front.Add(new SkrimboSlotInteraction
         {
             Slot = slot,
             Canvas = use.Canvas,
             Text = use.Label,
             UiTracker = use.Canvas.Transform,
         });
-        root.Add(new BuySlotInteraction
+        front.Add(new BuySlotInteraction
         {
             Slot = slot,
             InteractionCanvas = buy.Canvas,

@@ -46,10 +46,10 @@ internal static class SellShop
 
     private static (InteractionButton Canvas, RectTransform Panel) AddPanel(SceneObject stall)
     {
-        var canvas = stall.AddWorldCanvas("Buttons", 0, 0, CounterFront + new Vector3(0f, 2.9f, 0.3f));
-        var content = canvas.AddLabelContent(largestAt: 8.5f);
+        // Beside the stall, on the side away from the paths, so that the gardener at the counter stays in sight.
+        var canvas = stall.AddWorldCanvas("Buttons", 0, 0, new Vector3(-3.9f, 2.9f, 0.9f));
+        var content = canvas.AddLabelContent();
         var panel = content.AddRect("Panel").At(Anchor.Center, 0, 0, ButtonWidth, ButtonPitch * 3f);
-        panel.Add(new GivesWay { Rank = LabelRank.Button });
         return (canvas.Add(new InteractionButton { Content = content, Target = canvas }), panel);
     }
 }

@@ -70,7 +70,6 @@ internal static class SkrimboTemplates
         var canvas = root.AddWorldCanvas("Label", 0, 0, Vector3.Up * (height - 0.35f));
         var content = canvas.AddLabelContent();
         var words = content.AddRect("Words").Place(Anchor.Center, Vector2.Zero, new(LabelWidth, 150), pivot: Anchor.Bottom);
-        words.Add(new GivesWay { Rank = LabelRank.Status, Range = 30f });
 
         var rarity = words.AddOutlined("", 32).At(Anchor.Top, 0, 0, LabelWidth, 40);
         var income = words.AddRow("Income", spacing: 14).At(Anchor.Bottom, 0, 0, LabelWidth, 56);

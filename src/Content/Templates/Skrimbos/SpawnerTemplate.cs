@@ -8,8 +8,7 @@ namespace SkrimboGarden.Content.Templates;
 internal static class SpawnerTemplate
 {
     // The bars are read from the far end of the lanes.
-    private const float Magnification = 2.9f;
-    private const float LargestAt = 34f;
+    private const float Magnification = 2.6f;
     private const float BarWidth = 400f;
     private const float BarHeight = 62f;
 
@@ -30,11 +29,10 @@ internal static class SpawnerTemplate
     {
         var canvas = place.AddWorldCanvas("Info", 0, 0);
         canvas.LocalScale *= Magnification;
-        var content = canvas.AddLabelContent(LargestAt);
+        var content = canvas.AddLabelContent();
         canvas.Add(new InteractionButton { Content = content, Target = canvas });
 
         var board = content.AddRect("Board").At(Anchor.Center, 0, 0, BarWidth + 60f, BarHeight * 2.2f);
-        board.Add(new GivesWay { Rank = LabelRank.Sign });
         var diamond = AddBar(board, Anchor.Top, Hue.Blue, Icons.Diamond, "Diamond", "burrow_diamond");
         var legendary = AddBar(board, Anchor.Bottom, Hue.Gold, Icons.Star, "Legendary", "burrow_legendary");
         canvas.Add(new SpawnerInfoCanvas

@@ -18,12 +18,15 @@ public static class Surfaces
             .Add(new Canvas { SortingOrder = order, Scaler = CanvasScaler.Expand(1280, 720) })
             .RectTransform;
 
-    /// <summary>A root canvas in the world, for a template of its own.</summary>
+    /// <summary>
+    /// A root canvas in the world, for a template of its own. Whatever stands in front of it hides it, so that no label
+    /// or button is drawn over the gardener.
+    /// </summary>
     public static RectTransform WorldCanvas(string name, float width, float height)
     {
         var rect = RectTransform.Create(name);
         (rect.Size, rect.LocalScale) = (new Vector2(width, height), new Vector3(1f / UnitsPerWorldUnit));
-        return rect.Add(new Canvas { Mode = CanvasMode.World }).RectTransform;
+        return rect.Add(new Canvas { Mode = CanvasMode.World, CanBeCovered = true }).RectTransform;
     }
 
     public static RectTransform AddWorldCanvas(
@@ -42,12 +45,7 @@ public static class Surfaces
             parent.AddRect(name).Stretch().Add(new Image { Sprite = skin, IsRayTarget = catchesPointer });
 
         /// <summary>The part of a world canvas that its label moves about.</summary>
-        public RectTransform AddLabelContent(float largestAt = 10f)
-        {
-            var content = parent.AddRect("Content");
-            content.SceneObject.Add(new FacesScreen { LargestAt = largestAt });
-            return content;
-        }
+        public RectTransform AddLabelContent() => parent.AddRect("Content");
 
         /// <summary>A square picture in the middle of its parent, which lets the pointer through.</summary>
         public Image AddIcon(Sprite? icon, float size) => parent.AddRect("Icon")

@@ -7,7 +7,6 @@ namespace SkrimboGarden.Content.Templates;
 internal static class TutorialHints
 {
     private const float FingerSize = 92f;
-    private const float TapSeconds = 0.45f;
 
     public static void Register(ResourceCatalog catalog) => catalog
         .Add(GameAssetPath.TutorialPath, new Template<TransformPathDrawer>(Path))
@@ -27,12 +26,9 @@ internal static class TutorialHints
     private static SceneObject Finger()
     {
         var root = RectTransform.Create("FingerClick");
-        root.SceneObject.Add(new OverItsTarget(root.Add(new Canvas { Mode = CanvasMode.World, OverrideSorting = true })));
-
         var hand = root.AddIcon(Icons.Finger, FingerSize).RectTransform;
-        (hand.Pivot, hand.AnchoredPosition) = (Icons.FingerTip, new Vector2(10f, 14f));
-        hand.LocalEulerAngles = new Vector3(0f, 0f, 160f);
-        hand.TweenAnchoredPosition(new Vector2(20f, 42f), TapSeconds).Eased(Ease.OutQuad).Endless(backAndForth: true);
+        hand.Pivot = Icons.FingerTip;
+        root.SceneObject.Add(new OverItsTarget(root.Add(new Canvas { Mode = CanvasMode.World, OverrideSorting = true }), hand));
         return root.SceneObject;
     }
 }

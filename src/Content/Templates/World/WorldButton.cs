@@ -49,7 +49,6 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
             ChildHeight = ChildSizing.Fill,
         });
         button.SceneObject.Add(new SizeFitter { FitsWidth = true });
-        button.SceneObject.Add(new GivesWay { Rank = LabelRank.Button });
         return (root, content, button);
     }
 }

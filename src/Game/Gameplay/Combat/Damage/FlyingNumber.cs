@@ -1,6 +1,6 @@
 namespace Game.Scripts.Combat;
 
-/// <summary>Turns a damage number to the camera and flings it aside, each another way than the ones before it.</summary>
+/// <summary>Flings a damage number aside, each another way than the ones before it. Its label turns it to the camera.</summary>
 public sealed class FlyingNumber : Component
 {
     private const float ChestHeight = 1.3f;
@@ -26,7 +26,7 @@ public sealed class FlyingNumber : Component
         _age += Time.Delta;
         var aside = _way * Reach * float.Lerp(0.5f, 1f, Ease.OutQuad.At(Maths.Clamp01(_age / FlightSeconds)));
         var place = Transform.Parent!.Position + Vector3.Up * ChestHeight + camera.Rotation.Rotate(new Vector3(aside, -1f));
-        Transform.SetPose(place, camera.Rotation);
+        Transform.Position = place;
     }
 
     private sealed class Turns
