@@ -50,9 +50,9 @@ internal sealed class MeshPass
 
         // Only what goes into the picture shines, and gets its variants ready ahead.
         var isLit = (features & (ShaderFeatures.DepthOnly | ShaderFeatures.Baking)) == 0;
-        var shaders = features.HasFlag(ShaderFeatures.DepthOnly) ? _depth : _lit;
+        var shaders = (features & ShaderFeatures.DepthOnly) != 0 ? _depth : _lit;
         _instances.Fill(list.Instances);
-        var readsBaked = features.HasFlag(ShaderFeatures.Shadowed) && sunBaked is { Count: > 0 };
+        var readsBaked = (features & ShaderFeatures.Shadowed) != 0 && sunBaked is { Count: > 0 };
         if (isLit && _rehearsed.Add(features))
             Rehearse(runs[0] with { Count = 1 }, features);
         if (isLit && readsBaked && _rehearsed.Add(features | ShaderFeatures.SunBaked))

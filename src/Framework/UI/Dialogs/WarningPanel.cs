@@ -16,8 +16,8 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
     private const float CountdownFloor = -10f;
 
     private Action? click_on_fade;
-    private bool fade_closes;
-    private bool accept_only_closes;
+    private bool _fadeCloses;
+    private bool _acceptOnlyCloses;
     private bool is_empty_prefab;
     private float close_delay = -20f;
     private bool disposed;
@@ -93,7 +93,7 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
     {
         click_on_fade -= HideMessage;
         click_on_fade += on_fade_click;
-        fade_closes = close_on_click;
+        _fadeCloses = close_on_click;
         if (close_on_click)
             click_on_fade += HideMessage;
         return this;
@@ -151,8 +151,8 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
     public void OnPointerClick(PointerEvent eventData) => click_on_fade?.Invoke();
 
     /// <summary>Whether <see cref="TryDismiss"/> would close the panel.</summary>
-    public bool CanDismiss => !disposed && (CancelButton is { IsActiveAndEnabled: true } || fade_closes
-        || (accept_only_closes && AcceptButton is { IsActiveAndEnabled: true }));
+    public bool CanDismiss => !disposed && (CancelButton is { IsActiveAndEnabled: true } || _fadeCloses
+        || (_acceptOnlyCloses && AcceptButton is { IsActiveAndEnabled: true }));
 
     /// <summary>
     /// Closes the panel as a player backing out would: through its cancel button, else its background, else a lone
@@ -165,9 +165,9 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
 
         if (CancelButton is { IsActiveAndEnabled: true } cancel)
             cancel.RaiseClicked();
-        else if (fade_closes)
+        else if (_fadeCloses)
             click_on_fade?.Invoke();
-        else if (accept_only_closes && AcceptButton is { IsActiveAndEnabled: true } accept)
+        else if (_acceptOnlyCloses && AcceptButton is { IsActiveAndEnabled: true } accept)
             accept.RaiseClicked();
         else
             return false;
@@ -198,7 +198,7 @@ public sealed partial class WarningPanel : AgentObject<WarningPanel>, IOrderedVi
         button.SceneObject.SetActive(true);
         button.Clicked += handler;
         if (button == AcceptButton)
-            accept_only_closes = closes && handler is null;
+            _acceptOnlyCloses = closes && handler is null;
         if (closes)
         {
             button.Clicked -= HideMessage;
