@@ -51,7 +51,7 @@ public sealed class PedestalTests : IDisposable
         Inventory.AddItemsToInventory("Husk", 1);
         Player.Select("Husk");
 
-        Player.Use(Player.Pedestals[0].Require<SkrimboSlotInteraction>());
+        Player.Use(Player.Pedestals[0].SceneObject.GetInChildren<SkrimboSlotInteraction>()!);
 
         _game.ExpectError("'Husk' cannot be put into a slot");
         Assert.True(Player.Pedestals[0].IsEmpty);

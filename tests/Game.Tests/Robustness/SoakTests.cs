@@ -31,7 +31,7 @@ public sealed class SoakTests
     }
 
     [Fact]
-    public void The_soak_reports_a_remote_income_below_nothing()
+    public void A_remote_income_below_nothing_earns_nothing_and_breaks_no_rule_of_the_soak()
     {
         using var game = Playthrough.NewGame(platform =>
         {
@@ -46,7 +46,9 @@ public sealed class SoakTests
 
         soak.PlayUntil(TimeSpan.FromSeconds(20));
 
-        Assert.Contains("a pedestal's pile of coins went below nothing", string.Join('\n', soak.BrokenInvariants));
+        // The soak would report a pile in debt, and the books would not balance, if the income took coins away.
+        Assert.Empty(soak.BrokenInvariants);
+        Assert.All(game.Player.Pedestals, pedestal => Assert.True(pedestal.CoinsGenerator is not { CurrencyPerSecond: < 0f }));
     }
 
     private static SoakRun Soak()
