@@ -19,6 +19,9 @@ public sealed class DataFolder(string root)
 
     public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
+    /// <summary>The game's own folder that this one lies in: the way from there down is checked like the way inside.</summary>
+    private string Top { get; init; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+
     /// <summary>Where this system expects an application of that name to keep its data.</summary>
     public static string DefaultLocation(string name)
     {
@@ -70,7 +73,7 @@ public sealed class DataFolder(string root)
             : throw new ArgumentException($"\"{path}\" leads out of the data folder.", nameof(path));
     }
 
-    public DataFolder Folder(string path) => new(PathOf(path));
+    public DataFolder Folder(string path) => new(PathOf(path)) { Top = Top };
 
     /// <summary>Makes the folder now. Writing does so by itself.</summary>
     public void Create() => Directory.CreateDirectory(Root);
@@ -111,8 +114,10 @@ public sealed class DataFolder(string root)
 
     public void Delete(string path)
     {
-        if (Exists(path))
-            File.Delete(PathOf(path));
+        if (!Exists(path))
+            return;
+        CheckWayTo(PathOf(path), create: false);
+        File.Delete(PathOf(path));
     }
 
     /// <summary>Moves a file that cannot be read out of the way, untouched, and returns its new name.</summary>
@@ -197,7 +202,10 @@ public sealed class DataFolder(string root)
     private void WriteDraft(string draft, ReadOnlySpan<byte> content)
     {
         PrepareFolderOf(draft);
-        if (FileSystem.KindOf(draft) is not (EntryKind.None or EntryKind.Folder))
+        var kind = FileSystem.KindOf(draft);
+        if (kind == EntryKind.Folder)
+            Log.Warning($"A folder in the way of {Path.GetFileName(draft)} was kept as {Path.GetFileName(KeepAside(draft))}.");
+        else if (kind != EntryKind.None)
             File.Delete(draft);
         using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(content);
@@ -213,20 +221,26 @@ public sealed class DataFolder(string root)
     }
 
     /// <summary>Makes the folders on the way to a file, and refuses a way that a link or a file leads elsewhere.</summary>
-    private void PrepareFolderOf(string full)
+    private void PrepareFolderOf(string full) => CheckWayTo(full, create: true);
+
+    /// <summary>
+    /// Refuses a way to a file that a link or a file leads elsewhere, from the game's own folder down, so that a link
+    /// put in place of a folder such as the cache leads no write out. Makes the missing folders when asked.
+    /// </summary>
+    private void CheckWayTo(string full, bool create)
     {
-        Directory.CreateDirectory(Root);
+        Directory.CreateDirectory(Top);
         var folder = Path.GetDirectoryName(full)!;
-        var inside = folder.Length > Root.Length ? folder[(Root.Length + 1)..].Split(Path.DirectorySeparatorChar) : [];
-        var way = Root;
+        var inside = folder.Length > Top.Length ? folder[(Top.Length + 1)..].Split(Path.DirectorySeparatorChar) : [];
+        var way = Top;
         foreach (var step in inside)
         {
             way = Path.Join(way, step);
             var kind = FileSystem.KindOf(way);
-            if (kind == EntryKind.None)
+            if (kind == EntryKind.None && create)
                 Directory.CreateDirectory(way);
-            else if (kind != EntryKind.Folder)
-                throw new IOException($"{Path.GetRelativePath(Root, way)} is a {Describe(kind)}, not a folder of the game's own.");
+            else if (kind is not (EntryKind.Folder or EntryKind.None))
+                throw new IOException($"{Path.GetRelativePath(Top, way)} is a {Describe(kind)}, not a folder of the game's own.");
         }
     }
 

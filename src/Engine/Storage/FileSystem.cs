@@ -30,6 +30,9 @@ internal static partial class FileSystem
     private const int ExclusiveLock = 2;
     private const int DoNotWait = 4;
 
+    /// <summary>Makes the flushes of the files it names fail here, as a failing disk would: for tests of what follows.</summary>
+    internal static readonly AsyncLocal<Func<string, bool>?> RefusesFlushOf = new();
+
     public static EntryKind KindOf(string path)
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
@@ -58,6 +61,8 @@ internal static partial class FileSystem
     /// </summary>
     public static void FlushToDisk(FileStream stream)
     {
+        if (RefusesFlushOf.Value?.Invoke(stream.Name) == true)
+            throw new IOException($"{stream.Name} could not be flushed to the disk (refused).");
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
         {
             stream.Flush(flushToDisk: true);

@@ -52,6 +52,7 @@ public sealed class DataFolderTests : IDisposable
     [Theory]
     [InlineData("settings.json.tmp", "victim", "settings.json")]
     [InlineData("cache", "", "cache/values.json")]
+    [InlineData("cache", "", "values.json")]
     [InlineData("logs", "", "logs/game.log")]
     [InlineData("logs/game.log", "victim", "logs/game.log")]
     public void A_planted_link_never_leads_a_write_out_of_the_folder(string planted, string target, string written)
@@ -61,14 +62,18 @@ public sealed class DataFolderTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Folder.PathOf(planted))!);
         File.CreateSymbolicLink(Folder.PathOf(planted), Path.Join(elsewhere.FullName, target));
 
-        using (var log = new RotatingFile(Folder, written))
+        // The cache is a folder of its own, whose way from the game's folder is checked all the same.
+        var folder = written.Contains('/', StringComparison.Ordinal) || !planted.Contains("cache", StringComparison.Ordinal)
+            ? Folder
+            : Folder.Folder("cache");
+        using (var log = new RotatingFile(folder, written))
         {
             if (written.StartsWith("logs", StringComparison.Ordinal))
                 Assert.False(log.TryAppendLine("ours"));
             else if (!planted.StartsWith(written, StringComparison.Ordinal))
-                Assert.Throws<IOException>(() => Folder.WriteText(written, "ours"));
+                Assert.Throws<IOException>(() => folder.WriteText(written, "ours"));
             else
-                Folder.WriteText(written, "ours");
+                folder.WriteText(written, "ours");
         }
 
         Assert.Equal("theirs", File.ReadAllText(Assert.Single(elsewhere.GetFiles()).FullName));

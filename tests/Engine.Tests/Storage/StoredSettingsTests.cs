@@ -79,18 +79,36 @@ public sealed class StoredSettingsTests : IDisposable
     [Theory]
     [InlineData(Draft)]
     [InlineData(Backup + ".tmp")]
-    public void A_failed_write_keeps_the_old_file_and_its_backup_and_is_tried_again(string obstacle)
+    public void A_refused_flush_is_a_failed_write_that_keeps_the_old_file_and_its_backup_and_is_tried_again(string refused)
+    {
+        RestartWith((Main, """{"v":1}"""), (Backup, """{"v":0}"""));
+        StoredSettings.SetInt("v", 2);
+
+        FileSystem.RefusesFlushOf.Value = name => name == PathOf(refused);
+        StoredSettings.Save();
+        FileSystem.RefusesFlushOf.Value = null;
+        _game.ExpectError("could not be saved");
+        Assert.Equal(("""{"v":1}""", """{"v":0}"""), (File.ReadAllText(PathOf(Main)), File.ReadAllText(PathOf(Backup))));
+        Assert.False(StoredSettings.WasOutOfRoom);
+
+        _game.QuitAndRestart();
+        Assert.Equal(2, StoredSettings.GetInt("v"));
+        Assert.Equal("""{"v":1}""", File.ReadAllText(PathOf(Backup)));
+    }
+
+    [Theory]
+    [InlineData(Draft)]
+    [InlineData(Backup + ".tmp")]
+    public void A_folder_in_the_way_of_a_draft_is_moved_aside_and_the_write_goes_through(string obstacle)
     {
         RestartWith((Main, """{"v":1}"""), (Backup, """{"v":0}"""));
         Directory.CreateDirectory(PathOf(obstacle));
         StoredSettings.SetInt("v", 2);
 
         StoredSettings.Save();
-        _game.ExpectError("could not be saved");
-        Assert.Equal(("""{"v":1}""", """{"v":0}"""), (File.ReadAllText(PathOf(Main)), File.ReadAllText(PathOf(Backup))));
-        Assert.False(StoredSettings.WasOutOfRoom);
 
-        Directory.Delete(PathOf(obstacle));
+        Assert.Equal("""{"v":1}""", File.ReadAllText(PathOf(Backup)));
+        Assert.Single(KeptAside());
         _game.QuitAndRestart();
         Assert.Equal(2, StoredSettings.GetInt("v"));
     }

@@ -78,6 +78,7 @@ public sealed class StartUpTests
     [InlineData("{\"CurrencyCount\":12", false, 200)]
     [InlineData("{}", true, 999)]
     [InlineData("{\"Extra\":5}", true, 999)]
+    [InlineData("{\"GameData\":null,\"LastExitTime\":null,\"Extra\":5}", true, 999)]
     public void An_unreadable_record_is_kept_aside_and_the_backup_or_a_new_game_takes_its_place(
         string damaged, bool hasBackup, int coins)
     {

@@ -5,14 +5,14 @@ namespace Game.Tests.Robustness;
 
 public sealed class HostileMachineTests
 {
-    // A folder in the draft's place refuses every write, even to a user who may write anywhere.
+    // A disk that refuses to flush refuses every write, even to a user who may write anywhere.
     [Fact]
     public void A_disk_that_takes_no_writes_leaves_the_last_save_and_the_game_running()
     {
         using var game = Playthrough.NewGame();
         game.Get<ICurrencyService>().Add(100);
         game.QuitAndRestart();
-        var obstacle = Directory.CreateDirectory(Path.Combine(game.DataPath, "settings.json.tmp"));
+        FileSystem.RefusesFlushOf.Value = _ => true;
 
         game.Get<ICurrencyService>().Add(1);
         game.QuitAndRestart();
@@ -20,7 +20,7 @@ public sealed class HostileMachineTests
 
         game.Get<ICurrencyService>().Add(20);
         game.SetFocused(false);
-        obstacle.Delete();
+        FileSystem.RefusesFlushOf.Value = null;
         game.QuitAndRestart();
         Assert.Equal(320, game.Player.Coins);
         game.ExpectError("could not be saved");

@@ -4,11 +4,19 @@ using System.Text.Json.Serialization;
 
 namespace Game.Scripts.Infrastructure.Service;
 
-/// <summary>Reads only finite numbers, and writes a whole one with its ".0".</summary>
-internal sealed class FiniteFloatConverter : JsonConverter<float>
+/// <summary>
+/// Reads only finite numbers, and writes a whole one with its ".0". One beyond a float's range is refused, or, when
+/// <paramref name="bringsIntoRange"/>, read as the float nearest to it, for the owner of the value to judge.
+/// </summary>
+internal sealed class FiniteFloatConverter(bool bringsIntoRange = false) : JsonConverter<float>
 {
     public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        reader.GetSingle() is var value && float.IsFinite(value) ? value : throw new JsonException("The number is out of range.");
+        reader.GetSingle() switch
+        {
+            var value when float.IsFinite(value) => value,
+            var value when bringsIntoRange && !float.IsNaN(value) => Math.Clamp(value, float.MinValue, float.MaxValue),
+            _ => throw new JsonException("The number is out of range."),
+        };
 
     public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options)
     {

@@ -12,7 +12,8 @@ public static class SaveJson
     {
         PropertyNameCaseInsensitive = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new FiniteFloatConverter() },
+        // One stray value costs that value, which the record's mending puts right, and not the whole record.
+        Converters = { new FiniteFloatConverter(bringsIntoRange: true) },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadNullsAsEmpty } },
     };
 

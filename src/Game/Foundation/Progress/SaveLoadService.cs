@@ -122,7 +122,8 @@ public sealed class SaveLoadService(
         {
             progress = SaveJson.Read<PlayerProgress>(text);
 
-            // Any object reads as a record, and an empty one as a player with nothing: that is no record at all.
+            // Any object reads as a record, and one of nothing but unknown or null members as a player with nothing:
+            // that is no record at all.
             if (progress is not null && !HasAnyMember(text!))
                 throw new JsonException("The record has none of its members.");
             return true;
@@ -138,7 +139,9 @@ public sealed class SaveLoadService(
     private static bool HasAnyMember(string text)
     {
         using var record = JsonDocument.Parse(text);
-        return record.RootElement.EnumerateObject().Any(member => MemberNames.Contains(member.Name));
+        // A member that holds null is as good as one that is not there: the fill-in step makes its defaults.
+        return record.RootElement.EnumerateObject()
+            .Any(member => member.Value.ValueKind != JsonValueKind.Null && MemberNames.Contains(member.Name));
     }
 
     private static void KeepAside(string text)
