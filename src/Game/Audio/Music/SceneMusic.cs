@@ -19,7 +19,6 @@ public abstract class SceneMusic : Component
         AdsManager.OnRewardedComplete += Restore;
         SceneLoader.OnSceneLoaded += OnSceneLoaded;
         SceneObject.KeepAcrossScenes();
-        Restore();
     }
 
     protected override void OnDestroy()
@@ -40,13 +39,13 @@ public abstract class SceneMusic : Component
     protected void PlayOneOf(IReadOnlyList<string> tunes) => _music =
         SoundsController.PlayBgMusic(tunes.GetRandomElement()).SetVolume(0f).SetVolume(ListeningVolume, FadeSeconds);
 
-    private static void Mute() => AudioControllerBase.SetVolume(0f, save_prefs: false);
-
     // A player who switched the sound off keeps it off, advert or not. That choice is the one master volume kept for
     // the next run; a silence of the moment, such as a music volume of 0 the last time round, is not one.
-    private void Restore()
+    protected void Restore()
     {
         var switchedOff = StoredSettings.GetFloat(AudioControllerBase.main_volume_settings_pref, 1f) == 0f;
         AudioControllerBase.SetVolume(switchedOff ? 0f : ListeningVolume, save_prefs: false);
     }
+
+    private static void Mute() => AudioControllerBase.SetVolume(0f, save_prefs: false);
 }
