@@ -40,14 +40,32 @@ public sealed class SceneMusicTests : IDisposable
         game.Get<ISettingService>().SetMusicVolume(0.4f);
         if (soundSwitchedOff)
             AudioControllerBase.Mute(true, save_prefs: true);
-        game.RunUntil(() => AdsManager.IsAdReady(AdKind.Rewarded));
 
+        WatchAdvert(game);
+        Assert.Equal(soundSwitchedOff ? 0f : 0.4f, AudioListener.Volume);
+    }
+
+    [Fact]
+    public void Music_turned_down_to_nothing_at_one_advert_and_up_again_is_heard_after_the_next()
+    {
+        using var game = Playthrough.NewGame();
+        var settings = game.Get<ISettingService>();
+        settings.SetMusicVolume(0f);
+        WatchAdvert(game);
+        Assert.Equal(0f, AudioListener.Volume);
+
+        settings.SetMusicVolume(0.6f);
+        WatchAdvert(game);
+        Assert.Equal(0.6f, AudioListener.Volume);
+    }
+
+    private static void WatchAdvert(Playthrough game)
+    {
+        game.RunUntil(() => AdsManager.IsAdReady(AdKind.Rewarded));
         AdsManager.ShowRewardedVideoAd();
         Assert.Equal(0f, AudioListener.Volume);
         game.RunFor(4);
-
         Assert.False(AdsInterop.isFullscreenAdVisible);
-        Assert.Equal(soundSwitchedOff ? 0f : 0.4f, AudioListener.Volume);
     }
 
     private void SwitchTo(Scenes scene)

@@ -16,5 +16,12 @@ public sealed class BgMusicScene : SceneMusic
     public void Construct(ISceneLoaderService sceneLoaderService, ISettingService settingService) =>
         (_sceneLoaderService, _settingService) = (sceneLoaderService, settingService);
 
+    // The player's volume holds from the start, not only from the first advert on.
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Restore();
+    }
+
     protected override void OnSceneLoaded(Scenes from, Scenes to) => PlayOneOf(BgMusic);
 }

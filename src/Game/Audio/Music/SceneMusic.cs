@@ -10,13 +10,6 @@ public abstract class SceneMusic : Component
 
     protected Sound? _music { get; private set; }
 
-    // Shared, so that a second music component cannot take the first one's silence for the player's choice.
-    private static float? VolumeBeforeAdvert
-    {
-        get => PerGame<State>.Value.VolumeBeforeAdvert;
-        set => PerGame<State>.Value.VolumeBeforeAdvert = value;
-    }
-
     protected override void OnStart()
     {
         AdsManager.OnInterstitialShown += Mute;
@@ -26,7 +19,6 @@ public abstract class SceneMusic : Component
         AdsManager.OnRewardedComplete += Restore;
         SceneLoader.OnSceneLoaded += OnSceneLoaded;
         SceneObject.KeepAcrossScenes();
-        Restore();
     }
 
     protected override void OnDestroy()
@@ -47,22 +39,13 @@ public abstract class SceneMusic : Component
     protected void PlayOneOf(IReadOnlyList<string> tunes) => _music =
         SoundsController.PlayBgMusic(tunes.GetRandomElement()).SetVolume(0f).SetVolume(ListeningVolume, FadeSeconds);
 
-    private void Mute()
+    // A player who switched the sound off keeps it off, advert or not. That choice is the one master volume kept for
+    // the next run; a silence of the moment, such as a music volume of 0 the last time round, is not one.
+    protected void Restore()
     {
-        VolumeBeforeAdvert ??= AudioControllerBase.GetVolume();
-        AudioControllerBase.SetVolume(0f, save_prefs: false);
-    }
-
-    // A player who switched the sound off keeps it off, advert or not.
-    private void Restore()
-    {
-        var switchedOff = (VolumeBeforeAdvert ?? AudioControllerBase.GetVolume()) == 0f;
+        var switchedOff = StoredSettings.GetFloat(AudioControllerBase.main_volume_settings_pref, 1f) == 0f;
         AudioControllerBase.SetVolume(switchedOff ? 0f : ListeningVolume, save_prefs: false);
-        VolumeBeforeAdvert = null;
     }
 
-    private sealed class State
-    {
-        public float? VolumeBeforeAdvert;
-    }
+    private static void Mute() => AudioControllerBase.SetVolume(0f, save_prefs: false);
 }
