@@ -56,7 +56,7 @@ internal sealed unsafe class FlatPicture(GL gl)
         gl.Disable(EnableCap.CullFace);
         gl.ActiveTexture(TextureUnit.Texture0 + (int)Sampler.Scene);
         gl.BindTexture(Target, _color);
-        _smoothing.Use(ShaderFeatures.None, Matrix4x4.Identity);
+        _smoothing.Use(_size == size ? ShaderFeatures.None : ShaderFeatures.Scaled, Matrix4x4.Identity);
         gl.BindVertexArray(_noInputs);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }

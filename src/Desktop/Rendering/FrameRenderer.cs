@@ -142,8 +142,9 @@ public sealed class FrameRenderer
         if (list.Quality == QualityLevel.Low)
             return ShaderFeatures.None;
 
-        // At medium quality nothing that moves casts, so the ground's light stays as it is until the scenery changes,
-        // and where the processor draws, the rest make do with one look into the map.
+        // At medium quality nothing that moves casts, so the ground's light stays as it is until the scenery changes.
+        // Where the processor draws, the rest of the scenery makes do with one look into the map, and what moves or
+        // grows with none: it has a blob shadow under it, as at low quality.
         var baked = IsSoftware && list.Quality == QualityLevel.Medium;
         DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters, baked);
         return baked ? ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows : ShaderFeatures.Shadowed;
@@ -152,7 +153,7 @@ public sealed class FrameRenderer
     private void DrawWorld(DrawList list, ShaderFeatures shadows)
     {
         var viewProjection = list.Viewpoint.ViewProjection;
-        DrawCalls += _meshes.Draw(list.Opaque, viewProjection, shadows, _shadows.BakedMeshes);
+        DrawCalls += _meshes.Draw(list.Opaque, viewProjection, shadows, _shadows.BakedMeshes, _shadows.Receivers);
 
         // After the meshes, the sky is worked out only where it shows.
         if (list.Lighting.Sky is not null)
@@ -168,7 +169,7 @@ public sealed class FrameRenderer
         SetSolid(false);
         DrawCalls += _quads.Draw(list.Blobs, viewProjection);
         _gl.Enable(EnableCap.CullFace);
-        DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows, _shadows.BakedMeshes);
+        DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows, _shadows.BakedMeshes, _shadows.Receivers);
         _gl.Disable(EnableCap.CullFace);
         DrawCalls += _quads.Draw(list.Effects, viewProjection);
         if (_rehearsed.Add(list.Quality))

@@ -36,14 +36,20 @@ internal sealed class MeshPass
     }
 
     /// <param name="sunBaked">Shadowed meshes whose sunlight has been baked, and is read rather than worked out.</param>
+    /// <param name="receivers">
+    /// When given, the only meshes that look into the shadow map; the others are drawn in full sun, and keep the blob
+    /// shadow under them.
+    /// </param>
     /// <returns>The number of draw calls.</returns>
-    public int Draw(MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null) =>
-        Draw(list, list.Runs, viewProjection, features, sunBaked);
+    public int Draw(
+        MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null,
+        IReadOnlySet<Mesh>? receivers = null) =>
+        Draw(list, list.Runs, viewProjection, features, sunBaked, receivers);
 
     /// <summary>Draws only some of a list's runs.</summary>
     public int Draw(
         MeshList list, ReadOnlySpan<MeshRun> runs, in Matrix4x4 viewProjection, ShaderFeatures features,
-        IReadOnlySet<Mesh>? sunBaked = null)
+        IReadOnlySet<Mesh>? sunBaked = null, IReadOnlySet<Mesh>? receivers = null)
     {
         if (runs.IsEmpty)
             return 0;
@@ -57,6 +63,9 @@ internal sealed class MeshPass
             Rehearse(runs[0] with { Count = 1 }, features);
         if (isLit && readsBaked && _rehearsed.Add(features | ShaderFeatures.SunBaked))
             Rehearse(runs[0] with { Count = 1 }, features | ShaderFeatures.SunBaked);
+        var unshadowed = features & ~(ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows);
+        if (isLit && receivers is not null && _rehearsed.Add(unshadowed))
+            Rehearse(runs[0] with { Count = 1 }, unshadowed);
 
         ShaderFeatures? inUse = null;
         foreach (var run in runs)
@@ -68,6 +77,8 @@ internal sealed class MeshPass
                 needed |= ShaderFeatures.Shiny;
             if (readsBaked && sunBaked!.Contains(run.Mesh))
                 needed |= ShaderFeatures.SunBaked;
+            else if (receivers is not null && !receivers.Contains(run.Mesh))
+                needed &= unshadowed | ShaderFeatures.Jointed | ShaderFeatures.Shiny;
 
             if (inUse != needed)
                 shaders.Use(needed, viewProjection);

@@ -22,6 +22,9 @@ internal enum ShaderFeatures
 
     /// <summary>With <see cref="Shadowed"/>: one filtered look into the shadow map, for shadows with a narrower edge.</summary>
     QuickShadows = 1 << 7,
+
+    /// <summary>For the edge filter: the picture goes into a window of another size, so it is read filtered.</summary>
+    Scaled = 1 << 8,
 }
 
 /// <summary>The texture unit that each of the shaders' samplers reads.</summary>

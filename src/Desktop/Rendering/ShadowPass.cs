@@ -28,11 +28,18 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private readonly SunlightMap _sunlight = new(gl);
     private (ShadowView? View, int Version) _drawn;
     private readonly HashSet<Mesh> _bakedMeshes = [];
+    private readonly HashSet<Mesh> _sceneryMeshes = [];
     private (ShadowView? View, int Version) _baked;
     private bool _bakedInUse;
 
     /// <summary>The meshes whose sunlight is in the baked map, while it is used.</summary>
     public IReadOnlySet<Mesh>? BakedMeshes => _bakedInUse ? _bakedMeshes : null;
+
+    /// <summary>
+    /// While the baked map is used, the only meshes that look into the shadow map: the scenery's own. What moves or
+    /// grows has its blob shadow then, and the sun on it is left whole.
+    /// </summary>
+    public IReadOnlySet<Mesh>? Receivers => _bakedInUse ? _sceneryMeshes : null;
 
     /// <param name="bake">Whether the sunlight on the ground is to be ready in its own map.</param>
     /// <returns>The number of draw calls.</returns>
@@ -44,6 +51,9 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             _drawn = (scenery, scenery.Version);
             _scenery.Begin();
             calls += meshes.Draw(scenery.Casters, scenery.ViewProjection, ShaderFeatures.DepthOnly);
+            _sceneryMeshes.Clear();
+            foreach (var run in scenery.Casters.Runs)
+                _sceneryMeshes.Add(run.Mesh);
         }
 
         _bakedInUse = bake;

@@ -44,11 +44,7 @@ internal sealed unsafe class SunlightMap(GL gl)
     }
 
     /// <summary>Makes the map ready for the shaders to read, after drawing.</summary>
-    public void End()
-    {
-        Bind();
-        gl.GenerateMipmap(Target);
-    }
+    public void End() => Bind();
 
     /// <summary>Makes this the map that the shaders read.</summary>
     public void Bind()
@@ -77,8 +73,8 @@ internal sealed unsafe class SunlightMap(GL gl)
         _texture = gl.GenTexture();
         Bind();
         gl.TexImage2D(Target, 0, InternalFormat.R8, Size, Size, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
-        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapNearest);
-        gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
+        gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
 

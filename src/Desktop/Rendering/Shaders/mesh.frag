@@ -58,10 +58,12 @@ void main()
     pixel = vec4(sunlight());
     return;
 #elif defined(SUN_BAKED)
-    // The ground's sunlight, worked out once from above. Beyond the map no shadow falls. Far off the ground is read
-    // from a smaller copy of the map, which keeps the processor's caches from thrashing.
+    // The ground's sunlight, worked out once from above. Beyond the map no shadow falls. The map's own edges are
+    // soft, so one texel as it is will do: a filtered read costs a software renderer several.
     vec2 baked = ((fromEye + eye).xz - bakedFromWorld.xy) * bakedFromWorld.zw;
-    light = any(lessThan(baked, vec2(0.0))) || any(greaterThan(baked, vec2(1.0))) ? 1.0 : texture(bakedLight, baked).r;
+    ivec2 size = textureSize(bakedLight, 0);
+    light = any(lessThan(baked, vec2(0.0))) || any(greaterThan(baked, vec2(1.0)))
+        ? 1.0 : texelFetch(bakedLight, min(ivec2(baked * vec2(size)), size - 1), 0).r;
     color += sunlit * light;
 #elif defined(QUICK_SHADOWS)
     light = textureLod(shadows, vec3(shadowPoint.xy, min(shadowPoint.z, 1.0)), 0.0);

@@ -23,7 +23,11 @@ void main()
 {
     vec2 size = vec2(textureSize(scene, 0));
     ivec2 at = ivec2(uv * size);
+#ifdef SCALED
     vec3 middle = textureLod(scene, uv, 0.0).rgb;
+#else
+    vec3 middle = texelFetch(scene, at, 0).rgb;
+#endif
     float nw = luma(corner(at, ivec2(-1, -1))), ne = luma(corner(at, ivec2(1, -1)));
     float sw = luma(corner(at, ivec2(-1, 1))), se = luma(corner(at, ivec2(1, 1)));
     float m = luma(middle);
