@@ -5,8 +5,8 @@ namespace Game.Tests;
 public sealed class IconCacheTests : IDisposable
 {
     private readonly DataFolder _folder = new(Directory.CreateTempSubdirectory("skrimbo-icons-").FullName);
-    private readonly Mesh _ball = new MeshBuilder().Ball(Palette.Red, Vector3.Zero, 1f).ToMesh();
-    private readonly Mesh _box = new MeshBuilder().Box(Palette.Red, Vector3.Zero, Vector3.One).ToMesh();
+    private readonly byte[] _ball = "ball"u8.ToArray();
+    private readonly byte[] _box = "box"u8.ToArray();
     private int _paintings;
 
     public void Dispose() => Directory.Delete(_folder.Root, recursive: true);
@@ -34,7 +34,7 @@ public sealed class IconCacheTests : IDisposable
     }
 
     // Each launch has a cache of its own over the same folder.
-    private Texture Icon(Mesh mesh) => new IconCache(_folder).Get("Radish", mesh, Quaternion.Identity, () =>
+    private Texture Icon(byte[] model) => new IconCache(_folder).Get("Radish", model, Quaternion.Identity, () =>
     {
         var picture = new Texture(Portrait.Size, Portrait.Size);
         picture.Pixels[0] = (byte)++_paintings;

@@ -4,8 +4,8 @@ using System.Security.Cryptography;
 namespace SkrimboGarden.Content.Models;
 
 /// <summary>
-/// Icons kept from an earlier launch, a file for each item. A file starts with a fingerprint of the model and pose it
-/// was painted from, so that a changed model is painted again, and with one of its pixels, so that a damaged file is.
+/// Icons kept from an earlier launch, a file for each item. A file starts with a fingerprint of what it was painted
+/// from and its pose, so that a changed model is painted again, and with one of its pixels, so that a damaged file is.
 /// </summary>
 internal sealed class IconCache(DataFolder folder)
 {
@@ -14,10 +14,11 @@ internal sealed class IconCache(DataFolder folder)
     private const int HashLength = SHA256.HashSizeInBytes;
     private const int PixelLength = Portrait.Size * Portrait.Size * 4;
 
-    public Texture Get(string id, Mesh mesh, Quaternion pose, Func<Texture> paint)
+    /// <param name="source">Stands for the model, and changes whenever it might: it is read where the model is not built.</param>
+    public Texture Get(string id, ReadOnlySpan<byte> source, Quaternion pose, Func<Texture> paint)
     {
         var name = DataFolder.SafeName(id) + ".icon";
-        var fingerprint = Fingerprint(mesh, pose);
+        var fingerprint = Fingerprint(source, pose);
         if (Read(name, fingerprint) is { } kept)
             return kept;
 
@@ -42,13 +43,12 @@ internal sealed class IconCache(DataFolder folder)
         return picture;
     }
 
-    private static byte[] Fingerprint(Mesh mesh, Quaternion pose)
+    private static byte[] Fingerprint(ReadOnlySpan<byte> source, Quaternion pose)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(BitConverter.GetBytes(PainterVersion));
         hash.AppendData(MemoryMarshal.AsBytes([pose]));
-        hash.AppendData(MemoryMarshal.AsBytes(mesh.Vertices));
-        hash.AppendData(MemoryMarshal.AsBytes(mesh.Indices));
+        hash.AppendData(source);
         return hash.GetHashAndReset();
     }
 

@@ -12,6 +12,15 @@ internal static class ItemIcons
     private static readonly Quaternion Diagonal = Quaternion.Euler(0f, 0f, -45f);
 
     private static readonly Lazy<Dictionary<string, Lazy<Texture>>> Pictures = new(ListPictures);
+
+    // The models, the items' data and the painter are all in these builds, which differ whenever their code does, so
+    // that a kept icon is known to be current without building its model.
+    private static readonly Lazy<byte[]> Builds = new(() =>
+    [
+        .. new[] { typeof(ItemIcons), typeof(Modification), typeof(Mesh) }
+            .SelectMany(type => type.Assembly.ManifestModule.ModuleVersionId.ToByteArray()),
+    ]);
+
     private static IconCache? _cache;
 
     public static void Register(ResourceCatalog catalog)
@@ -56,11 +65,11 @@ internal static class ItemIcons
         return pictures;
 
         void Add(string id, Quaternion pose, Func<JointedModel> model) =>
-            pictures.Add(id, new Lazy<Texture>(() => Paint(id, model().Mesh, pose)));
+            pictures.Add(id, new Lazy<Texture>(() => Paint(id, model, pose)));
 
-        static Texture Paint(string id, Mesh mesh, Quaternion pose) =>
+        static Texture Paint(string id, Func<JointedModel> model, Quaternion pose) =>
             Volatile.Read(ref _cache) is { } cache
-                ? cache.Get(id, mesh, pose, () => Portrait.Of(mesh, pose))
-                : Portrait.Of(mesh, pose);
+                ? cache.Get(id, Builds.Value, pose, () => Portrait.Of(model().Mesh, pose))
+                : Portrait.Of(model().Mesh, pose);
     }
 }
