@@ -1,5 +1,4 @@
 using Engine.UI;
-using SkrimboGarden.Content;
 
 namespace Engine.Tests;
 
@@ -101,10 +100,15 @@ public sealed class TextTests : WidgetBench
         }
     }
 
+    private static readonly Font Nunito = new(regular: () => OpenFont("Nunito-Bold"), bold: () => OpenFont("Nunito-Black"));
+
+    private static Stream OpenFont(string name) =>
+        typeof(TextTests).Assembly.GetManifestResourceStream($"Fonts/{name}.ttf")!;
+
     private Text InNunito(string text)
     {
         var label = Label(text, width: 100, height: 30);
-        label.Font = GameFont.Nunito;
+        label.Font = Nunito;
         return label;
     }
 

@@ -33,7 +33,7 @@ internal static class CombatTemplates
     {
         var root = new SceneObject("FloatingText");
         var canvas = root.AddWorldCanvas("Number", 130f, 60f);
-        canvas.SceneObject.Add<FlyingNumber>();
+        canvas.SceneObject.Add<FloatingTextFlight>();
         var label = canvas.AddOutlined("", 64f).Colored(Inks.Coins);
         label.BestFit = false;
 

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Scripts.UI;
 using QOR;
 
 namespace SkrimboGarden.Content.Templates;

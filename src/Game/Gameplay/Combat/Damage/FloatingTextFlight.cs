@@ -1,7 +1,7 @@
 namespace Game.Scripts.Combat;
 
-/// <summary>Flings a damage number aside, each another way than the ones before it. Its label turns it to the camera.</summary>
-public sealed class FlyingNumber : Component
+/// <summary>Flings a floating text aside, each another way than the ones before it. Its label turns it to the camera.</summary>
+public sealed class FloatingTextFlight : Component
 {
     private const float ChestHeight = 1.3f;
     private const float Reach = 1.5f;

@@ -1,10 +1,9 @@
 using Game.Scripts.Inventory;
-using Game.Scripts.UI;
 
-namespace SkrimboGarden.Content.Templates;
+namespace Game.Scripts.UI;
 
 /// <summary>The backpack drawn faintly where the backpack's slots go, while it has none to show.</summary>
-internal sealed class EmptyBackpackMark : Component
+public sealed class EmptyBackpackMark : Component
 {
     public required SceneObject Mark { get; init; }
 

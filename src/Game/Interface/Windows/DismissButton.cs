@@ -1,9 +1,9 @@
 using QOR;
 
-namespace SkrimboGarden.Content.Templates;
+namespace Game.Scripts.UI;
 
 /// <summary>Shows a message box's close button only while the box can be closed without an answer.</summary>
-internal sealed class DismissButton : Component
+public sealed class DismissButton : Component
 {
     public required WarningPanel Panel { get; init; }
 

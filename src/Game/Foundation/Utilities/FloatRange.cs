@@ -30,8 +30,3 @@ public readonly record struct FloatRange(float Min, float Max)
         return (come < 0f ? 0f : come > span ? span : come) / span;
     }
 }
-
-public readonly record struct IntRange(int Min, int Max)
-{
-    public int GetRandom(bool lastExclusive = false) => Rng.Range(Min, lastExclusive ? Max : Max + 1);
-}
