@@ -36,8 +36,10 @@ check_a_newcomer_gets_through_the_tutorial() {
   take_in_hand 0
   try_until swing has_reached_step 6
 
-  # Back out of the lane, while the radish grows and deals with the Blip; then up it to the pedestals at its head.
-  hold_until s has_reached_step 7 || hold_until s has_reached_step 7
+  # Back out of the lane, while the radish grows and deals with the Blip; then up it to the pedestals at its head. Not as
+  # far as the seed stand, whose window would take F and then hold back the keys that walk.
+  xdotool keydown s sleep 1.5 keyup s
+  eventually has_reached_step 7
   take_in_hand 2
   try_until 'step_and_use w' has_logged "TUTORIAL Complete"
 
