@@ -21,7 +21,7 @@ public static class HealthBar
 
         var head = root.AddChild("Head", Vector3.Up * (height - 0.15f));
         var canvas = head.AddWorldCanvas("HitPoints", Width, Height);
-        var content = canvas.AddLabelContent().Place(Anchor.Center, Vector2.Zero, canvas.Size);
+        var content = canvas.AddLabelContent(largestAt: 13f).Place(Anchor.Center, Vector2.Zero, canvas.Size);
         var gauge = content.AddGauge("Bar", Hue.Red, Width, Height);
 
         return canvas.Add(new EnemyHpCanvas

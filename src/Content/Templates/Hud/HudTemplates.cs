@@ -23,8 +23,9 @@ internal static class HudTemplates
         var root = Surfaces.ScreenCanvas("CharacterUi", ScreenOrder.Hud);
 
         // The tutorial's finger asks for a tap 300 units to the right of the first child: this puts it at the gardener's
-        // side, where the camera always has them and where a swing of the bat lands.
-        root.AddRect("Swing").At(Anchor.Center, 50f - 300f, -110f);
+        // side, where the camera always has them and where a swing of the bat lands. Low enough that the hand stays clear
+        // of the buttons over the bed that the gardener has just planted.
+        root.AddRect("Swing").At(Anchor.Center, 130f - 300f, -140f);
         AddMenu(root);
         if (Device.Current.IsMobile)
             HudControls.AddTouchControls(root);

@@ -50,7 +50,7 @@ internal static class BedTemplate
         bed.Add(new UnlockSlotByReward { PlantSlot = slot, Canvas = button.Canvas, AvailableFrame = AddHighlight(bed) });
 
         var badge = slot.LockView.AddWorldCanvas("Badge", 0f, 0f, Vector3.Up * 1.1f);
-        var content = badge.AddLabelContent();
+        var content = badge.AddLabelContent(largestAt: 14f);
         content.AddIcon(Icons.Advert, 90f);
         badge.Add(new InteractionButton { Content = content, Target = badge, UseDistanceFade = true, VisibleDistance = 24f });
     }

@@ -47,7 +47,7 @@ internal static class PlantTemplates
     private static void AddCountdown(SceneObject root, PlantGrowing growing)
     {
         var canvas = root.AddWorldCanvas("Countdown", 0f, 0f, Vector3.Up * 2.2f);
-        var content = canvas.AddLabelContent().Hidden();
+        var content = canvas.AddLabelContent(largestAt: 12f).Hidden();
         var pill = content.AddSkin("Pill", Skins.Pill).At(Anchor.Center, 0, 0, 290f, 52f);
         canvas.Add(new PlanGrowingCanvas
         {

@@ -48,7 +48,7 @@ internal static class SellShop
     {
         // Beside the stall, on the side away from the paths, so that the gardener at the counter stays in sight.
         var canvas = stall.AddWorldCanvas("Buttons", 0, 0, new Vector3(-3.9f, 2.9f, 0.9f));
-        var content = canvas.AddLabelContent();
+        var content = canvas.AddLabelContent(largestAt: 8.5f);
         var panel = content.AddRect("Panel").At(Anchor.Center, 0, 0, ButtonWidth, ButtonPitch * 3f);
         return (canvas.Add(new InteractionButton { Content = content, Target = canvas }), panel);
     }

@@ -9,6 +9,7 @@ internal static class SpawnerTemplate
 {
     // The bars are read from the far end of the lanes.
     private const float Magnification = 2.6f;
+    private const float LargestAt = 34f;
     private const float BarWidth = 400f;
     private const float BarHeight = 62f;
 
@@ -29,7 +30,7 @@ internal static class SpawnerTemplate
     {
         var canvas = place.AddWorldCanvas("Info", 0, 0);
         canvas.LocalScale *= Magnification;
-        var content = canvas.AddLabelContent();
+        var content = canvas.AddLabelContent(LargestAt);
         canvas.Add(new InteractionButton { Content = content, Target = canvas });
 
         var board = content.AddRect("Board").At(Anchor.Center, 0, 0, BarWidth + 60f, BarHeight * 2.2f);

@@ -45,7 +45,12 @@ public static class Surfaces
             parent.AddRect(name).Stretch().Add(new Image { Sprite = skin, IsRayTarget = catchesPointer });
 
         /// <summary>The part of a world canvas that its label moves about.</summary>
-        public RectTransform AddLabelContent() => parent.AddRect("Content");
+        public RectTransform AddLabelContent(float largestAt = 10f)
+        {
+            var content = parent.AddRect("Content");
+            content.SceneObject.Add(new GrowsNoLarger { LargestAt = largestAt });
+            return content;
+        }
 
         /// <summary>A square picture in the middle of its parent, which lets the pointer through.</summary>
         public Image AddIcon(Sprite? icon, float size) => parent.AddRect("Icon")

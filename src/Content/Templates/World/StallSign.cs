@@ -13,7 +13,7 @@ internal static class StallSign
         SceneObject stall, string title, string key, Hue hue, float height = RibbonHeight)
     {
         var canvas = stall.AddWorldCanvas("Sign", 0, 0, Landmarks.SignBoard);
-        var content = canvas.AddLabelContent();
+        var content = canvas.AddLabelContent(largestAt: 12f);
         var sign = content.AddRect("Sign").Place(Anchor.Center, new(0f, RibbonHeight / 2f), new(Width, height), Anchor.Top);
         sign.AddSkin("Ribbon", hue.Ribbon).At(Anchor.Top, 0, 0, Width, RibbonHeight)
             .AddOutlined(title, 46, hue).Keyed(key).Inset(54, 17, 54, 0);

@@ -1,0 +1,22 @@
+namespace SkrimboGarden.Content.Templates;
+
+/// <summary>
+/// Stops a world label from growing as the camera comes close, where it would fill the view and slide under the HUD. It
+/// only sizes the label: which way it faces and where it stands belong to its canvas.
+/// </summary>
+public sealed class GrowsNoLarger : Component
+{
+    /// <summary>Any nearer to the camera than this, the label keeps the size on the screen that it has here.</summary>
+    public float LargestAt { get; init; } = 10f;
+
+    protected override void OnEnable() => OnLateFrame();
+
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main?.Transform is not { } camera)
+            return;
+
+        var depth = Vector3.Dot(Transform.Position - camera.Position, camera.Forward);
+        Transform.LocalScale = new Vector3(Math.Clamp(depth / LargestAt, 0.1f, 1f));
+    }
+}
