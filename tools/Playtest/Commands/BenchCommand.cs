@@ -80,6 +80,14 @@ internal static class BenchCommand
         using var yardstick = ReferenceScene.Start();
         double Frame(GameDriver of, QualityLevel quality) => Timed(() => studio.Draw(of, quality));
 
+        // The renderer keeps one picture of the scenery's shadows, made anew for a new level: a frame at each level
+        // first settles it, as a player's frames at one level find it made.
+        double Settled(QualityLevel quality)
+        {
+            studio.Draw(game, quality);
+            return Frame(game, quality);
+        }
+
         var rounds = new List<Round>();
         for (var i = 0; i < WarmUpRounds + Rounds; i++)
         {
@@ -89,8 +97,8 @@ internal static class BenchCommand
             walkers.ForEach(model => model.Enabled = false);
             var lowWithout = Frame(game, QualityLevel.Low);
             walkers.ForEach(model => model.Enabled = true);
-            var medium = Frame(game, QualityLevel.Medium);
-            var high = Frame(game, QualityLevel.High);
+            var medium = Settled(QualityLevel.Medium);
+            var high = Settled(QualityLevel.High);
             if (i >= WarmUpRounds)
                 rounds.Add(new Round(reference, low, lowWithout, walkers.Count, medium, high, studio.Renderer.DrawCalls));
         }
