@@ -1,4 +1,4 @@
-namespace SkrimboGarden.Content.Templates;
+namespace Engine.UI;
 
 /// <summary>
 /// Stops a world label from growing as the camera comes close, where it would fill the view and slide under the HUD. It
@@ -11,7 +11,7 @@ public sealed class GrowsNoLarger : Component
 
     protected override void OnEnable() => OnLateFrame();
 
-    protected override void OnLateFrame()
+    protected internal override void OnLateFrame()
     {
         if (Camera.Main?.Transform is not { } camera)
             return;
