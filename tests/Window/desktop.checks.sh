@@ -74,7 +74,8 @@ check_a_place_that_no_display_shows_is_not_used() {
 }
 
 # Mesa counts the pictures a second, and writes them down each second.
-pictures_a_second() { tail -3 "$scratch/$name/hud/fps" | sort -n | tail -1 | cut -d. -f1; }
+# The middle of the last three seconds, so that one second in which the window manager handed focus back does not count.
+pictures_a_second() { tail -3 "$scratch/$name/hud/fps" | sort -n | sed -n 2p | cut -d. -f1; }
 
 check_behind_another_window_the_game_draws_slowly() {
   mkdir -p "$scratch/$name/hud"
