@@ -13,6 +13,7 @@ internal sealed unsafe class SunlightMap(GL gl)
 
     private uint _texture;
     private uint _framebuffer;
+    private uint _depth;
 
     /// <summary>Where the map lies on the ground: its least X and Z, and one over its width and depth.</summary>
     public static Vector4 Placement(ShadowView shadows)
@@ -29,6 +30,11 @@ internal sealed unsafe class SunlightMap(GL gl)
             Create();
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        _depth = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, Size, Size);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
         gl.Viewport(0, 0, Size, Size);
 
         gl.ClearColor(1f, 1f, 1f, 1f);
@@ -44,7 +50,18 @@ internal sealed unsafe class SunlightMap(GL gl)
     }
 
     /// <summary>Makes the map ready for the shaders to read, after drawing.</summary>
-    public void End() => Bind();
+    /// <remarks>
+    /// The depths are needed only while the map is drawn, which is seldom, and they take four times the room of the
+    /// map: they are let go at once.
+    /// </remarks>
+    public void End()
+    {
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, 0);
+        gl.DeleteRenderbuffer(_depth);
+        _depth = 0;
+        Bind();
+    }
 
     /// <summary>Makes this the map that the shaders read.</summary>
     public void Bind()
@@ -78,13 +95,8 @@ internal sealed unsafe class SunlightMap(GL gl)
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
 
-        var depth = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, Size, Size);
         _framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, _texture, 0);
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depth);
     }
 }

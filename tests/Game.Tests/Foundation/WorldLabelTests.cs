@@ -36,6 +36,20 @@ public sealed class WorldLabelTests
         game.RunUntil(() => group.Alpha == 1f, seconds: 2);
     }
 
+    [Fact]
+    public void A_fading_label_makes_no_garbage()
+    {
+        using var game = Playthrough.NewGame();
+        var label = Label(Vector3.Back * 12f);
+        game.RunFrames(2);
+        var group = label.Content.Require<CanvasGroup>();
+
+        var garbage = Allocations.Of(() => game.RunFrames(3));
+
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        Assert.Equal(0, garbage);
+    }
+
     private static InteractionButton Label(Vector3 place) => Container.Application.Create(
         new Template(() =>
         {

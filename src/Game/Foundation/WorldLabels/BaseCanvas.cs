@@ -15,7 +15,6 @@ public abstract class BaseCanvas : Component
     private Transform? _player;
     private float _radius;
     private CanvasGroup? _canvasGroup;
-    private Tween? _fadeTween;
 
     /// <summary>The way in which the content is pushed out of the target: right, up or towards the camera.</summary>
     public enum Axis
@@ -97,7 +96,6 @@ public abstract class BaseCanvas : Component
     {
         _cameraControllerService.OnCameraReady -= SetCamera;
         _playerProvider.Spawned -= SetPlayer;
-        _fadeTween.KillIfValid();
     }
 
     private void SetCamera() => _cameraTransform = _cameraControllerService.GetMainCamera()?.Transform;
@@ -134,11 +132,10 @@ public abstract class BaseCanvas : Component
         if (!_canvasGroup.Exists() || _canvasGroup.Alpha == goal)
             return;
 
-        // Begun anew in every frame, a fade only ever comes closer to its goal, so the last invisible bit is skipped.
-        _fadeTween.KillIfValid();
-        if (MathF.Abs(_canvasGroup.Alpha - goal) < 0.004f)
-            _canvasGroup.Alpha = goal;
-        else
-            _fadeTween = _canvasGroup.TweenAlpha(goal, FadeDuration);
+        // Each frame covers the share of the way that an eased-out fade covers in its first frame, so the fade only
+        // ever comes closer to its goal; the last invisible bit is skipped. Stepped here, it makes no garbage.
+        var left = 1f - (FadeDuration > 0f ? MathF.Min(1f, Time.Delta / FadeDuration) : 1f);
+        var alpha = goal + (_canvasGroup.Alpha - goal) * left * left;
+        _canvasGroup.Alpha = MathF.Abs(alpha - goal) < 0.004f ? goal : alpha;
     }
 }
