@@ -21,11 +21,13 @@ internal static class Landmarks
         burrow.AddSolid(new Vector3(0, 0, -5f), new Vector3(15f, 20f, 6f));
     }
 
-    // The camera comes in past a stall that stands between it and the gardener, rather than look at the roof.
+    // The camera comes in past a stall that stands between it and the gardener, rather than look at the roof. The box takes in
+    // the counter's front and its emblem, and reaches the awning's ridge, so that a gardener who jumps onto the stall stands on
+    // the awning rather than in it.
     private static void AddStall(SceneObject site, Lazy<Mesh> mesh, (Vector3 Foot, Vector3 Size)[] wares)
     {
         var stall = site.AddScenery("Stall", mesh, material: Props.Painted);
-        stall.AddSolid(Vector3.Zero, new Vector3(3.9f, 3.2f, 2.3f));
+        stall.AddSolid(new Vector3(0, 0, 0.1f), new Vector3(3.9f, 3.4f, 2.5f));
         foreach (var (foot, size) in wares)
             stall.AddSolid(foot, size);
     }

@@ -37,9 +37,16 @@ internal static class Props
     public static SceneObject AddBedHighlight(SceneObject parent) =>
         parent.AddScenery("Highlight", BedHighlight, ShadowCaster.None, new Material { Glow = 0.75f });
 
-    /// <summary>For a parent at the lane's entrance.</summary>
-    public static SceneObject AddOvergrowth(SceneObject parent) =>
-        parent.AddScenery("Overgrowth", Overgrowth, material: new Material { Sway = 0.04f });
+    /// <summary>
+    /// For a parent at the lane's entrance. The shrubs make one low hedge down the lane, which a gardener can jump onto and
+    /// step off anywhere.
+    /// </summary>
+    public static SceneObject AddOvergrowth(SceneObject parent)
+    {
+        var view = parent.AddScenery("Overgrowth", Overgrowth, material: new Material { Sway = 0.04f });
+        view.AddSolid(new Vector3(0, 0, -7.6f), new Vector3(3.8f, 1f, 17.8f));
+        return view;
+    }
 
     /// <summary>For a parent at the lane's entrance.</summary>
     public static SceneObject AddOpenLane(SceneObject parent)
@@ -61,8 +68,13 @@ internal static class Props
     public static SceneObject AddOpenPedestal(SceneObject parent) =>
         parent.AddScenery("Open Pedestal", OpenPedestal, material: Painted);
 
-    public static SceneObject AddLockedPedestal(SceneObject parent) =>
-        parent.AddScenery("Locked Pedestal", LockedPedestal, material: Painted);
+    /// <summary>The padlock on top is solid too, and goes with the lock.</summary>
+    public static SceneObject AddLockedPedestal(SceneObject parent)
+    {
+        var view = parent.AddScenery("Locked Pedestal", LockedPedestal, material: Painted);
+        view.AddSolid(Vector3.Up * PedestalTop, new Vector3(0.9f, 1.1f, 0.45f));
+        return view;
+    }
 
     public static SceneObject AddCoinPad(SceneObject parent) =>
         parent.AddScenery("Coin Pad", CoinPad, ShadowCaster.None, new Material { Glow = 0.25f });

@@ -37,7 +37,8 @@ public sealed class IslandTests
         Assert.InRange(Relief.BeyondFence(game.Player.Position), -1.5f, 0f);
     }
 
-    public static TheoryData<string> Props => ["seed stand", "giant radish", "price sign", "pedestal"];
+    public static TheoryData<string> Props =>
+        ["seed stand", "giant radish", "sell shop", "price sign", "overgrowth", "pedestal", "locked pedestal"];
 
     [Theory]
     [MemberData(nameof(Props))]
@@ -48,10 +49,14 @@ public sealed class IslandTests
         // Where the prop stands, its middle in its own space, and half its width and depth.
         var (spot, middle, half) = prop switch
         {
-            "seed stand" => (BaseLayout.SeedStand, Vector3.Zero, new Vector2(1.95f, 1.15f)),
+            "seed stand" => (BaseLayout.SeedStand, Vector3.Zero, new Vector2(1.95f, 1.3f)),
             "giant radish" => (BaseLayout.SeedStand, new Vector3(2.45f, 0f, 0.75f), new Vector2(0.55f)),
+            "sell shop" => (BaseLayout.SellShop, Vector3.Zero, new Vector2(1.95f, 1.3f)),
             "price sign" => (BaseLayout.Lanes[1].Sign, Vector3.Zero, new Vector2(1.15f, 0.15f)),
-            _ => (BaseLayout.CreatureSlots[0].Spot, Vector3.Zero, new Vector2(1.25f)),
+            // Beside the sign, which stands before the lane's middle.
+            "overgrowth" => (new Spot(BaseLayout.Lanes[1].Entrance), new Vector3(1.7f, 0f, 0.5f), new Vector2(0.3f, 0.8f)),
+            "locked pedestal" => (BaseLayout.CreatureSlots[1].Spot, Vector3.Zero, new Vector2(1.4f)),
+            _ => (BaseLayout.CreatureSlots[0].Spot, Vector3.Zero, new Vector2(1.4f)),
         };
         var place = spot.ToWorld(middle);
         game.Player.WalkTo(place with { Z = place.Z + 3f });
@@ -71,10 +76,12 @@ public sealed class IslandTests
             game.RunFor(seconds: 0.25);
         }
 
+        // Wherever the jumps left them, on the prop or on the hedge behind a sign, there is a way back down.
         game.Release(Key.W);
         game.RunFor(seconds: 1.5);
-        Assert.InRange(game.Player.Position.Y, -0.1f, 0.3f);
         game.Player.WalkTo(BaseLayout.Start.Position);
+        game.RunFor(seconds: 0.5);
+        Assert.InRange(game.Player.Position.Y, -0.1f, 0.3f);
     }
 
     [Fact]

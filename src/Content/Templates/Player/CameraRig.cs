@@ -26,8 +26,9 @@ internal static class CameraRig
         {
             Target = frame,
             FieldOfView = WideFieldOfView,
-            // Low enough to look along the ground, yet far enough that the gardener stays above the hotbar.
-            Bottom = new OrbitRing(Height: 2.6f, Radius: 11f),
+            // Low enough to look down the lanes, yet above the Skrimbos' heads, so that they and their bars keep clear of the
+            // gardener; far enough that the gardener stays above the hotbar.
+            Bottom = new OrbitRing(Height: 4f, Radius: 10.6f),
             Middle = new OrbitRing(Height: 6.2f, Radius: 10.2f),
             Top = new OrbitRing(Height: 15f, Radius: 7f),
             AimHeight = 3.15f,
