@@ -21,7 +21,7 @@ copy_notices() {
   done
 }
 
-# The package that brings Skia's native library for a runtime.
+# The packages that bring the native libraries of a runtime.
 native_packages() {
   case $1 in
     linux-*) echo skiasharp.nativeassets.linux.nodependencies harfbuzzsharp.nativeassets.linux ;;

@@ -30,11 +30,3 @@ check_the_record_is_saved_at_quit() {
   close_window
   grep -q 'LastExitTime\\":\\"20' "$data/settings.json" || fail "the record has no time of leaving"
 }
-
-# Not closed but destroyed, as another program can: the game still leaves by its quit, and saves.
-check_a_window_taken_away_still_saves() {
-  launch_and_wait_for_the_garden
-  xdotool windowclose "$window"
-  expect_clean_exit
-  grep -q 'OnApplicationQuit - Saving progress' "$data/logs/game.log" || fail "the quit did not save"
-}

@@ -14,7 +14,6 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly InputTranslator _input = new();
     private WindowPlacement? _windowed;
-    private bool _closeRequested;
 
     /// <summary>
     /// Makes the window, unseen until <see cref="Show"/>. Without a size it takes the usual one, enlarged as the desktop
@@ -45,7 +44,6 @@ public sealed unsafe class GameWindow : IDisposable
         if (mode == WindowMode.Fullscreen && SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
             _windowed = new(usable.x + (usable.w - width) / 2, usable.y + (usable.h - height) / 2, width, height, false);
         Renderer = new FrameRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
-        LostWindow.Watch();
     }
 
     public static (int Width, int Height) SmallestSize => (320, 240);
@@ -69,12 +67,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether the player is using the window, rather than another.</summary>
     public bool HasFocus => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
-    /// <summary>The player closed the window, or another program took it away.</summary>
-    public bool CloseRequested
-    {
-        get => _closeRequested || LostWindow.IsLost;
-        private set => _closeRequested = value;
-    }
+    public bool CloseRequested { get; private set; }
 
     /// <summary>Where the window is when it is not fullscreen, and whether it is.</summary>
     public WindowPlacement Placement
