@@ -79,9 +79,7 @@ expect_clean_exit() {
   [[ ! -s $console ]] || fail "the console is not empty"
 }
 
-# The keys go to the window with focus, which a loaded machine may not yet have handed back to a restored game.
 close_window() {
-  bring_to_front || true
   xdotool key alt+F4
   expect_clean_exit
 }
