@@ -74,18 +74,24 @@ check_a_place_that_no_display_shows_is_not_used() {
 }
 
 # Mesa counts the pictures a second, and writes them down each second.
-# The middle of the last three seconds, so that one second in which the window manager handed focus back does not count.
-pictures_a_second() { tail -3 "$scratch/$name/hud/fps" | sort -n | sed -n 2p | cut -d. -f1; }
+hud_seconds() { wc -l <"$scratch/$name/hud/fps"; }
+
+has_counted_seconds() { (($(hud_seconds) >= $1)); }
+
+# pictures_a_second FROM: the middle of three whole seconds after line FROM of Mesa's count, so that one second in
+# which the window manager handed focus back, or the game saved as it lost focus, does not count.
+pictures_a_second() { sed -n "$(($1 + 2)),$(($1 + 4))p" "$scratch/$name/hud/fps" | sort -n | sed -n 2p | cut -d. -f1; }
 
 check_behind_another_window_the_game_draws_slowly() {
   mkdir -p "$scratch/$name/hud"
   GALLIUM_HUD=fps GALLIUM_HUD_VISIBLE=false GALLIUM_HUD_PERIOD=1 GALLIUM_HUD_DUMP_DIR=$scratch/$name/hud \
     launch --size 480x270
   xmessage -geometry +0+0 "in front" &>/dev/null &
-  local other=$!
+  local other=$! from
   eventually game_is_behind
-  sleep 3
-  (($(pictures_a_second) <= 11)) || fail "$(pictures_a_second) pictures a second in the background"
+  from=$(hud_seconds)
+  eventually has_counted_seconds $((from + 4))
+  (($(pictures_a_second "$from") <= 11)) || fail "$(pictures_a_second "$from") pictures a second in the background"
   kill "$other"
   bring_to_front
   eventually is_colourful
