@@ -32,6 +32,10 @@ public static class Resources
         return [.. paths.Select(Load<T>).OfType<T>()];
     }
 
+    /// <summary>The paths of the assets that are <typeparamref name="T"/>, in the order listed, without loading them.</summary>
+    public static IEnumerable<string> PathsOf<T>() where T : class =>
+        Catalog.Paths.Where(path => Catalog.Find<T>(path) is not null);
+
     internal static void LoadEssentials()
     {
         foreach (var path in Catalog.EssentialPaths)

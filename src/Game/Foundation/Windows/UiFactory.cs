@@ -25,8 +25,12 @@ public interface IUiFactory
 
     AdBreakOverlay CreateAdBreak(Transform? parent);
 
-    /// <summary>Makes any window from the template at <paramref name="assetPath"/>, so that a new one needs no method here.</summary>
-    T CreateWindow<T>(string assetPath, Transform? parent = null) where T : BaseWindow;
+    /// <summary>
+    /// Makes a window from the one template listed for its type, under whatever path, so that a new window needs no
+    /// method here and no path of its own in <see cref="GameAssetPath"/>.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No template, or more than one, is listed for the type.</exception>
+    T CreateWindow<T>(Transform? parent = null) where T : BaseWindow;
 }
 
 public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windowService) : IUiFactory
@@ -59,12 +63,23 @@ public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windo
 
     public AdBreakOverlay CreateAdBreak(Transform? parent) => CreateWindow<AdBreakOverlay>(GameAssetPath.AdBreakOverlay, parent);
 
-    public T CreateWindow<T>(string assetPath, Transform? parent = null) where T : BaseWindow
+    public T CreateWindow<T>(Transform? parent = null) where T : BaseWindow => CreateWindow<T>(TemplatePath<T>(), parent);
+
+    private T CreateWindow<T>(string assetPath, Transform? parent) where T : BaseWindow
     {
         var window = assetProvider.InstantiateContainerImmediately<T>(assetPath, Vector3.Zero, Quaternion.Identity, parent: null);
         window.Transform.SetParent(parent.Exists() ? parent : GetOrCreateUiRoot(), keepWorldPose: false);
         windowService.RegisterWindow(window);
         return window;
+    }
+
+    private static string TemplatePath<T>() where T : BaseWindow
+    {
+        var paths = Resources.PathsOf<Template<T>>().ToList();
+        return paths.Count == 1
+            ? paths[0]
+            : throw new InvalidOperationException(
+                $"A window {typeof(T).Name} needs one template listed for it, and {paths.Count} are: {string.Join(", ", paths)}");
     }
 
     private Transform GetOrCreateUiRoot() => _uiRoot.Exists() ? _uiRoot : _uiRoot = new SceneObject("[UI]").Transform;
