@@ -1,10 +1,11 @@
 using QOR;
-using SkrimboGarden.Content;
+using QOR.Audio;
+using QOR.Services;
 
 namespace Framework.Tests;
 
 /// <summary>
-/// The framework with its real assets and start-up hooks, in empty scenes and without the game:
+/// The framework with its start-up hooks and assets of the tests' own, in empty scenes and without the game:
 /// <c>using var game = new FrameworkGame { Settings = s => s with { ... } }.Boot();</c>
 /// </summary>
 public sealed record FrameworkGame
@@ -23,15 +24,15 @@ public sealed record FrameworkGame
     /// <summary>Further scenes, or fuller ones in the place of the empty.</summary>
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
 
-    /// <summary>Adjusts the shipped settings.</summary>
+    /// <summary>Adjusts the tests' settings.</summary>
     public Func<QORSettingsData, QORSettingsData> Settings { get; init; } = settings => settings;
 
-    /// <summary>Adds to, overrides or removes the shipped resources.</summary>
+    /// <summary>Adds to, overrides or removes the tests' resources.</summary>
     public Action<ResourceCatalog>? Resources { get; init; }
 
     public Func<GamePlatform, GamePlatform>? Platform { get; init; }
 
-    /// <summary>Take the place of the shipped plug-ins of the same names.</summary>
+    /// <summary>Take the place of the local plug-ins of the same names.</summary>
     public IReadOnlyList<Plugin> Plugins { get; init; } = [];
 
     /// <summary>False runs no start-up hook, for a test that wants one module alone.</summary>
@@ -49,26 +50,23 @@ public sealed record FrameworkGame
 
     private GameDefinition Define()
     {
-        var shipped = SkrimboGardenGame.Definition;
-        var resources = new ResourceCatalog(shipped.Resources).Add(
-            QORSettings.ResourcePath,
-            () => Settings(DataFile.Read<QORSettingsData>("ProjectSettings.json") with { first_scene_name = Home }));
+        var resources = new ResourceCatalog(FrameworkAssets.Catalog())
+            .Add(QORSettings.ResourcePath, () => Settings(FrameworkAssets.Settings with { first_scene_name = Home }));
         Resources?.Invoke(resources);
 
         var empty = new[] { "InitScene", Home, Away }.Select(name => new SceneDefinition(name, () => { }));
         var framework = typeof(QORSettings).Assembly;
-        return shipped with
+        return new GameDefinition
         {
+            ProductName = "Framework Tests",
+            CompanyName = "QOR",
+            Identifier = "com.qor.frameworktests",
             Scenes = [.. Scenes.Concat(empty).DistinctBy(scene => scene.Name).OrderBy(scene => scene.Name != StartIn)],
             Resources = resources,
-            ApplicationScope = null,
-            Plugins = [.. shipped.Plugins, .. Plugins],
+            Plugins = [LocalVibrator.Plugin, LocalStore.Review, LocalStore.Update, .. Plugins],
             Assemblies = [framework, .. DiscoverTestTypes ? new[] { typeof(FrameworkGame).Assembly } : [], .. MoreAssemblies],
             BeforeFirstScene = RunHooks ? StartupHooks.BeforeFirstScene : [],
             AfterFirstScene = RunHooks ? StartupHooks.AfterFirstScene : [],
-
-            // The framework hears its clips as they are; how loud the game is mixed is the game's affair.
-            MixLevel = 1f,
         };
     }
 }

@@ -25,21 +25,6 @@ public class TextTableTests
         Assert.Equal(text, LocalizationText.TryParse(document, format, out var table, "Russian") ? table["a", "default"] : null);
 
     [Fact]
-    public void Every_shipped_language_has_a_text_for_every_key()
-    {
-        using var game = FrameworkGame.Start();
-        var keys = LocalizationManager.localization_text!.data.Select(entry => entry.key).Distinct().Order().ToList();
-
-        foreach (var lang in Languages.available_languages)
-        {
-            Languages.SetLanguage(lang);
-            var table = LocalizationManager.localization_text!;
-            Assert.Equal(lang, table.loaded_lang);
-            Assert.Equal(keys, table.data.Where(entry => entry.text != "").Select(entry => entry.key).Order());
-        }
-    }
-
-    [Fact]
     public void The_first_table_comes_with_the_first_transition()
     {
         using var game = new FrameworkGame { StartIn = "InitScene" }.Boot();

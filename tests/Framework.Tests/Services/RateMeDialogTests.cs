@@ -1,7 +1,6 @@
 using Engine.UI;
 using QOR;
 using RateMePlugin;
-using SkrimboGarden.Content;
 
 namespace Framework.Tests.Services;
 
@@ -10,7 +9,7 @@ public sealed class RateMeDialogTests : IDisposable
     private const string DialogScene = nameof(Scenes.RateMeScene);
 
     private readonly GameDriver _game =
-        (FrameworkGame.Phone with { Scenes = [SkrimboGardenGame.Definition.Scenes.Single(scene => scene.Name == DialogScene)] })
+        (FrameworkGame.Phone with { Scenes = [FrameworkAssets.RatingScene] })
         .Boot();
 
     public void Dispose() => _game.Dispose();

@@ -38,7 +38,7 @@ public sealed class StoreListingTests : IDisposable
 
         Assert.NotNull(request);
         Assert.Same(first, listing);
-        Assert.Contains("?id=com.qor.skrimbogarden&hl=en", Assert.Single(_store.Requests));
+        Assert.Contains($"?id={Application.Identifier}&hl=en", Assert.Single(_store.Requests));
 
         _game.QuitAndRestart(TimeSpan.FromDays(1));
         Assert.Null(ApplicationInfo.UpdateCurrent(info => listing = info));

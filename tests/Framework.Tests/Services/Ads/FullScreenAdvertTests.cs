@@ -126,15 +126,6 @@ public sealed class FullScreenAdvertTests : IDisposable
         Assert.Equal(["interstitial closed"], _heard);
     }
 
-    [Fact]
-    public void Every_house_advert_finds_the_items_that_it_shows()
-    {
-        var adverts = Resources.LoadAll<Template>("HouseAds");
-
-        Assert.NotEmpty(adverts);
-        Assert.All(adverts, advert => advert.Create().Destroy());
-    }
-
     private void WaitFor(AdKind kind) => _game.RunUntil(() => AdsManager.IsAdReady(kind), seconds: 60);
 
     private void Request(string name) =>
