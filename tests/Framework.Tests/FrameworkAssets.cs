@@ -7,9 +7,9 @@ using RateMePlugin;
 namespace Framework.Tests;
 
 /// <summary>
-/// What the framework loads by path, each in the plainest form that does its work: the settings, two text tables,
-/// the button click, the transition cover, the message box and line, a house advert of each kind and the rating
-/// dialog.
+/// What the framework loads by path, each in the plainest form that does its work: the settings (which
+/// <see cref="FrameworkGame"/> lists, as a test adjusts them), two text tables, the button click, the transition
+/// cover, the message box and line, a house advert of each kind and the rating dialog.
 /// </summary>
 internal static class FrameworkAssets
 {
@@ -31,14 +31,13 @@ internal static class FrameworkAssets
         const string rating = RateMeModule.resourcesFolderName;
         var voice = AudioClip.Silence("rateme", 0.5f);
         return new ResourceCatalog()
-            .Add(QORSettings.ResourcePath, () => Settings)
             .Add(AttributionSettings.ResourcePath, () => new AttributionSettings { sendAttributionInfo = true })
             .Add("LanguageText/TextEnglish", () => Table(("play_btn", "Play")))
             .Add("LanguageText/TextRussian", () => Table(("play_btn", "Играть")))
             .Add(LocalizationResources.nonlanguage_path + Click, () => SoundRecorder.Steady(Click, 0.1f))
             .Add(ServiceFade.prefab_path, new Template<ServiceFade>(Cover))
             .Add(WarningPanel.prefab_path, new Template<WarningPanel>(MessageBox))
-            .Add(WarningPanel.NoConnectionSprite, () => Sprite.Paint(8, 8, painter => painter.Fill(Shape.Box(0, 0, 8, 8, 0), Color.White)))
+            .Add(WarningPanel.NoConnectionSprite, Dot)
             .Add(ServiceMessage.prefab_path, new Template<ServiceMessage>(MessageLine))
             .Add($"{LocalMediation.FullScreenFolder}/tip", new Template<FullScreenAdvert>(Poster))
             .Add($"{LocalMediation.BannerFolder}/tip", new Template<HouseAdvert>(Banner))
@@ -48,8 +47,10 @@ internal static class FrameworkAssets
             .Add(rating + "rateme_Russian", () => voice);
     }
 
-    private static string Table(params (string Key, string Text)[] entries) =>
-        System.Text.Json.JsonSerializer.Serialize(new { data = entries.Select(entry => new { key = entry.Key, text = entry.Text }) });
+    private static string Table(params (string Key, string Text)[] entries) => System.Text.Json.JsonSerializer.Serialize(
+        new { data = entries.Select(entry => new { key = entry.Key, text = entry.Text }) });
+
+    private static Sprite Dot() => Sprite.Paint(8, 8, painter => painter.Fill(Shape.Circle(4, 4, 4), Color.White));
 
     private static RectTransform Screen(string name, int order = 0) =>
         RectTransform.Create(name).Add(new Canvas { SortingOrder = order }).RectTransform;
@@ -136,8 +137,8 @@ internal static class FrameworkAssets
         Label(panel, "Question", 150).SceneObject.Add<TextScript>();
         for (var number = 1; number <= 5; number++)
         {
-            var star = panel.AddRect($"Star {number}").Place(Anchor.Center, new Vector2((number - 3) * 100, 0), new Vector2(80, 80));
-            star.Add(new Image());
+            var star = panel.AddRect($"Star {number}");
+            star.Place(Anchor.Center, new Vector2((number - 3) * 100, 0), new Vector2(80, 80)).Add(new Image());
             star.Add(new StarScript { Positive = number >= 4 });
         }
 
