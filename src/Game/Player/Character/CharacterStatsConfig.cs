@@ -4,13 +4,16 @@ public sealed record CharacterStatsConfig(CharacterMovementStat MovementStat, Ch
 
 public sealed record CharacterMovementStat
 {
+    /// <summary>World units a second on foot.</summary>
     public float MoveSpeed { get; init; } = 5f;
 
+    /// <summary>World units a second while sprinting.</summary>
     public float SprintMoveSpeed { get; init; } = 10f;
 
-    /// <summary>The height of one jump.</summary>
+    /// <summary>The height of one jump, in world units.</summary>
     public float JumpForce { get; init; } = 7f;
 
+    /// <summary>The jumps that may follow one in the air before the gardener lands again.</summary>
     public int MaxExtraJump { get; init; } = 2;
 }
 
@@ -20,7 +23,7 @@ public sealed record CharacterGroundCheckerStat
 
     public float CenterRayDistance { get; init; } = 10f;
 
-    /// <summary>How far from the centre the four slanting rays start.</summary>
+    /// <summary>How far from the centre the four slanting rays start, in world units.</summary>
     public float OffsetDistance { get; init; } = 0.5f;
 
     public float RayAngle { get; init; } = 35f;

@@ -28,5 +28,6 @@ public sealed class LineData
 {
     public string Id { get; set; } = "";
 
+    /// <summary>Coins that the lane costs.</summary>
     public int Price { get; set; }
 }

@@ -34,4 +34,5 @@ public sealed class SkrimboSlotsConfig : BaseConfig
     }
 }
 
+/// <param name="Price">Coins that the pedestal costs.</param>
 public sealed record SkrimboSlotPrice(string Id, int Price);
