@@ -1,9 +1,9 @@
 using QOR;
 
-namespace SkrimboGarden.Content.Templates;
+namespace Game.Scripts.UI;
 
 /// <summary>Names the quality levels in the player's language, which can change on the same screen.</summary>
-internal sealed class TranslatedQualityMenu : QualitySettingsMenu
+public sealed class TranslatedQualityMenu : QualitySettingsMenu
 {
     public override string GetLevelName(int level)
     {
