@@ -53,6 +53,10 @@ internal static class BundleResources
         });
     }
 
+    /// <summary>What things cost, and how the seed shop and the advert breaks run.</summary>
+    /// <param name="LineConfig">The price of each lane, in coins, by the lane's id.</param>
+    /// <param name="SkrimboSlotsConfig">The price of each pedestal, in coins, by the pedestal's id.</param>
+    /// <param name="TutorialSkrimbo">The id of the Skrimbo that the tutorial sends down the first lane.</param>
     private sealed record Economy(
         LineConfig LineConfig,
         SkrimboSlotsConfig SkrimboSlotsConfig,
@@ -60,7 +64,9 @@ internal static class BundleResources
         AdBreakConfig AdBreakConfig,
         string TutorialSkrimbo);
 
+    /// <param name="SpawnPoints">Where the gardener may appear in the scene; the first is where a game starts.</param>
     private sealed record Level(Scenes Scene, List<SpawnPoint> SpawnPoints);
 
+    /// <param name="X">With <paramref name="Y"/> and <paramref name="Z"/>, the place in world units, +Y up.</param>
     private sealed record SpawnPoint(string Id, PointType Type, float X, float Y, float Z);
 }
