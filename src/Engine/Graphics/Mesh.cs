@@ -8,12 +8,21 @@ namespace Engine;
 /// </summary>
 public sealed class Mesh
 {
+    // A mesh is cut when it is wide and its pieces come to about this many vertices each: fewer would cost more draws
+    // than they spare vertices.
+    private const float LeastWidthToCut = 20f;
+    private const int VerticesAPiece = 800;
+    private const int MostPiecesAcross = 6;
+
     private readonly Vertex[] _vertices;
     private readonly int[] _indices;
+    private readonly Lazy<Mesh[]> _pieces;
+    private readonly bool _isPiece;
 
     public Mesh(Vertex[] vertices, int[] indices)
     {
         (_vertices, _indices) = (vertices, indices);
+        _pieces = new Lazy<Mesh[]>(Cut);
 
         var min = vertices.Length > 0 ? vertices[0].Position : Vector3.Zero;
         var max = min;
@@ -33,6 +42,53 @@ public sealed class Mesh
     /// vertex follows its one bone rigidly, so a whole creature is a single draw. Empty for a plain mesh.
     /// </summary>
     public IReadOnlyList<Vector3> BonePivots { get; init; } = [];
+
+    /// <summary>
+    /// A wide mesh, such as the ground, cut on a grid across X and Z into pieces that hold its triangles between them,
+    /// so that what is out of view can be left out. Empty for a mesh that is small or jointed.
+    /// </summary>
+    public IReadOnlyList<Mesh> Pieces => _pieces.Value;
+
+    private Mesh(Vertex[] vertices, int[] indices, bool isPiece)
+        : this(vertices, indices) => _isPiece = isPiece;
+
+    // Each triangle goes to the cell under its middle, with copies of its corners.
+    private Mesh[] Cut()
+    {
+        var across = Math.Clamp((int)MathF.Round(MathF.Sqrt(_vertices.Length / (float)VerticesAPiece)), 1, MostPiecesAcross);
+        var (min, size) = (Bounds.Min, Vector3.Max(Bounds.Size, new Vector3(1e-3f)));
+        if (_isPiece || across < 2 || BonePivots.Count > 0 || MathF.Max(size.X, size.Z) < LeastWidthToCut)
+            return [];
+
+        var cells = new (List<Vertex> Vertices, List<int> Indices, Dictionary<int, int> Copies)[across * across];
+        for (var i = 0; i < _indices.Length; i += 3)
+        {
+            var middle = (_vertices[_indices[i]].Position + _vertices[_indices[i + 1]].Position
+                + _vertices[_indices[i + 2]].Position) / 3f;
+            var column = Math.Clamp((int)((middle.X - min.X) / size.X * across), 0, across - 1);
+            var row = Math.Clamp((int)((middle.Z - min.Z) / size.Z * across), 0, across - 1);
+            ref var cell = ref cells[row * across + column];
+            cell.Vertices ??= [];
+            cell.Indices ??= [];
+            cell.Copies ??= [];
+            for (var corner = i; corner < i + 3; corner++)
+            {
+                if (!cell.Copies.TryGetValue(_indices[corner], out var copy))
+                {
+                    cell.Copies[_indices[corner]] = copy = cell.Vertices.Count;
+                    cell.Vertices.Add(_vertices[_indices[corner]]);
+                }
+
+                cell.Indices.Add(copy);
+            }
+        }
+
+        return
+        [
+            .. cells.Where(cell => cell.Vertices is not null)
+                .Select(cell => new Mesh([.. cell.Vertices], [.. cell.Indices], isPiece: true)),
+        ];
+    }
 }
 
 /// <param name="Color">As <see cref="Engine.Color.Pack"/> gives it.</param>
