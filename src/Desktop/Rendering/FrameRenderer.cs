@@ -82,6 +82,9 @@ public sealed class FrameRenderer
     /// <summary>Waits until all that has been asked for is drawn, so that it can be timed.</summary>
     public void Finish() => _gl.Finish();
 
+    /// <summary>Sets the drawing of all that has been asked for going, without waiting for it.</summary>
+    public void Flush() => _gl.Flush();
+
     private void Draw(DrawList list, uint target)
     {
         var (width, height) = list.Size;
