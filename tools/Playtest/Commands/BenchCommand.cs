@@ -102,8 +102,9 @@ internal static class BenchCommand
                 return time;
             }
 
-            // The first frame after the yardstick's finds less of the renderer's work at hand, so the two with and
-            // without the walkers take turns at coming first.
+            // The first frame after the yardstick's finds less of the renderer's work at hand: one goes untimed, and
+            // the two with and without the walkers take turns at coming first.
+            studio.Draw(game, QualityLevel.Low);
             double low, lowWithout;
             if (i % 2 == 0)
                 (low, lowWithout) = (Frame(game, QualityLevel.Low), WithoutWalkers());
