@@ -52,7 +52,8 @@ public sealed class Mesh
     private Mesh(Vertex[] vertices, int[] indices, bool isPiece)
         : this(vertices, indices) => _isPiece = isPiece;
 
-    // Each triangle goes to the cell under its middle, with copies of its corners.
+    // Each triangle goes to the cell under its middle, with copies of its corners. The ground is cut in the first
+    // frame that shows it, so everything is sized ahead rather than grown.
     private Mesh[] Cut()
     {
         var across = Math.Clamp((int)MathF.Round(MathF.Sqrt(_vertices.Length / (float)VerticesAPiece)), 1, MostPiecesAcross);
@@ -60,34 +61,52 @@ public sealed class Mesh
         if (_isPiece || across < 2 || BonePivots.Count > 0 || MathF.Max(size.X, size.Z) < LeastWidthToCut)
             return [];
 
-        var cells = new (List<Vertex> Vertices, List<int> Indices, Dictionary<int, int> Copies)[across * across];
-        for (var i = 0; i < _indices.Length; i += 3)
+        var triangles = _indices.Length / 3;
+        var cellOf = new int[triangles];
+        var starts = new int[across * across + 1];
+        for (var triangle = 0; triangle < triangles; triangle++)
         {
-            var middle = (_vertices[_indices[i]].Position + _vertices[_indices[i + 1]].Position
-                + _vertices[_indices[i + 2]].Position) / 3f;
+            var middle = (Corner(triangle, 0).Position + Corner(triangle, 1).Position + Corner(triangle, 2).Position) / 3f;
             var column = Math.Clamp((int)((middle.X - min.X) / size.X * across), 0, across - 1);
             var row = Math.Clamp((int)((middle.Z - min.Z) / size.Z * across), 0, across - 1);
-            ref var cell = ref cells[row * across + column];
-            cell.Vertices ??= [];
-            cell.Indices ??= [];
-            cell.Copies ??= [];
-            for (var corner = i; corner < i + 3; corner++)
-            {
-                if (!cell.Copies.TryGetValue(_indices[corner], out var copy))
-                {
-                    cell.Copies[_indices[corner]] = copy = cell.Vertices.Count;
-                    cell.Vertices.Add(_vertices[_indices[corner]]);
-                }
-
-                cell.Indices.Add(copy);
-            }
+            cellOf[triangle] = row * across + column;
+            starts[cellOf[triangle] + 1]++;
         }
 
-        return
-        [
-            .. cells.Where(cell => cell.Vertices is not null)
-                .Select(cell => new Mesh([.. cell.Vertices], [.. cell.Indices], isPiece: true)),
-        ];
+        for (var cell = 0; cell < across * across; cell++)
+            starts[cell + 1] += starts[cell];
+        var (inCells, next) = (new int[triangles], starts[..^1]);
+        for (var triangle = 0; triangle < triangles; triangle++)
+            inCells[next[cellOf[triangle]]++] = triangle;
+
+        // Which cell last took a copy of each vertex, and where that copy went.
+        var (copiedBy, copiedTo) = (new int[_vertices.Length], new int[_vertices.Length]);
+        Array.Fill(copiedBy, -1);
+        var pieces = new List<Mesh>();
+        for (var cell = 0; cell < across * across; cell++)
+        {
+            var cellTriangles = inCells.AsSpan(starts[cell], starts[cell + 1] - starts[cell]);
+            if (cellTriangles.IsEmpty)
+                continue;
+
+            var (indices, copies) = (new int[cellTriangles.Length * 3], 0);
+            for (var i = 0; i < indices.Length; i++)
+            {
+                var source = _indices[cellTriangles[i / 3] * 3 + i % 3];
+                if (copiedBy[source] != cell)
+                    (copiedBy[source], copiedTo[source]) = (cell, copies++);
+                indices[i] = copiedTo[source];
+            }
+
+            var vertices = new Vertex[copies];
+            for (var i = 0; i < indices.Length; i++)
+                vertices[indices[i]] = Corner(cellTriangles[i / 3], i % 3);
+            pieces.Add(new Mesh(vertices, indices, isPiece: true));
+        }
+
+        return [.. pieces];
+
+        Vertex Corner(int triangle, int corner) => _vertices[_indices[triangle * 3 + corner]];
     }
 }
 
