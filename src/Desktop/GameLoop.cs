@@ -18,6 +18,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private readonly DrawList _picture = new();
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
     private bool _hasShownPicture;
+    private bool _pictureDrawing;
     private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
@@ -31,6 +32,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             RememberPlacement();
             if (window.IsOutOfSight)
             {
+                _pictureDrawing = false;
                 host.RunFrame();
                 window.WaitForEvent(MinimizedFrame);
             }
@@ -43,15 +45,36 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         }
     }
 
+    /// <summary>
+    /// Where the processor draws, it fills in a picture's pixels on threads of its own, and does so while the game makes
+    /// the next frame: the picture goes up only then.
+    /// </summary>
     private void ShowFrame()
     {
         host.RunFrame(_picture);
+        if (_pictureDrawing)
+            Present();
+
         window.Renderer.Draw(_picture);
-        window.Present();
+        if (window.Renderer.IsSoftware)
+        {
+            window.Renderer.Flush();
+            _pictureDrawing = true;
+        }
+        else
+        {
+            Present();
+        }
+
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
         window.SetTyping(host.WantedText is not null);
-
         widgets?.Update();
+    }
+
+    private void Present()
+    {
+        window.Present();
+        _pictureDrawing = false;
         if (!_hasShownPicture)
             LogFirstPicture();
         _hasShownPicture = true;

@@ -28,8 +28,10 @@ public sealed class FrameRenderer
     internal FrameRenderer(GL gl)
     {
         _gl = gl;
+        DeviceName = gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
         _uniforms = new GpuBuffer(gl, BufferTargetARB.UniformBuffer);
-        _meshes = new MeshPass(gl);
+        _meshes = new MeshPass(gl, flushes: IsSoftware);
         _quads = new QuadPass(gl);
         _sky = new ShaderSet(gl, "sky.vert", "sky.frag");
         _noInputs = gl.GenVertexArray();
@@ -37,8 +39,6 @@ public sealed class FrameRenderer
         _multisampled = new RenderTarget(gl, samples: 4);
         _captured = new RenderTarget(gl, samples: 0);
         _flat = new FlatPicture(gl);
-        DeviceName = gl.GetStringS(StringName.Renderer);
-        IsSoftware = SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms.Handle);
         gl.FrontFace(FrontFaceDirection.CW);
@@ -81,6 +81,9 @@ public sealed class FrameRenderer
 
     /// <summary>Waits until all that has been asked for is drawn, so that it can be timed.</summary>
     public void Finish() => _gl.Finish();
+
+    /// <summary>Sets the drawing of all that has been asked for going, without waiting for it.</summary>
+    public void Flush() => _gl.Flush();
 
     private void Draw(DrawList list, uint target)
     {

@@ -8,15 +8,24 @@ internal sealed class MeshPass
     private static readonly ShaderFeatures[] MeshFeatures =
         [ShaderFeatures.None, ShaderFeatures.Jointed, ShaderFeatures.Shiny, ShaderFeatures.Jointed | ShaderFeatures.Shiny];
 
+    // A software renderer works out where each triangle falls on the thread that draws, and fills in pixels on threads
+    // of its own only once it is told to go ahead. Telling it every so many vertices lets the two work side by side.
+    private const int VerticesBetweenFlushes = 8000;
+
+    private readonly GL _gl;
+    private readonly bool _flushes;
     private readonly HashSet<ShaderFeatures> _rehearsed = [];
     private readonly ShaderSet _lit;
     private readonly ShaderSet _depth;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
     private readonly GpuBuffer _instances;
     private readonly GpuBuffer _bones;
+    private int _sinceFlush;
 
-    public MeshPass(GL gl)
+    /// <param name="flushes">Whether to hand the work over in parts, which suits a software renderer.</param>
+    public MeshPass(GL gl, bool flushes)
     {
+        (_gl, _flushes) = (gl, flushes);
         _lit = new ShaderSet(gl, "mesh.vert", "mesh.frag");
         _depth = new ShaderSet(gl, "mesh.vert", "depth.frag");
         _meshes = new GpuCache<Mesh, GpuMesh>(mesh => new GpuMesh(gl, mesh));
@@ -73,23 +82,37 @@ internal sealed class MeshPass
             var needed = features;
             if (run.Mesh.BonePivots.Count > 0)
                 needed |= ShaderFeatures.Jointed;
-            if (isLit && AnyShines(list.Instances.Slice(run.First, run.Count)))
-                needed |= ShaderFeatures.Shiny;
+            needed |= Surface(list.Instances.Slice(run.First, run.Count), isLit);
             if (readsBaked && sunBaked!.Contains(run.Mesh))
                 needed |= ShaderFeatures.SunBaked;
             else if (receivers is not null && !receivers.Contains(run.Mesh))
-                needed &= unshadowed | ShaderFeatures.Jointed | ShaderFeatures.Shiny;
+                needed &= unshadowed | ShaderFeatures.Jointed | ShaderFeatures.Shiny | ShaderFeatures.Swaying;
 
             if (inUse != needed)
                 shaders.Use(needed, viewProjection);
             inUse = needed;
             _meshes[run.Mesh].Draw(run, _instances);
+            FlushNowAndThen(run.Mesh.Vertices.Length * run.Count);
         }
 
         return runs.Length;
     }
 
-    public void EndFrame() => _meshes.EndFrame();
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        _sinceFlush = 0;
+    }
+
+    private void FlushNowAndThen(int vertices)
+    {
+        _sinceFlush += vertices;
+        if (!_flushes || _sinceFlush < VerticesBetweenFlushes)
+            return;
+
+        _sinceFlush = 0;
+        _gl.Flush();
+    }
 
     // Drivers finish compiling at a shader's first draw. Better now, shrunk to nothing, than when a creature walks in.
     private void Rehearse(MeshRun run, ShaderFeatures features)
@@ -101,14 +124,18 @@ internal sealed class MeshPass
         }
     }
 
-    private static bool AnyShines(ReadOnlySpan<MeshInstance> instances)
+    /// <summary>What the copies call for, if any one of them does.</summary>
+    private static ShaderFeatures Surface(ReadOnlySpan<MeshInstance> instances, bool isLit)
     {
+        var features = ShaderFeatures.None;
         foreach (ref readonly var instance in instances)
         {
-            if (instance.Shine > 0f)
-                return true;
+            if (isLit && instance.Shine > 0f)
+                features |= ShaderFeatures.Shiny;
+            if (instance.Sway > 0f)
+                features |= ShaderFeatures.Swaying;
         }
 
-        return false;
+        return features;
     }
 }

@@ -25,6 +25,9 @@ internal enum ShaderFeatures
 
     /// <summary>For the edge filter: the picture goes into a window of another size, so it is read filtered.</summary>
     Scaled = 1 << 8,
+
+    /// <summary>Moves in the wind. Only what does pays for working it out, for each vertex.</summary>
+    Swaying = 1 << 9,
 }
 
 /// <summary>The texture unit that each of the shaders' samplers reads.</summary>

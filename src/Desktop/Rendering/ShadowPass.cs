@@ -53,7 +53,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             calls += meshes.Draw(scenery.Casters, scenery.ViewProjection, ShaderFeatures.DepthOnly);
             _sceneryMeshes.Clear();
             foreach (var run in scenery.Casters.Runs)
-                _sceneryMeshes.Add(run.Mesh);
+                AddWithPieces(_sceneryMeshes, run.Mesh);
         }
 
         _bakedInUse = bake;
@@ -68,7 +68,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             _sunlight.End();
             _bakedMeshes.Clear();
             foreach (var run in scenery.Ground.Runs)
-                _bakedMeshes.Add(run.Mesh);
+                AddWithPieces(_bakedMeshes, run.Mesh);
         }
 
         if (bake)
@@ -109,6 +109,13 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         calls += meshes.Draw(liveCasters, CollectionsMarshal.AsSpan(_moving), scenery.ViewProjection, ShaderFeatures.DepthOnly);
         _everything.Bind();
         return calls;
+    }
+
+    // The camera may see a wide mesh in pieces.
+    private static void AddWithPieces(HashSet<Mesh> meshes, Mesh mesh)
+    {
+        meshes.Add(mesh);
+        meshes.UnionWith(mesh.Pieces);
     }
 
     // A run stays in place when all of its copies stand where they stood in the last frame.

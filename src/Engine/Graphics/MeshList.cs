@@ -16,8 +16,9 @@ public sealed class MeshList
     public ReadOnlySpan<MeshRun> Runs => CollectionsMarshal.AsSpan(_runs);
 
     /// <summary>Keeps copies of a mesh together. Small meshes go first: they stand on the large ones and hide them.</summary>
-    internal void AddGrouped(Mesh mesh, in MeshInstance instance, float distance = 0f) =>
-        Add(mesh, instance, mesh.Bounds.Extents.LengthSquared(), RuntimeHelpers.GetHashCode(mesh), distance);
+    /// <param name="orderedAs">For a piece of a mesh, the whole, whose size gives the piece its place.</param>
+    internal void AddGrouped(Mesh mesh, in MeshInstance instance, float distance = 0f, Mesh? orderedAs = null) =>
+        Add(mesh, instance, (orderedAs ?? mesh).Bounds.Extents.LengthSquared(), RuntimeHelpers.GetHashCode(mesh), distance);
 
     internal void AddBackToFront(Mesh mesh, in MeshInstance instance, float distance) =>
         Add(mesh, instance, size: 0f, group: 0, -distance);

@@ -72,11 +72,28 @@ public sealed class MeshRenderer : Renderer
         if (!seen)
             return;
 
+        var pieces = mesh.Pieces;
+        if (pieces.Count == 0)
+            Show(list, mesh, instance, reach);
+
+        // The shadows above were cast by the whole mesh, since the sun sees more than the camera.
+        var margin = reach.Extents - Bounds.Extents;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var pieceReach = pieces[i].Bounds.Transformed(Transform.LocalToWorld);
+            pieceReach = pieceReach with { Extents = pieceReach.Extents + margin };
+            if (list.Frustum.Touches(pieceReach))
+                Show(list, pieces[i], instance, pieceReach, orderedAs: mesh);
+        }
+    }
+
+    private void Show(DrawList list, Mesh mesh, in MeshInstance instance, in Bounds reach, Mesh? orderedAs = null)
+    {
         var distance = Vector3.DistanceSquared(reach.Center, list.Viewpoint.Position);
         if (Color.A < 1f)
             list.Transparent.AddBackToFront(mesh, instance, distance);
         else
-            list.Opaque.AddGrouped(mesh, instance, distance);
+            list.Opaque.AddGrouped(mesh, instance, distance, orderedAs);
     }
 
     private Mesh ForSize(DrawList list)

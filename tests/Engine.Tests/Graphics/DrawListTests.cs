@@ -62,6 +62,32 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_wide_mesh_is_cut_into_pieces_and_only_those_in_view_are_drawn()
+    {
+        var ground = Ground(squares: 50, width: 60f);
+        Assert.Equal(16, ground.Pieces.Count);
+        Assert.Equal(Middles(ground), ground.Pieces.SelectMany(Middles).OrderBy(Key));
+        Assert.Empty(Post.Pieces);
+        Assert.Empty(new Mesh([.. ground.Vertices], [.. ground.Indices]) { BonePivots = [Vector3.Zero] }.Pieces);
+
+        Place(ground, new(0, -1, 0));
+        Draw();
+
+        // The camera stands in the middle and looks along +Z, so the half behind it is left out.
+        var drawn = _picture.Opaque.Runs.ToArray().Select(run => run.Mesh).ToList();
+        Assert.InRange(drawn.Count, 4, 8);
+        Assert.All(drawn, mesh => Assert.Contains(mesh, ground.Pieces));
+        Assert.All(drawn, mesh => Assert.True(mesh.Bounds.Max.Z > 0f));
+
+        static IEnumerable<Vector3> Middles(Mesh mesh) => Enumerable.Range(0, mesh.Indices.Length / 3)
+            .Select(i => mesh.Vertices[mesh.Indices[i * 3]].Position + mesh.Vertices[mesh.Indices[i * 3 + 1]].Position
+                + mesh.Vertices[mesh.Indices[i * 3 + 2]].Position)
+            .OrderBy(Key);
+
+        static (float, float, float) Key(Vector3 point) => (point.X, point.Y, point.Z);
+    }
+
+    [Fact]
     public void Transparent_meshes_go_back_to_front_across_meshes()
     {
         foreach (var (mesh, z) in new[] { (Post, 10), (Post, 30), (Tree, 20) })
@@ -168,6 +194,24 @@ public sealed class DrawListTests : IDisposable
         Draw();
 
         Assert.Equal(0, Allocations.Of(() => Draw()));
+    }
+
+    /// <summary>Flat squares of their own corners, as a faceted ground has, centred on the origin.</summary>
+    private static Mesh Ground(int squares, float width)
+    {
+        var step = width / squares;
+        var vertices = new List<Vertex>();
+        var indices = new List<int>();
+        for (var i = 0; i < squares * squares; i++)
+        {
+            var corner = new Vector3(i % squares * step - width / 2, 0, i / squares * step - width / 2);
+            var first = vertices.Count;
+            indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
+            foreach (var offset in new Vector3[] { new(0, 0, 0), new(step, 0, 0), new(step, 0, step), new(0, 0, step) })
+                vertices.Add(new Vertex(corner + offset, Vector3.Up, 0));
+        }
+
+        return new Mesh([.. vertices], [.. indices]);
     }
 
     private static Mesh Standing(float width, float height) =>

@@ -92,11 +92,24 @@ internal static class BenchCommand
         for (var i = 0; i < WarmUpRounds + Rounds; i++)
         {
             var reference = Frame(yardstick, QualityLevel.Low);
-            var low = Frame(game, QualityLevel.Low);
+            game.Host.Enter();
             var walkers = Walkers();
-            walkers.ForEach(model => model.Enabled = false);
-            var lowWithout = Frame(game, QualityLevel.Low);
-            walkers.ForEach(model => model.Enabled = true);
+            double WithoutWalkers()
+            {
+                walkers.ForEach(model => model.Enabled = false);
+                var time = Frame(game, QualityLevel.Low);
+                walkers.ForEach(model => model.Enabled = true);
+                return time;
+            }
+
+            // The first frame after the yardstick's finds less of the renderer's work at hand: one goes untimed, and
+            // the two with and without the walkers take turns at coming first.
+            studio.Draw(game, QualityLevel.Low);
+            double low, lowWithout;
+            if (i % 2 == 0)
+                (low, lowWithout) = (Frame(game, QualityLevel.Low), WithoutWalkers());
+            else
+                (lowWithout, low) = (WithoutWalkers(), Frame(game, QualityLevel.Low));
             var medium = Settled(QualityLevel.Medium);
             var high = Settled(QualityLevel.High);
             if (i >= WarmUpRounds)

@@ -35,8 +35,9 @@ void main()
     vec4 rest = vec4(restPosition, 1.0);
     vec3 world = vec3(dot(x, rest), dot(y, rest), dot(z, rest));
     vec3 unswayed = world;
-    if (material.z > 0.0)
-        world += wind(world) * material.z * max(world.y - toWorldY.w, 0.0);
+#ifdef SWAYING
+    world += wind(world) * material.z * max(world.y - toWorldY.w, 0.0);
+#endif
     gl_Position = clipFromWorld * vec4(world, 1.0);
 
 #ifndef DEPTH_ONLY
