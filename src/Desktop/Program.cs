@@ -68,8 +68,9 @@ internal static class Program
     {
         var game = SkrimboGardenGame.Definition;
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
-        using var window = new GameWindow(game.ProductName, options.Size, mode);
+        // The items need neither window nor game, so they are made while the window and its renderer start.
         SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")).Forget();
+        using var window = new GameWindow(game.ProductName, options.Size, mode);
         window.SetIcon(SkrimboGardenGame.WindowIcon());
         using var sound = SoundDevice.TryOpen(log.Write);
 
