@@ -37,6 +37,17 @@ public static class SkrimboGardenGame
     public static Texture PaintIcon(int size = Portrait.Size) =>
         Portrait.Of(PlantModels.ByName["Radish"].Model.Value.Mesh, ItemIcons.ThreeQuarters, size);
 
+    /// <summary>
+    /// Reads the files that the start reads, on another thread and to no other end. A reader's first record of each kind
+    /// is by far its slowest, as it learns the kind; the game's own thread then finds every kind learnt.
+    /// </summary>
+    public static Task PrepareReading() => Task.Run(() =>
+    {
+        SettingsResources.Rehearse();
+        BundleResources.Rehearse();
+        SaveJson.Read<PlayerProgress>("{}");
+    });
+
     /// <summary>Makes the items' models and icons on another thread, so that no window has to wait for them.</summary>
     /// <param name="cache">Keeps the icons from one launch to the next, when given.</param>
     public static Task PrepareItems(DataFolder? cache = null)

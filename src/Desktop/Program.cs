@@ -68,7 +68,8 @@ internal static class Program
     {
         var game = SkrimboGardenGame.Definition;
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
-        // The items need neither window nor game, so they are made while the window and its renderer start.
+        // The items and the reading need neither window nor game, so they are made ready while the window and its renderer start.
+        SkrimboGardenGame.PrepareReading().Forget();
         SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")).Forget();
         using var window = new GameWindow(game.ProductName, options.Size, mode);
         window.SetIcon(SkrimboGardenGame.WindowIcon());
