@@ -9,9 +9,12 @@ namespace SkrimboGarden.Content;
 /// <summary>The whole game, put together: its scenes, resources, layers and start-up hooks.</summary>
 public static class SkrimboGardenGame
 {
+    /// <summary>The game's name, which a window may show before the rest of the game is put together.</summary>
+    public const string ProductName = "Skrimbo Garden";
+
     public static GameDefinition Definition { get; } = new()
     {
-        ProductName = "Skrimbo Garden",
+        ProductName = ProductName,
         CompanyName = "QOR",
         Identifier = "com.qor.skrimbogarden",
         Version = typeof(SkrimboGardenGame).Assembly.GetName().Version!.ToString(3),
