@@ -9,9 +9,12 @@ namespace SkrimboGarden.Content;
 /// <summary>The whole game, put together: its scenes, resources, layers and start-up hooks.</summary>
 public static class SkrimboGardenGame
 {
+    /// <summary>The game's name, which a window may show before the rest of the game is put together.</summary>
+    public const string ProductName = "Skrimbo Garden";
+
     public static GameDefinition Definition { get; } = new()
     {
-        ProductName = "Skrimbo Garden",
+        ProductName = ProductName,
         CompanyName = "QOR",
         Identifier = "com.qor.skrimbogarden",
         Version = typeof(SkrimboGardenGame).Assembly.GetName().Version!.ToString(3),
@@ -36,6 +39,17 @@ public static class SkrimboGardenGame
     /// <summary>The game's picture at any size, for the builds' icons.</summary>
     public static Texture PaintIcon(int size = Portrait.Size) =>
         Portrait.Of(PlantModels.ByName["Radish"].Model.Value.Mesh, ItemIcons.ThreeQuarters, size);
+
+    /// <summary>
+    /// Reads the files that the start reads, on another thread and to no other end. A reader's first record of each kind
+    /// is by far its slowest, as it learns the kind; the game's own thread then finds every kind learnt.
+    /// </summary>
+    public static Task PrepareReading() => Task.Run(() =>
+    {
+        SettingsResources.Rehearse();
+        BundleResources.Rehearse();
+        SaveJson.Read<PlayerProgress>("{}");
+    });
 
     /// <summary>Makes the items' models and icons on another thread, so that no window has to wait for them.</summary>
     /// <param name="cache">Keeps the icons from one launch to the next, when given.</param>

@@ -27,7 +27,7 @@ internal static class Program
     private static int Refuse(string reason)
     {
         var exitCode = Fail(reason);
-        GameWindow.TryShowError(SkrimboGardenGame.Definition.ProductName, reason);
+        GameWindow.TryShowError(SkrimboGardenGame.ProductName, reason);
         return exitCode;
     }
 
@@ -66,10 +66,13 @@ internal static class Program
 
     private static void Play(LaunchOptions options, DataFolder folder, LogFile log, CancellationToken stop)
     {
-        var game = SkrimboGardenGame.Definition;
-        var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
-        using var window = new GameWindow(game.ProductName, options.Size, mode);
+        // The items and the reading need neither window nor game, so they are made ready while the window and its
+        // renderer start, and the game is put together after, from what they have read.
+        SkrimboGardenGame.PrepareReading().Forget();
         SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")).Forget();
+        var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
+        using var window = new GameWindow(SkrimboGardenGame.ProductName, options.Size, mode);
+        var game = SkrimboGardenGame.Definition;
         window.SetIcon(SkrimboGardenGame.WindowIcon());
         using var sound = SoundDevice.TryOpen(log.Write);
 

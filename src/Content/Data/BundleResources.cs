@@ -9,6 +9,8 @@ namespace SkrimboGarden.Content;
 internal static class BundleResources
 {
     private const string EconomyFile = "Economy.json";
+    private const string CharacterFile = "Character.json";
+    private const string CameraLookFile = "CameraLook.json";
 
     private static DataProvider Data => Resources.Load<DataProvider>(GameAssetPath.DataProvider)!;
 
@@ -17,13 +19,23 @@ internal static class BundleResources
         .AddEssential(GameAssetPath.DataProvider, () => new DataProvider(ItemTable.Read().ToDatabase(), ReadLevels()))
         .AddEssential(GameAssetPath.RegistryProvider, ListUpdatables);
 
+    /// <inheritdoc cref="SkrimboGardenGame.PrepareReading"/>
+    public static void Rehearse()
+    {
+        ItemTable.Read();
+        DataFile.Read<Economy>(EconomyFile);
+        DataFile.Read<CharacterStatsConfig>(CharacterFile);
+        DataFile.Read<CameraLookConfig>(CameraLookFile);
+        ReadLevels();
+    }
+
     private static ConfigsProvider ReadConfigs()
     {
         var economy = DataFile.Read<Economy>(EconomyFile);
         return new ConfigsProvider
         {
-            CharacterStatsConfig = DataFile.Read<CharacterStatsConfig>("Character.json"),
-            CameraLookConfig = DataFile.Read<CameraLookConfig>("CameraLook.json"),
+            CharacterStatsConfig = DataFile.Read<CharacterStatsConfig>(CharacterFile),
+            CameraLookConfig = DataFile.Read<CameraLookConfig>(CameraLookFile),
             LineConfig = economy.LineConfig,
             SkrimboSlotsConfig = economy.SkrimboSlotsConfig,
             PlantShopConfig = economy.PlantShopConfig,

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using SkrimboGarden.Desktop;
@@ -20,9 +21,24 @@ internal sealed partial record RealLaunch(
     // Long enough for two whole stretches of frame times, the first of which still has the launch in it.
     private static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(StatsSeconds * 2 + 1);
 
-    /// <summary>The one that was built along with this tool.</summary>
-    public static string DefaultProgram { get; } =
-        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "skrimbo-garden.exe" : "skrimbo-garden");
+    private static readonly string ProgramName = OperatingSystem.IsWindows() ? "skrimbo-garden.exe" : "skrimbo-garden";
+
+    /// <summary>
+    /// The build that players get, compiled ahead of time, where the publishing script has made one for this system since
+    /// the program was last built; otherwise the one built along with this tool, which starts more slowly.
+    /// </summary>
+    public static string DefaultProgram { get; } = Published() ?? Path.Combine(AppContext.BaseDirectory, ProgramName);
+
+    private static string? Published()
+    {
+        // This tool is built into artifacts/bin/Playtest/CONFIGURATION, the published builds go to artifacts/publish/RUNTIME.
+        var folder = Path.GetFullPath(
+            Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "publish", RuntimeInformation.RuntimeIdentifier));
+        var (published, built) = (Path.Combine(folder, "skrimbo-garden.dll"), Path.Combine(AppContext.BaseDirectory, "skrimbo-garden.dll"));
+        return File.Exists(published) && File.GetLastWriteTimeUtc(published) >= File.GetLastWriteTimeUtc(built)
+            ? Path.Combine(folder, ProgramName)
+            : null;
+    }
 
     /// <param name="dataPath">Holds a saved game, which is played at <paramref name="quality"/>.</param>
     public static RealLaunch Measure(string program, string dataPath, QualityLevel quality, (int Width, int Height) size)

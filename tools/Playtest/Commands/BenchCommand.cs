@@ -148,6 +148,7 @@ internal static class BenchCommand
                 RealLaunch.Measure(program, game.DataPath, QualityLevel.High, large)));
         }
 
+        Report.Note($"Real program: {program}.");
         Report.Note("Real program, median frame milliseconds at low, medium: "
             + $"{Median(launches, l => l.Low.FrameMilliseconds):F1}, {Median(launches, l => l.Medium.FrameMilliseconds):F1}.");
         Report.Figure("real_medium_over_low", Median(launches, l => l.Medium.FrameMilliseconds / l.Low.FrameMilliseconds));

@@ -1,17 +1,21 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 
 namespace SkrimboGarden.Content.Models;
 
 /// <summary>
 /// Icons kept from an earlier launch, a file for each item. A file starts with a fingerprint of what it was painted
 /// from and its pose, so that a changed model is painted again, and with one of its pixels, so that a damaged file is.
+/// Both are plain checksums: they guard against change and damage, not against anyone, and a cryptographic hash would
+/// bring a whole library into the launch for nothing.
 /// </summary>
 internal sealed class IconCache(DataFolder folder)
 {
     // Raised whenever the painter makes something else of the same model.
     private const int PainterVersion = 1;
-    private const int HashLength = SHA256.HashSizeInBytes;
+    private const int HashLength = sizeof(ulong);
+    private const ulong FirstSum = 14695981039346656037;
+    private const ulong SumFactor = 1099511628211;
     private const int PixelLength = Portrait.Size * Portrait.Size * 4;
 
     /// <param name="source">Stands for the model, and changes whenever it might: it is read where the model is not built.</param>
@@ -23,7 +27,7 @@ internal sealed class IconCache(DataFolder folder)
             return kept;
 
         var picture = paint();
-        Attempt(() => folder.WriteBytes(name, [.. fingerprint, .. SHA256.HashData(picture.Pixels), .. picture.Pixels]));
+        Attempt(() => folder.WriteBytes(name, [.. fingerprint, .. Bytes(Checksum(picture.Pixels)), .. picture.Pixels]));
         return picture;
     }
 
@@ -35,7 +39,7 @@ internal sealed class IconCache(DataFolder folder)
             return null;
 
         var pixels = file.AsSpan(2 * HashLength);
-        if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(file.AsSpan(HashLength, HashLength)))
+        if (Checksum(pixels) != BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(HashLength, HashLength)))
             return null;
 
         var picture = new Texture(Portrait.Size, Portrait.Size);
@@ -43,13 +47,28 @@ internal sealed class IconCache(DataFolder folder)
         return picture;
     }
 
-    private static byte[] Fingerprint(ReadOnlySpan<byte> source, Quaternion pose)
+    private static byte[] Fingerprint(ReadOnlySpan<byte> source, Quaternion pose) =>
+        Bytes(Checksum(source, Checksum(MemoryMarshal.AsBytes([pose]), Checksum(BitConverter.GetBytes(PainterVersion)))));
+
+    /// <summary>
+    /// Folds the bytes in a word at a time. Each step is one to one, so a change in any one word, as a flipped bit is,
+    /// always changes the sum.
+    /// </summary>
+    private static ulong Checksum(ReadOnlySpan<byte> data, ulong sum = FirstSum)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(BitConverter.GetBytes(PainterVersion));
-        hash.AppendData(MemoryMarshal.AsBytes([pose]));
-        hash.AppendData(source);
-        return hash.GetHashAndReset();
+        var words = MemoryMarshal.Cast<byte, ulong>(data);
+        foreach (var word in words)
+            sum = (sum ^ word) * SumFactor;
+        foreach (var rest in data[(words.Length * sizeof(ulong))..])
+            sum = (sum ^ rest) * SumFactor;
+        return sum;
+    }
+
+    private static byte[] Bytes(ulong sum)
+    {
+        var bytes = new byte[HashLength];
+        BinaryPrimitives.WriteUInt64LittleEndian(bytes, sum);
+        return bytes;
     }
 
     // An icon that cannot be kept is painted again at the next launch, which is all that is lost.

@@ -11,7 +11,7 @@ internal static class ItemIcons
     private static readonly Quaternion Leaning = Quaternion.Euler(0f, 0f, -8f) * Quaternion.Euler(0f, 190f, 0f);
     private static readonly Quaternion Diagonal = Quaternion.Euler(0f, 0f, -45f);
 
-    private static readonly Lazy<Dictionary<string, Lazy<Texture>>> Pictures = new(ListPictures);
+    private static readonly Lazy<Dictionary<string, Picture>> Pictures = new(ListPictures);
 
     // The models, the items' data and the painter are all in these builds, which differ whenever their code does, so
     // that a kept icon is known to be current without building its model.
@@ -27,7 +27,7 @@ internal static class ItemIcons
     {
         foreach (var (id, picture) in Pictures.Value)
         {
-            var icon = Sprite.FromPixels(Portrait.Size, Portrait.Size, () => picture.Value);
+            var icon = Sprite.FromPixels(Portrait.Size, Portrait.Size, () => picture.Icon.Value);
             catalog.Add(ItemPaths.Icon(id), () => icon);
         }
     }
@@ -35,17 +35,23 @@ internal static class ItemIcons
     /// <summary>Where the icons of earlier launches are kept, and the process's are to be. The first to ask has it.</summary>
     public static void KeepIn(DataFolder cache) => Interlocked.CompareExchange(ref _cache, new IconCache(cache), null);
 
-    public static Texture Of(string id) => Pictures.Value[id].Value;
+    public static Texture Of(string id) => Pictures.Value[id].Icon.Value;
 
+    /// <summary>
+    /// Paints the icons, and makes the models too: an icon kept from an earlier launch needs none, but the garden
+    /// does, and made here they are ready before the scene asks for them.
+    /// </summary>
     public static void PaintAll()
     {
         foreach (var picture in Pictures.Value.Values)
-            _ = picture.Value;
+            _ = picture.Icon.Value;
+        foreach (var picture in Pictures.Value.Values)
+            _ = picture.Model();
     }
 
-    private static Dictionary<string, Lazy<Texture>> ListPictures()
+    private static Dictionary<string, Picture> ListPictures()
     {
-        Dictionary<string, Lazy<Texture>> pictures = [];
+        Dictionary<string, Picture> pictures = [];
         Add(ItemTable.BatId, Diagonal, () => GardenerModel.Bat.Value);
         Add(ItemTable.ShovelId, Diagonal, () => GardenerModel.Shovel.Value);
 
@@ -65,11 +71,14 @@ internal static class ItemIcons
         return pictures;
 
         void Add(string id, Quaternion pose, Func<JointedModel> model) =>
-            pictures.Add(id, new Lazy<Texture>(() => Paint(id, model, pose)));
+            pictures.Add(id, new Picture(new Lazy<Texture>(() => Paint(id, model, pose)), model));
 
         static Texture Paint(string id, Func<JointedModel> model, Quaternion pose) =>
             Volatile.Read(ref _cache) is { } cache
                 ? cache.Get(id, Builds.Value, pose, () => Portrait.Of(model().Mesh, pose))
                 : Portrait.Of(model().Mesh, pose);
     }
+
+    /// <param name="Model">Made once, and kept by the models' own tables.</param>
+    private readonly record struct Picture(Lazy<Texture> Icon, Func<JointedModel> Model);
 }
