@@ -41,6 +41,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
                 KeepToRate(start);
             }
         }
+
+        window.ReportLoss();
     }
 
     private void ShowFrame()

@@ -2,7 +2,8 @@
 
 has_reached_step() { has_logged "_currentStep $1 "; }
 
-# try_until ACTION COMMAND...: a slow machine may miss a step or need several, so the action is repeated.
+# try_until ACTION COMMAND...: a walk may fall short or need several, so the action is repeated, but only once the game
+# has read the last one: a use repeated too soon would undo the first, as a second click on a slot does.
 try_until() {
   local action=$1
   shift
@@ -11,7 +12,7 @@ try_until() {
 
 attempt() {
   eval "$1"
-  sleep 0.4
+  caught_up
   "${@:2}"
 }
 
@@ -21,7 +22,7 @@ step_and_use() { xdotool keydown "$1" sleep 0.15 keyup "$1" sleep 0.1 key f; }
 holds_slot() { grep -i "Select Slot" "$data/logs/game.log" | tail -1 | grep -i "Slot = $1 " | grep -qv "index = $1$"; }
 
 # take_in_hand SLOT
-take_in_hand() { try_until "click_on widget 'Hotbar/Slot $1\$'; sleep 0.6" holds_slot "$1"; }
+take_in_hand() { try_until "click_on widget 'Hotbar/Slot $1\$'" holds_slot "$1"; }
 
 # A click on the world, away from every widget, swings what is in hand.
 swing() { click 900 300; }
