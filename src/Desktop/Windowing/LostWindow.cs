@@ -19,12 +19,14 @@ internal static unsafe partial class LostWindow
     private const string Library = "libX11.so.6";
     private const byte BadWindow = 3;
     private const byte BadDrawable = 9;
+    private const ulong ReportEveryNs = 10_000_000_000;
 
     private static nuint _window;
     private static volatile bool _isLost;
     private static volatile bool _isDisconnected;
     private static int _errors;
     private static int _reported;
+    private static ulong _nextReport;
     private static ErrorEvent _lastError;
     private static bool _isWatching;
 
@@ -67,17 +69,18 @@ internal static unsafe partial class LostWindow
         _isWatching = false;
     }
 
-    /// <summary>What the display has complained of since the last call, or null.</summary>
+    /// <summary>What the display has complained of since the last report, or null; a report at most every ten seconds.</summary>
     public static string? TakeReport()
     {
         var errors = _errors;
-        if (errors == _reported)
+        var now = SDL_GetTicksNS();
+        if (errors == _reported || now < _nextReport)
             return null;
 
         var last = _lastError;
         var report = $"The display reported {errors - _reported} error(s), the last {last.ErrorCode} from request "
             + $"{last.RequestCode}.{last.MinorCode} on 0x{last.ResourceId:x}; the game goes on.";
-        _reported = errors;
+        (_reported, _nextReport) = (errors, now + ReportEveryNs);
         return report;
     }
 
