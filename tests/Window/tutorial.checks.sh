@@ -24,6 +24,14 @@ holds_slot() { grep -i "Select Slot" "$data/logs/game.log" | tail -1 | grep -i "
 # take_in_hand SLOT
 take_in_hand() { try_until "click_on widget 'Hotbar/Slot $1\$'" holds_slot "$1"; }
 
+# A walk by time may end a step short or long on a loaded machine. Within reach of the seed stand, F opens its window,
+# which then holds back the keys that walk; Escape closes it again.
+leave_the_seed_shop() {
+  [[ $(place_of widget 'PlantShopWindow/') ]] || return 0
+  xdotool key Escape
+  caught_up
+}
+
 # A click on the world, away from every widget, swings what is in hand.
 swing() { click 900 300; }
 
@@ -42,7 +50,7 @@ check_a_newcomer_gets_through_the_tutorial() {
   xdotool keydown s sleep 1.5 keyup s
   eventually has_reached_step 7
   take_in_hand 2
-  try_until 'step_and_use w' has_logged "TUTORIAL Complete"
+  try_until 'leave_the_seed_shop; step_and_use w' has_logged "TUTORIAL Complete"
 
   close_window
   local saved
