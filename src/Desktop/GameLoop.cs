@@ -43,6 +43,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
                 KeepToRate(start);
             }
         }
+
+        window.ReportLoss();
     }
 
     /// <summary>

@@ -5,7 +5,9 @@ namespace SkrimboGarden.Desktop;
 
 /// <summary>
 /// Keeps "widgets.txt" in the data folder up to date with the labels and widgets that a player can point at, a few times
-/// a second. The window checks switch it on and click by it. <see cref="Reach.Report"/> says what a line holds.
+/// a second. The window checks switch it on and click by it. <see cref="Reach.Report"/> says what a line holds; the first
+/// line, "frame" and a count of pictures shown, changes with every report, so that a check can tell that the game has
+/// gone on since it sent a key.
 /// </summary>
 internal sealed class WidgetReport(DataFolder folder)
 {
@@ -14,18 +16,15 @@ internal sealed class WidgetReport(DataFolder folder)
     private const ulong EveryNs = 200_000_000;
 
     private ulong _due;
-    private string? _written;
+    private long _frames;
 
     public void Update()
     {
+        _frames++;
         var now = SDL_GetTicksNS();
         if (now < _due)
             return;
         _due = now + EveryNs;
-        var report = Reach.Report();
-        if (report == _written)
-            return;
-        folder.WriteText(FileName, report);
-        _written = report;
+        folder.WriteText(FileName, $"frame\t{_frames}\n{Reach.Report()}");
     }
 }

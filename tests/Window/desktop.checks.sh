@@ -37,7 +37,7 @@ check_fullscreen_switches_by_keys_and_the_window_comes_back_as_left() {
   xdotool windowsize "$window" 960 540 windowmove "$window" 200 150
   eventually has_size 960x540
   local left
-  sleep 0.5
+  eventually placement_holds
   left=$(placement)
   close_window
   [[ $(stored Width)x$(stored Height) == 960x540 && $(stored Fullscreen) == 0 ]] || fail "the size was not stored"
@@ -58,8 +58,16 @@ check_fullscreen_switches_by_keys_and_the_window_comes_back_as_left() {
 
 # The window manager and the program take a moment more to agree on a change of fullscreen than the picture does.
 settle_and_close() {
-  sleep 0.5
+  eventually placement_holds
   close_window
+}
+
+# The window stays where it is while the game reads what happened to it.
+placement_holds() {
+  local before
+  before=$(placement)
+  caught_up
+  [[ $(placement) == "$before" ]]
 }
 
 check_a_place_that_no_display_shows_is_not_used() {

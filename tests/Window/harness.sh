@@ -34,6 +34,7 @@ end_check() {
     [[ -s $console ]] && head -20 "$console"
   fi
   [[ $game ]] && kill -KILL "$game" && wait "$game"
+  [[ ${server:-} ]] && kill "$server" && wait "$server"
   exit "$1"
 } 2>/dev/null
 
@@ -79,10 +80,14 @@ expect_clean_exit() {
   [[ ! -s $console ]] || fail "the console is not empty"
 }
 
+# The keys go to the window with focus, which a loaded machine may not yet have handed back to the game.
 close_window() {
+  eventually has_focus
   xdotool key alt+F4
   expect_clean_exit
 }
+
+has_focus() { [[ $(xdotool getwindowfocus 2>/dev/null) == "$window" ]]; }
 
 # expect_refusal TEXT OPTION...: the program gives up with a single line that contains the text.
 expect_refusal() {
@@ -95,6 +100,21 @@ expect_refusal() {
 
 # In hundredths of a second.
 processor_time() { awk '{ print $14 + $15 }' "/proc/$game/stat"; }
+
+# frames_shown: how many pictures the game had shown at its last report of what can be clicked.
+frames_shown() { awk -F'\t' '$1 == "frame" { print $2; exit }' "$data/widgets.txt" 2>/dev/null; }
+
+has_reported_since() { [[ $(frames_shown) != "$1" ]]; }
+
+# Returns once the game has reported twice since the call. The second report comes from a frame that began after the
+# call, and so has read every key and click sent before it.
+caught_up() {
+  local seen
+  seen=$(frames_shown)
+  eventually has_reported_since "$seen"
+  seen=$(frames_shown)
+  eventually has_reported_since "$seen"
+}
 
 # --- Input
 

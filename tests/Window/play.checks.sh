@@ -30,3 +30,27 @@ check_the_record_is_saved_at_quit() {
   close_window
   grep -q 'LastExitTime\\":\\"20' "$data/settings.json" || fail "the record has no time of leaving"
 }
+
+# Not closed but destroyed, as another program can: the game still leaves by its quit, and saves.
+check_a_window_taken_away_still_saves() {
+  launch_and_wait_for_the_garden
+  xdotool windowclose "$window"
+  expect_clean_exit
+  has_logged 'OnApplicationQuit - Saving progress' || fail "the quit did not save"
+}
+
+# The display's server goes away under the game, which still leaves by its quit, and saves. It has a server of its own.
+check_a_broken_connection_to_the_display_still_saves() {
+  local own=$scratch/$name/display
+  Xvfb -displayfd 3 -screen 0 1280x720x24 3>"$own" &>/dev/null &
+  server=$!
+  eventually test -s "$own"
+  DISPLAY=:$(<"$own") env --default-signal=INT "$program" --data-dir "$data" --seed 1 &>"$console" &
+  game=$!
+  eventually has_logged "Uncovered"
+  kill "$server"
+  wait "$server" || true
+  server=
+  expect_clean_exit
+  has_logged 'OnApplicationQuit - Saving progress' || fail "the quit did not save"
+}

@@ -2,7 +2,8 @@
 
 has_reached_step() { has_logged "_currentStep $1 "; }
 
-# try_until ACTION COMMAND...: a slow machine may miss a step or need several, so the action is repeated.
+# try_until ACTION COMMAND...: a walk may fall short or need several, so the action is repeated, but only once the game
+# has read the last one: a use repeated too soon would undo the first, as a second click on a slot does.
 try_until() {
   local action=$1
   shift
@@ -11,7 +12,7 @@ try_until() {
 
 attempt() {
   eval "$1"
-  sleep 0.4
+  caught_up
   "${@:2}"
 }
 
@@ -21,7 +22,15 @@ step_and_use() { xdotool keydown "$1" sleep 0.15 keyup "$1" sleep 0.1 key f; }
 holds_slot() { grep -i "Select Slot" "$data/logs/game.log" | tail -1 | grep -i "Slot = $1 " | grep -qv "index = $1$"; }
 
 # take_in_hand SLOT
-take_in_hand() { try_until "click_on widget 'Hotbar/Slot $1\$'; sleep 0.6" holds_slot "$1"; }
+take_in_hand() { try_until "click_on widget 'Hotbar/Slot $1\$'" holds_slot "$1"; }
+
+# A walk by time may end a step short or long on a loaded machine. Within reach of the seed stand, F opens its window,
+# which then holds back the keys that walk; Escape closes it again.
+leave_the_seed_shop() {
+  [[ $(place_of widget 'PlantShopWindow/') ]] || return 0
+  xdotool key Escape
+  caught_up
+}
 
 # A click on the world, away from every widget, swings what is in hand.
 swing() { click 900 300; }
@@ -41,7 +50,7 @@ check_a_newcomer_gets_through_the_tutorial() {
   xdotool keydown s sleep 1.5 keyup s
   eventually has_reached_step 7
   take_in_hand 2
-  try_until 'step_and_use w' has_logged "TUTORIAL Complete"
+  try_until 'leave_the_seed_shop; step_and_use w' has_logged "TUTORIAL Complete"
 
   close_window
   local saved

@@ -14,6 +14,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly InputTranslator _input = new();
     private WindowPlacement? _windowed;
+    private bool _closeRequested;
 
     /// <summary>
     /// Makes the window, unseen until <see cref="Show"/>. Without a size it takes the usual one, enlarged as the desktop
@@ -44,6 +45,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (mode == WindowMode.Fullscreen && SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
             _windowed = new(usable.x + (usable.w - width) / 2, usable.y + (usable.h - height) / 2, width, height, false);
         Renderer = new FrameRenderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        LostWindow.Watch(_window);
     }
 
     public static (int Width, int Height) SmallestSize => (320, 240);
@@ -67,7 +69,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether the player is using the window, rather than another.</summary>
     public bool HasFocus => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
 
-    public bool CloseRequested { get; private set; }
+    /// <summary>The player closed the window, or another program took it away.</summary>
+    public bool CloseRequested
+    {
+        get => _closeRequested || LostWindow.IsLost;
+        private set => _closeRequested = value;
+    }
 
     /// <summary>Where the window is when it is not fullscreen, and whether it is.</summary>
     public WindowPlacement Placement
@@ -162,6 +169,20 @@ public sealed unsafe class GameWindow : IDisposable
                     break;
             }
         }
+
+        if (LostWindow.TakeReport() is { } report)
+            Log.Warning(report);
+    }
+
+    /// <summary>Tells the log why the window went, when it was not the player who closed it.</summary>
+    public void ReportLoss()
+    {
+        if (LostWindow.IsLost)
+        {
+            Log.Warning(LostWindow.IsDisconnected
+                ? "The connection to the display broke; the game quits."
+                : "Another program took the window away; the game quits.");
+        }
     }
 
     /// <summary>Shows what has been drawn, in step with the display where the driver can.</summary>
@@ -185,9 +206,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        // What is left of a broken connection is the library's to clean up as the process ends.
+        if (LostWindow.IsDisconnected)
+            return;
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        LostWindow.Forget();
     }
 
     private static bool IsFullscreenToggle(SDL_KeyboardEvent key) =>

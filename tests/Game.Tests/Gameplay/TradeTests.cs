@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
 
@@ -74,5 +75,31 @@ public sealed class TradeTests : IDisposable
         blip.Price = int.MaxValue - 1;
         Player.SellSkrimbos();
         Assert.Equal(int.MaxValue, Player.Coins);
+    }
+
+    [Fact]
+    public void At_the_sell_shop_number_keys_press_its_buttons_but_never_through_a_window()
+    {
+        _game.Get<IInventoryService>().AddItemsToInventory("Blip", 3);
+        Player.Select("Blip");
+        Player.Approach(Stage.Find<SkrimboShop>()!);
+        void Press(Key key)
+        {
+            _game.Press(key);
+            _game.RunFor(0.3);
+        }
+
+        Press(Key.F);
+        Press(Key.Digit3);
+        Assert.Equal(2, Player.Count("Blip"));
+
+        _game.Click(Stage.FindAll<Widget>().Single(widget => widget.SceneObject.Name == "Inventory" && _game.CanReach(widget)));
+        _game.RunFor(0.3);
+        Press(Key.Digit1);
+        Assert.Equal(2, Player.Count("Blip"));
+
+        Press(Key.Escape);
+        Press(Key.Digit1);
+        Assert.Equal(0, Player.Count("Blip"));
     }
 }

@@ -62,6 +62,22 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Escape_over_the_seed_shop_that_the_tutorial_holds_open_pauses_alone_and_the_shop_comes_back()
+    {
+        using var game = Playthrough.Newcomer();
+        var buy = game.Player.OpenSeedShop().GetItemByIndex(0).BuyButton;
+        game.RunFor(0.5);
+
+        Escape(game);
+        Assert.True(PauseManager.IsPaused());
+        Assert.Equal((true, false, false), (game.Shows("Paused"), game.Shows("Seed Shop"), game.CanReach(buy)));
+
+        Escape(game);
+        Assert.False(PauseManager.IsPaused());
+        Assert.Equal((false, true), (game.Shows("Paused"), game.CanReach(buy)));
+    }
+
+    [Fact]
     public void Escape_takes_the_damaged_save_notice_away_and_then_pauses()
     {
         using var game = Playthrough.NewGame();

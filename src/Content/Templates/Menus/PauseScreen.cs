@@ -39,7 +39,8 @@ internal static class PauseScreen
 
         // The dialog does its own scaling.
         frame.Panel.Require<PopIn>().Enabled = false;
-        root.Add(new PausePanel { Pannel = frame.Panel, Blocker = frame.Backdrop, ShowOnEsc = false });
+        var panel = root.Add(new PausePanel { Pannel = frame.Panel, Blocker = frame.Backdrop, ShowOnEsc = false });
+        root.Add(new SetsWindowsAside { Panel = panel });
     }
 
     /// <summary>Returns the room for the row's controls.</summary>

@@ -33,9 +33,22 @@ internal static class SellShop
             SellItemInHandButton = AddButton(2, Hue.Orange, Icons.Coin, "Sell item in hand", "sell_held"),
         });
 
-        Button AddButton(int index, Hue hue, Sprite icon, string text, string key) => panel
-            .AddButton(text, hue, text, icon, ButtonWidth, ButtonHeight).Keyed(key)
-            .At(Anchor.Center, 0, (1 - index) * ButtonPitch);
+        Button AddButton(int index, Hue hue, Sprite icon, string text, string key)
+        {
+            var button = panel.AddButton(text, hue, text, icon, ButtonWidth, ButtonHeight).Keyed(key)
+                .At(Anchor.Center, 0, (1 - index) * ButtonPitch);
+            AddKey(button, index + 1);
+            return button;
+        }
+    }
+
+    // The interact key does nothing at this stall, since selling is the buttons' work, so each has a key of its own.
+    private static void AddKey(Button button, int number)
+    {
+        if (Device.Current.IsMobile)
+            return;
+        button.Label.Transform.Parent!.AddKeyCap($"{number}", ButtonHeight * 0.58f).Transform.SetAsFirstSibling();
+        button.SceneObject.Add(new ButtonKey { Key = Key.Digit0 + number, Button = button });
     }
 
     private static void AddSign(SceneObject stall)

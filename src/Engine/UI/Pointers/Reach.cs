@@ -16,8 +16,10 @@ public static class Reach
         return Camera.Main?.WorldToScreen(target.Transform.Position) is { Z: > 0f } seen ? seen.XY() : -Vector2.One;
     }
 
+    /// <summary>Drawn at all: not faded out, not squashed flat, and on a canvas that is switched on.</summary>
     public static bool IsVisible(Component target) =>
-        CanvasGroup.EffectOn(target.Transform).Alpha > 0f && target.Transform.WorldScale.X != 0f;
+        CanvasGroup.EffectOn(target.Transform).Alpha > 0f && target.Transform.WorldScale.X != 0f
+        && (target.SceneObject.GetInParents<Canvas>() is not { } canvas || canvas is { Enabled: true, Root.Enabled: true });
 
     /// <summary>Why the pointer cannot reach the target at its middle, or null when it can.</summary>
     public static string? Obstacle(Component target) => Obstacle(target, PixelOf(target));

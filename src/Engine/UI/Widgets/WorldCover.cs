@@ -45,6 +45,17 @@ public sealed class WorldCover : Component
         }
     }
 
+    /// <summary>Every cover that catches the pointer now, in no particular order.</summary>
+    public static void CollectUp(List<WorldCover> covers)
+    {
+        covers.Clear();
+        foreach (var cover in PerGame<Registry>.Value.Enabled)
+        {
+            if (cover.IsUp)
+                covers.Add(cover);
+        }
+    }
+
     private bool IsUp => IsActiveAndEnabled && SceneObject.Get<Graphic>() is { IsActiveAndEnabled: true, IsRayTarget: true }
         && CanvasGroup.EffectOn(Transform).BlocksRays;
 
