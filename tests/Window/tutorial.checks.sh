@@ -24,7 +24,7 @@ holds_slot() { grep -i "Select Slot" "$data/logs/game.log" | tail -1 | grep -i "
 take_in_hand() { try_until "click_on widget 'Hotbar/Slot $1\$'; sleep 0.6" holds_slot "$1"; }
 
 # A click on the world, away from every widget, swings what is in hand.
-swing() { click 900 300; }
+swing() { click_on world ''; }
 
 check_a_newcomer_gets_through_the_tutorial() {
   launch_and_wait_for_the_garden
