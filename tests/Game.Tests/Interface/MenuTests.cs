@@ -149,13 +149,24 @@ public sealed class MenuTests
         wiki.UnlockPlant("Leek Seed");
         wiki.UnlockSkrimbo("Gold Blip");
         game.RunFrames();
-        Assert.Equal(["???", "Leek", "???", "???", "Artichoke"], Names()[..5]);
+        var items = game.Player.Catalogue;
+        var plants = items.GetItemConfigs(ItemType.Plant);
+        Assert.Equal(Cards(plants, plant => plant.PlantProperties!.Rarity, "Leek", "Artichoke"), Names());
 
         Press(game, "Skrimbos");
-        Assert.Equal(["Blip", .. Enumerable.Repeat("???", 11)], Names());
+        var kinds = items.GetItemConfigs(ItemType.SlotSkrimbo)
+            .Where(item => item.SkrimboProperties is { Modification: Modification.None });
+        Assert.Equal(Cards(kinds, kind => kind.SkrimboProperties!.Rarity, "Blip"), Names());
 
         Press(game, "Close");
         Assert.True(game.Get<IWindowService>().IsWindowVisible(WindowIds.Character));
+
+        // What the album should show of a catalogue: rarest last, by name within a rarity, and only the met by name.
+        static string[] Cards(IEnumerable<ItemConfig> items, Func<ItemConfig, Rarity> rarity, params string[] met) =>
+            [
+                .. items.OrderBy(rarity).ThenBy(item => item.AssetName)
+                    .Select(item => met.Contains(item.AssetName) ? item.AssetName : "???"),
+            ];
     }
 
     [Theory]
