@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 // These fields keep the names they were given, which other code, designers and stored data know them by,
 // so the rule that private fields start with an underscore passes them by.
 
+[assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Game.Scripts.Audio.Sound.onComplete")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Game.Scripts.Infrastructure.AdBreakService.overlay")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Game.Scripts.Player.CharacterGravity.currentPlatform")]
 [assembly: SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Game.Scripts.Player.GroundChecker.countHitsGround")]

@@ -33,7 +33,7 @@ leave_the_seed_shop() {
 }
 
 # A click on the world, away from every widget, swings what is in hand.
-swing() { click 900 300; }
+swing() { click_on world ''; }
 
 check_a_newcomer_gets_through_the_tutorial() {
   launch_and_wait_for_the_garden

@@ -13,7 +13,7 @@ public class Sound
 
     private readonly PingLoop _pingLoop;
     private readonly SoundVolume _volume = new();
-    private CallBack? _onComplete;
+    private CallBack? onComplete;
     private bool _completed;
     private bool _waitingDelay;
     private Action? _delayedActions;
@@ -39,7 +39,7 @@ public class Sound
 
     public Sound OnComplete(CallBack callback)
     {
-        _onComplete += callback;
+        onComplete += callback;
         return this;
     }
 
@@ -191,6 +191,6 @@ public class Sound
         _completed = true;
         StopTrackingSource();
         _pingLoop.StopPinging();
-        _onComplete?.Invoke();
+        onComplete?.Invoke();
     }
 }

@@ -40,6 +40,23 @@ public class PointerTests : WidgetBench
     }
 
     [Fact]
+    public void A_click_reaches_the_world_in_the_middle_of_the_screen_or_beside_what_covers_it()
+    {
+        var middle = Screen.Size / 2f;
+        Assert.Equal(middle, Reach.FreeWorldPixel());
+
+        Box(middle.X - 50, middle.Y - 50);
+        Game.RunFrames();
+        Assert.Equal(Screen.Size * new Vector2(0.5f, 0.25f), Reach.FreeWorldPixel());
+        Assert.EndsWith($"world\t{middle.X:F0}\t{Screen.Height * 0.75f:F0}\t\t\n", Reach.Report(), StringComparison.Ordinal);
+
+        Box(0, 0, Screen.Size.X, Screen.Size.Y);
+        Game.RunFrames();
+        Assert.Null(Reach.FreeWorldPixel());
+        Assert.DoesNotContain("world", Reach.Report(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_drop_comes_before_the_end_of_the_drag_and_knows_what_was_pressed()
     {
         var item = Box(0, 0).Add(new Witness("item", _heard));

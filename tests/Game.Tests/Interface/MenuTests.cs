@@ -5,6 +5,7 @@ using Game.Scripts.Controls;
 using Game.Scripts.UI;
 using QOR;
 using QOR.Audio;
+using SkrimboGarden.Content.Templates;
 
 namespace Game.Tests.Interface;
 
@@ -164,13 +165,59 @@ public sealed class MenuTests
         wiki.UnlockPlant("Leek Seed");
         wiki.UnlockSkrimbo("Gold Blip");
         game.RunFrames();
-        Assert.Equal(["???", "Leek", "???", "???", "Artichoke"], Names()[..5]);
+        var items = game.Player.Catalogue;
+        var plants = items.GetItemConfigs(ItemType.Plant);
+        Assert.Equal(Cards(plants, plant => plant.PlantProperties!.Rarity, "Leek", "Artichoke"), Names());
 
         Press(game, "Skrimbos");
-        Assert.Equal(["Blip", .. Enumerable.Repeat("???", 11)], Names());
+        var kinds = items.GetItemConfigs(ItemType.SlotSkrimbo)
+            .Where(item => item.SkrimboProperties is { Modification: Modification.None });
+        Assert.Equal(Cards(kinds, kind => kind.SkrimboProperties!.Rarity, "Blip"), Names());
 
         Press(game, "Close");
         Assert.True(game.Get<IWindowService>().IsWindowVisible(WindowIds.Character));
+
+        // What the album should show of a catalogue: rarest last, by name within a rarity, and only the met by name.
+        static string[] Cards(IEnumerable<ItemConfig> items, Func<ItemConfig, Rarity> rarity, params string[] met) =>
+            [
+                .. items.OrderBy(rarity).ThenBy(item => item.AssetName)
+                    .Select(item => met.Contains(item.AssetName) ? item.AssetName : "???"),
+            ];
+    }
+
+    [Theory]
+    [InlineData("its close button")]
+    [InlineData("the window service")]
+    [InlineData("Escape")]
+    public void A_window_added_to_the_HUD_menu_gives_the_HUD_back_when_it_closes(string closedBy)
+    {
+        using var game = Playthrough.NewGame();
+        var windows = game.Get<IWindowService>();
+        var hud = windows.TryGet(WindowIds.Character)!;
+        var root = Surfaces.ScreenCanvas("Note", ScreenOrder.Window);
+        var frame = WindowFrame.AddTo(root, "Note", Hue.Blue, 600, 400);
+        var note = root.Add(new Note { WindowId = "Note" });
+        frame.Close.Clicked += note.Hide;
+        windows.RegisterWindow(note);
+        note.Hide();
+        var opener = ((RectTransform)hud.Transform).AddIconButton("Note", Hue.Blue, Icons.Book).At(Anchor.Center, 0, 200);
+        var open = new OpenWindowButton { WindowId = "Note", HideCurrentWindow = true, CurrentWindowId = WindowIds.Character };
+        Container.Application.Inject(opener.SceneObject.Add(open));
+        game.RunFrames();
+
+        game.Click(opener);
+        Assert.Equal((true, false), (note.IsVisible, hud.IsVisible));
+
+        switch (closedBy)
+        {
+            case "its close button": game.Click(frame.Close); break;
+            case "the window service": windows.HideWindow("Note"); break;
+            default: Escape(game); break;
+        }
+
+        game.RunFrames();
+        Assert.Equal((false, true), (note.IsVisible, hud.IsVisible));
+        Assert.True(game.CanReach(Stage.Find<HotbarView>()!.SlotsView[0]));
     }
 
     [Fact]
@@ -200,4 +247,6 @@ public sealed class MenuTests
         game.Click(Stage.FindAll<Widget>().Single(widget => widget.SceneObject.Name == name && game.CanReach(widget)));
         game.RunFor(0.3);
     }
+
+    private sealed class Note : BaseWindow;
 }

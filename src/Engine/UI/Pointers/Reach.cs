@@ -68,12 +68,29 @@ public static class Reach
         return null;
     }
 
+    /// <summary>
+    /// A pixel where a click reaches the world rather than the interface: the middle of the screen, or else the middle of
+    /// one of its sides' halves. Null when the interface covers all of them.
+    /// </summary>
+    public static Vector2? FreeWorldPixel()
+    {
+        foreach (var (x, y) in Spots)
+        {
+            var pixel = Screen.Size * new Vector2(x, y);
+            if (EventSystem.Current?.IsOverInterface(pixel) is false)
+                return pixel;
+        }
+
+        return null;
+    }
+
     public static string PathOf(Transform transform) =>
         transform.Parent is null ? transform.SceneObject.Name : $"{PathOf(transform.Parent)}/{transform.SceneObject.Name}";
 
     /// <summary>
     /// One line for each label and each clickable widget that the pointer can reach now: its kind, the pixel at its middle
-    /// counted from the top left of the window, its path, and for a label its words. Fields are separated by tabs.
+    /// counted from the top left of the window, its path, and for a label its words. A last line of the kind "world"
+    /// gives the <see cref="FreeWorldPixel"/>, with no path, when there is one. Fields are separated by tabs.
     /// </summary>
     public static string Report()
     {
@@ -83,6 +100,8 @@ public static class Reach
             Add("label", label, label.Value);
         foreach (var widget in Stage.FindAll<IClickReceiver>().OfType<Component>().DistinctBy(widget => widget.SceneObject))
             Add("widget", widget, "");
+        if (FreeWorldPixel() is { } free)
+            lines.Append(CultureInfo.InvariantCulture, $"world\t{free.X:F0}\t{Screen.Height - free.Y:F0}\t\t\n");
         return lines.ToString();
 
         void Add(string kind, Component target, string words)

@@ -14,7 +14,6 @@ public sealed class InventoryView : BaseWindow
     private IInventoryService _inventoryService = null!;
     private IAssetProvider _assetProvider = null!;
     private IStaticDataService _staticDataService = null!;
-    private IWindowService _windowService = null!;
     private InventorySlotView? _selectedSlot;
     private InventorySlotView? _currentlyDraggingSlot;
     private ItemType _currentItemType = ItemType.Plant;
@@ -42,12 +41,8 @@ public sealed class InventoryView : BaseWindow
     public void Construct(
         IInventoryService inventoryService,
         IAssetProvider assetProvider,
-        IStaticDataService staticDataService,
-        IWindowService windowService)
-    {
-        (_inventoryService, _assetProvider) = (inventoryService, assetProvider);
-        (_staticDataService, _windowService) = (staticDataService, windowService);
-    }
+        IStaticDataService staticDataService) =>
+        (_inventoryService, _assetProvider, _staticDataService) = (inventoryService, assetProvider, staticDataService);
 
     public override void Show()
     {
@@ -61,7 +56,6 @@ public sealed class InventoryView : BaseWindow
         _currentlyDraggingSlot?.Get<InventorySlotDragHandler>()?.Cleanup();
         base.Hide();
         SceneObject.SetActive(false);
-        _windowService.ShowWindow(WindowIds.Character);
         WindowBanner.BringBack();
     }
 

@@ -19,7 +19,6 @@ public sealed class InventoryTESTER : Component
     {
         if (!Input.WasPressed(key))
             return;
-        _windowService.HideWindow(WindowIds.Character);
-        _windowService.ShowWindow(windowId);
+        _windowService.ShowInPlaceOf(windowId, WindowIds.Character);
     }
 }

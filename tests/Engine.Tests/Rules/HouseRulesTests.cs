@@ -1,0 +1,55 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+using SkrimboGarden.Analyzers;
+
+namespace Engine.Tests;
+
+public sealed class HouseRulesTests
+{
+    private static readonly MetadataReference[] References =
+    [
+        .. ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .Select(path => MetadataReference.CreateFromFile(path)),
+        MetadataReference.CreateFromFile(typeof(Component).Assembly.Location),
+    ];
+
+    private static readonly CSharpParseOptions Options = new(LanguageVersion.Preview);
+
+    private static readonly CSharpCompilationOptions Library =
+        new(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable);
+
+    [Theory]
+    [InlineData("SG0001", "class Shaped : Component { public static void Construct() { } }")]
+    [InlineData("SG0002", "class Asks : Component { void Find() => Container.Application.Resolve<Component>(); }")]
+    [InlineData("SG0003", "class Tests : Component { bool Gone(Component other) => other == null; }")]
+    [InlineData("SG0004", """
+        class Opens : Component { protected override void OnCreate() { } }
+        class Forgets : Opens { protected override void OnCreate() { } }
+        """)]
+    [InlineData("", """
+        class Keeps : Component
+        {
+            private Component? _other;
+
+            public void Construct(Component other) => _other = other;
+
+            public bool Gone() => !_other.Exists() || _other is null;
+
+            protected override void OnCreate() { }
+        }
+
+        class Follows : Keeps { protected override void OnCreate() => base.OnCreate(); }
+        """)]
+    public async Task Each_rule_finds_the_engine_types_it_checks_and_fires_on_what_breaks_it(string rule, string code)
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var tree = CSharpSyntaxTree.ParseText($"using Engine;\n{code}", Options, cancellationToken: cancel);
+        var compilation = CSharpCompilation.Create("Snippet", [tree], References, Library);
+        Assert.Empty(compilation.GetDiagnostics(cancel).Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error));
+
+        var found = await compilation.WithAnalyzers([new HouseRules()]).GetAnalyzerDiagnosticsAsync(cancel);
+
+        Assert.Equal(rule == "" ? [] : [rule], found.Select(diagnostic => diagnostic.Id));
+    }
+}
