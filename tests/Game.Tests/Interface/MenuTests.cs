@@ -5,7 +5,6 @@ using Game.Scripts.Controls;
 using Game.Scripts.UI;
 using QOR;
 using QOR.Audio;
-using SkrimboGarden.Content.Templates;
 
 namespace Game.Tests.Interface;
 
@@ -185,41 +184,6 @@ public sealed class MenuTests
             ];
     }
 
-    [Theory]
-    [InlineData("its close button")]
-    [InlineData("the window service")]
-    [InlineData("Escape")]
-    public void A_window_added_to_the_HUD_menu_gives_the_HUD_back_when_it_closes(string closedBy)
-    {
-        using var game = Playthrough.NewGame();
-        var windows = game.Get<IWindowService>();
-        var hud = windows.TryGet(WindowIds.Character)!;
-        var root = Surfaces.ScreenCanvas("Note", ScreenOrder.Window);
-        var frame = WindowFrame.AddTo(root, "Note", Hue.Blue, 600, 400);
-        var note = root.Add(new Note { WindowId = "Note" });
-        frame.Close.Clicked += note.Hide;
-        windows.RegisterWindow(note);
-        note.Hide();
-        var opener = ((RectTransform)hud.Transform).AddIconButton("Note", Hue.Blue, Icons.Book).At(Anchor.Center, 0, 200);
-        var open = new OpenWindowButton { WindowId = "Note", HideCurrentWindow = true, CurrentWindowId = WindowIds.Character };
-        Container.Application.Inject(opener.SceneObject.Add(open));
-        game.RunFrames();
-
-        game.Click(opener);
-        Assert.Equal((true, false), (note.IsVisible, hud.IsVisible));
-
-        switch (closedBy)
-        {
-            case "its close button": game.Click(frame.Close); break;
-            case "the window service": windows.HideWindow("Note"); break;
-            default: Escape(game); break;
-        }
-
-        game.RunFrames();
-        Assert.Equal((false, true), (note.IsVisible, hud.IsVisible));
-        Assert.True(game.CanReach(Stage.Find<HotbarView>()!.SlotsView[0]));
-    }
-
     [Fact]
     public void A_star_fills_those_before_it_and_reports_the_rating()
     {
@@ -247,6 +211,4 @@ public sealed class MenuTests
         game.Click(Stage.FindAll<Widget>().Single(widget => widget.SceneObject.Name == name && game.CanReach(widget)));
         game.RunFor(0.3);
     }
-
-    private sealed class Note : BaseWindow;
 }

@@ -14,6 +14,7 @@ public sealed class InventoryView : BaseWindow
     private IInventoryService _inventoryService = null!;
     private IAssetProvider _assetProvider = null!;
     private IStaticDataService _staticDataService = null!;
+    private IWindowService _windowService = null!;
     private InventorySlotView? _selectedSlot;
     private InventorySlotView? _currentlyDraggingSlot;
     private ItemType _currentItemType = ItemType.Plant;
@@ -41,8 +42,12 @@ public sealed class InventoryView : BaseWindow
     public void Construct(
         IInventoryService inventoryService,
         IAssetProvider assetProvider,
-        IStaticDataService staticDataService) =>
-        (_inventoryService, _assetProvider, _staticDataService) = (inventoryService, assetProvider, staticDataService);
+        IStaticDataService staticDataService,
+        IWindowService windowService)
+    {
+        (_inventoryService, _assetProvider) = (inventoryService, assetProvider);
+        (_staticDataService, _windowService) = (staticDataService, windowService);
+    }
 
     public override void Show()
     {
@@ -56,6 +61,7 @@ public sealed class InventoryView : BaseWindow
         _currentlyDraggingSlot?.Get<InventorySlotDragHandler>()?.Cleanup();
         base.Hide();
         SceneObject.SetActive(false);
+        _windowService.ShowWindow(WindowIds.Character);
         WindowBanner.BringBack();
     }
 

@@ -10,6 +10,7 @@ public sealed class WikiWindow : BaseWindow
     private IWikiService _wikiService = null!;
     private IStaticDataService _staticDataService = null!;
     private IAssetProvider _assetProvider = null!;
+    private IWindowService _windowService = null!;
     private WikiCategoryButton? _selectedButton;
     private WikiCategory _currentCategory;
 
@@ -25,13 +26,21 @@ public sealed class WikiWindow : BaseWindow
 
     private ItemsDatabase Items => _staticDataService.Data.ItemsDatabase;
 
-    public void Construct(IWikiService wikiService, IStaticDataService staticDataService, IAssetProvider assetProvider) =>
-        (_wikiService, _staticDataService, _assetProvider) = (wikiService, staticDataService, assetProvider);
+    public void Construct(
+        IWikiService wikiService,
+        IStaticDataService staticDataService,
+        IAssetProvider assetProvider,
+        IWindowService windowService)
+    {
+        (_wikiService, _staticDataService) = (wikiService, staticDataService);
+        (_assetProvider, _windowService) = (assetProvider, windowService);
+    }
 
     public override void Hide()
     {
         base.Hide();
         SceneObject.SetActive(false);
+        _windowService.ShowWindow(WindowIds.Character);
     }
 
     protected override void OnStart()

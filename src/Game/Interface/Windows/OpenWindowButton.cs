@@ -2,10 +2,7 @@ using Engine.UI;
 
 namespace Game.Scripts.UI;
 
-/// <summary>
-/// Makes the button on its object open a window, if need be in place of another, which comes back when the window
-/// closes.
-/// </summary>
+/// <summary>Makes the button on its object open a window, if need be in place of another.</summary>
 public sealed class OpenWindowButton : Component
 {
     private IWindowService _windowService = null!;
@@ -22,9 +19,9 @@ public sealed class OpenWindowButton : Component
 
     private void Open()
     {
-        if (HideCurrentWindow)
-            _windowService.ShowInPlaceOf(WindowId, CurrentWindowId);
-        else if (WindowId != "")
+        if (HideCurrentWindow && CurrentWindowId != "" && _windowService.IsWindowVisible(CurrentWindowId))
+            _windowService.HideWindow(CurrentWindowId);
+        if (WindowId != "")
             _windowService.ShowWindow(WindowId);
     }
 }

@@ -19,6 +19,7 @@ public sealed class InventoryTESTER : Component
     {
         if (!Input.WasPressed(key))
             return;
-        _windowService.ShowInPlaceOf(windowId, WindowIds.Character);
+        _windowService.HideWindow(WindowIds.Character);
+        _windowService.ShowWindow(windowId);
     }
 }
