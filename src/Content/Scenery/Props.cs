@@ -99,6 +99,15 @@ internal static class Props
         return solid;
     }
 
+    /// <summary>A ball, for what is round, which counts as ground like <see cref="AddSolid"/>.</summary>
+    public static SceneObject AddSolidBall(this SceneObject parent, Vector3 center, float radius)
+    {
+        var solid = parent.AddChild("Solid", center);
+        solid.Layer = Layer.Named("Ground");
+        solid.Add(new SphereCollider { Radius = radius });
+        return solid;
+    }
+
     /// <summary>A coin of radius 1 that lies on the origin, with a star struck on it.</summary>
     public static void Coin(this MeshBuilder at)
     {

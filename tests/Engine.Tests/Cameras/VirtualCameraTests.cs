@@ -74,6 +74,26 @@ public class VirtualCameraTests
         Assert.True(orbit.Transform.Position.Y > orbit.AimHeight && orbit.Transform.Forward.Y < -0.99f);
     }
 
+    [Fact]
+    public void An_orbit_that_wants_room_rises_over_a_low_wall_rather_than_come_close_and_sinks_again_once_it_is_gone()
+    {
+        using var game = GameDriver.Empty();
+        Props.Ground();
+        var orbit = Orbit();
+        (orbit.Vertical.Value, orbit.WantedRoom, orbit.Obstacles) = (0.5f, 5f, LayerMask.All);
+        var wall = Props.Box(new(0, 0, -2.5f), new(20, 6, 1));
+        game.RunFor(seconds: 1);
+
+        var eye = orbit.Transform.Position;
+        Assert.True(eye.Y > 6f, $"The camera stays low at {eye}.");
+        Assert.True(Vector3.Distance(eye, orbit.Target.Position + Vector3.UnitY * orbit.SightHeight) > 5f, $"It came in to {eye}.");
+        Assert.Equal(0, Physics.FindInSphere(eye, orbit.Clearance * 0.9f, LayerMask.All, new Collider[1]));
+
+        wall.IsTrigger = true;
+        game.RunFor(seconds: 3);
+        Assert.Equal(0f, Vector3.Distance(new(0, orbit.Middle.Height, -orbit.Middle.Radius), orbit.Transform.Position), 0.05f);
+    }
+
     private static OrbitCamera Orbit() =>
         new SceneObject("Orbit").Add(new OrbitCamera { Target = new SceneObject("Target").Transform });
 }

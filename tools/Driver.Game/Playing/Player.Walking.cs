@@ -57,6 +57,32 @@ public sealed partial class Player
         game.RunFrames();
     }
 
+    /// <summary>Drags the view round, as a player would, until the camera looks the given way over the ground.</summary>
+    public void LookAlong(Vector3 way)
+    {
+        // A drag across the lower sky, clear of the HUD. The first one shows how far a pixel turns the view.
+        const float TrialPixels = 100f;
+        var from = Screen.Size * new Vector2(0.5f, 0.7f);
+        var before = Turn();
+        Drag(TrialPixels);
+        var degreesPerPixel = Maths.DeltaAngle(Turn(), before) / TrialPixels;
+        for (var tries = 0; tries < 4 && MathF.Abs(Turn()) > 2f && MathF.Abs(degreesPerPixel) > 1e-3f; tries++)
+            Drag(Turn() / degreesPerPixel);
+
+        void Drag(float pixels)
+        {
+            game.Drag(from, from + new Vector2(pixels, 0f), frames: 20);
+            game.RunFrames(2);
+        }
+
+        float Turn()
+        {
+            var seen = Camera.Main!.Transform.Forward;
+            return Maths.DeltaAngle(
+                float.RadiansToDegrees(MathF.Atan2(seen.X, seen.Z)), float.RadiansToDegrees(MathF.Atan2(way.X, way.Z)));
+        }
+    }
+
     public void Stand()
     {
         foreach (var key in _heldKeys.ToArray())
