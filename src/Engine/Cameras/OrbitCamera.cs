@@ -10,6 +10,7 @@ public sealed class OrbitCamera : VirtualCamera
     private const float RiseTime = 0.15f;
     private const float SinkTime = 0.6f;
     private const float LiftStep = 0.1f;
+    private const float OverheadLean = 0.25f;
 
     private Vector3? _anchor;
     private float _pulledIn;
@@ -94,7 +95,16 @@ public sealed class OrbitCamera : VirtualCamera
         // In at once, so that no frame shows the inside of a wall; out again gently.
         _pulledIn = MathF.Max(needed, _pulledIn * Remaining(BackOutTime));
         var eye = outward.PointAt(length * (1f - _pulledIn));
-        Transform.SetPose(eye, overHead ? Quaternion.Looking(sighted - eye, -arm) : Quaternion.Looking(-arm, up));
+        if (!overHead)
+        {
+            Transform.SetPose(eye, Quaternion.Looking(-arm, up));
+            return;
+        }
+
+        // From straight above, the view's forward would lie flat on nothing, and whatever steers by it would have no
+        // ahead. So it looks a little beyond the target, the way that the orbit faces.
+        var ahead = (-arm).OnPlane(up).Normalized() * (OverheadLean * Vector3.Distance(eye, sighted));
+        Transform.SetPose(eye, Quaternion.Looking(sighted + ahead - eye, -arm));
     }
 
     /// <summary>The share of a gap that is still open after this frame, when it closes at the given pace.</summary>

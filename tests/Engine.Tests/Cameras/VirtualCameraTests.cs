@@ -67,11 +67,13 @@ public class VirtualCameraTests
         Assert.InRange(orbit.Transform.Position.Z, -4f, -3.25f);
         game.RunUntil(() => orbit.Transform.Position.Z < -6.99f, seconds: 3);
 
-        // A wall at the target's back leaves no room behind it: the camera looks down from above its head.
+        // A wall at the target's back leaves no room behind it: the camera looks down from above its head, leaning the
+        // way the orbit faces, so that there is still an ahead to steer by.
         Props.Box(new(0, 0, -1.2f), new(20, 20, 1));
         game.RunFrames();
         Assert.Equal(0f, new Vector2(orbit.Transform.Position.X, orbit.Transform.Position.Z).Length(), 0.01f);
-        Assert.True(orbit.Transform.Position.Y > orbit.AimHeight && orbit.Transform.Forward.Y < -0.99f);
+        Assert.True(orbit.Transform.Position.Y > orbit.AimHeight && orbit.Transform.Forward.Y < -0.95f);
+        Assert.True(orbit.Transform.Forward.Z > 0.15f, $"It looks {orbit.Transform.Forward}.");
     }
 
     [Fact]

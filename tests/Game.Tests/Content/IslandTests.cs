@@ -37,11 +37,12 @@ public sealed class IslandTests
         Assert.InRange(Relief.BeyondFence(game.Player.Position), -1.5f, 0f);
     }
 
-    public static TheoryData<string> Views => ["behind the seed stand", "behind the sell shop", "back to the fence"];
+    public static TheoryData<string> Views =>
+        ["behind the seed stand", "behind the sell shop", "back to the fence", "back to the seed stand"];
 
     [Theory]
     [MemberData(nameof(Views))]
-    public void The_camera_stays_in_the_garden_out_of_every_prop_and_rises_over_a_stall_rather_than_crowd_the_gardener(
+    public void The_camera_stays_in_the_garden_out_of_every_prop_rises_over_a_stall_and_leaves_the_keys_an_ahead(
         string view)
     {
         using var game = Playthrough.NewGame();
@@ -49,6 +50,7 @@ public sealed class IslandTests
         {
             "behind the seed stand" => Behind(BaseLayout.SeedStand),
             "behind the sell shop" => Behind(BaseLayout.SellShop),
+            "back to the seed stand" => Behind(BaseLayout.SeedStand, 1.7f),
             _ => (new Vector3(30.6f, 0f, -12f), Vector3.Left),
         };
         game.Player.WalkTo(place);
@@ -58,11 +60,17 @@ public sealed class IslandTests
         var eye = Camera.Main!.Transform.Position;
         Assert.True(Relief.BeyondFence(eye) < 0f, $"The camera at {eye} is outside the fence.");
         Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, LayerMask.Of("Ground"), new Collider[1]));
-        if (view != "back to the fence")
+        if (view.StartsWith("behind", StringComparison.Ordinal))
             Assert.InRange(Vector3.Distance(eye, game.Player.Position), 6f, 20f);
 
-        static (Vector3, Vector3) Behind(Spot stall) =>
-            (stall.ToWorld(new Vector3(0f, 0f, -3.2f)), stall.Rotation.Rotate(Vector3.Back));
+        // However the camera looks, the forward key walks the gardener away from it.
+        var start = game.Player.Position;
+        game.Hold(Key.W);
+        game.RunFor(seconds: 0.5);
+        Assert.True(Vector3.Dot(game.Player.Position - start, looking) > 1.5f, $"W took the gardener to {game.Player.Position}.");
+
+        static (Vector3, Vector3) Behind(Spot stall, float by = 3.2f) =>
+            (stall.ToWorld(new Vector3(0f, 0f, -by)), stall.Rotation.Rotate(Vector3.Back));
     }
 
     public static TheoryData<string> Props =>

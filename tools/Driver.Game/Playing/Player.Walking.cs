@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Interaction;
 
@@ -10,6 +11,8 @@ public sealed partial class Player
 
     // Eight directions are all that keys can give: a key is held when the way is within 67.5 degrees of its own.
     private const float KeyThreshold = 0.38f;
+
+    private static readonly Vector2[] FreeSpots = [new(0.5f, 0.7f), new(0.2f, 0.75f), new(0.8f, 0.75f), new(0.5f, 0.4f)];
 
     private readonly HashSet<Key> _heldKeys = [];
 
@@ -60,9 +63,10 @@ public sealed partial class Player
     /// <summary>Drags the view round, as a player would, until the camera looks the given way over the ground.</summary>
     public void LookAlong(Vector3 way)
     {
-        // A drag across the lower sky, clear of the HUD. The first one shows how far a pixel turns the view.
+        // A drag that starts where nothing catches the pointer. The first one shows how far a pixel turns the view.
         const float TrialPixels = 100f;
-        var from = Screen.Size * new Vector2(0.5f, 0.7f);
+        var from = FreeSpots.Select(spot => Screen.Size * spot).FirstOrDefault(
+            pixel => EventSystem.Current?.ObjectAt(pixel) is null, Screen.Size * FreeSpots[0]);
         var before = Turn();
         Drag(TrialPixels);
         var degreesPerPixel = Maths.DeltaAngle(Turn(), before) / TrialPixels;
