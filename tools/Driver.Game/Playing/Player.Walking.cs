@@ -120,7 +120,8 @@ public sealed partial class Player
 
     private void Step(Vector3 way)
     {
-        if (Input.IsWithheld)
+        // A window that comes up on the way, such as the welcome back after a restart, holds the keys back.
+        if (Input.IsWithheld || WorldCover.IsWorldCovered)
         {
             Stand();
             ClearScreen();
