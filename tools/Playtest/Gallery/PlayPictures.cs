@@ -67,6 +67,7 @@ internal static class PlayPictures
         player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
         album.Take(game, "sell-shop-counter");
         player.WalkTo(BaseLayout.Burrow.ToWorld(new Vector3(0f, 0f, 7f)));
+        player.LookAlong(Vector3.Back);
         album.Take(game, "burrow");
     }
 
