@@ -9,7 +9,14 @@ internal static class Burrow
     private const float MouthMiddle = 1.5f;
     private const float MoundStretch = 1.4f;
 
+    private const float BushScale = 1.3f;
+    private const float ToadstoolScale = 2f;
+
     private static readonly Vector3 MoundCenter = new(0, 0, -6.4f);
+
+    // Either side of the mouth, on the ground: the left ones, which are mirrored on the right.
+    private static readonly Vector3 Bush = new(-5.4f, 0, -0.9f);
+    private static readonly Vector3 Toadstool = new(-7.6f, 0, -1.9f);
 
     /// <summary>Whether a point of the world lies under the mound.</summary>
     public static bool Covers(Vector3 point) =>
@@ -27,10 +34,33 @@ internal static class Burrow
         at.At(-5f, 4.6f, -4.8f).Turned(roll: 16f).Scaled(2.8f).Toadstool(Red);
         foreach (var side in (float[])[-1f, 1f])
         {
-            at.At(side * 5.4f, 0, -0.9f).Scaled(1.3f).Bush();
-            at.At(side * 7.6f, 0, -1.9f).Turned(roll: side * -8f).Scaled(2f).Toadstool(side > 0f ? Red : Violet);
+            at.At(Mirrored(Bush, side)).Scaled(BushScale).Bush();
+            at.At(Mirrored(Toadstool, side)).Turned(roll: side * -8f).Scaled(ToadstoolScale).Toadstool(side > 0f ? Red : Violet);
         }
     }
+
+    /// <summary>
+    /// For the burrow's object: the mound, too tall to jump onto and joined to the fence's wall, so that nobody gets behind
+    /// it, and what grows at its foot, which can be stood on and stepped off anywhere.
+    /// </summary>
+    public static void AddSolids(SceneObject burrow)
+    {
+        burrow.AddSolid(new Vector3(0, 0, -3.5f), new Vector3(8.8f, 20f, 8f));
+        burrow.AddSolid(new Vector3(0, 0, -5f), new Vector3(15f, 20f, 6f));
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var bush = Mirrored(Bush, side);
+            burrow.AddSolidBall(bush + new Vector3(0, 0.4f, 0), 1.15f);
+            burrow.AddSolidBall(bush + new Vector3(1.1f, 0.2f, 0.33f), 0.7f);
+            burrow.AddSolidBall(bush + new Vector3(-0.98f, 0.1f, 0.45f), 0.55f);
+
+            var toadstool = Mirrored(Toadstool, side);
+            burrow.AddSolid(toadstool, new Vector3(0.6f, 1.1f, 0.6f));
+            burrow.AddSolid(toadstool + Vector3.Up, new Vector3(1.9f, 0.9f, 1.9f));
+        }
+    }
+
+    private static Vector3 Mirrored(Vector3 left, float side) => left with { X = -side * left.X };
 
     private static void Mouth(MeshBuilder at)
     {

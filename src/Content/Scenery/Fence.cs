@@ -19,7 +19,9 @@ internal static class Fence
         var fence = island.AddScenery("Fence", Rails, material: Props.Painted);
         foreach (var (from, to) in Sides)
         {
+            // Counted as ground, which the camera keeps out of, so that it never shows the garden from outside.
             var wall = fence.AddChild("Wall", (from + to) / 2f);
+            wall.Layer = Layer.Named("Ground");
             wall.Transform.LookAt(to);
 
             // Outside the fence's line, and long enough to overlap its neighbours.

@@ -26,6 +26,7 @@ internal static class Island
         island.AddScenery("Sea", Sea, ShadowCaster.None, still: true);
         island.AddScenery("Paths", Earth, ShadowCaster.None, still: true);
         island.AddScenery("Meadow", Flowers, ShadowCaster.None, new Material { Sway = 0.12f, Glow = 0.45f }, still: true);
+        Meadow.AddSolids(island);
         Fence.AddTo(island);
         Landmarks.AddTo(island);
         Wilds.AddTo(island);

@@ -15,10 +15,7 @@ internal static class Landmarks
         AddStall(BaseLayout.SeedStand.Place("Seed Stand", island), SeedStand, Stalls.SeedStandWares);
         AddStall(BaseLayout.SellShop.Place("Sell Shop", island), SellShop, Stalls.SellShopWares);
 
-        // Too tall to jump onto, and joined to the fence's wall, so that nobody gets behind it.
-        var burrow = BaseLayout.Burrow.Place("Burrow", island).AddScenery("Mound", Mound);
-        burrow.AddSolid(new Vector3(0, 0, -3.5f), new Vector3(8f, 20f, 8f));
-        burrow.AddSolid(new Vector3(0, 0, -5f), new Vector3(15f, 20f, 6f));
+        Burrow.AddSolids(BaseLayout.Burrow.Place("Burrow", island).AddScenery("Mound", Mound));
     }
 
     // The camera comes in past a stall that stands between it and the gardener, rather than look at the roof. The box takes in

@@ -2,23 +2,44 @@ using static SkrimboGarden.Content.Models.Palette;
 
 namespace SkrimboGarden.Content.Scenery;
 
-/// <summary>The tufts, flowers and pebbles of the lawn, all low enough to walk through.</summary>
+/// <summary>The tufts, flowers, pebbles and toadstools of the lawn.</summary>
 internal static class Meadow
 {
     private static readonly Color[] Petals = [White, Yellow, Pink, White, Violet, Red];
 
+    private static readonly Lazy<Mesh> Tuft = RoughPieces.Compose(piece => piece.Tuft(Leaf, Lime));
+    private static readonly Lazy<Mesh> Pebble = RoughPieces.Compose(piece => piece.Scaled(0.26f, 0.2f, 0.26f).Rock());
+    private static readonly Lazy<Mesh> Toadstool = RoughPieces.Compose(piece => piece.Scaled(0.45f).Toadstool(Red));
+    private static readonly Lazy<List<Growth>> All = new(Plan);
+
     public static void Build(MeshBuilder at)
     {
-        var random = new RandomSequence(14);
-        var tuft = RoughPieces.Compose(piece => piece.Tuft(Leaf, Lime)).Value;
-        var pebble = RoughPieces.Compose(piece => piece.Scaled(0.26f, 0.2f, 0.26f).Rock()).Value;
-        var toadstool = RoughPieces.Compose(piece => piece.Scaled(0.45f).Toadstool(Red)).Value;
-        var flowers = Array.ConvertAll(Petals, color => RoughPieces.Compose(piece => piece.Flower(color)).Value);
+        foreach (var (mesh, point, yaw, scale) in All.Value)
+            at.At(point).Turned(yaw: yaw).Scaled(scale).Add(mesh.Value);
+    }
 
-        Clumps(130, size: 2, _ => tuft);
+    /// <summary>The pebbles and toadstools are solid: a pebble is stepped over, and a toadstool can be stood on.</summary>
+    public static void AddSolids(SceneObject island)
+    {
+        foreach (var (mesh, point, _, scale) in All.Value)
+        {
+            if (mesh == Pebble)
+                island.AddSolidBall(point, 0.22f * scale);
+            else if (mesh == Toadstool)
+                island.AddSolidBall(point + Vector3.Up * 0.2f * scale, 0.25f * scale);
+        }
+    }
+
+    private static List<Growth> Plan()
+    {
+        var random = new RandomSequence(14);
+        var flowers = Array.ConvertAll(Petals, color => RoughPieces.Compose(piece => piece.Flower(color)));
+        var plan = new List<Growth>();
+
+        Clumps(130, size: 2, _ => Tuft);
         Clumps(40, size: 3, clump => flowers[clump % flowers.Length]);
-        Clumps(12, size: 2, _ => pebble);
-        Clumps(5, size: 1, _ => toadstool);
+        Clumps(12, size: 2, _ => Pebble);
+        Clumps(5, size: 1, _ => Toadstool);
 
         // The first thing a player sees is planted by hand.
         (float X, float Z)[] borders = [(2.6f, -4.4f), (4.4f, 3.3f), (2.3f, 3.5f), (6.8f, 3.3f), (11f, -1.5f), (5f, -4.9f)];
@@ -26,10 +47,12 @@ internal static class Meadow
         {
             var center = new Vector3(borders[i / 2].X * (i % 2 == 0 ? 1 : -1), 0, borders[i / 2].Z);
             Clump(center, 4, flowers[(i + i / 2) % flowers.Length]);
-            Clump(center, 2, tuft);
+            Clump(center, 2, Tuft);
         }
 
-        void Clumps(int count, int size, Func<int, Mesh> meshOf)
+        return plan;
+
+        void Clumps(int count, int size, Func<int, Lazy<Mesh>> meshOf)
         {
             var (min, max) = (BaseLayout.Garden.Min, BaseLayout.Garden.Max);
             for (var clump = 0; clump < count;)
@@ -40,14 +63,14 @@ internal static class Meadow
             }
         }
 
-        void Clump(Vector3 center, int size, Mesh mesh)
+        void Clump(Vector3 center, int size, Lazy<Mesh> mesh)
         {
             var turn = random.Range(0f, 360f);
             for (var i = 0; i < size; i++)
             {
                 var point = center + RoughPieces.Direction(turn + 360f * i / size) * random.Range(0.25f, 0.7f);
                 if (IsLawn(point))
-                    at.At(point).Turned(yaw: random.Range(0f, 360f)).Scaled(random.Range(0.85f, 1.3f)).Add(mesh);
+                    plan.Add(new Growth(mesh, point, random.Range(0f, 360f), random.Range(0.85f, 1.3f)));
             }
         }
     }
@@ -59,4 +82,6 @@ internal static class Meadow
         && BaseLayout.Lanes.All(lane => lane.Beds.All(bed => Vector3.Distance(bed.Spot.Position, point) > 1.6f))
         && BaseLayout.CreatureSlots.All(slot =>
             Relief.DistanceToLine(point, slot.Spot.Position, slot.Spot.ToWorld(BaseLayout.CoinPadOffset)) > 1.6f);
+
+    private readonly record struct Growth(Lazy<Mesh> Mesh, Vector3 Point, float Yaw, float Scale);
 }

@@ -91,11 +91,18 @@ internal static class Props
     /// <summary>
     /// A box that stands on the given point. It counts as ground, which the camera stays out of and the gardener can stand on.
     /// </summary>
-    public static SceneObject AddSolid(this SceneObject parent, Vector3 foot, Vector3 size)
+    public static SceneObject AddSolid(this SceneObject parent, Vector3 foot, Vector3 size) =>
+        parent.AddSolid(foot, new BoxCollider { Center = new Vector3(0, size.Y / 2f, 0), Size = size });
+
+    /// <summary>A ball, for what is round, which counts as ground like <see cref="AddSolid(SceneObject, Vector3, Vector3)"/>.</summary>
+    public static SceneObject AddSolidBall(this SceneObject parent, Vector3 center, float radius) =>
+        parent.AddSolid(center, new SphereCollider { Radius = radius });
+
+    private static SceneObject AddSolid(this SceneObject parent, Vector3 at, Collider shape)
     {
-        var solid = parent.AddChild("Solid", foot);
+        var solid = parent.AddChild("Solid", at);
         solid.Layer = Layer.Named("Ground");
-        solid.Add(new BoxCollider { Center = new Vector3(0, size.Y / 2f, 0), Size = size });
+        solid.Add(shape);
         return solid;
     }
 

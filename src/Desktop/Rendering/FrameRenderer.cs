@@ -175,6 +175,11 @@ public sealed class FrameRenderer
         DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows, _shadows.BakedMeshes, _shadows.Receivers);
         _gl.Disable(EnableCap.CullFace);
         DrawCalls += _quads.Draw(list.Effects, viewProjection);
+
+        // The depth of what is drawn again is already there, so it shows only where nothing stands in front of it.
+        _gl.Enable(EnableCap.CullFace);
+        DrawCalls += _meshes.Draw(list.OverLabels, viewProjection, shadows, _shadows.BakedMeshes, _shadows.Receivers);
+        _gl.Disable(EnableCap.CullFace);
         if (_rehearsed.Add(list.Quality))
             RehearseEffects();
     }

@@ -7,9 +7,14 @@ namespace Engine;
 public sealed class OrbitCamera : VirtualCamera
 {
     private const float BackOutTime = 0.25f;
+    private const float RiseTime = 0.15f;
+    private const float SinkTime = 0.6f;
+    private const float LiftStep = 0.1f;
+    private const float OverheadLean = 0.25f;
 
     private Vector3? _anchor;
     private float _pulledIn;
+    private float _lift;
 
     public required Transform Target { get; set; }
 
@@ -41,6 +46,12 @@ public sealed class OrbitCamera : VirtualCamera
     public LayerMask Obstacles { get; set; }
 
     /// <summary>
+    /// The room behind the sighted point that the camera wants: where an obstacle leaves less, it rises up the rings until
+    /// it has it, or as far as it gains most, and comes down again once the way is clear. 0 keeps to the steered ring.
+    /// </summary>
+    public float WantedRoom { get; set; }
+
+    /// <summary>
     /// The gap kept to obstacles. The sighted point needs as much, so keep it below the radius of whoever is followed.
     /// </summary>
     public float Clearance { get; set; } = 0.3f;
@@ -60,14 +71,15 @@ public sealed class OrbitCamera : VirtualCamera
 
         var up = Target.Up;
         var anchor = FollowTarget(up);
-        var ring = RingAt(Vertical.Value);
         var heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
-        var arm = heading.Rotate(new Vector3(0f, ring.Height - AimHeight, -ring.Radius));
 
         // The view is cleared from the target's body rather than from the aim point above it, which would look over a
         // roof that hides the body. Coming in along that line, the camera keeps its bearing, and so the target keeps its
         // place on the screen.
         var (sighted, aim) = (anchor + up * SightHeight, anchor + up * AimHeight);
+        var lift = WantedRoom > 0f ? LiftFor(heading, sighted, aim) : 0f;
+        _lift = lift + (_lift - lift) * Remaining(lift > _lift ? RiseTime : SinkTime);
+        var arm = Arm(heading, MathF.Min(Vertical.Value + _lift, 1f));
         var (outward, length) = (new Ray(sighted, aim + arm - sighted), Vector3.Distance(sighted, aim + arm));
         var needed = Needed(outward, length);
 
@@ -83,7 +95,16 @@ public sealed class OrbitCamera : VirtualCamera
         // In at once, so that no frame shows the inside of a wall; out again gently.
         _pulledIn = MathF.Max(needed, _pulledIn * Remaining(BackOutTime));
         var eye = outward.PointAt(length * (1f - _pulledIn));
-        Transform.SetPose(eye, overHead ? Quaternion.Looking(sighted - eye, -arm) : Quaternion.Looking(-arm, up));
+        if (!overHead)
+        {
+            Transform.SetPose(eye, Quaternion.Looking(-arm, up));
+            return;
+        }
+
+        // From straight above, the view's forward would lie flat on nothing, and whatever steers by it would have no
+        // ahead. So it looks a little beyond the target, the way that the orbit faces.
+        var ahead = (-arm).OnPlane(up).Normalized() * (OverheadLean * Vector3.Distance(eye, sighted));
+        Transform.SetPose(eye, Quaternion.Looking(sighted + ahead - eye, -arm));
     }
 
     /// <summary>The share of a gap that is still open after this frame, when it closes at the given pace.</summary>
@@ -104,6 +125,31 @@ public sealed class OrbitCamera : VirtualCamera
         var behind = Vector3.Dot((_anchor ?? position) - position, up) * Remaining(HeightLag);
         _anchor = position + up * Math.Clamp(behind, -AimHeight / 2f, AimHeight / 2f);
         return _anchor.Value;
+    }
+
+    private Vector3 Arm(Quaternion heading, float height)
+    {
+        var ring = RingAt(height);
+        return heading.Rotate(new Vector3(0f, ring.Height - AimHeight, -ring.Radius));
+    }
+
+    // Up the rings from the steered one, the first that leaves the wanted room behind the target; failing that, the one
+    // that leaves most, so that a wall at the gardener's back has the camera look down from above rather than at a nape.
+    private float LiftFor(Quaternion heading, Vector3 sighted, Vector3 aim)
+    {
+        var (best, bestRoom) = (0f, -1f);
+        for (var lift = 0f; Vertical.Value + lift <= 1f + LiftStep / 2f; lift += LiftStep)
+        {
+            var eye = aim + Arm(heading, MathF.Min(Vertical.Value + lift, 1f));
+            var length = Vector3.Distance(sighted, eye);
+            var room = length * (1f - Needed(new Ray(sighted, eye - sighted), length));
+            if (room >= MathF.Min(WantedRoom, length * 0.99f))
+                return lift;
+            if (room > bestRoom + 0.05f)
+                (best, bestRoom) = (lift, room);
+        }
+
+        return best;
     }
 
     // The parabola through the three rings.

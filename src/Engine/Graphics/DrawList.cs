@@ -51,6 +51,9 @@ public sealed class DrawList
     /// <summary>Particles, lines and trails: in world space, hidden by the meshes in front of them.</summary>
     public QuadBatch Effects { get; } = new();
 
+    /// <summary>Opaque meshes drawn once more after <see cref="Effects"/>, where they are the nearest thing in sight.</summary>
+    public MeshList OverLabels { get; } = new();
+
     /// <summary>World canvases, back to front: in world space, drawn over the meshes and effects.</summary>
     public QuadBatch WorldInterface { get; } = new();
 
@@ -103,6 +106,7 @@ public sealed class DrawList
         LiveCasters.Arrange();
         Opaque.Arrange();
         Transparent.Arrange();
+        OverLabels.Arrange();
     }
 
     private void Clear()
@@ -112,6 +116,7 @@ public sealed class DrawList
         Opaque.Clear();
         Blobs.Clear();
         Transparent.Clear();
+        OverLabels.Clear();
         Effects.Clear();
         WorldInterface.Clear();
         ScreenInterface.Clear();

@@ -31,6 +31,12 @@ public sealed class MeshRenderer : Renderer
     /// <summary>For what casts no shadow: never moves, like the ground, so the sunlight on it can be worked out once.</summary>
     public bool Still { get; set; }
 
+    /// <summary>
+    /// Drawn again over the world's labels and buttons, wherever nothing else hides it, so that none of them covers it: for
+    /// whoever the player follows.
+    /// </summary>
+    public bool ShowsOverLabels { get; set; }
+
     /// <summary>For what leaves the ground, the height in the world at which its blob shadow stays behind.</summary>
     public float? GroundHeight { get; set; }
 
@@ -94,6 +100,9 @@ public sealed class MeshRenderer : Renderer
             list.Transparent.AddBackToFront(mesh, instance, distance);
         else
             list.Opaque.AddGrouped(mesh, instance, distance, orderedAs);
+
+        if (ShowsOverLabels && Color.A >= 1f)
+            list.OverLabels.AddGrouped(mesh, instance, distance, orderedAs);
     }
 
     private Mesh ForSize(DrawList list)

@@ -67,11 +67,33 @@ public class VirtualCameraTests
         Assert.InRange(orbit.Transform.Position.Z, -4f, -3.25f);
         game.RunUntil(() => orbit.Transform.Position.Z < -6.99f, seconds: 3);
 
-        // A wall at the target's back leaves no room behind it: the camera looks down from above its head.
+        // A wall at the target's back leaves no room behind it: the camera looks down from above its head, leaning the
+        // way the orbit faces, so that there is still an ahead to steer by.
         Props.Box(new(0, 0, -1.2f), new(20, 20, 1));
         game.RunFrames();
         Assert.Equal(0f, new Vector2(orbit.Transform.Position.X, orbit.Transform.Position.Z).Length(), 0.01f);
-        Assert.True(orbit.Transform.Position.Y > orbit.AimHeight && orbit.Transform.Forward.Y < -0.99f);
+        Assert.True(orbit.Transform.Position.Y > orbit.AimHeight && orbit.Transform.Forward.Y < -0.95f);
+        Assert.True(orbit.Transform.Forward.Z > 0.15f, $"It looks {orbit.Transform.Forward}.");
+    }
+
+    [Fact]
+    public void An_orbit_that_wants_room_rises_over_a_low_wall_rather_than_come_close_and_sinks_again_once_it_is_gone()
+    {
+        using var game = GameDriver.Empty();
+        Props.Ground();
+        var orbit = Orbit();
+        (orbit.Vertical.Value, orbit.WantedRoom, orbit.Obstacles) = (0.5f, 5f, LayerMask.All);
+        var wall = Props.Box(new(0, 0, -2.5f), new(20, 6, 1));
+        game.RunFor(seconds: 1);
+
+        var eye = orbit.Transform.Position;
+        Assert.True(eye.Y > 6f, $"The camera stays low at {eye}.");
+        Assert.True(Vector3.Distance(eye, orbit.Target.Position + Vector3.UnitY * orbit.SightHeight) > 5f, $"It came in to {eye}.");
+        Assert.Equal(0, Physics.FindInSphere(eye, orbit.Clearance * 0.9f, LayerMask.All, new Collider[1]));
+
+        wall.IsTrigger = true;
+        game.RunFor(seconds: 3);
+        Assert.Equal(0f, Vector3.Distance(new(0, orbit.Middle.Height, -orbit.Middle.Radius), orbit.Transform.Position), 0.05f);
     }
 
     private static OrbitCamera Orbit() =>

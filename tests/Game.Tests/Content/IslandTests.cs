@@ -37,8 +37,47 @@ public sealed class IslandTests
         Assert.InRange(Relief.BeyondFence(game.Player.Position), -1.5f, 0f);
     }
 
+    public static TheoryData<string> Views =>
+        ["behind the seed stand", "behind the sell shop", "back to the fence", "back to the seed stand"];
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void The_camera_stays_in_the_garden_out_of_every_prop_rises_over_a_stall_and_leaves_the_keys_an_ahead(
+        string view)
+    {
+        using var game = Playthrough.NewGame();
+        var (place, looking) = view switch
+        {
+            "behind the seed stand" => Behind(BaseLayout.SeedStand),
+            "behind the sell shop" => Behind(BaseLayout.SellShop),
+            "back to the seed stand" => Behind(BaseLayout.SeedStand, 1.7f),
+            _ => (new Vector3(30.6f, 0f, -12f), Vector3.Left),
+        };
+        game.Player.WalkTo(place);
+        game.Player.LookAlong(looking);
+        game.RunFor(seconds: 1);
+
+        var eye = Camera.Main!.Transform.Position;
+        Assert.True(Relief.BeyondFence(eye) < 0f, $"The camera at {eye} is outside the fence.");
+        Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, LayerMask.Of("Ground"), new Collider[1]));
+        if (view.StartsWith("behind", StringComparison.Ordinal))
+            Assert.InRange(Vector3.Distance(eye, game.Player.Position), 6f, 20f);
+
+        // However the camera looks, the forward key walks the gardener away from it.
+        var start = game.Player.Position;
+        game.Hold(Key.W);
+        game.RunFor(seconds: 0.5);
+        Assert.True(Vector3.Dot(game.Player.Position - start, looking) > 1.5f, $"W took the gardener to {game.Player.Position}.");
+
+        static (Vector3, Vector3) Behind(Spot stall, float by = 3.2f) =>
+            (stall.ToWorld(new Vector3(0f, 0f, -by)), stall.Rotation.Rotate(Vector3.Back));
+    }
+
     public static TheoryData<string> Props =>
-        ["seed stand", "giant radish", "sell shop", "price sign", "overgrowth", "pedestal", "locked pedestal"];
+    [
+        "seed stand", "giant radish", "sell shop", "price sign", "overgrowth", "pedestal", "locked pedestal", "burrow bush",
+        "burrow toadstool",
+    ];
 
     [Theory]
     [MemberData(nameof(Props))]
@@ -56,6 +95,8 @@ public sealed class IslandTests
             // Beside the sign, which stands before the lane's middle.
             "overgrowth" => (new Spot(BaseLayout.Lanes[1].Entrance), new Vector3(1.7f, 0f, 0.5f), new Vector2(0.3f, 0.8f)),
             "locked pedestal" => (BaseLayout.CreatureSlots[1].Spot, Vector3.Zero, new Vector2(1.4f)),
+            "burrow bush" => (BaseLayout.Burrow, new Vector3(-5.4f, 0f, -0.9f), new Vector2(1f)),
+            "burrow toadstool" => (BaseLayout.Burrow, new Vector3(7.6f, 0f, -1.9f), new Vector2(0.5f)),
             _ => (BaseLayout.CreatureSlots[0].Spot, Vector3.Zero, new Vector2(1.4f)),
         };
         var place = spot.ToWorld(middle);

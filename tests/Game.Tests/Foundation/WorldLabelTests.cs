@@ -1,5 +1,7 @@
 using Engine.UI;
+using Game.Scripts.Skrimbos;
 using Game.Scripts.UI;
+using SkrimboGarden.Content;
 using SkrimboGarden.Content.Templates;
 
 namespace Game.Tests.Foundation;
@@ -48,6 +50,22 @@ public sealed class WorldLabelTests
 
         Assert.InRange(group.Alpha, 0.01f, 0.99f);
         Assert.Equal(0, garbage);
+    }
+
+    [Fact]
+    public void The_burrows_bars_stay_whole_and_below_the_huds_top_row_as_the_gardener_walks_up_to_the_burrow()
+    {
+        using var game = Playthrough.NewGame();
+        var board = (RectTransform)Stage.Find<SpawnerInfoCanvas>()!.DiamondSlider.Transform.Parent!;
+        var hud = Stage.FindAll<OpenWindowButton>().Min(button => button.Transform is RectTransform rect ? rect.LocalToScreen(rect.Rect.Min).Y : 0f);
+
+        foreach (var distance in (float[])[30f, 14f, 7f])
+        {
+            game.Player.WalkTo(BaseLayout.Burrow.ToWorld(Vector3.Forward * distance));
+            game.RunFrames(3);
+            var top = board.LocalToScreen(new Vector2(board.Rect.Center.X, board.Rect.Max.Y));
+            Assert.InRange(top.Y, Screen.Height / 2f, hud);
+        }
     }
 
     private static InteractionButton Label(Vector3 place) => Container.Application.Create(

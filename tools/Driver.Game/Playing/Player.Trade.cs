@@ -57,6 +57,14 @@ public sealed partial class Player
         {
             Approach(shop);
             game.RunFor(0.3);
+
+            // The buttons stand beside the stall, so a camera turned elsewhere has to be turned to them first.
+            if (!game.CanReach(button(shop)))
+            {
+                LookAlong(button(shop).Transform.Position - Position);
+                game.RunFor(0.3);
+            }
+
             TryClick(button(shop));
         });
         Inventory.GetInventory().ItemsRemoved -= Note;

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Interaction;
 
@@ -10,6 +11,8 @@ public sealed partial class Player
 
     // Eight directions are all that keys can give: a key is held when the way is within 67.5 degrees of its own.
     private const float KeyThreshold = 0.38f;
+
+    private static readonly Vector2[] FreeSpots = [new(0.5f, 0.7f), new(0.2f, 0.75f), new(0.8f, 0.75f), new(0.5f, 0.4f)];
 
     private readonly HashSet<Key> _heldKeys = [];
 
@@ -57,6 +60,33 @@ public sealed partial class Player
         game.RunFrames();
     }
 
+    /// <summary>Drags the view round, as a player would, until the camera looks the given way over the ground.</summary>
+    public void LookAlong(Vector3 way)
+    {
+        // A drag that starts where nothing catches the pointer. The first one shows how far a pixel turns the view.
+        const float TrialPixels = 100f;
+        var from = FreeSpots.Select(spot => Screen.Size * spot).FirstOrDefault(
+            pixel => EventSystem.Current?.ObjectAt(pixel) is null, Screen.Size * FreeSpots[0]);
+        var before = Turn();
+        Drag(TrialPixels);
+        var degreesPerPixel = Maths.DeltaAngle(Turn(), before) / TrialPixels;
+        for (var tries = 0; tries < 4 && MathF.Abs(Turn()) > 2f && MathF.Abs(degreesPerPixel) > 1e-3f; tries++)
+            Drag(Turn() / degreesPerPixel);
+
+        void Drag(float pixels)
+        {
+            game.Drag(from, from + new Vector2(pixels, 0f), frames: 20);
+            game.RunFrames(2);
+        }
+
+        float Turn()
+        {
+            var seen = Camera.Main!.Transform.Forward;
+            return Maths.DeltaAngle(
+                float.RadiansToDegrees(MathF.Atan2(seen.X, seen.Z)), float.RadiansToDegrees(MathF.Atan2(way.X, way.Z)));
+        }
+    }
+
     public void Stand()
     {
         foreach (var key in _heldKeys.ToArray())
@@ -90,7 +120,8 @@ public sealed partial class Player
 
     private void Step(Vector3 way)
     {
-        if (Input.IsWithheld)
+        // A window that comes up on the way, such as the welcome back after a restart, holds the keys back.
+        if (Input.IsWithheld || WorldCover.IsWorldCovered)
         {
             Stand();
             ClearScreen();

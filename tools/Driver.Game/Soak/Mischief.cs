@@ -113,7 +113,19 @@ internal sealed class Mischief(Playthrough game, Random random)
         game.Type(QORSettings.settings.hidden_menu_code);
         game.Click("Enter");
         game.RunFor(1);
+
+        // An advert break can fall due while the menu is open, and lies over its Close until it is over.
+        SitOutAdBreak(game);
         game.Click("Close");
+    }
+
+    public static void SitOutAdBreak(Playthrough game)
+    {
+        if (Stage.Find<AdBreakOverlay>() is not { IsVisible: true } adBreak)
+            return;
+
+        game.RunUntil(() => !adBreak.Exists() || !adBreak.IsVisible);
+        game.RunFor(2);
     }
 
     private T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];

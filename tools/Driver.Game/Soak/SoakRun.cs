@@ -3,7 +3,6 @@ using System.Text;
 using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Infrastructure.States;
 using Game.Scripts.Tutorial;
-using Game.Scripts.UI;
 using QOR;
 
 namespace SkrimboGarden.Testing;
@@ -160,11 +159,8 @@ public sealed class SoakRun
         _game.RunFor(0.5);
 
         // An advert break can fall due over the gate too, and has to be sat out there.
-        if (!_game.IsPlayable && Stage.Find<AdBreakOverlay>() is { IsVisible: true } adBreak)
-        {
-            _game.RunUntil(() => !adBreak.Exists() || !adBreak.IsVisible);
-            _game.RunFor(2);
-        }
+        if (!_game.IsPlayable)
+            Mischief.SitOutAdBreak(_game);
 
         if (!_game.IsPlayable && _game.Shows("Cancel"))
             _game.Click("Cancel");

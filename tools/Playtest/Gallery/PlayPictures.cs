@@ -50,12 +50,24 @@ internal static class PlayPictures
         player.Select("Radish Seed");
         player.Approach(player.OpenBeds.First(bed => bed.IsEmpty).Require<PlantSlotInteraction>());
         album.Take(game, "bed-highlight");
+        var bed = player.Focus as Component;
         player.Plant("Radish Seed");
         album.Take(game, "seedling");
 
+        // Just past the growing plant, whose label stands between the camera and the gardener.
+        player.WalkTo(bed!.Transform.Position + new Vector3(0f, 0f, -1.7f));
+        player.LookAlong(Vector3.Back);
+        album.Take(game, "past-a-growing-plant");
+
         player.Approach(Stage.Find<SkrimboShop>()!);
         album.Take(game, "sell-shop");
+
+        // At the counter, with the camera at the gardener's back: its buttons stand beside, and never over, the gardener.
+        player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
+        player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
+        album.Take(game, "sell-shop-counter");
         player.WalkTo(BaseLayout.Burrow.ToWorld(new Vector3(0f, 0f, 7f)));
+        player.LookAlong(Vector3.Back);
         album.Take(game, "burrow");
     }
 

@@ -34,6 +34,7 @@ internal static class CameraRig
             AimHeight = 3.15f,
             SightHeight = 1.1f,
             NearestView = 2f,
+            WantedRoom = 6.5f,
             HeightLag = 0.2f,
             Obstacles = LayerMask.Of("Ground"),
             Horizontal = { Gain = 0.25f / InputPerPixel },

@@ -33,6 +33,7 @@ internal static class CharacterTemplate
 
         var gardener = Figures.AddGardener(root);
         gardener.Renderer.Shadow = ShadowCaster.LiveOnly;
+        gardener.Renderer.ShowsOverLabels = true;
         var animator = root.Add(new CharacterAnimator { Animator = gardener.Animator });
         var items = root.Add(new ItemShower { HandSlot = gardener.Hand, OverheadSlot = gardener.Overhead });
         root.Add(new CarryingPose(items, gardener.Animator, GardenerMotion.Carrying));

@@ -12,6 +12,7 @@ internal static class SpawnerTemplate
     private const float LargestAt = 34f;
     private const float BarWidth = 400f;
     private const float BarHeight = 62f;
+    private const float HudRowShare = 0.14f;
 
     private static readonly Lazy<SkrimboSpawnConfig> Config = new(() => DataFile.Read<SkrimboSpawnConfig>("Spawner.json"));
 
@@ -34,6 +35,8 @@ internal static class SpawnerTemplate
         canvas.Add(new InteractionButton { Content = content, Target = canvas });
 
         var board = content.AddRect("Board").At(Anchor.Center, 0, 0, BarWidth + 60f, BarHeight * 2.2f);
+        // Below the HUD's top row, which the bars would otherwise slide under as the gardener nears the burrow.
+        canvas.Add(new KeepsTopInView { Moved = content, Measured = board, Margin = HudRowShare });
         var diamond = AddBar(board, Anchor.Top, Hue.Blue, Icons.Diamond, "Diamond", "burrow_diamond");
         var legendary = AddBar(board, Anchor.Bottom, Hue.Gold, Icons.Star, "Legendary", "burrow_legendary");
         canvas.Add(new SpawnerInfoCanvas
