@@ -35,6 +35,15 @@ internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
         gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)filter);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        if (source.Pixels.Length == 0)
+        {
+            gl.TexImage2D(
+                Target, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0, PixelFormat.Rgba,
+                PixelType.UnsignedByte, ReadOnlySpan<byte>.Empty);
+            UploadPatches(source.Patches);
+            return;
+        }
+
         gl.TexImage2D<byte>(
             Target, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte,
             source.Pixels);
@@ -42,9 +51,30 @@ internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
 
     private void UploadChangesSince(int version)
     {
+        if (source.Pixels.Length == 0)
+        {
+            var patches = source.Patches;
+            var unsent = patches.Count;
+            while (unsent > 0 && patches[unsent - 1].Version > version)
+                unsent--;
+            UploadPatches(patches.Skip(unsent));
+            return;
+        }
+
         var (first, count) = source.RowsChangedSince(version);
         gl.TexSubImage2D<byte>(
             Target, 0, 0, first, (uint)source.Width, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte,
             source.Pixels.AsSpan(first * source.Width * 4));
+    }
+
+    private void UploadPatches(IEnumerable<TexturePatch> patches)
+    {
+        foreach (var patch in patches)
+        {
+            var picture = patch.Picture;
+            gl.TexSubImage2D<byte>(
+                Target, 0, patch.X, patch.Y, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte,
+                picture.Pixels);
+        }
     }
 }

@@ -102,7 +102,9 @@ public sealed class CanvasTests : WidgetBench
 
             var quads = Draw().ScreenInterface;
             var (page, uv) = (quads.Runs[^1].Texture!, (quads.Vertices[^1].Uv + quads.Vertices[^3].Uv) / 2f);
-            Assert.Equal(i, page.Pixels[((int)(uv.Y * page.Height) * page.Width + (int)(uv.X * page.Width)) * 4]);
+            var (x, y) = ((int)(uv.X * page.Width), (int)(uv.Y * page.Height));
+            var patch = page.Patches.Last(patch => patch.Covers(x, y));
+            Assert.Equal(i, patch.Picture.Pixels[((y - patch.Y) * patch.Picture.Width + x - patch.X) * 4]);
             pages.Add(page);
         }
 

@@ -11,8 +11,7 @@ internal sealed class AtlasPage(int side)
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
     private int _bottom;
 
-    // Everything is shown at about the size it was painted at, so smaller copies would only cost time.
-    public Texture Texture { get; } = new(side, side) { HasMipmaps = false };
+    public Texture Texture { get; } = Texture.OfPatches(side, side);
 
     public bool IsHalfFull => _bottom > side / 2;
 
@@ -20,6 +19,7 @@ internal sealed class AtlasPage(int side)
     {
         _shelves.Clear();
         _bottom = 0;
+        Texture.ClearPatches();
     }
 
     public bool TryPaint(int width, int height, Action<SKCanvas> paint, out Rect uv)
@@ -28,18 +28,19 @@ internal sealed class AtlasPage(int side)
         if (!TryReserve(width + 2, height + 2, out var x, out var y))
             return false;
 
-        var box = SKRectI.Create(x + 1, y + 1, width, height);
-        using (var surface = new TextureSurface(Texture))
+        // Painted apart with its border and laid on the page, which is then held whole only by the renderer.
+        var patch = new Texture(width + 2, height + 2) { HasMipmaps = false };
+        var box = SKRectI.Create(1, 1, width, height);
+        using (var surface = new TextureSurface(patch))
         {
             surface.Canvas.ClipRect(box);
-            surface.Canvas.Clear();
             surface.Canvas.Translate(box.Left, box.Top);
             paint(surface.Canvas);
         }
 
-        RepeatEdges(box);
-        Texture.MarkChanged(y, height + 2);
-        uv = new Rect(new Vector2(box.Left, box.Bottom) / side, new Vector2(width, -height) / side);
+        RepeatEdges(patch);
+        Texture.Lay(x, y, patch);
+        uv = new Rect(new Vector2(x + 1, y + 1 + height) / side, new Vector2(width, -height) / side);
         return true;
     }
 
@@ -64,17 +65,17 @@ internal sealed class AtlasPage(int side)
     }
 
     // Filtering reads half a pixel beyond a picture's edge, where it must not find the neighbour.
-    private void RepeatEdges(SKRectI box)
+    private static void RepeatEdges(Texture patch)
     {
-        var pixels = MemoryMarshal.Cast<byte, uint>(Texture.Pixels.AsSpan());
-        for (var y = box.Top; y < box.Bottom; y++)
+        var (width, height) = (patch.Width, patch.Height);
+        var pixels = MemoryMarshal.Cast<byte, uint>(patch.Pixels.AsSpan());
+        for (var y = 1; y < height - 1; y++)
         {
-            var row = pixels.Slice(y * side, side);
-            (row[box.Left - 1], row[box.Right]) = (row[box.Left], row[box.Right - 1]);
+            var row = pixels.Slice(y * width, width);
+            (row[0], row[^1]) = (row[1], row[^2]);
         }
 
-        var (top, bottom) = (box.Top * side + box.Left - 1, (box.Bottom - 1) * side + box.Left - 1);
-        pixels.Slice(top, box.Width + 2).CopyTo(pixels[(top - side)..]);
-        pixels.Slice(bottom, box.Width + 2).CopyTo(pixels[(bottom + side)..]);
+        pixels.Slice(width, width).CopyTo(pixels);
+        pixels.Slice((height - 2) * width, width).CopyTo(pixels[((height - 1) * width)..]);
     }
 }
