@@ -2,12 +2,21 @@ using static SkrimboGarden.Content.Models.Palette;
 
 namespace SkrimboGarden.Content.Scenery;
 
-/// <summary>The rails round the garden, and the unseen walls above them that no jump clears.</summary>
+/// <summary>
+/// The rails round the garden, the unseen walls above them that no jump clears, and further out the walls that bound the
+/// camera.
+/// </summary>
 internal static class Fence
 {
     private const float PostSpacing = 2.6f;
     private const float WallHeight = 30f;
     private const float WallThickness = 2f;
+
+    /// <summary>
+    /// How far past the rails the camera may swing: over the level verge, so that a gardener with their back to the fence is
+    /// still seen from behind and at a slant, never from straight above.
+    /// </summary>
+    public const float CameraReach = 5f;
 
     private static readonly Lazy<Mesh> Rails = RoughPieces.Compose(Build);
 
@@ -19,19 +28,30 @@ internal static class Fence
         var fence = island.AddScenery("Fence", Rails, material: Props.Painted);
         foreach (var (from, to) in Sides)
         {
-            // Counted as ground, which the camera keeps out of, so that it never shows the garden from outside.
+            // Not ground: the camera passes through the thin fence, and only the gardener is held.
             var wall = fence.AddChild("Wall", (from + to) / 2f);
-            wall.Layer = Layer.Named("Ground");
+            wall.Layer = Layer.Named("Boundary");
             wall.Transform.LookAt(to);
+            wall.Add(WallBeyond(-0.15f, Vector3.Distance(from, to)));
 
-            // Outside the fence's line, and long enough to overlap its neighbours.
-            wall.Add(new BoxCollider
-            {
-                Center = new Vector3(0.15f - WallThickness / 2f, WallHeight / 2f - 1f, 0),
-                Size = new Vector3(WallThickness, WallHeight, Vector3.Distance(from, to) + WallThickness),
-            });
+            // Counted as ground, which the camera keeps out of, so that it never shows the garden from far outside. Long
+            // enough to close the corners at that distance.
+            var reach = fence.AddChild("Camera Wall", (from + to) / 2f);
+            reach.Layer = Layer.Named("Ground");
+            reach.Transform.LookAt(to);
+            reach.Add(WallBeyond(CameraReach, Vector3.Distance(from, to) + 2f * CameraReach));
         }
     }
+
+    /// <summary>
+    /// A wall running outwards from an inner face the given distance outside the fence's line (a little inside it when
+    /// negative), and long enough to overlap its neighbours.
+    /// </summary>
+    private static BoxCollider WallBeyond(float outside, float length) => new()
+    {
+        Center = new Vector3(-outside - WallThickness / 2f, WallHeight / 2f - 1f, 0),
+        Size = new Vector3(WallThickness, WallHeight, length + WallThickness),
+    };
 
     private static void Build(MeshBuilder at)
     {

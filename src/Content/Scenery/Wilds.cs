@@ -7,13 +7,16 @@ internal static class Wilds
 {
     private static readonly Material Breezy = new() { Sway = 0.018f };
 
-    private static readonly Kind Oak = new(RoughPieces.Compose(at => at.RoundTree(Forest, Lime)), Breezy, 0.9f, 1.4f);
+    private static readonly Bulk Crown = new(3.7f, 2.3f);
+
+    private static readonly Kind Oak = new(RoughPieces.Compose(at => at.RoundTree(Forest, Lime)), Breezy, 0.9f, 1.4f, Crown);
     private static readonly Kind Cherry =
-        new(RoughPieces.Compose(at => at.RoundTree(Pink, Pink.Lighter(0.6f))), Breezy, 0.9f, 1.2f);
-    private static readonly Kind Maple = new(RoughPieces.Compose(at => at.RoundTree(Orange, Yellow)), Breezy, 0.8f, 1.15f);
-    private static readonly Kind Fir = new(RoughPieces.Compose(Flora.Fir), Breezy, 0.9f, 1.5f);
-    private static readonly Kind Bush = new(RoughPieces.Compose(Flora.Bush), Material.Matte, 0.9f, 1.4f);
-    private static readonly Kind Boulder = new(RoughPieces.Compose(Flora.Rock), Material.Matte, 0.8f, 1.8f);
+        new(RoughPieces.Compose(at => at.RoundTree(Pink, Pink.Lighter(0.6f))), Breezy, 0.9f, 1.2f, Crown);
+    private static readonly Kind Maple =
+        new(RoughPieces.Compose(at => at.RoundTree(Orange, Yellow)), Breezy, 0.8f, 1.15f, Crown);
+    private static readonly Kind Fir = new(RoughPieces.Compose(Flora.Fir), Breezy, 0.9f, 1.5f, new(2.5f, 1.9f));
+    private static readonly Kind Bush = new(RoughPieces.Compose(Flora.Bush), Material.Matte, 0.9f, 1.4f, new(0.5f, 1f));
+    private static readonly Kind Boulder = new(RoughPieces.Compose(Flora.Rock), Material.Matte, 0.8f, 1.8f, new(0.4f, 0.9f));
 
     private static readonly Kind[] Trees = [Oak, Fir, Oak, Cherry, Fir, Oak, Maple, Fir];
     private static readonly Kind[] Undergrowth = [Bush, Boulder, Bush];
@@ -23,9 +26,12 @@ internal static class Wilds
     {
         foreach (var (kind, spot, scale) in All.Value)
         {
-            var view = island.AddScenery("Wild", kind.Mesh, material: kind.Material).Transform;
-            view.SetPose(spot.Position, spot.Rotation);
-            view.LocalScale = new Vector3(scale);
+            var wild = island.AddScenery("Wild", kind.Mesh, material: kind.Material);
+            wild.Transform.SetPose(spot.Position, spot.Rotation);
+            wild.Transform.LocalScale = new Vector3(scale);
+
+            // Nobody walks out here, but the camera swings past the fence and must stay out of the leaves and stones.
+            wild.AddSolidBall(Vector3.Up * kind.Bulk.Height, kind.Bulk.Radius);
         }
     }
 
@@ -56,7 +62,10 @@ internal static class Wilds
         }
     }
 
-    private sealed record Kind(Lazy<Mesh> Mesh, Material Material, float Smallest, float Largest);
+    private sealed record Kind(Lazy<Mesh> Mesh, Material Material, float Smallest, float Largest, Bulk Bulk);
+
+    /// <summary>A ball round the bulk of a growth at scale 1: its centre's height and its radius.</summary>
+    private readonly record struct Bulk(float Height, float Radius);
 
     private readonly record struct Growth(Kind Kind, Spot Spot, float Scale);
 }

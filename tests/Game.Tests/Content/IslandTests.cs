@@ -57,11 +57,15 @@ public sealed class IslandTests
         game.Player.LookAlong(looking);
         game.RunFor(seconds: 1);
 
+        // It may swing over the fence onto the verge, but never far out, never into a prop or a tree, and never so close
+        // above the gardener that it shows only the hat.
         var eye = Camera.Main!.Transform.Position;
-        Assert.True(Relief.BeyondFence(eye) < 0f, $"The camera at {eye} is outside the fence.");
+        Assert.True(Relief.BeyondFence(eye) < Fence.CameraReach, $"The camera at {eye} is far outside the fence.");
         Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, LayerMask.Of("Ground"), new Collider[1]));
-        if (view.StartsWith("behind", StringComparison.Ordinal))
+        if (view is not "back to the seed stand")
             Assert.InRange(Vector3.Distance(eye, game.Player.Position), 6f, 20f);
+        if (view is "back to the fence")
+            Assert.True(Camera.Main.Transform.Forward.Y > -0.9f, $"The camera looks down along {Camera.Main.Transform.Forward}.");
 
         // However the camera looks, the forward key walks the gardener away from it.
         var start = game.Player.Position;

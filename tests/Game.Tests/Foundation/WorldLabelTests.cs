@@ -68,6 +68,47 @@ public sealed class WorldLabelTests
         }
     }
 
+    public static TheoryData<float> Headings => [0f, 90f, 180f, 270f];
+
+    // At the stand, seen from every side, the prompt stays clear of the gardener's body; the stand's sign and timer, a
+    // giving-way label, fade where they would lie over the prompt or the gardener.
+    [Theory]
+    [MemberData(nameof(Headings))]
+    public void The_prompt_in_use_stands_clear_of_the_gardener_and_labels_in_its_way_give_way(float heading)
+    {
+        using var game = Playthrough.NewGame();
+        var stand = Stage.Find<PlantShopInteraction>()!;
+        game.Player.Approach(stand);
+        game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(BaseLayout.SeedStand.Rotation.Rotate(Vector3.Forward)));
+        game.RunFor(seconds: 1);
+
+        var camera = Camera.Main!;
+        var gardener = Bound(
+            [.. ((float[])[0f, 1.9f]).SelectMany(up => ((float[])[-0.45f, 0.45f]).Select(
+                side => game.Player.Position + Vector3.Up * up + camera.Transform.Right * side))]);
+        var prompt = OnScreen(stand.Canvas.Content);
+        Assert.False(Overlap(prompt, gardener), $"The prompt at {prompt} covers the gardener at {gardener}.");
+
+        var sign = Stage.Find<TimeToRefreshPlantStoreCanvas>()!;
+        var signBox = OnScreen(sign.Content);
+        if (Overlap(signBox, prompt) || Overlap(signBox, gardener))
+            Assert.True(sign.Content.Require<CanvasGroup>().Alpha < 0.2f, "The sign still covers the prompt or the gardener.");
+
+        Rect Bound(Vector3[] corners)
+        {
+            var points = corners.Select(corner => camera.WorldToScreen(corner).XY()).ToArray();
+            return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        }
+
+        static Rect OnScreen(RectTransform rect)
+        {
+            var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+            return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+
+        static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
+    }
+
     private static InteractionButton Label(Vector3 place) => Container.Application.Create(
         new Template(() =>
         {

@@ -52,7 +52,14 @@ internal static class BedTemplate
         var badge = slot.LockView.AddWorldCanvas("Badge", 0f, 0f, Vector3.Up * 1.1f);
         var content = badge.AddLabelContent(largestAt: 14f);
         content.AddIcon(Icons.Advert, 90f);
-        badge.Add(new InteractionButton { Content = content, Target = badge, UseDistanceFade = true, VisibleDistance = 24f });
+        badge.Add(new InteractionButton
+        {
+            Content = content,
+            Target = badge,
+            UseDistanceFade = true,
+            VisibleDistance = 24f,
+            Standing = BaseCanvas.Rank.GivesWay,
+        });
     }
 
     private static SceneObject AddHighlight(SceneObject bed)

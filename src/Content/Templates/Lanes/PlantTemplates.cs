@@ -2,6 +2,7 @@ using Engine.UI;
 using Game.Scripts.Combat;
 using Game.Scripts.Interaction;
 using Game.Scripts.Plants;
+using Game.Scripts.UI;
 
 namespace SkrimboGarden.Content.Templates;
 
@@ -55,6 +56,7 @@ internal static class PlantTemplates
             Target = canvas,
             UseDistanceFade = true,
             VisibleDistance = 20f,
+            Standing = BaseCanvas.Rank.GivesWay,
             Growing = growing,
             GrowingText = pill.AddOutlined("", 34f).Inset(left: 12f, right: 12f),
         });

@@ -26,6 +26,12 @@ internal static class SeedStand
     {
         var (canvas, content, sign) = StallSign.AddTo(stand, "Seeds", "seed_stand_title", Hue.Green, height: 160f);
         var clock = sign.AddSkin("Clock", Skins.Pill).At(Anchor.Bottom, 0, 0, 250, 88).AddOutlined("", 30).Inset(14, 4, 14, 4);
-        canvas.Add(new TimeToRefreshPlantStoreCanvas { Content = content, Target = canvas, TimerText = clock });
+        canvas.Add(new TimeToRefreshPlantStoreCanvas
+        {
+            Content = content,
+            Target = canvas,
+            TimerText = clock,
+            Standing = BaseCanvas.Rank.GivesWay,
+        });
     }
 }

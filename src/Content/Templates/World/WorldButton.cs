@@ -22,7 +22,13 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
             label.Transform.Parent!.AddKeyCap("F", Height * 0.58f).Transform.SetAsFirstSibling();
         button.SceneObject.Add(new UiButtonInput { ButtonId = UIId.Input_Interact, UseSound = false });
 
-        var canvas = root.Add(new InteractionButton { Content = content, Target = root, Button = button });
+        var canvas = root.Add(new InteractionButton
+        {
+            Content = content,
+            Target = root,
+            Button = button,
+            Standing = BaseCanvas.Rank.Prompt,
+        });
         return new WorldButton(canvas.Hidden(), button, label);
     }
 

@@ -8,6 +8,16 @@ public abstract class BaseCanvas : Component
 {
     private const float RadiusWithoutCollider = 0.5f;
 
+    // The gardener's outline on the screen: a box from the feet to the hat's top, as wide as the hat's brim.
+    private const float GardenerHeight = 2.2f;
+    private const float GardenerHalfWidth = 0.6f;
+
+    /// <summary>The pixels kept between a prompt and the gardener's hat.</summary>
+    private const float PromptGap = 6f;
+
+    /// <summary>How much of a label that gives way still shows.</summary>
+    private const float GivenWayAlpha = 0.12f;
+
     private ICameraControllerService _cameraControllerService = null!;
     private IPlayerProvider _playerProvider = null!;
     private Transform? _target;
@@ -15,6 +25,7 @@ public abstract class BaseCanvas : Component
     private Transform? _player;
     private float _radius;
     private CanvasGroup? _canvasGroup;
+    private bool _givingWay;
 
     /// <summary>The way in which the content is pushed out of the target: right, up or towards the camera.</summary>
     public enum Axis
@@ -22,6 +33,19 @@ public abstract class BaseCanvas : Component
         X,
         Y,
         Z,
+    }
+
+    /// <summary>How a label shares the screen with the gardener and with the prompts that the player can use now.</summary>
+    public enum Rank
+    {
+        /// <summary>Left where it is, whatever it meets.</summary>
+        Plain,
+
+        /// <summary>Fades almost away while it overlaps the gardener or a prompt.</summary>
+        GivesWay,
+
+        /// <summary>What the player can use now: lifted clear of the gardener's head, and given way to by the others.</summary>
+        Prompt,
     }
 
     /// <summary>The visible part, which is moved and faded.</summary>
@@ -39,6 +63,8 @@ public abstract class BaseCanvas : Component
     public float MaxPitch { get; init; } = 45f;
 
     public bool UseDistanceFade { get; init; }
+
+    public Rank Standing { get; init; } = Rank.Plain;
 
     public float VisibleDistance { get; init; } = 5f;
 
@@ -88,12 +114,21 @@ public abstract class BaseCanvas : Component
         var push = GetAxisDirection(eye - anchor) * (_radius + Offset.Length());
         Content.Position = anchor + push + Transform.Right * Offset.X + Transform.Up * Offset.Y;
 
-        if (UseDistanceFade && _player.Exists())
-            UpdateVisibility(Vector3.Distance(_player.Position, anchor));
+        if (Standing != Rank.Plain && _player.Exists() && Camera.Main is { } camera)
+            _givingWay = MakeRoom(camera, _player);
+
+        if ((UseDistanceFade || Standing == Rank.GivesWay) && _player.Exists())
+        {
+            var goal = UseDistanceFade && Vector3.Distance(_player.Position, anchor) > VisibleDistance ? 0f : 1f;
+            UpdateVisibility(_givingWay ? MathF.Min(goal, GivenWayAlpha) : goal);
+        }
     }
+
+    protected override void OnDisable() => PerGame<Prompts>.Value.Remove(this);
 
     protected override void OnDestroy()
     {
+        PerGame<Prompts>.Value.Remove(this);
         _cameraControllerService.OnCameraReady -= SetCamera;
         _playerProvider.Spawned -= SetPlayer;
     }
@@ -126,9 +161,79 @@ public abstract class BaseCanvas : Component
         _ => Vector3.Forward,
     };
 
-    private void UpdateVisibility(float distance)
+    /// <summary>
+    /// A prompt rises above the gardener's head where it would cover or be covered by them, and says where it stands; any
+    /// other label tells whether it lies over the gardener or over a prompt, and so should give way.
+    /// </summary>
+    private bool MakeRoom(Camera camera, Transform player)
     {
-        var goal = distance <= VisibleDistance ? 1f : 0f;
+        if (ScreenBox(camera) is not { } box || GardenerBox(camera, player) is not { } gardener)
+            return false;
+
+        var prompts = PerGame<Prompts>.Value;
+        if (Standing == Rank.Prompt)
+        {
+            var lift = gardener.Max.Y + PromptGap - box.Min.Y;
+            if (Overlap(box, gardener) && lift > 0f)
+            {
+                var at = camera.WorldToScreen(Content.Position);
+                Content.Position += camera.ScreenToWorld(at + new Vector3(0f, lift, 0f)) - camera.ScreenToWorld(at);
+                box = new Rect(box.X, box.Y + lift, box.Width, box.Height);
+            }
+
+            prompts[this] = box;
+            return false;
+        }
+
+        if (Overlap(box, gardener))
+            return true;
+        foreach (var prompt in prompts.Values)
+        {
+            if (Overlap(box, prompt))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
+
+    // In pixels, or nothing while any corner lies behind the camera.
+    private Rect? ScreenBox(Camera camera)
+    {
+        var rect = Content.Rect;
+        ReadOnlySpan<Vector3> corners =
+        [
+            Content.ToWorldPoint(new Vector3(rect.Min, 0f)), Content.ToWorldPoint(new Vector3(rect.Max, 0f)),
+            Content.ToWorldPoint(new Vector3(rect.Min.X, rect.Max.Y, 0f)),
+            Content.ToWorldPoint(new Vector3(rect.Max.X, rect.Min.Y, 0f)),
+        ];
+        return Bound(camera, corners);
+    }
+
+    private static Rect? GardenerBox(Camera camera, Transform player)
+    {
+        var (feet, up, side) = (player.Position, player.Up * GardenerHeight, camera.Transform.Right * GardenerHalfWidth);
+        ReadOnlySpan<Vector3> corners = [feet - side, feet + side, feet + up - side, feet + up + side];
+        return Bound(camera, corners);
+    }
+
+    private static Rect? Bound(Camera camera, ReadOnlySpan<Vector3> corners)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var point = camera.WorldToScreen(corner);
+            if (point.Z <= camera.NearPlane)
+                return null;
+            (min, max) = (Vector2.Min(min, point.XY()), Vector2.Max(max, point.XY()));
+        }
+
+        return Rect.Between(min, max);
+    }
+
+    private void UpdateVisibility(float goal)
+    {
         if (!_canvasGroup.Exists() || _canvasGroup.Alpha == goal)
             return;
 
@@ -139,3 +244,6 @@ public abstract class BaseCanvas : Component
         _canvasGroup.Alpha = MathF.Abs(alpha - goal) < 0.004f ? goal : alpha;
     }
 }
+
+/// <summary>Where on the screen each prompt that shows now stands.</summary>
+internal sealed class Prompts : Dictionary<BaseCanvas, Rect>;
