@@ -1,3 +1,4 @@
+using Game.Scripts.Audio;
 using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
 using Game.Scripts.Skrimbos;
@@ -50,13 +51,14 @@ public sealed class PedestalTests : IDisposable
         });
         Inventory.AddItemsToInventory("Husk", 1);
         Player.Select("Husk");
+        SoundsController.SetDebugEnabled(true);
 
         Player.Use(Player.Pedestals[0].SceneObject.GetInChildren<SkrimboSlotInteraction>()!);
 
         _game.ExpectError("'Husk' cannot be put into a slot");
         Assert.True(Player.Pedestals[0].IsEmpty);
         Assert.Equal("Husk", Player.InHand?.Id);
-        Assert.False(_game.HasLogged("Player_income"));
+        Assert.False(_game.HasLogged("Player_income") || _game.HasLogged(FXSoundNames.PutSkrimbo));
     }
 
     [Fact]
