@@ -42,22 +42,32 @@ public sealed class TransformPathDrawer : Component
 
     public Vector3 ApplyOffset(Vector3 position) => position + Vector3.Up * YOffset;
 
-    /// <summary>A waypoint that is missing is left out.</summary>
+    /// <summary>
+    /// Start, each waypoint, target. A waypoint that is missing keeps the point it had; with either end missing the
+    /// line has no points.
+    /// </summary>
     public void DrawPath()
     {
         var points = LineRenderer.Points;
-        points.Clear();
         if (!_startPoint.Exists() || !_targetPoint.Exists())
+        {
+            points.Clear();
             return;
+        }
 
-        points.Add(ApplyOffset(_startPoint.Position));
+        var count = _waypoints.Length + 2;
+        if (points.Count > count)
+            points.RemoveRange(count, points.Count - count);
+        while (points.Count < count)
+            points.Add(Vector3.Zero);
+        points[0] = ApplyOffset(_startPoint.Position);
         for (var i = 0; i < _waypoints.Length; i++)
         {
             if (_waypoints[i] is { IsDestroyed: false } waypoint)
-                points.Add(ApplyOffset(waypoint.Position));
+                points[i + 1] = ApplyOffset(waypoint.Position);
         }
 
-        points.Add(ApplyOffset(_targetPoint.Position));
+        points[count - 1] = ApplyOffset(_targetPoint.Position);
     }
 
     protected override void OnStart() => (LineRenderer.Width, LineRenderer.Color) = (LineWidth, LineColor);

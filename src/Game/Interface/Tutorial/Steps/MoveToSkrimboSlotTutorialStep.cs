@@ -9,7 +9,11 @@ public sealed class MoveToSkrimboSlotTutorialStep(
     public override void Execute()
     {
         Log.Info("[Tutorial] MoveToSkrimboSlotTutorialStep Execute");
-        if (slotsProvider.GetEmpty() is not { Unlocked: true } target)
+        // The first empty pedestal may still be locked; the path then leads to the first empty one that is open.
+        var target = slotsProvider.GetEmpty() is { Unlocked: false }
+            ? slotsProvider.GetAll().Find(slot => slot is { IsEmpty: true, Unlocked: true })
+            : slotsProvider.GetEmpty();
+        if (target is null)
         {
             Complete();
             return;

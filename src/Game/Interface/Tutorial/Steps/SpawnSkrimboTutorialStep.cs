@@ -23,21 +23,29 @@ public sealed class SpawnSkrimboTutorialStep(
             return;
         }
 
-        inventoryService.AnyItemUpdate += CheckIfSkrimboAddedInInventory;
-        AtEnd(() => inventoryService.AnyItemUpdate -= CheckIfSkrimboAddedInInventory);
-
         if (linesProvider.GetAllUnlocked().SelectMany(line => line.Slots).All(bed => bed.IsEmpty))
             inventoryService.AddItemsToInventory(SkrimboId, 1);
-        else
-            spawnerProvider.Get()?.QueueNextSpawn(staticData.Configs.TutorialSkrimbo);
+        if (LastSlotHoldingTheGift() is var gift and >= 0)
+        {
+            MoveAndComplete(gift);
+            return;
+        }
+
+        // No gift could be given (no plant to fight with, but a full backpack) or none was needed: the next Skrimbo
+        // down a lane is the one to catch.
+        inventoryService.AnyItemUpdate += CheckIfSkrimboAddedInInventory;
+        AtEnd(() => inventoryService.AnyItemUpdate -= CheckIfSkrimboAddedInInventory);
+        spawnerProvider.Get()?.QueueNextSpawn(staticData.Configs.TutorialSkrimbo);
     }
 
     private bool HoldsAnySkrimbo(IReadOnlyInventorySlot slot) =>
         !slot.IsEmpty && staticData.Data.ItemsDatabase.GetItemConfig(slot.ItemId)?.ItemType == ItemType.SlotSkrimbo;
 
+    private int LastSlotHoldingTheGift() => Array.FindLastIndex(Slots, slot => !slot.IsEmpty && slot.ItemId == SkrimboId);
+
     private void CheckIfSkrimboAddedInInventory()
     {
-        if (Array.FindLastIndex(Slots, slot => !slot.IsEmpty && slot.ItemId == SkrimboId) is var index and >= 0)
+        if (LastSlotHoldingTheGift() is var index and >= 0)
             MoveAndComplete(index);
     }
 

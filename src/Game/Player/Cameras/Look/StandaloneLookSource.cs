@@ -4,10 +4,12 @@ public sealed class StandaloneLookSource(StandaloneCamera config) : LookSource(c
 {
     public override void Update()
     {
-        // Asking for the held button also ends a drag whose release nobody saw, as behind an advert.
+        // Asking for the held button also ends a drag whose release nobody saw, as behind an advert, and gives a
+        // click that was pressed and released within one frame no drag at all.
+        var held = Input.IsHeld(MouseButton.Left);
         IsDragging = Input.WasPressed(MouseButton.Left)
-            ? !IsBlocked(Input.MousePosition)
-            : IsDragging && Input.IsHeld(MouseButton.Left);
+            ? held && !IsBlocked(Input.MousePosition)
+            : IsDragging && held;
         RawDelta = IsDragging ? Input.MouseDelta : Vector2.Zero;
     }
 }
