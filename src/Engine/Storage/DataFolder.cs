@@ -44,6 +44,12 @@ public sealed class DataFolder(string root)
             ? (code & 0xFFFF) is 0x27 or 0x70
             : code is 28 || code == (OperatingSystem.IsMacOS() ? 69 : 122));
 
+    /// <summary>Free room under which the disk is nearly full, and the room that is left belongs to the save.</summary>
+    public const long LowRoom = 64 << 20;
+
+    /// <summary>Whether what can be made again may take room on the disk: not when it is nearly full.</summary>
+    public bool HasRoomToSpare() => (FreeSpace() ?? long.MaxValue) >= LowRoom;
+
     /// <summary>The room left on the disk that holds the folder; none when the system does not say.</summary>
     public long? FreeSpace()
     {
