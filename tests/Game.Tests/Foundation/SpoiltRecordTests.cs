@@ -16,12 +16,14 @@ public sealed class SpoiltRecordTests
         record["TutorialData"]!["StepIndex"] = -1;
         record["SettingData"]!["MusicVolume"] = 1e38;
         record["SettingData"]!["EffectVolume"] = -1e39;
+        record["SettingData"]!["CameraSensitivity"] = 0;
         record["PlantSlotsData"]!.AsArray().Single(entry => (string?)entry!["Id"] == bed.Id)!["GrowTimeLeft"] = 3e38;
 
         RestartWith(game, record, backup);
 
         Assert.Equal((0, null, 0), (game.Player.Coins, game.Progress.InventoryData.Slots[0].ItemId, game.Progress.TutorialData.StepIndex));
-        Assert.Equal((0.5f, 0.5f), (game.Progress.SettingData.MusicVolume, game.Progress.SettingData.EffectVolume));
+        var settings = game.Progress.SettingData;
+        Assert.Equal((0.5f, 0.5f, 0.5f), (settings.MusicVolume, settings.EffectVolume, settings.CameraSensitivity));
         var radish = game.Player.Catalogue.GetItemConfig("Radish")!.PlantProperties!.GrowTime;
         Assert.InRange(game.Player.OpenBeds.Single(open => open.Id == bed.Id).GetPlant()!.PlantGrowing.TimeLeft, 0f, radish);
         Assert.True(game.HasLogged("[Progress] The balance of -1 coins is set to 0."));
