@@ -55,7 +55,11 @@ public sealed class DataFolder(string root)
     {
         try
         {
-            return new DriveInfo(Root).AvailableFreeSpace;
+            // The system is asked of a folder that exists: this one may not have been made yet.
+            var existing = Root;
+            while (!Directory.Exists(existing) && Path.GetDirectoryName(existing) is { } above)
+                existing = above;
+            return new DriveInfo(existing).AvailableFreeSpace;
         }
         catch (Exception exception) when (exception is ArgumentException || IsDiskFailure(exception))
         {
