@@ -67,6 +67,9 @@ public sealed class SpoiltRecordTests
         var (record, backup) = SavedRecord(game);
         record["RemoteConfigData"]!["AdBreakConfig"] = new JsonObject { ["ConfigName"] = "a", ["AdRefreshTime"] = 0 };
         record["RemoteConfigData"]!["LineConfig"] = new JsonObject { ["ConfigName"] = "l", ["Lines"] = null };
+        var plants = Enumerable.Range(0, 30_000)
+            .Select(i => new JsonObject { ["Id"] = $"Radish{i}", ["SellPrice"] = 1, ["Damage"] = 1, ["GrowTime"] = 1 });
+        record["RemoteConfigData"]!["PlantProperties"] = new JsonObject { ["ConfigName"] = "p", ["Plants"] = new JsonArray([.. plants]) };
 
         RestartWith(game, record, backup);
 
@@ -75,6 +78,7 @@ public sealed class SpoiltRecordTests
         var applied = game.Get<IStaticDataService>().Configs;
         Assert.Equal((interval, lanes), (applied.AdBreakConfig.AdRefreshTime, applied.LineConfig.Lines.Count));
         Assert.Null(game.Progress.RemoteConfigData.LineConfig);
+        Assert.Null(game.Progress.RemoteConfigData.PlantProperties);
     }
 
     private static (JsonNode Record, string Backup) SavedRecord(Playthrough game)
