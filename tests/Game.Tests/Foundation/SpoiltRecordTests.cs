@@ -28,12 +28,14 @@ public sealed class SpoiltRecordTests
         Assert.InRange(game.Player.OpenBeds.Single(open => open.Id == bed.Id).GetPlant()!.PlantGrowing.TimeLeft, 0f, radish);
         Assert.True(game.HasLogged("[Progress] The balance of -1 coins is set to 0."));
 
+        // The disk still holds the spoilt text at the first save after the trial, which must not become the backup.
+        game.RunFor(seconds: 61);
         game.SetFocused(false);
         Assert.Equal(backup, File.ReadAllText(BackupPath(game)));
         game.SetFocused(true);
-        game.RunFor(seconds: 61);
         game.SetFocused(false);
-        Assert.NotEqual(backup, File.ReadAllText(BackupPath(game)));
+        var kept = JsonNode.Parse((string)JsonNode.Parse(File.ReadAllText(BackupPath(game)))![SaveLoadService.ProgressKey]!)!;
+        Assert.Equal(0, (int)kept["CurrencyCount"]!);
     }
 
     [Fact]
