@@ -44,12 +44,22 @@ public sealed class DataFolder(string root)
             ? (code & 0xFFFF) is 0x27 or 0x70
             : code is 28 || code == (OperatingSystem.IsMacOS() ? 69 : 122));
 
+    /// <summary>Free room under which the disk is nearly full, and the room that is left belongs to the save.</summary>
+    public const long LowRoom = 64 << 20;
+
+    /// <summary>Whether what can be made again may take room on the disk: not when it is nearly full.</summary>
+    public bool HasRoomToSpare() => (FreeSpace() ?? long.MaxValue) >= LowRoom;
+
     /// <summary>The room left on the disk that holds the folder; none when the system does not say.</summary>
     public long? FreeSpace()
     {
         try
         {
-            return new DriveInfo(Root).AvailableFreeSpace;
+            // The system is asked of a folder that exists: this one may not have been made yet.
+            var existing = Root;
+            while (!Directory.Exists(existing) && Path.GetDirectoryName(existing) is { } above)
+                existing = above;
+            return new DriveInfo(existing).AvailableFreeSpace;
         }
         catch (Exception exception) when (exception is ArgumentException || IsDiskFailure(exception))
         {

@@ -30,8 +30,11 @@ internal static partial class FileSystem
     private const int ExclusiveLock = 2;
     private const int DoNotWait = 4;
 
-    /// <summary>Makes the flushes of the files it names fail here, as a failing disk would: for tests of what follows.</summary>
-    internal static readonly AsyncLocal<Func<string, bool>?> RefusesFlushOf = new();
+    /// <summary>
+    /// Makes the flushes of the files it names fail here with the system's error number that it gives, as a failing
+    /// disk would (0 lets the flush be): for tests of what follows.
+    /// </summary>
+    internal static readonly AsyncLocal<Func<string, int>?> RefusesFlushOf = new();
 
     public static EntryKind KindOf(string path)
     {
@@ -61,8 +64,8 @@ internal static partial class FileSystem
     /// </summary>
     public static void FlushToDisk(FileStream stream)
     {
-        if (RefusesFlushOf.Value?.Invoke(stream.Name) == true)
-            throw new IOException($"{stream.Name} could not be flushed to the disk (refused).");
+        if (RefusesFlushOf.Value?.Invoke(stream.Name) is > 0 and var refusal)
+            throw new IOException($"{stream.Name} could not be flushed to the disk (error {refusal}).", refusal);
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
         {
             stream.Flush(flushToDisk: true);
@@ -70,8 +73,13 @@ internal static partial class FileSystem
         }
 
         stream.Flush();
-        if (Sync(stream.SafeFileHandle) != 0)
-            throw new IOException($"{stream.Name} could not be flushed to the disk (error {Marshal.GetLastPInvokeError()}).");
+        if (Sync(stream.SafeFileHandle) == 0)
+            return;
+
+        // The error number is the code that the runtime gives its own failures here, so that a disk without room for
+        // what it had taken is known as one.
+        var error = Marshal.GetLastPInvokeError();
+        throw new IOException($"{stream.Name} could not be flushed to the disk (error {error}).", error);
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ public sealed class LogFile(DataFolder folder, TimeProvider clock, TextWriter co
     public const int LongestEntry = 16 << 10;
 
     private readonly RotatingFile _file = new(folder, "logs/game.log");
+    private bool _consoleIsGone;
 
     public void Write(LogEntry entry)
     {
@@ -23,11 +24,24 @@ public sealed class LogFile(DataFolder folder, TimeProvider clock, TextWriter co
         // Further lines are indented, so that only an entry's first line starts with a time.
         var line = $"{time} {Label(entry.Level)} {text.ReplaceLineEndings("\n    ")}";
         _file.TryAppendLine(line);
-        if (entry.Level == LogLevel.Error)
-            console.WriteLine(line);
+        if (entry.Level == LogLevel.Error && !_consoleIsGone)
+            WriteToConsole(line);
     }
 
     public void Dispose() => _file.Dispose();
+
+    // The console may be a closed terminal or a file on a full disk, and the game must not die of telling it.
+    private void WriteToConsole(string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            _consoleIsGone = true;
+        }
+    }
 
     private static string Label(LogLevel level) => level switch
     {

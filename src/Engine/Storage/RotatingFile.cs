@@ -8,7 +8,6 @@ namespace Engine;
 /// </summary>
 public sealed class RotatingFile(DataFolder folder, string path, long sizeLimit = 1 << 20) : IDisposable
 {
-    private const long LowRoom = 64 << 20;
     private const long NoRoom = 4 << 20;
     private const long SmallLimit = 64 << 10;
     private const long RoomCheckInterval = 16 << 10;
@@ -54,7 +53,7 @@ public sealed class RotatingFile(DataFolder folder, string path, long sizeLimit 
             var room = folder.FreeSpace() ?? long.MaxValue;
             if (room < NoRoom)
                 return null;
-            _limit = room < LowRoom ? Math.Min(sizeLimit, SmallLimit) : sizeLimit;
+            _limit = room < DataFolder.LowRoom ? Math.Min(sizeLimit, SmallLimit) : sizeLimit;
         }
 
         _stream ??= folder.OpenToAppend(path);

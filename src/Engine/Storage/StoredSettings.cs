@@ -48,6 +48,9 @@ public static class StoredSettings
         Save();
     }
 
+    /// <summary>Whether some change has yet to reach the disk, as after a save that failed.</summary>
+    public static bool HasChanges => My.HasChanges;
+
     /// <summary>Whether the last save failed because the disk had no room for it.</summary>
     public static bool WasOutOfRoom => My.File.WasOutOfRoom;
 

@@ -105,6 +105,19 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal($"2030-05-01 12:00:00.000 WARN two\n    lines\n{console}", Folder.ReadText("logs/game.log"));
     }
 
+    // As a console on a full disk, or a terminal that was closed, refuses.
+    [Fact]
+    public void A_console_that_refuses_its_lines_costs_the_log_nothing()
+    {
+        using (var log = new LogFile(Folder, _game.Clock, new RefusingWriter()))
+        {
+            log.Write(new LogEntry(LogLevel.Error, "first"));
+            log.Write(new LogEntry(LogLevel.Error, "second"));
+        }
+
+        Assert.EndsWith("ERROR second\n", Folder.ReadText("logs/game.log"), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void One_entry_takes_no_more_than_its_share_of_the_log()
     {
@@ -112,5 +125,10 @@ public sealed class DataFolderTests : IDisposable
             log.Write(new LogEntry(LogLevel.Info, new string('x', 1 << 20)));
 
         Assert.InRange(Folder.ReadText("logs/game.log")!.Length, LogFile.LongestEntry, LogFile.LongestEntry + 100);
+    }
+
+    private sealed class RefusingWriter : StringWriter
+    {
+        public override void WriteLine(string? value) => throw new IOException("No space left on device");
     }
 }

@@ -8,6 +8,8 @@ public sealed class StoredSettingsTests : IDisposable
     private const string Main = "settings.json";
     private const string Backup = "settings.json.bak";
     private const string Draft = "settings.json.tmp";
+    private const int EIO = 5;
+    private const int ENOSPC = 28;
 
     private readonly GameDriver _game = GameDriver.Empty();
 
@@ -76,20 +78,23 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.True(File.Exists(PathOf(Main)));
     }
 
+    // A disk that takes a file and then finds no room for it at the flush has no room, as one that refused it at once.
     [Theory]
-    [InlineData(Draft)]
-    [InlineData(Backup + ".tmp")]
-    public void A_refused_flush_is_a_failed_write_that_keeps_the_old_file_and_its_backup_and_is_tried_again(string refused)
+    [InlineData(Draft, EIO)]
+    [InlineData(Backup + ".tmp", EIO)]
+    [InlineData(Draft, ENOSPC)]
+    public void A_refused_flush_is_a_failed_write_that_keeps_the_old_file_and_its_backup_and_is_tried_again(
+        string refused, int error)
     {
         RestartWith((Main, """{"v":1}"""), (Backup, """{"v":0}"""));
         StoredSettings.SetInt("v", 2);
 
-        FileSystem.RefusesFlushOf.Value = name => name == PathOf(refused);
+        FileSystem.RefusesFlushOf.Value = name => name == PathOf(refused) ? error : 0;
         StoredSettings.Save();
         FileSystem.RefusesFlushOf.Value = null;
         _game.ExpectError("could not be saved");
         Assert.Equal(("""{"v":1}""", """{"v":0}"""), (File.ReadAllText(PathOf(Main)), File.ReadAllText(PathOf(Backup))));
-        Assert.False(StoredSettings.WasOutOfRoom);
+        Assert.Equal(error == ENOSPC, StoredSettings.WasOutOfRoom);
 
         _game.QuitAndRestart();
         Assert.Equal(2, StoredSettings.GetInt("v"));

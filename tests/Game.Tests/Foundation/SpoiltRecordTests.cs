@@ -16,22 +16,26 @@ public sealed class SpoiltRecordTests
         record["TutorialData"]!["StepIndex"] = -1;
         record["SettingData"]!["MusicVolume"] = 1e38;
         record["SettingData"]!["EffectVolume"] = -1e39;
+        record["SettingData"]!["CameraSensitivity"] = 0;
         record["PlantSlotsData"]!.AsArray().Single(entry => (string?)entry!["Id"] == bed.Id)!["GrowTimeLeft"] = 3e38;
 
         RestartWith(game, record, backup);
 
         Assert.Equal((0, null, 0), (game.Player.Coins, game.Progress.InventoryData.Slots[0].ItemId, game.Progress.TutorialData.StepIndex));
-        Assert.Equal((0.5f, 0.5f), (game.Progress.SettingData.MusicVolume, game.Progress.SettingData.EffectVolume));
+        var settings = game.Progress.SettingData;
+        Assert.Equal((0.5f, 0.5f, 0.5f), (settings.MusicVolume, settings.EffectVolume, settings.CameraSensitivity));
         var radish = game.Player.Catalogue.GetItemConfig("Radish")!.PlantProperties!.GrowTime;
         Assert.InRange(game.Player.OpenBeds.Single(open => open.Id == bed.Id).GetPlant()!.PlantGrowing.TimeLeft, 0f, radish);
         Assert.True(game.HasLogged("[Progress] The balance of -1 coins is set to 0."));
 
+        // The disk still holds the spoilt text at the first save after the trial, which must not become the backup.
+        game.RunFor(seconds: 61);
         game.SetFocused(false);
         Assert.Equal(backup, File.ReadAllText(BackupPath(game)));
         game.SetFocused(true);
-        game.RunFor(seconds: 61);
         game.SetFocused(false);
-        Assert.NotEqual(backup, File.ReadAllText(BackupPath(game)));
+        var kept = JsonNode.Parse((string)JsonNode.Parse(File.ReadAllText(BackupPath(game)))![SaveLoadService.ProgressKey]!)!;
+        Assert.Equal(0, (int)kept["CurrencyCount"]!);
     }
 
     [Fact]
@@ -65,6 +69,9 @@ public sealed class SpoiltRecordTests
         var (record, backup) = SavedRecord(game);
         record["RemoteConfigData"]!["AdBreakConfig"] = new JsonObject { ["ConfigName"] = "a", ["AdRefreshTime"] = 0 };
         record["RemoteConfigData"]!["LineConfig"] = new JsonObject { ["ConfigName"] = "l", ["Lines"] = null };
+        var plants = Enumerable.Range(0, 30_000)
+            .Select(i => new JsonObject { ["Id"] = $"Radish{i}", ["SellPrice"] = 1, ["Damage"] = 1, ["GrowTime"] = 1 });
+        record["RemoteConfigData"]!["PlantProperties"] = new JsonObject { ["ConfigName"] = "p", ["Plants"] = new JsonArray([.. plants]) };
 
         RestartWith(game, record, backup);
 
@@ -73,6 +80,7 @@ public sealed class SpoiltRecordTests
         var applied = game.Get<IStaticDataService>().Configs;
         Assert.Equal((interval, lanes), (applied.AdBreakConfig.AdRefreshTime, applied.LineConfig.Lines.Count));
         Assert.Null(game.Progress.RemoteConfigData.LineConfig);
+        Assert.Null(game.Progress.RemoteConfigData.PlantProperties);
     }
 
     private static (JsonNode Record, string Backup) SavedRecord(Playthrough game)

@@ -12,7 +12,7 @@ public sealed class HostileMachineTests
         using var game = Playthrough.NewGame();
         game.Get<ICurrencyService>().Add(100);
         game.QuitAndRestart();
-        FileSystem.RefusesFlushOf.Value = _ => true;
+        FileSystem.RefusesFlushOf.Value = _ => 5;
 
         game.Get<ICurrencyService>().Add(1);
         game.QuitAndRestart();

@@ -33,13 +33,20 @@ public sealed class SoakTests
     [Fact]
     public void A_remote_income_below_nothing_earns_nothing_and_breaks_no_rule_of_the_soak()
     {
-        using var game = Playthrough.NewGame(platform =>
+        using var game = Playthrough.Launch(platform =>
         {
             var tuning = Path.Join(platform.DataPath, "tuning.json");
             File.WriteAllText(tuning, """
                 {"Skrimbo":{"ConfigName":"debt","Skrimbos":[{"Id":"Blip","Price":3,"CurrencyPerSecond":-5,"Health":20}]}}
                 """);
             return platform with { Services = [new RemoteConfigSource(tuning)] };
+        });
+
+        // The file is read on a thread of its own, which a busy machine may leave behind many frames of the game.
+        game.RunUntilInRealTime(() =>
+        {
+            game.Progress.TutorialData.Completed = true;
+            return game.IsPlayable;
         });
         game.FillBase();
         var soak = new SoakRun(game, seed: 1);

@@ -26,8 +26,10 @@ internal sealed class IconCache(DataFolder folder)
         if (Read(name, fingerprint) is { } kept)
             return kept;
 
+        // The icons take some megabytes, which on a nearly full disk would be the room that the next save needs.
         var picture = paint();
-        Attempt(() => folder.WriteBytes(name, [.. fingerprint, .. Bytes(Checksum(picture.Pixels)), .. picture.Pixels]));
+        if (folder.HasRoomToSpare())
+            Attempt(() => folder.WriteBytes(name, [.. fingerprint, .. Bytes(Checksum(picture.Pixels)), .. picture.Pixels]));
         return picture;
     }
 

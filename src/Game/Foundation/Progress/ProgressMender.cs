@@ -67,15 +67,17 @@ internal static class ProgressMender
 
     private static void MendSettings(SettingData settings, Repairs repairs)
     {
+        // The settings keep the sensitivity at 0.1 or more, and one of 0 would leave the camera unable to turn.
         var defaults = new SettingData();
-        settings.CameraSensitivity = Fraction(settings.CameraSensitivity, defaults.CameraSensitivity, "camera sensitivity", repairs);
+        settings.CameraSensitivity =
+            Fraction(settings.CameraSensitivity, defaults.CameraSensitivity, "camera sensitivity", repairs, least: 0.1f);
         settings.MusicVolume = Fraction(settings.MusicVolume, defaults.MusicVolume, "music volume", repairs);
         settings.EffectVolume = Fraction(settings.EffectVolume, defaults.EffectVolume, "effect volume", repairs);
     }
 
-    private static float Fraction(float value, float fallback, string name, Repairs repairs)
+    private static float Fraction(float value, float fallback, string name, Repairs repairs, float least = 0f)
     {
-        if (value is >= 0f and <= 1f)
+        if (value >= least && value <= 1f)
             return value;
         repairs.Note($"The {name} of {value} is set to {fallback}.");
         return fallback;

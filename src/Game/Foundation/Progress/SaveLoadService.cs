@@ -67,14 +67,17 @@ public sealed class SaveLoadService(
         // The player has asked for a new game, and the live record is still the old one.
         if (StoredSettings.WereDeleted)
             return;
-        if (_onTrialSince is { } since && Time.Real - since >= Trial)
+
+        StoredSettings.SetString(ProgressKey, SaveJson.Write(playerProgress.Progress));
+        StoredSettings.Save();
+
+        // Released only once the played record is on the disk: the next save makes that the backup, where released
+        // before this one it would make the backup of the doubtful text that the disk still held.
+        if (_onTrialSince is { } since && Time.Real - since >= Trial && !StoredSettings.HasChanges)
         {
             StoredSettings.ReleaseBackup();
             _onTrialSince = null;
         }
-
-        StoredSettings.SetString(ProgressKey, SaveJson.Write(playerProgress.Progress));
-        StoredSettings.Save();
     }
 
     public PlayerProgress? LoadProgress()

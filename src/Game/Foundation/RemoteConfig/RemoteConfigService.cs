@@ -15,6 +15,9 @@ public interface IRemoteConfigService
 public sealed class RemoteConfigService(IPlayerProgressService playerProgressService, IRemoteConfigApplier remoteConfigApplier)
     : IRemoteConfigService
 {
+    /// <summary>What a source may send for all the documents together.</summary>
+    private const int LongestDocument = 1 << 20;
+
     public event Action? OnConfigUpdate;
 
     private static IRemoteConfigClient Client => RemoteConfigClient.Default;
@@ -114,8 +117,18 @@ public sealed class RemoteConfigService(IPlayerProgressService playerProgressSer
     }
 
     /// <summary>The stored document, if it would pass the checks that it passed when it was fetched.</summary>
-    private static T? Recheck<T>(T? stored, string key) where T : class, IRemoteDocument =>
-        stored is not null && Checked<T>(SaveJson.Write(stored), key) is not null ? stored : null;
+    private static T? Recheck<T>(T? stored, string key) where T : class, IRemoteDocument
+    {
+        if (stored is null)
+            return null;
+        var text = SaveJson.Write(stored);
+        if (text.Length <= LongestDocument)
+            return Checked<T>(text, key) is not null ? stored : null;
+
+        // Kept, it would be checked, applied and written again at every start and every save.
+        Log.Warning($"[RemoteConfig] The stored '{key}' document is longer than any source sends, and is dropped");
+        return null;
+    }
 
     // The save is only a file: what it holds is checked as if it came from the source again.
     private void DropStoredThatFail()
