@@ -4,10 +4,11 @@ public sealed class WindowPlacementTests
 {
     [Theory]
     [InlineData(1f, 1600, 900, 1280, 720)] // Fits as it is.
-    [InlineData(1.5f, 1920, 1032, 1651, 928)] // Enlarged past the usable area, so brought back within it.
-    [InlineData(1f, 1366, 728, 1164, 655)] // A small laptop's screen, under its panel.
+    [InlineData(1.5f, 1920, 1080, 1728, 972)] // Enlarged past the usable area, so brought back within it.
+    [InlineData(1.5f, 1920, 1032, 1651, 929)] // The same under a panel.
+    [InlineData(1f, 1366, 728, 1165, 655)] // A small laptop's screen, under its panel.
     [InlineData(2f, 3840, 2160, 2560, 1440)] // Room enough for all of the enlargement.
-    [InlineData(1f, 1080, 1920, 972, 546)] // A screen on its side: the width decides.
+    [InlineData(1f, 1080, 1920, 972, 547)] // A screen on its side: the width decides.
     [InlineData(1f, 200, 100, 320, 240)] // Never below the smallest window.
     public void The_usual_size_keeps_its_shape_within_the_usable_area(
         float scale, int usableWidth, int usableHeight, int width, int height) =>
