@@ -118,10 +118,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Puts the window where it was left, if a display still shows that place, and shows it.</summary>
+    /// <summary>Puts the window where it was left, if a display still shows that place and has room for it, and shows it.</summary>
     public void Show(WindowPlacement? left)
     {
-        if (left is { } placement && placement.IsSeenOn(Displays()))
+        if (left?.On(Displays()) is { } placement)
         {
             SDL_SetWindowSize(_window, placement.Width, placement.Height);
             SDL_SetWindowPosition(_window, placement.X, placement.Y);

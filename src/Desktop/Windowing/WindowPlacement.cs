@@ -60,14 +60,34 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         StoredSettings.SetInt(Key(nameof(Maximized)), Maximized ? 1 : 0);
     }
 
-    /// <summary>Whether the player could see and take hold of a window placed so, on one of these usable areas.</summary>
-    public bool IsSeenOn(IEnumerable<WindowPlacement> displays)
+    /// <summary>
+    /// Where to put a window left so, with these usable areas: nowhere when the player could not see and take hold of
+    /// it on any, or else as it was left, unless it is larger than the area that shows its top; then it is made smaller
+    /// in the same shape, with room for its frame, and put in the middle of that area.
+    /// </summary>
+    public WindowPlacement? On(IEnumerable<WindowPlacement> displays)
     {
         var window = this;
-        return displays.Any(display =>
-            window.Y >= display.Y && window.Y <= display.Y + display.Height - GraspHeight
-            && Math.Min(window.X + window.Width, display.X + display.Width) - Math.Max(window.X, display.X) >= GraspWidth
-            && window.Height >= GraspHeight);
+        var shown = displays.Where(display =>
+                window.Y >= display.Y && window.Y <= display.Y + display.Height - GraspHeight
+                && Math.Min(window.X + window.Width, display.X + display.Width) - Math.Max(window.X, display.X) >= GraspWidth
+                && window.Height >= GraspHeight)
+            .Select(display => (WindowPlacement?)display)
+            .FirstOrDefault();
+        if (shown is not { } area)
+            return null;
+        if (Width <= area.Width && Height <= area.Height)
+            return this;
+
+        var fit = FrameRoom * MathF.Min((float)area.Width / Width, (float)area.Height / Height);
+        var (width, height) = ((int)MathF.Round(Width * fit), (int)MathF.Round(Height * fit));
+        return this with
+        {
+            X = area.X + ((area.Width - width) / 2),
+            Y = area.Y + ((area.Height - height) / 2),
+            Width = width,
+            Height = height,
+        };
     }
 
     private static string Key(string part) => Prefix + part;
