@@ -88,7 +88,9 @@ mac_bundle() {
 PLIST
 }
 
-dotnet run --project tools/Packaging -c Release -- "$icons"
+dotnet build tools/Packaging -c Release -v quiet -nologo
+packaging=artifacts/bin/Packaging/release/Packaging
+"$packaging" icons "$icons"
 
 for runtime in "${runtimes[@]}"; do
   out=artifacts/publish/$runtime
@@ -102,13 +104,14 @@ for runtime in "${runtimes[@]}"; do
 
   mkdir "$out/licences"
   cp THIRD-PARTY-NOTICES.md "$out/licences"
-  cp src/Content/Fonts/*.txt "$out/licences/nunito-OFL.txt"
+  mv "$out/Nunito-OFL.txt" "$out/licences/nunito-OFL.txt"
   for package in jitter2 $(native_packages "$runtime") "microsoft.netcore.app.runtime.$runtime"; do
     copy_notices "$package" "$out/licences"
   done
 
   case $runtime in
     linux-*) linux_desktop_entry "$out" ;;
+    win-*) "$packaging" launcher "$out/$name.exe" ;;
     osx-*) mac_bundle "$out" "$runtime" ;;
   esac
   echo "Published $out"

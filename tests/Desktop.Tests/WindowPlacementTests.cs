@@ -4,10 +4,11 @@ public sealed class WindowPlacementTests
 {
     [Theory]
     [InlineData(1f, 1600, 900, 1280, 720)] // Fits as it is.
-    [InlineData(1.5f, 1920, 1032, 1651, 928)] // Enlarged past the usable area, so brought back within it.
-    [InlineData(1f, 1366, 728, 1164, 655)] // A small laptop's screen, under its panel.
+    [InlineData(1.5f, 1920, 1080, 1728, 972)] // Enlarged past the usable area, so brought back within it.
+    [InlineData(1.5f, 1920, 1032, 1651, 929)] // The same under a panel.
+    [InlineData(1f, 1366, 728, 1165, 655)] // A small laptop's screen, under its panel.
     [InlineData(2f, 3840, 2160, 2560, 1440)] // Room enough for all of the enlargement.
-    [InlineData(1f, 1080, 1920, 972, 546)] // A screen on its side: the width decides.
+    [InlineData(1f, 1080, 1920, 972, 547)] // A screen on its side: the width decides.
     [InlineData(1f, 200, 100, 320, 240)] // Never below the smallest window.
     public void The_usual_size_keeps_its_shape_within_the_usable_area(
         float scale, int usableWidth, int usableHeight, int width, int height) =>
@@ -35,6 +36,20 @@ public sealed class WindowPlacementTests
     [InlineData(100, 1040, false)] // Only a sliver of the title bar above the bottom edge.
     [InlineData(100, -20, false)] // The title bar above the top edge.
     [InlineData(5000, -3000, false)] // Where a display that is gone used to be.
-    public void A_place_is_used_only_where_a_display_shows_the_top_of_the_window(int x, int y, bool seen) =>
-        Assert.Equal(seen, new WindowPlacement(x, y, 1000, 600, false).IsSeenOn(Displays));
+    public void A_place_is_used_only_where_a_display_shows_the_top_of_the_window(int x, int y, bool seen)
+    {
+        var left = new WindowPlacement(x, y, 1000, 600, false);
+        Assert.Equal(seen ? left : null, left.On(Displays));
+    }
+
+    [Theory]
+    [InlineData(100, 100, 3000, 1700, 102, 54, 1715, 972)] // Left by a larger screen that is gone.
+    [InlineData(2000, 320, 1600, 900, 1984, 468, 1152, 648)] // Too large for the second display, where its top is.
+    [InlineData(0, 0, 1920, 1080, 0, 0, 1920, 1080)] // Just fits.
+    public void A_window_too_large_for_the_display_is_made_smaller_in_the_same_shape(
+        int x, int y, int width, int height, int placedX, int placedY, int placedWidth, int placedHeight)
+    {
+        var left = new WindowPlacement(x, y, width, height, false, Maximized: true);
+        Assert.Equal(new WindowPlacement(placedX, placedY, placedWidth, placedHeight, false, Maximized: true), left.On(Displays));
+    }
 }

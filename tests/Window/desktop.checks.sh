@@ -53,8 +53,25 @@ check_fullscreen_switches_by_keys_and_the_window_comes_back_as_left() {
   eventually has_size 1600x900
   xdotool key F11
   eventually has_size 960x540
+  eventually placement_holds
+  maximize
+  eventually is_maximized
+  settle_and_close
+  [[ $(stored Width)x$(stored Height) == 960x540 && $(stored Maximized) == 1 ]] || fail "a maximised window was not stored"
+
+  launch
+  eventually is_maximized
   settle_and_close
 }
+
+# The window manager maximises a window whose title bar is clicked twice.
+maximize() {
+  local x y
+  read -r x y < <(xwininfo -id "$window" | awk '/Absolute upper-left X/ { x = $NF } /Absolute upper-left Y/ { print x, $NF }')
+  xdotool mousemove $((x + 100)) $((y - 8)) click --repeat 2 --delay 80 1
+}
+
+is_maximized() { xprop -id "$window" _NET_WM_STATE | grep -q MAXIMIZED_HORZ; }
 
 # The window manager and the program take a moment more to agree on a change of fullscreen than the picture does.
 settle_and_close() {

@@ -81,14 +81,16 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            var fullscreen = (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
-            if (fullscreen && _windowed is { } windowed)
-                return windowed with { Fullscreen = true };
+            var flags = SDL_GetWindowFlags(_window);
+            var fullscreen = (flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+            var maximized = (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+            if ((fullscreen || maximized) && _windowed is { } windowed)
+                return windowed with { Fullscreen = fullscreen, Maximized = maximized };
 
             int x, y, width, height;
             SDL_GetWindowPosition(_window, &x, &y);
             SDL_GetWindowSize(_window, &width, &height);
-            return new WindowPlacement(x, y, width, height, fullscreen);
+            return new WindowPlacement(x, y, width, height, fullscreen, maximized);
         }
     }
 
@@ -116,15 +118,17 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Puts the window where it was left, if a display still shows that place, and shows it.</summary>
+    /// <summary>Puts the window where it was left, if a display still shows that place and has room for it, and shows it.</summary>
     public void Show(WindowPlacement? left)
     {
-        if (left is { } placement && placement.IsSeenOn(Displays()))
+        if (left?.On(Displays()) is { } placement)
         {
             SDL_SetWindowSize(_window, placement.Width, placement.Height);
             SDL_SetWindowPosition(_window, placement.X, placement.Y);
+            if (placement.Maximized)
+                SDL_MaximizeWindow(_window);
             SDL_SetWindowFullscreen(_window, placement.Fullscreen);
-            _windowed = placement with { Fullscreen = false };
+            _windowed = placement with { Fullscreen = false, Maximized = false };
         }
 
         SDL_ShowWindow(_window);

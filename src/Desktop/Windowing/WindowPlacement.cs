@@ -1,7 +1,10 @@
 namespace SkrimboGarden.Desktop;
 
-/// <summary>A window's place and size on the desktop, in the units that SDL places windows in, and whether it fills its display.</summary>
-public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
+/// <summary>
+/// A window's place and size on the desktop, in the units that SDL places windows in, and whether it fills its display.
+/// A maximised window keeps the place and size that it goes back to.
+/// </summary>
+public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen, bool Maximized = false)
 {
     private const string Prefix = "Window";
 
@@ -24,8 +27,8 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
             ? MathF.Min(1f, FrameRoom * MathF.Min(width / (Usual.Width * scale), height / (Usual.Height * scale)))
             : 1f;
         var factor = scale * fit;
-        return (Math.Max(GameWindow.SmallestSize.Width, (int)(Usual.Width * factor)),
-            Math.Max(GameWindow.SmallestSize.Height, (int)(Usual.Height * factor)));
+        return (Math.Max(GameWindow.SmallestSize.Width, (int)MathF.Round(Usual.Width * factor)),
+            Math.Max(GameWindow.SmallestSize.Height, (int)MathF.Round(Usual.Height * factor)));
     }
 
     /// <summary>The placement that the last run left in the stored settings, if it left a whole one.</summary>
@@ -39,7 +42,8 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
             StoredSettings.GetInt(Key(nameof(Y))),
             StoredSettings.GetInt(Key(nameof(Width))),
             StoredSettings.GetInt(Key(nameof(Height))),
-            StoredSettings.GetInt(Key(nameof(Fullscreen))) != 0);
+            StoredSettings.GetInt(Key(nameof(Fullscreen))) != 0,
+            StoredSettings.GetInt(Key(nameof(Maximized))) != 0);
         return placement.Width >= GameWindow.SmallestSize.Width && placement.Height >= GameWindow.SmallestSize.Height
             ? placement
             : null;
@@ -53,16 +57,37 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         StoredSettings.SetInt(Key(nameof(Width)), Width);
         StoredSettings.SetInt(Key(nameof(Height)), Height);
         StoredSettings.SetInt(Key(nameof(Fullscreen)), Fullscreen ? 1 : 0);
+        StoredSettings.SetInt(Key(nameof(Maximized)), Maximized ? 1 : 0);
     }
 
-    /// <summary>Whether the player could see and take hold of a window placed so, on one of these usable areas.</summary>
-    public bool IsSeenOn(IEnumerable<WindowPlacement> displays)
+    /// <summary>
+    /// Where to put a window left so, with these usable areas: nowhere when the player could not see and take hold of
+    /// it on any, or else as it was left, unless it is larger than the area that shows its top; then it is made smaller
+    /// in the same shape, with room for its frame, and put in the middle of that area.
+    /// </summary>
+    public WindowPlacement? On(IEnumerable<WindowPlacement> displays)
     {
         var window = this;
-        return displays.Any(display =>
-            window.Y >= display.Y && window.Y <= display.Y + display.Height - GraspHeight
-            && Math.Min(window.X + window.Width, display.X + display.Width) - Math.Max(window.X, display.X) >= GraspWidth
-            && window.Height >= GraspHeight);
+        var shown = displays.Where(display =>
+                window.Y >= display.Y && window.Y <= display.Y + display.Height - GraspHeight
+                && Math.Min(window.X + window.Width, display.X + display.Width) - Math.Max(window.X, display.X) >= GraspWidth
+                && window.Height >= GraspHeight)
+            .Select(display => (WindowPlacement?)display)
+            .FirstOrDefault();
+        if (shown is not { } area)
+            return null;
+        if (Width <= area.Width && Height <= area.Height)
+            return this;
+
+        var fit = FrameRoom * MathF.Min((float)area.Width / Width, (float)area.Height / Height);
+        var (width, height) = ((int)MathF.Round(Width * fit), (int)MathF.Round(Height * fit));
+        return this with
+        {
+            X = area.X + ((area.Width - width) / 2),
+            Y = area.Y + ((area.Height - height) / 2),
+            Width = width,
+            Height = height,
+        };
     }
 
     private static string Key(string part) => Prefix + part;

@@ -47,7 +47,12 @@ public sealed class TextTests : WidgetBench
     [Fact]
     public void Pairs_are_kerned_and_an_ellipsis_keeps_the_text_in_its_rectangle()
     {
-        Assert.True(InNunito("AV").PreferredWidth < InNunito("A").PreferredWidth + InNunito("V").PreferredWidth - 0.5f);
+        // A Latin pair and a Cyrillic one.
+        foreach (var (first, second) in new[] { ("A", "V"), ("Т", "А") })
+        {
+            var apart = InNunito(first).PreferredWidth + InNunito(second).PreferredWidth;
+            Assert.True(InNunito(first + second).PreferredWidth < apart - 0.5f, first + second);
+        }
 
         Root.SceneObject.GetAllInChildren<Text>().ForEach(label => label.Enabled = false);
         InNunito("Съешь ещё этих мягких французских булок").Overflow = TextOverflow.Ellipsis;

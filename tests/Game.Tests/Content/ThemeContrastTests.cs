@@ -26,6 +26,10 @@ public sealed class ThemeContrastTests
             pairs.Add($"{rarity.Rarity} name", rarity.TextColor, rarity.OutlineColor);
         foreach (var (fill, fillName) in new[] { (Inks.Coins, "coins"), (Hue.Green.Light, "gain"), (Hue.Red.Light, "spend") })
             pairs.Add($"{fillName} outlined", fill, Inks.Outline);
+
+        // The words of a bed's button, which the game colours.
+        foreach (var (word, name) in new[] { (Color.Hex(0x15BF20), "plant"), (Color.Hex(0xBF1516), "remove") })
+            pairs.Add($"{name} on its rim", word, ContrastingRim.For(word));
         return pairs;
     }
 
@@ -33,21 +37,9 @@ public sealed class ThemeContrastTests
     [MemberData(nameof(Pairs))]
     public void Words_read_on_what_they_lie_on(string pair, Color ink, Color ground)
     {
-        var contrast = Contrast(ink, ground);
+        var contrast = Inks.Contrast(ink, ground);
         Assert.True(contrast >= Least, $"{pair}: {contrast:0.00}:1");
     }
 
     private static Color Over(Color top, Color under) => Color.Lerp(under, top, top.A) with { A = 1f };
-
-    private static double Contrast(Color a, Color b)
-    {
-        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
-        return (light + 0.05) / (dark + 0.05);
-    }
-
-    private static double Luminance(Color color) =>
-        (0.2126 * Linear(color.R)) + (0.7152 * Linear(color.G)) + (0.0722 * Linear(color.B));
-
-    private static double Linear(float channel) =>
-        channel <= 0.03928 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
 }

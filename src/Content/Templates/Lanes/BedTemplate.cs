@@ -36,9 +36,9 @@ internal static class BedTemplate
 
     private static void AddGardening(SceneObject bed, PlantSlot slot)
     {
-        // The words come in green or red, which need a pale rim on a neutral button.
+        // The words come in green or red, on a neutral button.
         var button = WorldButton.AddTo(bed, ButtonPlace, hue: Hue.Wood);
-        button.Label.OutlineColor = Color.White;
+        bed.Add(new ContrastingRim { Label = button.Label });
         var gardening = bed.Add(new PlantSlotInteraction { Canvas = button.Canvas, CanvasText = button.Label, Slot = slot });
         bed.Add(new ActiveOnAvailable { InteractableReference = new() { Value = gardening }, Container = AddHighlight(bed) });
     }
