@@ -45,7 +45,7 @@ internal static class BedTemplate
 
     private static void AddAdvertOffer(SceneObject bed, PlantSlot slot)
     {
-        var button = WorldButton.AddTo(bed, Vector3.Up * 1.6f, "Unlock", Hue.Purple, Icons.Advert);
+        var button = WorldButton.AddTo(bed, Vector3.Up * 1.6f, "Unlock bed", Hue.Purple, Icons.Advert);
         button.Label.Keyed("world_unlock_bed");
         bed.Add(new UnlockSlotByReward { PlantSlot = slot, Canvas = button.Canvas, AvailableFrame = AddHighlight(bed) });
 
