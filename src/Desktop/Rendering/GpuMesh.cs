@@ -16,6 +16,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(GL gl, Mesh mesh)
     {
         _gl = gl;
+        LongestEdge = Longest(mesh);
         _layout = gl.GenVertexArray();
         _vertices = new GpuBuffer(gl, BufferTargetARB.ArrayBuffer, BufferUsageARB.StaticDraw);
         _indices = new GpuBuffer(gl, BufferTargetARB.ElementArrayBuffer, BufferUsageARB.StaticDraw);
@@ -36,6 +37,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    /// <summary>The length of the longest side of its triangles, at the mesh's own scale.</summary>
+    public float LongestEdge { get; }
+
     public void Draw(MeshRun run, GpuBuffer instances)
     {
         _gl.BindVertexArray(_layout);
@@ -51,6 +55,22 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         _gl.DrawElementsInstanced(
             PrimitiveType.Triangles, (uint)run.Mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)run.Count);
+    }
+
+    private static float Longest(Mesh mesh)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var longest = 0f;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b) = (vertices[indices[i]].Position, vertices[indices[i + 1]].Position);
+            var c = vertices[indices[i + 2]].Position;
+            var edges = new Vector3(Vector3.DistanceSquared(a, b), Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a));
+            longest = MathF.Max(longest, MathF.Max(edges.X, MathF.Max(edges.Y, edges.Z)));
+        }
+
+        return MathF.Sqrt(longest);
     }
 
     public void Dispose()

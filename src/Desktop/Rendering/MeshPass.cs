@@ -5,8 +5,20 @@ namespace SkrimboGarden.Desktop;
 /// <summary>Draws lists of meshes, lit for the picture or as bare depth for a shadow map.</summary>
 internal sealed class MeshPass
 {
+    // All but the sea and the fence's long rails take their haze at the corners.
     private static readonly ShaderFeatures[] MeshFeatures =
-        [ShaderFeatures.None, ShaderFeatures.Jointed, ShaderFeatures.Shiny, ShaderFeatures.Jointed | ShaderFeatures.Shiny];
+    [
+        ShaderFeatures.None, ShaderFeatures.VertexHaze, ShaderFeatures.Jointed | ShaderFeatures.VertexHaze,
+        ShaderFeatures.Shiny | ShaderFeatures.VertexHaze,
+        ShaderFeatures.Jointed | ShaderFeatures.Shiny | ShaderFeatures.VertexHaze,
+    ];
+
+    // The haze thickens over two hundred units, too evenly to bend across a triangle no longer than this. Working it
+    // out at the corners spares every pixel a square root and a distance to carry.
+    private const float LongestEdgeHazedAtCorners = 20f;
+
+    private const ShaderFeatures KeptUnshadowed =
+        ShaderFeatures.Jointed | ShaderFeatures.Shiny | ShaderFeatures.Swaying | ShaderFeatures.VertexHaze;
 
     // A software renderer works out where each triangle falls on the thread that draws, and fills in pixels on threads
     // of its own only once it is told to go ahead. Telling it every so many vertices lets the two work side by side.
@@ -83,15 +95,18 @@ internal sealed class MeshPass
             if (run.Mesh.BonePivots.Count > 0)
                 needed |= ShaderFeatures.Jointed;
             needed |= Surface(list.Instances.Slice(run.First, run.Count), isLit);
+            var mesh = _meshes[run.Mesh];
+            if (isLit && mesh.LongestEdge <= LongestEdgeHazedAtCorners)
+                needed |= ShaderFeatures.VertexHaze;
             if (readsBaked && sunBaked!.Contains(run.Mesh))
                 needed |= ShaderFeatures.SunBaked;
             else if (receivers is not null && !receivers.Contains(run.Mesh))
-                needed &= unshadowed | ShaderFeatures.Jointed | ShaderFeatures.Shiny | ShaderFeatures.Swaying;
+                needed &= unshadowed | KeptUnshadowed;
 
             if (inUse != needed)
                 shaders.Use(needed, viewProjection);
             inUse = needed;
-            _meshes[run.Mesh].Draw(run, _instances);
+            mesh.Draw(run, _instances);
             FlushNowAndThen(run.Mesh.Vertices.Length * run.Count);
         }
 

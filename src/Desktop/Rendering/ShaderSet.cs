@@ -28,6 +28,12 @@ internal enum ShaderFeatures
 
     /// <summary>Moves in the wind. Only what does pays for working it out, for each vertex.</summary>
     Swaying = 1 << 9,
+
+    /// <summary>
+    /// The haze is worked out at the corners, for triangles too small for it to bend across them. Where nothing is added
+    /// in the pixels, the colour is finished there too.
+    /// </summary>
+    VertexHaze = 1 << 10,
 }
 
 /// <summary>The texture unit that each of the shaders' samplers reads.</summary>

@@ -29,6 +29,23 @@ internal sealed class ShadowMap(GL gl)
         gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>
+    /// Directs drawing into this map, after putting back the given parts of another, of which it is otherwise a copy
+    /// already.
+    /// </summary>
+    public void Begin(ShadowMap copyOf, ReadOnlySpan<TexelArea> parts)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        gl.Viewport(0, 0, Size, Size);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, copyOf._framebuffer);
+        foreach (var (left, bottom, right, top) in parts)
+        {
+            gl.BlitFramebuffer(
+                left, bottom, right, top, left, bottom, right, top,
+                ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        }
+    }
+
     /// <summary>Makes this the map that the shaders read.</summary>
     public void Bind()
     {
@@ -53,4 +70,14 @@ internal sealed class ShadowMap(GL gl)
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
     }
+}
+
+/// <summary>A rectangle of a shadow map's texels, its right and top edges excluded.</summary>
+internal readonly record struct TexelArea(int Left, int Bottom, int Right, int Top)
+{
+    public bool Overlaps(TexelArea other) =>
+        Left <= other.Right && other.Left <= Right && Bottom <= other.Top && other.Bottom <= Top;
+
+    public TexelArea Including(TexelArea other) => new(
+        Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
 }

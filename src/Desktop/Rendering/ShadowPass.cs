@@ -6,7 +6,8 @@ namespace SkrimboGarden.Desktop;
 /// <summary>
 /// Keeps the shadows up to date, so that a pixel has only one map to look into. The scenery's are drawn once. Casters
 /// that stay in place, like plants, which only sway and now and then strike, are drawn over a copy of them a few times
-/// a second; what walks or flies is drawn over a copy of that in each frame. Where there is nothing moving to draw,
+/// a second; what walks or flies is drawn over a copy of that in each frame, which is copied again only where it was
+/// drawn over in the frame before. Where there is nothing moving to draw,
 /// the sunlight on what lies on the ground may be worked out once as well, which spares most pixels their look into
 /// the map.
 /// </summary>
@@ -22,6 +23,8 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private readonly List<MeshRun> _moving = [];
     private readonly HashSet<Mesh> _drawnInPlace = [];
     private readonly HashSet<Mesh> _stayingMeshes = [];
+    private readonly List<TexelArea> _drawnOver = [];
+    private bool _everythingCopied;
     private Placings _seen = new();
     private Placings _before = new();
     private int _inPlaceAge;
@@ -54,6 +57,9 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             _sceneryMeshes.Clear();
             foreach (var run in scenery.Casters.Runs)
                 AddWithPieces(_sceneryMeshes, run.Mesh);
+
+            // Whatever stays in place is drawn again over the new scenery as soon as there is any.
+            _inPlaceAge = InPlaceFrames;
         }
 
         _bakedInUse = bake;
@@ -88,6 +94,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             _drawnInPlace.Clear();
             _drawnInPlace.UnionWith(_stayingMeshes);
             _inPlace.Begin(copyOf: _scenery);
+            _everythingCopied = false;
             calls += meshes.Draw(liveCasters, CollectionsMarshal.AsSpan(_staying), scenery.ViewProjection, ShaderFeatures.DepthOnly);
         }
         else
@@ -105,7 +112,15 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             return calls;
         }
 
-        _everything.Begin(copyOf: _inPlace);
+        // The whole map is eight megabytes: most frames put back only what the last one drew over.
+        if (_everythingCopied)
+            _everything.Begin(copyOf: _inPlace, CollectionsMarshal.AsSpan(_drawnOver));
+        else
+            _everything.Begin(copyOf: _inPlace);
+        _everythingCopied = true;
+        _drawnOver.Clear();
+        foreach (var run in _moving)
+            Cover(liveCasters, run, scenery.ViewProjection, _drawnOver);
         calls += meshes.Draw(liveCasters, CollectionsMarshal.AsSpan(_moving), scenery.ViewProjection, ShaderFeatures.DepthOnly);
         _everything.Bind();
         return calls;
@@ -117,6 +132,61 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         meshes.Add(mesh);
         meshes.UnionWith(mesh.Pieces);
     }
+
+    /// <summary>Adds the texels of the map that a run's copies may draw on, with room for their limbs and the wind.</summary>
+    private static void Cover(MeshList casters, MeshRun run, in Matrix4x4 toMap, List<TexelArea> areas)
+    {
+        var (center, extents) = run.Mesh.Bounds;
+        var jointed = run.Mesh.BonePivots.Count > 0;
+        foreach (ref readonly var copy in casters.Instances.Slice(run.First, run.Count))
+        {
+            var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector4(center + extents * Corner(corner), 1f);
+                var (x, y, z) = (copy.ToWorld.X, copy.ToWorld.Y, copy.ToWorld.Z);
+                var world = new Vector3(Vector4.Dot(x, point), Vector4.Dot(y, point), Vector4.Dot(z, point));
+                (min, max) = (Vector3.Min(min, world), Vector3.Max(max, world));
+            }
+
+            // Limbs swing about their own pivots, which the copy's place does not follow.
+            var size = max - min;
+            var margin = new Vector3((jointed ? size.Length() / 2f : 0f) + size.Y * copy.Sway);
+            areas.Add(Texels(min - margin, max + margin, toMap));
+        }
+
+        // Fewer and larger areas are put back sooner than many small ones that overlap.
+        for (var i = areas.Count - 1; i > 0; i--)
+        {
+            for (var j = i - 1; j >= 0; j--)
+            {
+                if (!areas[i].Overlaps(areas[j]))
+                    continue;
+                areas[j] = areas[j].Including(areas[i]);
+                areas.RemoveAt(i);
+                break;
+            }
+        }
+    }
+
+    /// <summary>The texels under a box in the world, and one more all round.</summary>
+    private static TexelArea Texels(Vector3 min, Vector3 max, in Matrix4x4 toMap)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var clip = Vector3.Transform((min + max) / 2f + (max - min) / 2f * Corner(corner), toMap);
+            var texel = (new Vector2(clip.X, clip.Y) * 0.5f + new Vector2(0.5f)) * ShadowView.Resolution;
+            (low, high) = (Vector2.Min(low, texel), Vector2.Max(high, texel));
+        }
+
+        static int Clamped(float texel) => Math.Clamp((int)texel, 0, ShadowView.Resolution);
+        return new TexelArea(
+            Clamped(MathF.Floor(low.X) - 1f), Clamped(MathF.Floor(low.Y) - 1f), Clamped(MathF.Ceiling(high.X) + 1f),
+            Clamped(MathF.Ceiling(high.Y) + 1f));
+    }
+
+    private static Vector3 Corner(int corner) => new((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1);
 
     // A run stays in place when all of its copies stand where they stood in the last frame.
     private void Sort(MeshList casters)

@@ -3,6 +3,9 @@ in vec3 sunlit;
 in vec3 fromEye;
 in vec4 normalAndShine;
 in vec3 shadowPoint;
+#ifdef VERTEX_HAZE
+in float haze;
+#endif
 
 uniform sampler2DShadow shadows;
 uniform sampler2D bakedLight;
@@ -52,6 +55,10 @@ vec3 polished(vec3 color, vec3 view, float light)
 
 void main()
 {
+#if defined(VERTEX_HAZE) && !defined(SHADOWED) && !defined(SHINY)
+    // Finished at the corners.
+    pixel = vec4(shaded.rgb, 1.0) * shaded.a;
+#else
     vec3 color = shaded.rgb;
     float light = 1.0;
 #if defined(BAKING)
@@ -72,11 +79,12 @@ void main()
     light = sunlight();
     color += sunlit * light;
 #endif
-    float nearness = inversesqrt(dot(fromEye, fromEye));
 #ifdef SHINY
-    color = polished(color, fromEye * nearness, light);
+    color = polished(color, fromEye * inversesqrt(dot(fromEye, fromEye)), light);
 #endif
-    float haze = clamp((1.0 / nearness - hazeStart) * hazePerUnit, 0.0, 1.0);
-    haze *= clamp(1.0 - 4.0 * fromEye.y * nearness, 0.25, 1.0);
+#ifndef VERTEX_HAZE
+    float haze = hazeAt(fromEye);
+#endif
     pixel = vec4(mix(min(color, 1.0), horizon.rgb, haze), 1.0) * shaded.a;
+#endif
 }

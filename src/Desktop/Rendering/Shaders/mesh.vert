@@ -17,6 +17,9 @@ out vec3 sunlit;
 out vec3 fromEye;
 out vec4 normalAndShine;
 out vec3 shadowPoint;
+#ifdef VERTEX_HAZE
+out float haze;
+#endif
 
 vec3 wind(vec3 world)
 {
@@ -55,6 +58,12 @@ void main()
     shaded.rgb += sunlit;
 #endif
     fromEye = world - eye;
+#ifdef VERTEX_HAZE
+    haze = hazeAt(fromEye);
+#if !defined(SHADOWED) && !defined(SHINY)
+    shaded.rgb = mix(min(shaded.rgb, 1.0), horizon.rgb, haze);
+#endif
+#endif
     normalAndShine = vec4(normal, material.x);
 
     // Looking up the shadow a little off the surface keeps the surface from shadowing itself. The scenery's
