@@ -79,7 +79,7 @@ public sealed class IslandTests
 
     public static TheoryData<string> Props =>
     [
-        "seed stand", "giant radish", "sell shop", "price sign", "overgrowth", "pedestal", "locked pedestal", "burrow bush",
+        "seed stand", "seed stand from behind", "giant radish", "sell shop", "sell shop from the side", "price sign", "overgrowth", "pedestal", "locked pedestal", "burrow bush",
         "burrow toadstool",
     ];
 
@@ -92,9 +92,9 @@ public sealed class IslandTests
         // Where the prop stands, its middle in its own space, and half its width and depth.
         var (spot, middle, half) = prop switch
         {
-            "seed stand" => (BaseLayout.SeedStand, Vector3.Zero, new Vector2(1.95f, 1.3f)),
+            "seed stand" or "seed stand from behind" => (BaseLayout.SeedStand, Vector3.Zero, new Vector2(1.95f, 1.3f)),
             "giant radish" => (BaseLayout.SeedStand, new Vector3(2.45f, 0f, 0.75f), new Vector2(0.55f)),
-            "sell shop" => (BaseLayout.SellShop, Vector3.Zero, new Vector2(1.95f, 1.3f)),
+            "sell shop" or "sell shop from the side" => (BaseLayout.SellShop, Vector3.Zero, new Vector2(1.95f, 1.3f)),
             "price sign" => (BaseLayout.Lanes[1].Sign, Vector3.Zero, new Vector2(1.15f, 0.15f)),
             // Beside the sign, which stands before the lane's middle.
             "overgrowth" => (new Spot(BaseLayout.Lanes[1].Entrance), new Vector3(1.7f, 0f, 0.5f), new Vector2(0.3f, 0.8f)),
@@ -103,8 +103,16 @@ public sealed class IslandTests
             "burrow toadstool" => (BaseLayout.Burrow, new Vector3(7.6f, 0f, -1.9f), new Vector2(0.5f)),
             _ => (BaseLayout.CreatureSlots[0].Spot, Vector3.Zero, new Vector2(1.4f)),
         };
+        var way = prop switch
+        {
+            "seed stand from behind" => spot.Rotation.Rotate(Vector3.Forward),
+            "sell shop from the side" => spot.Rotation.Rotate(Vector3.Left),
+            _ => Vector3.Back,
+        };
         var place = spot.ToWorld(middle);
-        game.Player.WalkTo(place with { Z = place.Z + 3f });
+        game.Player.WalkTo(place - way * 3.2f);
+        if (way != Vector3.Back)
+            game.Player.LookAlong(way);
         game.Player.Stand();
 
         game.Hold(Key.W);

@@ -1,5 +1,6 @@
 using Game.Scripts.Combat;
 using Game.Scripts.Economy;
+using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
 using Game.Scripts.Skrimbos;
 using SkrimboGarden.Content;
@@ -53,6 +54,12 @@ internal static class PlayPictures
         var bed = player.Focus as Component;
         player.Plant("Radish Seed");
         album.Take(game, "seedling");
+
+        // The next bed's prompt, with the growing plant's timer behind it.
+        game.Get<IInventoryService>().AddItemsToInventory("Radish Seed", 1);
+        player.Select("Radish Seed");
+        player.Approach(player.OpenBeds.First(bed => bed.IsEmpty).Require<PlantSlotInteraction>());
+        album.Take(game, "prompt-before-a-growing-bed");
 
         // Just past the growing plant, whose label stands between the camera and the gardener.
         player.WalkTo(bed!.Transform.Position + new Vector3(0f, 0f, -1.7f));

@@ -53,6 +53,7 @@ internal static class PlantTemplates
         canvas.Add(new PlanGrowingCanvas
         {
             Content = content,
+            Measured = pill.RectTransform,
             Target = canvas,
             UseDistanceFade = true,
             VisibleDistance = 20f,

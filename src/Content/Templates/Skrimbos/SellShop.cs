@@ -53,8 +53,8 @@ internal static class SellShop
 
     private static void AddSign(SceneObject stall)
     {
-        var (canvas, content, _) = StallSign.AddTo(stall, "Sell shop", "sell_title", Hue.Gold);
-        canvas.Add(new InteractionButton { Content = content, Target = canvas, Standing = BaseCanvas.Rank.GivesWay });
+        var (canvas, content, sign) = StallSign.AddTo(stall, "Sell shop", "sell_title", Hue.Gold);
+        canvas.Add(new InteractionButton { Content = content, Measured = sign, Target = canvas, Standing = BaseCanvas.Rank.GivesWay });
     }
 
     private static (InteractionButton Canvas, RectTransform Panel) AddPanel(SceneObject stall)
@@ -63,7 +63,7 @@ internal static class SellShop
         var canvas = stall.AddWorldCanvas("Buttons", 0, 0, new Vector3(-3.9f, 2.9f, 0.9f));
         var content = canvas.AddLabelContent(largestAt: 8.5f);
         var panel = content.AddRect("Panel").At(Anchor.Center, 0, 0, ButtonWidth, ButtonPitch * 3f);
-        var buttons = new InteractionButton { Content = content, Target = canvas, Standing = BaseCanvas.Rank.Prompt };
+        var buttons = new InteractionButton { Content = content, Measured = panel, Target = canvas, Standing = BaseCanvas.Rank.Prompt };
         return (canvas.Add(buttons), panel);
     }
 }

@@ -27,6 +27,7 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
             Content = content,
             Target = root,
             Button = button,
+            Measured = button.RectTransform,
             Standing = BaseCanvas.Rank.Prompt,
         });
         return new WorldButton(canvas.Hidden(), button, label);

@@ -41,8 +41,11 @@ public abstract class BaseCanvas : Component
         /// <summary>Left where it is, whatever it meets.</summary>
         Plain,
 
-        /// <summary>Fades almost away while it overlaps the gardener or a prompt.</summary>
+        /// <summary>Fades almost away while it overlaps the gardener, a prompt or a board.</summary>
         GivesWay,
+
+        /// <summary>What is read from afar, such as the burrow's bars: left where it is, and given way to by the others.</summary>
+        Board,
 
         /// <summary>What the player can use now: lifted clear of the gardener's head, and given way to by the others.</summary>
         Prompt,
@@ -50,6 +53,9 @@ public abstract class BaseCanvas : Component
 
     /// <summary>The visible part, which is moved and faded.</summary>
     public required RectTransform Content { get; init; }
+
+    /// <summary>What the label covers on the screen, which the ranks compare: the content unless a piece of it is named.</summary>
+    public RectTransform? Measured { get; init; }
 
     public Transform? Target { get => _target; init => _target = value; }
 
@@ -162,15 +168,24 @@ public abstract class BaseCanvas : Component
     };
 
     /// <summary>
-    /// A prompt rises above the gardener's head where it would cover or be covered by them, and says where it stands; any
-    /// other label tells whether it lies over the gardener or over a prompt, and so should give way.
+    /// A prompt rises above the gardener's head where it would cover or be covered by them; it and a board say where they
+    /// stand. A label that gives way tells whether it lies over the gardener or over either of those.
     /// </summary>
     private bool MakeRoom(Camera camera, Transform player)
     {
-        if (ScreenBox(camera) is not { } box || GardenerBox(camera, player) is not { } gardener)
-            return false;
-
         var prompts = PerGame<Prompts>.Value;
+        if (ScreenBox(camera) is not { } box || GardenerBox(camera, player) is not { } gardener)
+        {
+            prompts.Remove(this);
+            return false;
+        }
+
+        if (Standing == Rank.Board)
+        {
+            prompts[this] = box;
+            return false;
+        }
+
         if (Standing == Rank.Prompt)
         {
             var lift = gardener.Max.Y + PromptGap - box.Min.Y;
@@ -201,12 +216,13 @@ public abstract class BaseCanvas : Component
     // In pixels, or nothing while any corner lies behind the camera.
     private Rect? ScreenBox(Camera camera)
     {
-        var rect = Content.Rect;
+        var shown = Measured ?? Content;
+        var rect = shown.Rect;
         ReadOnlySpan<Vector3> corners =
         [
-            Content.ToWorldPoint(new Vector3(rect.Min, 0f)), Content.ToWorldPoint(new Vector3(rect.Max, 0f)),
-            Content.ToWorldPoint(new Vector3(rect.Min.X, rect.Max.Y, 0f)),
-            Content.ToWorldPoint(new Vector3(rect.Max.X, rect.Min.Y, 0f)),
+            shown.ToWorldPoint(new Vector3(rect.Min, 0f)), shown.ToWorldPoint(new Vector3(rect.Max, 0f)),
+            shown.ToWorldPoint(new Vector3(rect.Min.X, rect.Max.Y, 0f)),
+            shown.ToWorldPoint(new Vector3(rect.Max.X, rect.Min.Y, 0f)),
         ];
         return Bound(camera, corners);
     }
@@ -245,5 +261,5 @@ public abstract class BaseCanvas : Component
     }
 }
 
-/// <summary>Where on the screen each prompt that shows now stands.</summary>
+/// <summary>Where on the screen each prompt and board that shows now stands.</summary>
 internal sealed class Prompts : Dictionary<BaseCanvas, Rect>;
