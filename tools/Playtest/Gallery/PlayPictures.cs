@@ -73,6 +73,10 @@ internal static class PlayPictures
         player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
         player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
         album.Take(game, "sell-shop-counter");
+
+        // With the stall at the gardener's back, the camera looks over its roof.
+        player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Forward));
+        album.Take(game, "back-to-the-sell-shop");
         player.WalkTo(BaseLayout.Burrow.ToWorld(new Vector3(0f, 0f, 7f)));
         player.LookAlong(Vector3.Back);
         album.Take(game, "burrow");
