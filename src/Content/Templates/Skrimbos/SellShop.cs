@@ -61,6 +61,7 @@ internal static class SellShop
     {
         // Beside the stall, on the side away from the paths, so that the gardener at the counter stays in sight.
         var canvas = stall.AddWorldCanvas("Buttons", 0, 0, new Vector3(-3.9f, 2.9f, 0.9f));
+        WorldButton.Uncovered(canvas);
         var content = canvas.AddLabelContent(largestAt: 8.5f);
         var panel = content.AddRect("Panel").At(Anchor.Center, 0, 0, ButtonWidth, ButtonPitch * 3f);
         var buttons = new InteractionButton { Content = content, Measured = panel, Target = canvas, Standing = BaseCanvas.Rank.Prompt };

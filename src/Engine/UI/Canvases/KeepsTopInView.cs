@@ -15,12 +15,6 @@ public sealed class KeepsTopInView : Component
     /// <summary>The room left above it, as a share of the screen's height.</summary>
     public float Margin { get; init; } = 0.02f;
 
-    /// <summary>
-    /// A canvas that what stands in front may cover. While the label is brought down it is not covered, since it then
-    /// hangs where the ground nearer the camera would hide it.
-    /// </summary>
-    public Canvas? Covered { get; init; }
-
     protected internal override void OnLateFrame()
     {
         if (Camera.Main is not { } camera)
@@ -29,9 +23,7 @@ public sealed class KeepsTopInView : Component
         var rect = Measured.Rect;
         var top = camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Center.X, rect.Max.Y, 0f)));
         var over = top.Y - Screen.Height * (1f - Margin);
-        var held = top.Z > camera.NearPlane && over > 0f;
-        if (held)
+        if (top.Z > camera.NearPlane && over > 0f)
             Moved.Position -= camera.Transform.Up * (over * camera.UnitsPerPixel(top.Z));
-        Covered?.CanBeCovered = !held;
     }
 }
