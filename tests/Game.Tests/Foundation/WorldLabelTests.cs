@@ -85,6 +85,24 @@ public sealed class WorldLabelTests
         Assert.Equal(1f, label.Content.Require<CanvasGroup>().Alpha);
     }
 
+    // A timer that would lie over the gardener, as one over the bed that they stand at does, moves to the side instead.
+    [Fact]
+    public void A_label_that_steps_aside_moves_off_the_gardener_and_still_shows()
+    {
+        using var game = Playthrough.NewGame();
+        var camera = Camera.Main!;
+        var label = Label(game.Player.Position + Vector3.Up * 1.6f + camera.Transform.Right * 0.2f, BaseCanvas.Rank.StepsAside);
+        game.RunFor(seconds: 1);
+
+        var corners = ((float[])[0f, 2.2f]).SelectMany(up => ((float[])[-0.6f, 0.6f]).Select(
+            side => camera.WorldToScreen(game.Player.Position + Vector3.Up * up + camera.Transform.Right * side).XY())).ToArray();
+        var gardener = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var box = OnScreen(label.Content);
+        Assert.False(Overlap(box, gardener), $"The label at {box} lies over the gardener at {gardener}.");
+        Assert.True(box.Min.X > gardener.Max.X, "The label did not step to the side it mostly lay on.");
+        Assert.Equal(1f, label.Content.Require<CanvasGroup>().Alpha);
+    }
+
     public static TheoryData<float> Headings => [0f, 90f, 180f, 270f];
 
     // At the stand, seen from every side, the prompt stays clear of the gardener's body; the stand's sign and timer, a

@@ -57,7 +57,7 @@ internal static class PlantTemplates
             Target = canvas,
             UseDistanceFade = true,
             VisibleDistance = 20f,
-            Standing = BaseCanvas.Rank.GivesWay,
+            Standing = BaseCanvas.Rank.StepsAside,
             Growing = growing,
             GrowingText = pill.AddOutlined("", 34f).Inset(left: 12f, right: 12f),
         });

@@ -44,6 +44,9 @@ public abstract class BaseCanvas : Component
         /// <summary>Fades almost away while it overlaps the gardener, a prompt or a board.</summary>
         GivesWay,
 
+        /// <summary>Steps aside off the gardener, as a timer over the bed that they stand at does, and gives way to the rest.</summary>
+        StepsAside,
+
         /// <summary>What is read from afar, such as the burrow's bars: left where it is, and given way to by the others.</summary>
         Board,
 
@@ -123,7 +126,7 @@ public abstract class BaseCanvas : Component
         if (Standing != Rank.Plain && _player.Exists() && Camera.Main is { } camera)
             _givingWay = MakeRoom(camera, _player);
 
-        if ((UseDistanceFade || Standing == Rank.GivesWay) && _player.Exists())
+        if ((UseDistanceFade || Standing is Rank.GivesWay or Rank.StepsAside) && _player.Exists())
         {
             var goal = UseDistanceFade && Vector3.Distance(_player.Position, anchor) > VisibleDistance ? 0f : 1f;
             UpdateVisibility(_givingWay ? MathF.Min(goal, GivenWayAlpha) : goal);
@@ -190,14 +193,18 @@ public abstract class BaseCanvas : Component
         {
             var lift = gardener.Max.Y + PromptGap - box.Min.Y;
             if (Overlap(box, gardener) && lift > 0f)
-            {
-                var at = camera.WorldToScreen(Content.Position);
-                Content.Position += camera.ScreenToWorld(at + new Vector3(0f, lift, 0f)) - camera.ScreenToWorld(at);
-                box = new Rect(box.X, box.Y + lift, box.Width, box.Height);
-            }
+                box = Shift(camera, box, new Vector2(0f, lift));
 
             prompts[this] = box;
             return false;
+        }
+
+        // To the side where more of it already lies.
+        if (Standing == Rank.StepsAside && Overlap(box, gardener))
+        {
+            box = Shift(camera, box, new Vector2(box.Center.X >= gardener.Center.X
+                ? gardener.Max.X + PromptGap - box.Min.X
+                : gardener.Min.X - PromptGap - box.Max.X, 0f));
         }
 
         if (Overlap(box, gardener))
@@ -209,6 +216,14 @@ public abstract class BaseCanvas : Component
         }
 
         return false;
+    }
+
+    // Moves the content by so many pixels on the screen, and says where its box now stands.
+    private Rect Shift(Camera camera, Rect box, Vector2 pixels)
+    {
+        var at = camera.WorldToScreen(Content.Position);
+        Content.Position += camera.ScreenToWorld(at + new Vector3(pixels, 0f)) - camera.ScreenToWorld(at);
+        return new Rect(box.Min + pixels, box.Size);
     }
 
     private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
