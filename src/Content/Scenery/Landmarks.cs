@@ -18,14 +18,13 @@ internal static class Landmarks
         Burrow.AddSolids(BaseLayout.Burrow.Place("Burrow", island).AddScenery("Mound", Mound));
     }
 
-    // The camera comes in past a stall that stands between it and the gardener, rather than look at the roof. The box takes in
-    // the counter's front and its emblem, and reaches the awning's ridge, so that a gardener who jumps onto the stall stands on
-    // the awning rather than in it.
+    // The camera comes in past a stall that stands between it and the gardener, rather than look at the roof. The blocks take
+    // in the counter's front and its emblem, and the awning up to its ridge, so that a gardener who jumps onto the stall
+    // stands on the awning rather than in it.
     private static void AddStall(SceneObject site, Lazy<Mesh> mesh, (Vector3 Foot, Vector3 Size)[] wares)
     {
         var stall = site.AddScenery("Stall", mesh, material: Props.Painted);
-        stall.AddSolid(new Vector3(0, 0, 0.1f), new Vector3(3.9f, 3.4f, 2.5f));
-        foreach (var (foot, size) in wares)
+        foreach (var (foot, size) in (IEnumerable<(Vector3 Foot, Vector3 Size)>)[.. Stalls.Frame, .. wares])
             stall.AddSolid(foot, size);
     }
 }

@@ -7,6 +7,23 @@ internal static class Stalls
 {
     private const float CounterTop = 1.05f;
 
+    // The awning's stripes are this wide in all, and their scallops hang down to this height at the front.
+    private const float AwningWidth = 4.2f;
+    private const float AwningFoot = 2.45f;
+
+    /// <summary>
+    /// Blocks for the stall itself: the counter, back wall and posts up to the awning's scallops, then the awning, which is
+    /// wider than what holds it up and lower at its front lip than at its ridge, so that a gardener who jumps beside it
+    /// meets its edge and one who lands on it stands on the cloth.
+    /// </summary>
+    public static readonly (Vector3 Foot, Vector3 Size)[] Frame =
+    [
+        (new(0, 0, 0.1f), new(3.9f, AwningFoot, 2.5f)),
+        (new(0, AwningFoot, 1.125f), new(AwningWidth, 0.55f, 0.55f)),
+        (new(0, AwningFoot, 0.125f), new(AwningWidth, 0.95f, 1.45f)),
+        (new(0, AwningFoot, -0.96f), new(AwningWidth, 0.85f, 0.72f)),
+    ];
+
     /// <summary>Blocks for what stands beside the seed stand, out of its own box: the giant radish and the sacks.</summary>
     public static readonly (Vector3 Foot, Vector3 Size)[] SeedStandWares =
     [

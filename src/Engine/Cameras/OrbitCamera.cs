@@ -11,6 +11,10 @@ public sealed class OrbitCamera : VirtualCamera
     private const float SinkTime = 0.6f;
     private const float LiftStep = 0.1f;
     private const float OverheadLean = 0.25f;
+    private const float SwingTime = 0.12f;
+    private const float SwingStep = 30f;
+    private const float FarthestSwing = 120f;
+    private const float SwingLift = 0.25f;
 
     private Vector3? _anchor;
     private float _pulledIn;
@@ -65,6 +69,7 @@ public sealed class OrbitCamera : VirtualCamera
 
     internal override void Aim()
     {
+        var steered = Horizontal.Input != 0f || Vertical.Input != 0f;
         Steer();
         if (!Target.Exists())
             return;
@@ -77,7 +82,16 @@ public sealed class OrbitCamera : VirtualCamera
         // roof that hides the body. Coming in along that line, the camera keeps its bearing, and so the target keeps its
         // place on the screen.
         var (sighted, aim) = (anchor + up * SightHeight, anchor + up * AimHeight);
-        var lift = WantedRoom > 0f ? LiftFor(heading, sighted, aim) : 0f;
+        var (lift, room) = WantedRoom > 0f ? LiftFor(heading, sighted, aim) : (0f, float.MaxValue);
+        if (room < NearestView * 2f && !steered && SwingFor(sighted, aim) is { } swing)
+        {
+            // Backed against something too tall to look over, the camera swings round to the nearest side with room,
+            // rather than look straight down on the hat or from just behind the head.
+            Horizontal.Value = Maths.Repeat(Horizontal.Value + swing * (1f - Remaining(SwingTime)), 360f);
+            heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
+            (lift, _) = LiftFor(heading, sighted, aim);
+        }
+
         _lift = lift + (_lift - lift) * Remaining(lift > _lift ? RiseTime : SinkTime);
         var arm = Arm(heading, MathF.Min(Vertical.Value + _lift, 1f));
         var (outward, length) = (new Ray(sighted, aim + arm - sighted), Vector3.Distance(sighted, aim + arm));
@@ -135,7 +149,7 @@ public sealed class OrbitCamera : VirtualCamera
 
     // Up the rings from the steered one, the first that leaves the wanted room behind the target; failing that, the one
     // that leaves most, so that a wall at the gardener's back has the camera look down from above rather than at a nape.
-    private float LiftFor(Quaternion heading, Vector3 sighted, Vector3 aim)
+    private (float Lift, float Room) LiftFor(Quaternion heading, Vector3 sighted, Vector3 aim)
     {
         var (best, bestRoom) = (0f, -1f);
         for (var lift = 0f; Vertical.Value + lift <= 1f + LiftStep / 2f; lift += LiftStep)
@@ -144,12 +158,33 @@ public sealed class OrbitCamera : VirtualCamera
             var length = Vector3.Distance(sighted, eye);
             var room = length * (1f - Needed(new Ray(sighted, eye - sighted), length));
             if (room >= MathF.Min(WantedRoom, length * 0.99f))
-                return lift;
+                return (lift, room);
             if (room > bestRoom + 0.05f)
                 (best, bestRoom) = (lift, room);
         }
 
-        return best;
+        return (best, bestRoom);
+    }
+
+    // The nearest turn of the heading, either way, after which the camera has the room it wants near the steered ring;
+    // failing that, the nearest after which it has it higher up.
+    private float? SwingFor(Vector3 sighted, Vector3 aim)
+    {
+        float? higher = null;
+        for (var turn = SwingStep; turn <= FarthestSwing; turn += SwingStep)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[turn, -turn])
+            {
+                var (lift, room) = LiftFor(Target.Rotation * Quaternion.Euler(0f, Horizontal.Value + side, 0f), sighted, aim);
+                if (room < MathF.Max(NearestView * 2f, WantedRoom * 0.75f))
+                    continue;
+                if (lift <= SwingLift)
+                    return side;
+                higher ??= side;
+            }
+        }
+
+        return higher;
     }
 
     // The parabola through the three rings.

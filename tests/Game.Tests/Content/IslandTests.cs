@@ -38,7 +38,10 @@ public sealed class IslandTests
     }
 
     public static TheoryData<string> Views =>
-        ["behind the seed stand", "behind the sell shop", "back to the fence", "back to the seed stand"];
+    [
+        "behind the seed stand", "behind the sell shop", "back to the fence", "back to the seed stand",
+        "back to the sell shop's counter", "back to a lane's sign",
+    ];
 
     [Theory]
     [MemberData(nameof(Views))]
@@ -51,35 +54,39 @@ public sealed class IslandTests
             "behind the seed stand" => Behind(BaseLayout.SeedStand),
             "behind the sell shop" => Behind(BaseLayout.SellShop),
             "back to the seed stand" => Behind(BaseLayout.SeedStand, 1.7f),
+            "back to the sell shop's counter" => InFront(BaseLayout.SellShop, 1.9f),
+            "back to a lane's sign" => InFront(BaseLayout.Lanes[1].Sign, 0.7f),
             _ => (new Vector3(30.6f, 0f, -12f), Vector3.Left),
         };
         game.Player.WalkTo(place);
         game.Player.LookAlong(looking);
         game.RunFor(seconds: 1);
 
-        // It may swing over the fence onto the verge, but never far out, never into a prop or a tree, and never so close
-        // above the gardener that it shows only the hat.
+        // It may swing over the fence onto the verge or round a stall or sign at the gardener's back, but never far out,
+        // never into a prop or a tree, and never so close above the gardener that it shows only the hat.
         var eye = Camera.Main!.Transform.Position;
         Assert.True(Relief.BeyondFence(eye) < Fence.CameraReach, $"The camera at {eye} is far outside the fence.");
         Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, LayerMask.Of("Ground"), new Collider[1]));
-        if (view is not "back to the seed stand")
-            Assert.InRange(Vector3.Distance(eye, game.Player.Position), 6f, 20f);
-        if (view is "back to the fence")
+        Assert.InRange(Vector3.Distance(eye, game.Player.Position), 6f, 20f);
+        if (view is not "behind the seed stand" and not "behind the sell shop")
             Assert.True(Camera.Main.Transform.Forward.Y > -0.9f, $"The camera looks down along {Camera.Main.Transform.Forward}.");
 
         // However the camera looks, the forward key walks the gardener away from it.
-        var start = game.Player.Position;
+        var (start, ahead) = (game.Player.Position, Camera.Main.Transform.Forward with { Y = 0f });
         game.Hold(Key.W);
         game.RunFor(seconds: 0.5);
-        Assert.True(Vector3.Dot(game.Player.Position - start, looking) > 1.5f, $"W took the gardener to {game.Player.Position}.");
+        Assert.True(Vector3.Dot(game.Player.Position - start, ahead.Normalized()) > 1.5f, $"W took the gardener to {game.Player.Position}.");
 
         static (Vector3, Vector3) Behind(Spot stall, float by = 3.2f) =>
             (stall.ToWorld(new Vector3(0f, 0f, -by)), stall.Rotation.Rotate(Vector3.Back));
+
+        static (Vector3, Vector3) InFront(Spot thing, float by) =>
+            (thing.ToWorld(new Vector3(0f, 0f, by)), thing.Rotation.Rotate(Vector3.Forward));
     }
 
     public static TheoryData<string> Props =>
     [
-        "seed stand", "giant radish", "sell shop", "price sign", "overgrowth", "pedestal", "locked pedestal", "burrow bush",
+        "seed stand", "seed stand from behind", "giant radish", "sell shop", "sell shop from the side", "price sign", "overgrowth", "pedestal", "locked pedestal", "burrow bush",
         "burrow toadstool",
     ];
 
@@ -92,9 +99,9 @@ public sealed class IslandTests
         // Where the prop stands, its middle in its own space, and half its width and depth.
         var (spot, middle, half) = prop switch
         {
-            "seed stand" => (BaseLayout.SeedStand, Vector3.Zero, new Vector2(1.95f, 1.3f)),
+            "seed stand" or "seed stand from behind" => (BaseLayout.SeedStand, Vector3.Zero, new Vector2(1.95f, 1.3f)),
             "giant radish" => (BaseLayout.SeedStand, new Vector3(2.45f, 0f, 0.75f), new Vector2(0.55f)),
-            "sell shop" => (BaseLayout.SellShop, Vector3.Zero, new Vector2(1.95f, 1.3f)),
+            "sell shop" or "sell shop from the side" => (BaseLayout.SellShop, Vector3.Zero, new Vector2(1.95f, 1.3f)),
             "price sign" => (BaseLayout.Lanes[1].Sign, Vector3.Zero, new Vector2(1.15f, 0.15f)),
             // Beside the sign, which stands before the lane's middle.
             "overgrowth" => (new Spot(BaseLayout.Lanes[1].Entrance), new Vector3(1.7f, 0f, 0.5f), new Vector2(0.3f, 0.8f)),
@@ -103,8 +110,16 @@ public sealed class IslandTests
             "burrow toadstool" => (BaseLayout.Burrow, new Vector3(7.6f, 0f, -1.9f), new Vector2(0.5f)),
             _ => (BaseLayout.CreatureSlots[0].Spot, Vector3.Zero, new Vector2(1.4f)),
         };
+        var way = prop switch
+        {
+            "seed stand from behind" => spot.Rotation.Rotate(Vector3.Forward),
+            "sell shop from the side" => spot.Rotation.Rotate(Vector3.Left),
+            _ => Vector3.Back,
+        };
         var place = spot.ToWorld(middle);
-        game.Player.WalkTo(place with { Z = place.Z + 3f });
+        game.Player.WalkTo(place - way * 3.2f);
+        if (way != Vector3.Back)
+            game.Player.LookAlong(way);
         game.Player.Stand();
 
         game.Hold(Key.W);

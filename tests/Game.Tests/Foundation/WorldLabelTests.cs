@@ -68,6 +68,41 @@ public sealed class WorldLabelTests
         }
     }
 
+    // A label that gives way fades under a board, such as the burrow's bars, and comes back once the board is gone.
+    [Fact]
+    public void A_label_that_gives_way_fades_under_a_board_which_stays()
+    {
+        using var game = Playthrough.NewGame();
+        var board = Label(new Vector3(3f, 2f, -8f), BaseCanvas.Rank.Board);
+        var label = Label(new Vector3(3.2f, 2.1f, -7f), BaseCanvas.Rank.GivesWay);
+        game.RunFor(seconds: 1);
+        Assert.True(Overlap(OnScreen(label.Content), OnScreen(board.Content)), "The label is not over the board.");
+        Assert.True(label.Content.Require<CanvasGroup>().Alpha < 0.2f, "The label still covers the board.");
+        Assert.Equal(1f, board.Content.Require<CanvasGroup>().Alpha);
+
+        board.SceneObject.SetActive(false);
+        game.RunFor(seconds: 1);
+        Assert.Equal(1f, label.Content.Require<CanvasGroup>().Alpha);
+    }
+
+    // A timer that would lie over the gardener, as one over the bed that they stand at does, moves to the side instead.
+    [Fact]
+    public void A_label_that_steps_aside_moves_off_the_gardener_and_still_shows()
+    {
+        using var game = Playthrough.NewGame();
+        var camera = Camera.Main!;
+        var label = Label(game.Player.Position + Vector3.Up * 1.6f + camera.Transform.Right * 0.2f, BaseCanvas.Rank.StepsAside);
+        game.RunFor(seconds: 1);
+
+        var corners = ((float[])[0f, 2.2f]).SelectMany(up => ((float[])[-0.6f, 0.6f]).Select(
+            side => camera.WorldToScreen(game.Player.Position + Vector3.Up * up + camera.Transform.Right * side).XY())).ToArray();
+        var gardener = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        var box = OnScreen(label.Content);
+        Assert.False(Overlap(box, gardener), $"The label at {box} lies over the gardener at {gardener}.");
+        Assert.True(box.Min.X > gardener.Max.X, "The label did not step to the side it mostly lay on.");
+        Assert.Equal(1f, label.Content.Require<CanvasGroup>().Alpha);
+    }
+
     public static TheoryData<float> Headings => [0f, 90f, 180f, 270f];
 
     // At the stand, seen from every side, the prompt stays clear of the gardener's body; the stand's sign and timer, a
@@ -86,11 +121,11 @@ public sealed class WorldLabelTests
         var gardener = Bound(
             [.. ((float[])[0f, 1.9f]).SelectMany(up => ((float[])[-0.45f, 0.45f]).Select(
                 side => game.Player.Position + Vector3.Up * up + camera.Transform.Right * side))]);
-        var prompt = OnScreen(stand.Canvas.Content);
+        var prompt = OnScreen(stand.Canvas.Measured!);
         Assert.False(Overlap(prompt, gardener), $"The prompt at {prompt} covers the gardener at {gardener}.");
 
         var sign = Stage.Find<TimeToRefreshPlantStoreCanvas>()!;
-        var signBox = OnScreen(sign.Content);
+        var signBox = OnScreen(sign.Measured!);
         if (Overlap(signBox, prompt) || Overlap(signBox, gardener))
             Assert.True(sign.Content.Require<CanvasGroup>().Alpha < 0.2f, "The sign still covers the prompt or the gardener.");
 
@@ -100,16 +135,17 @@ public sealed class WorldLabelTests
             return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         }
 
-        static Rect OnScreen(RectTransform rect)
-        {
-            var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
-            return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
-        }
-
-        static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
     }
 
-    private static InteractionButton Label(Vector3 place) => Container.Application.Create(
+    private static Rect OnScreen(RectTransform rect)
+    {
+        var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
+
+    private static InteractionButton Label(Vector3 place, BaseCanvas.Rank standing = BaseCanvas.Rank.Plain) => Container.Application.Create(
         new Template(() =>
         {
             var target = new SceneObject("Target");
@@ -119,7 +155,8 @@ public sealed class WorldLabelTests
             {
                 Content = canvas.AddRect("Content"),
                 Target = target.Transform,
-                UseDistanceFade = true,
+                UseDistanceFade = standing == BaseCanvas.Rank.Plain,
+                Standing = standing,
             });
             return target;
         }),

@@ -1,5 +1,6 @@
 using Game.Scripts.Combat;
 using Game.Scripts.Economy;
+using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
 using Game.Scripts.Skrimbos;
 using SkrimboGarden.Content;
@@ -54,6 +55,12 @@ internal static class PlayPictures
         player.Plant("Radish Seed");
         album.Take(game, "seedling");
 
+        // The next bed's prompt, with the growing plant's timer behind it.
+        game.Get<IInventoryService>().AddItemsToInventory("Radish Seed", 1);
+        player.Select("Radish Seed");
+        player.Approach(player.OpenBeds.First(bed => bed.IsEmpty).Require<PlantSlotInteraction>());
+        album.Take(game, "prompt-before-a-growing-bed");
+
         // Just past the growing plant, whose label stands between the camera and the gardener.
         player.WalkTo(bed!.Transform.Position + new Vector3(0f, 0f, -1.7f));
         player.LookAlong(Vector3.Back);
@@ -66,6 +73,10 @@ internal static class PlayPictures
         player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
         player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
         album.Take(game, "sell-shop-counter");
+
+        // With the stall at the gardener's back, the camera looks over its roof.
+        player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Forward));
+        album.Take(game, "back-to-the-sell-shop");
         player.WalkTo(BaseLayout.Burrow.ToWorld(new Vector3(0f, 0f, 7f)));
         player.LookAlong(Vector3.Back);
         album.Take(game, "burrow");

@@ -51,10 +51,11 @@ internal static class BedTemplate
 
         var badge = slot.LockView.AddWorldCanvas("Badge", 0f, 0f, Vector3.Up * 1.1f);
         var content = badge.AddLabelContent(largestAt: 14f);
-        content.AddIcon(Icons.Advert, 90f);
+        var icon = content.AddIcon(Icons.Advert, 90f);
         badge.Add(new InteractionButton
         {
             Content = content,
+            Measured = icon.RectTransform,
             Target = badge,
             UseDistanceFade = true,
             VisibleDistance = 24f,

@@ -53,10 +53,11 @@ internal static class PlantTemplates
         canvas.Add(new PlanGrowingCanvas
         {
             Content = content,
+            Measured = pill.RectTransform,
             Target = canvas,
             UseDistanceFade = true,
             VisibleDistance = 20f,
-            Standing = BaseCanvas.Rank.GivesWay,
+            Standing = BaseCanvas.Rank.StepsAside,
             Growing = growing,
             GrowingText = pill.AddOutlined("", 34f).Inset(left: 12f, right: 12f),
         });

@@ -29,6 +29,7 @@ internal static class SeedStand
         canvas.Add(new TimeToRefreshPlantStoreCanvas
         {
             Content = content,
+            Measured = sign,
             Target = canvas,
             TimerText = clock,
             Standing = BaseCanvas.Rank.GivesWay,

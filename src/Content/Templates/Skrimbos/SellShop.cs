@@ -53,17 +53,18 @@ internal static class SellShop
 
     private static void AddSign(SceneObject stall)
     {
-        var (canvas, content, _) = StallSign.AddTo(stall, "Sell shop", "sell_title", Hue.Gold);
-        canvas.Add(new InteractionButton { Content = content, Target = canvas, Standing = BaseCanvas.Rank.GivesWay });
+        var (canvas, content, sign) = StallSign.AddTo(stall, "Sell shop", "sell_title", Hue.Gold);
+        canvas.Add(new InteractionButton { Content = content, Measured = sign, Target = canvas, Standing = BaseCanvas.Rank.GivesWay });
     }
 
     private static (InteractionButton Canvas, RectTransform Panel) AddPanel(SceneObject stall)
     {
         // Beside the stall, on the side away from the paths, so that the gardener at the counter stays in sight.
         var canvas = stall.AddWorldCanvas("Buttons", 0, 0, new Vector3(-3.9f, 2.9f, 0.9f));
+        WorldButton.Uncovered(canvas);
         var content = canvas.AddLabelContent(largestAt: 8.5f);
         var panel = content.AddRect("Panel").At(Anchor.Center, 0, 0, ButtonWidth, ButtonPitch * 3f);
-        var buttons = new InteractionButton { Content = content, Target = canvas, Standing = BaseCanvas.Rank.Prompt };
+        var buttons = new InteractionButton { Content = content, Measured = panel, Target = canvas, Standing = BaseCanvas.Rank.Prompt };
         return (canvas.Add(buttons), panel);
     }
 }

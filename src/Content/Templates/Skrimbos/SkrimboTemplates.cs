@@ -77,7 +77,14 @@ internal static class SkrimboTemplates
         {
             CanvasGroup = content.Add(new CanvasGroup()),
             InteractionCanvas = canvas.Add(
-                new InteractionButton { Content = content, OffsetAxis = BaseCanvas.Axis.Y, Offset = Vector3.Zero }),
+                new InteractionButton
+                {
+                    Content = content,
+                    Measured = words,
+                    OffsetAxis = BaseCanvas.Axis.Y,
+                    Offset = Vector3.Zero,
+                    Standing = BaseCanvas.Rank.GivesWay,
+                }),
             UiTracker = canvas,
             Name = words.AddOutlined("", 46).At(Anchor.Center, 0, 8, LabelWidth, 58),
             Rarity = rarity.SceneObject.Add(new RarityText { Text = rarity }),

@@ -30,11 +30,11 @@ internal static class SpawnerTemplate
     private static void AddBars(SceneObject place, SkrimboSpawner spawner)
     {
         var canvas = place.AddWorldCanvas("Info", 0, 0);
+        WorldButton.Uncovered(canvas);
         canvas.LocalScale *= Magnification;
         var content = canvas.AddLabelContent(LargestAt);
-        canvas.Add(new InteractionButton { Content = content, Target = canvas });
-
         var board = content.AddRect("Board").At(Anchor.Center, 0, 0, BarWidth + 60f, BarHeight * 2.2f);
+        canvas.Add(new InteractionButton { Content = content, Measured = board, Target = canvas, Standing = BaseCanvas.Rank.Board });
         // Below the HUD's top row, which the bars would otherwise slide under as the gardener nears the burrow.
         canvas.Add(new KeepsTopInView { Moved = content, Measured = board, Margin = HudRowShare });
         var diamond = AddBar(board, Anchor.Top, Hue.Blue, Icons.Diamond, "Diamond", "burrow_diamond");

@@ -17,6 +17,7 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
     public static WorldButton AddTo(SceneObject owner, Vector3 position, string text = "", Hue? hue = null, Sprite? icon = null)
     {
         var (root, content, button) = Build(owner, position, text, hue ?? Hue.Green, icon);
+        Uncovered(root);
         var label = button.Label;
         if (!Device.Current.IsMobile)
             label.Transform.Parent!.AddKeyCap("F", Height * 0.58f).Transform.SetAsFirstSibling();
@@ -27,6 +28,7 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
             Content = content,
             Target = root,
             Button = button,
+            Measured = button.RectTransform,
             Standing = BaseCanvas.Rank.Prompt,
         });
         return new WorldButton(canvas.Hidden(), button, label);
@@ -38,6 +40,12 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
         var (root, content, button) = Build(owner, position, text, Hue.Green, icon: null);
         return root.Add(new InteractionCanvas { Content = content, Button = button, OffsetAxis = BaseCanvas.Axis.Y });
     }
+
+    /// <summary>
+    /// Drawn over a stall's roof or the rocks that stand in front of it, since it is what the player needs to read; a
+    /// prompt rises clear of the gardener, so it does not hide him.
+    /// </summary>
+    public static void Uncovered(RectTransform canvas) => canvas.Require<Canvas>().CanBeCovered = false;
 
     private static (RectTransform Root, RectTransform Content, Button Button) Build(
         SceneObject owner, Vector3 position, string text, Hue hue, Sprite? icon)

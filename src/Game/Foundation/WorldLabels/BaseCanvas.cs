@@ -41,8 +41,14 @@ public abstract class BaseCanvas : Component
         /// <summary>Left where it is, whatever it meets.</summary>
         Plain,
 
-        /// <summary>Fades almost away while it overlaps the gardener or a prompt.</summary>
+        /// <summary>Fades almost away while it overlaps the gardener, a prompt or a board.</summary>
         GivesWay,
+
+        /// <summary>Steps aside off the gardener, as a timer over the bed that they stand at does, and gives way to the rest.</summary>
+        StepsAside,
+
+        /// <summary>What is read from afar, such as the burrow's bars: left where it is, and given way to by the others.</summary>
+        Board,
 
         /// <summary>What the player can use now: lifted clear of the gardener's head, and given way to by the others.</summary>
         Prompt,
@@ -50,6 +56,9 @@ public abstract class BaseCanvas : Component
 
     /// <summary>The visible part, which is moved and faded.</summary>
     public required RectTransform Content { get; init; }
+
+    /// <summary>What the label covers on the screen, which the ranks compare: the content unless a piece of it is named.</summary>
+    public RectTransform? Measured { get; init; }
 
     public Transform? Target { get => _target; init => _target = value; }
 
@@ -117,7 +126,7 @@ public abstract class BaseCanvas : Component
         if (Standing != Rank.Plain && _player.Exists() && Camera.Main is { } camera)
             _givingWay = MakeRoom(camera, _player);
 
-        if ((UseDistanceFade || Standing == Rank.GivesWay) && _player.Exists())
+        if ((UseDistanceFade || Standing is Rank.GivesWay or Rank.StepsAside) && _player.Exists())
         {
             var goal = UseDistanceFade && Vector3.Distance(_player.Position, anchor) > VisibleDistance ? 0f : 1f;
             UpdateVisibility(_givingWay ? MathF.Min(goal, GivenWayAlpha) : goal);
@@ -162,27 +171,40 @@ public abstract class BaseCanvas : Component
     };
 
     /// <summary>
-    /// A prompt rises above the gardener's head where it would cover or be covered by them, and says where it stands; any
-    /// other label tells whether it lies over the gardener or over a prompt, and so should give way.
+    /// A prompt rises above the gardener's head where it would cover or be covered by them; it and a board say where they
+    /// stand. A label that gives way tells whether it lies over the gardener or over either of those.
     /// </summary>
     private bool MakeRoom(Camera camera, Transform player)
     {
-        if (ScreenBox(camera) is not { } box || GardenerBox(camera, player) is not { } gardener)
-            return false;
-
         var prompts = PerGame<Prompts>.Value;
+        if (ScreenBox(camera) is not { } box || GardenerBox(camera, player) is not { } gardener)
+        {
+            prompts.Remove(this);
+            return false;
+        }
+
+        if (Standing == Rank.Board)
+        {
+            prompts[this] = box;
+            return false;
+        }
+
         if (Standing == Rank.Prompt)
         {
             var lift = gardener.Max.Y + PromptGap - box.Min.Y;
             if (Overlap(box, gardener) && lift > 0f)
-            {
-                var at = camera.WorldToScreen(Content.Position);
-                Content.Position += camera.ScreenToWorld(at + new Vector3(0f, lift, 0f)) - camera.ScreenToWorld(at);
-                box = new Rect(box.X, box.Y + lift, box.Width, box.Height);
-            }
+                box = Shift(camera, box, new Vector2(0f, lift));
 
             prompts[this] = box;
             return false;
+        }
+
+        // To the side where more of it already lies.
+        if (Standing == Rank.StepsAside && Overlap(box, gardener))
+        {
+            box = Shift(camera, box, new Vector2(box.Center.X >= gardener.Center.X
+                ? gardener.Max.X + PromptGap - box.Min.X
+                : gardener.Min.X - PromptGap - box.Max.X, 0f));
         }
 
         if (Overlap(box, gardener))
@@ -196,17 +218,26 @@ public abstract class BaseCanvas : Component
         return false;
     }
 
+    // Moves the content by so many pixels on the screen, and says where its box now stands.
+    private Rect Shift(Camera camera, Rect box, Vector2 pixels)
+    {
+        var at = camera.WorldToScreen(Content.Position);
+        Content.Position += camera.ScreenToWorld(at + new Vector3(pixels, 0f)) - camera.ScreenToWorld(at);
+        return new Rect(box.Min + pixels, box.Size);
+    }
+
     private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
 
     // In pixels, or nothing while any corner lies behind the camera.
     private Rect? ScreenBox(Camera camera)
     {
-        var rect = Content.Rect;
+        var shown = Measured ?? Content;
+        var rect = shown.Rect;
         ReadOnlySpan<Vector3> corners =
         [
-            Content.ToWorldPoint(new Vector3(rect.Min, 0f)), Content.ToWorldPoint(new Vector3(rect.Max, 0f)),
-            Content.ToWorldPoint(new Vector3(rect.Min.X, rect.Max.Y, 0f)),
-            Content.ToWorldPoint(new Vector3(rect.Max.X, rect.Min.Y, 0f)),
+            shown.ToWorldPoint(new Vector3(rect.Min, 0f)), shown.ToWorldPoint(new Vector3(rect.Max, 0f)),
+            shown.ToWorldPoint(new Vector3(rect.Min.X, rect.Max.Y, 0f)),
+            shown.ToWorldPoint(new Vector3(rect.Max.X, rect.Min.Y, 0f)),
         ];
         return Bound(camera, corners);
     }
@@ -245,5 +276,5 @@ public abstract class BaseCanvas : Component
     }
 }
 
-/// <summary>Where on the screen each prompt that shows now stands.</summary>
+/// <summary>Where on the screen each prompt and board that shows now stands.</summary>
 internal sealed class Prompts : Dictionary<BaseCanvas, Rect>;
