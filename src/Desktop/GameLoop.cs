@@ -19,12 +19,14 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
     private bool _hasShownPicture;
     private bool _pictureDrawing;
+    private bool _collectAfterDrawing;
     private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
     public void Run(CancellationToken stop)
     {
         using var stats = _stats;
+        Stage.SceneLoaded += _ => _collectAfterDrawing = true;
         while (!host.QuitRequested && !window.CloseRequested && !stop.IsCancellationRequested)
         {
             var start = SDL_GetTicksNS();
@@ -68,9 +70,20 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             Present();
         }
 
+        if (_collectAfterDrawing)
+            CollectLoadingGarbage();
+
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
         window.SetTyping(host.WantedText is not null);
         widgets?.Update();
+    }
+
+    // Loading a scene leaves megabytes of garbage behind, and the collector keeps the room it had until it is asked
+    // to give it back. A scene comes in behind a cover, and a software renderer is busy with the picture meanwhile.
+    private void CollectLoadingGarbage()
+    {
+        _collectAfterDrawing = false;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void Present()

@@ -99,7 +99,7 @@ public sealed class FrameRenderer
         var world = target;
         if (smooth && !IsSoftware)
             world = _multisampled.Fitted(list.Size);
-        else if (smooth || worldSize != list.Size)
+        else if (list.HasCamera) // The window has no depth of its own: the world is always drawn apart.
             world = _flat.Fitted(worldSize);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, world);

@@ -100,6 +100,35 @@ public sealed class DataFolder(string root)
         var kind => throw new IOException($"{path} is a {Describe(kind)}, not a file."),
     };
 
+    /// <summary>Fills <paramref name="content"/> with the file, when it is exactly as long, without taking memory of its own.</summary>
+    /// <returns>False when there is no such file, or it is of another length.</returns>
+    /// <inheritdoc cref="ReadBytes" path="/exception"/>
+    public bool TryReadExactly(string path, Span<byte> content)
+    {
+        switch (FileSystem.KindOf(PathOf(path)))
+        {
+            case EntryKind.None:
+                return false;
+            case EntryKind.RegularFile:
+                break;
+            case var kind:
+                throw new IOException($"{path} is a {Describe(kind)}, not a file.");
+        }
+
+        using var file = File.OpenHandle(PathOf(path));
+        if (RandomAccess.GetLength(file) != content.Length)
+            return false;
+        for (var read = 0; read < content.Length;)
+        {
+            var more = RandomAccess.Read(file, content[read..], read);
+            if (more == 0)
+                return false;
+            read += more;
+        }
+
+        return true;
+    }
+
     /// <inheritdoc cref="ReadBytes"/>
     public string? ReadText(string path) => ReadBytes(path) is { } content ? DecodeText(content) : null;
 

@@ -18,35 +18,43 @@ internal sealed class IconCache(DataFolder folder)
     private const ulong SumFactor = 1099511628211;
     private const int PixelLength = Portrait.Size * Portrait.Size * 4;
 
+    // One file's worth for each thread that reads, so that reading an icon again makes no garbage.
+    [ThreadStatic]
+    private static byte[]? t_file;
+
+    /// <summary>The kept icon, or else one newly painted, which is kept for the next time.</summary>
     /// <param name="source">Stands for the model, and changes whenever it might: it is read where the model is not built.</param>
-    public Texture Get(string id, ReadOnlySpan<byte> source, Quaternion pose, Func<Texture> paint)
+    /// <param name="into">Receives a kept icon: the same picture may serve for every reading.</param>
+    /// <returns>The icon, and whether it is kept: one that could not be written is only in the picture returned.</returns>
+    public (Texture Icon, bool IsKept) Get(
+        string id, ReadOnlySpan<byte> source, Quaternion pose, Func<Texture> paint, Texture? into = null)
     {
         var name = DataFolder.SafeName(id) + ".icon";
         var fingerprint = Fingerprint(source, pose);
-        if (Read(name, fingerprint) is { } kept)
-            return kept;
+        var picture = into ?? new Texture(Portrait.Size, Portrait.Size);
+        if (Read(name, fingerprint, picture))
+            return (picture, true);
 
         // The icons take some megabytes, which on a nearly full disk would be the room that the next save needs.
-        var picture = paint();
-        if (folder.HasRoomToSpare())
-            Attempt(() => folder.WriteBytes(name, [.. fingerprint, .. Bytes(Checksum(picture.Pixels)), .. picture.Pixels]));
-        return picture;
+        var painted = paint();
+        var kept = folder.HasRoomToSpare()
+            && Attempt(() => folder.WriteBytes(name, [.. fingerprint, .. Bytes(Checksum(painted.Pixels)), .. painted.Pixels]));
+        return (painted, kept);
     }
 
-    private Texture? Read(string name, byte[] fingerprint)
+    private bool Read(string name, byte[] fingerprint, Texture picture)
     {
-        byte[]? file = null;
-        Attempt(() => file = folder.ReadBytes(name));
-        if (file is null || file.Length != 2 * HashLength + PixelLength || !file.AsSpan(0, HashLength).SequenceEqual(fingerprint))
-            return null;
+        var file = t_file ??= new byte[2 * HashLength + PixelLength];
+        var read = false;
+        if (!Attempt(() => read = folder.TryReadExactly(name, file)) || !read || !file.AsSpan(0, HashLength).SequenceEqual(fingerprint))
+            return false;
 
         var pixels = file.AsSpan(2 * HashLength);
         if (Checksum(pixels) != BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(HashLength, HashLength)))
-            return null;
+            return false;
 
-        var picture = new Texture(Portrait.Size, Portrait.Size);
         pixels.CopyTo(picture.Pixels);
-        return picture;
+        return true;
     }
 
     private static byte[] Fingerprint(ReadOnlySpan<byte> source, Quaternion pose) =>
@@ -73,15 +81,17 @@ internal sealed class IconCache(DataFolder folder)
         return bytes;
     }
 
-    // An icon that cannot be kept is painted again at the next launch, which is all that is lost.
-    private static void Attempt(Action work)
+    // An icon that cannot be kept is painted again, which is all that is lost.
+    private static bool Attempt(Action work)
     {
         try
         {
             work();
+            return true;
         }
         catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
         {
+            return false;
         }
     }
 }

@@ -27,7 +27,7 @@ internal static class ItemIcons
     {
         foreach (var (id, picture) in Pictures.Value)
         {
-            var icon = Sprite.FromPixels(Portrait.Size, Portrait.Size, () => picture.Icon.Value);
+            var icon = Sprite.FromPixelsEachTime(Portrait.Size, Portrait.Size, picture.Icon.Lend);
             catalog.Add(ItemPaths.Icon(id), () => icon);
         }
     }
@@ -35,7 +35,7 @@ internal static class ItemIcons
     /// <summary>Where the icons of earlier launches are kept, and the process's are to be. The first to ask has it.</summary>
     public static void KeepIn(DataFolder cache) => Interlocked.CompareExchange(ref _cache, new IconCache(cache), null);
 
-    public static Texture Of(string id) => Pictures.Value[id].Icon.Value;
+    public static Texture Of(string id) => Pictures.Value[id].Icon.Get();
 
     /// <summary>
     /// Paints the icons, and makes the models too: an icon kept from an earlier launch needs none, but the garden
@@ -44,7 +44,7 @@ internal static class ItemIcons
     public static void PaintAll()
     {
         foreach (var picture in Pictures.Value.Values)
-            _ = picture.Icon.Value;
+            _ = picture.Icon.Lend();
         foreach (var picture in Pictures.Value.Values)
             _ = picture.Model();
     }
@@ -71,14 +71,45 @@ internal static class ItemIcons
         return pictures;
 
         void Add(string id, Quaternion pose, Func<JointedModel> model) =>
-            pictures.Add(id, new Picture(new Lazy<Texture>(() => Paint(id, model, pose)), model));
-
-        static Texture Paint(string id, Func<JointedModel> model, Quaternion pose) =>
-            Volatile.Read(ref _cache) is { } cache
-                ? cache.Get(id, Builds.Value, pose, () => Portrait.Of(model().Mesh, pose))
-                : Portrait.Of(model().Mesh, pose);
+            pictures.Add(id, new Picture(new Icon(id, pose, () => Portrait.Of(model().Mesh, pose)), model));
     }
 
     /// <param name="Model">Made once, and kept by the models' own tables.</param>
-    private readonly record struct Picture(Lazy<Texture> Icon, Func<JointedModel> Model);
+    private readonly record struct Picture(Icon Icon, Func<JointedModel> Model);
+
+    /// <summary>
+    /// Where icons are kept on disk, one is read from there whenever it is painted, and not held: all of them would
+    /// take megabytes all the while, for the few that are painted now and then. Elsewhere, or where the disk will not
+    /// keep it, it is painted once and held.
+    /// </summary>
+    private sealed class Icon(string id, Quaternion pose, Func<Texture> paint)
+    {
+        [ThreadStatic]
+        private static Texture? t_read;
+
+        private readonly Lock _lock = new();
+        private Texture? _held;
+
+        /// <summary>The icon, to keep.</summary>
+        public Texture Get() => Read(new Texture(Portrait.Size, Portrait.Size));
+
+        /// <summary>The icon, which may be refilled by this thread's next call.</summary>
+        public Texture Lend() => Read(t_read ??= new Texture(Portrait.Size, Portrait.Size));
+
+        private Texture Read(Texture into)
+        {
+            lock (_lock)
+            {
+                if (_held is { } held)
+                    return held;
+                if (Volatile.Read(ref _cache) is not { } cache)
+                    return _held = paint();
+
+                var (icon, isKept) = cache.Get(id, Builds.Value, pose, paint, into);
+                if (!isKept)
+                    _held = icon;
+                return icon;
+            }
+        }
+    }
 }

@@ -38,8 +38,15 @@ public sealed class Sprite
     public static Sprite FromPixels(int width, int height, Func<Texture> render)
     {
         var pixels = new Lazy<Texture>(render);
-        return new Sprite(new Vector2(width, height), painter => painter.Draw(pixels.Value, width, height)) { FinestScale = 1f };
+        return FromPixelsEachTime(width, height, () => pixels.Value);
     }
+
+    /// <summary>
+    /// As <see cref="FromPixels"/>, for pixels that can be had again whenever they are wanted, as from a file: they are
+    /// asked for at each painting and held no longer, so the same texture may come back filled anew.
+    /// </summary>
+    public static Sprite FromPixelsEachTime(int width, int height, Func<Texture> read) =>
+        new(new Vector2(width, height), painter => painter.Draw(read(), width, height)) { FinestScale = 1f };
 
     /// <summary>Shows whatever the texture holds, at the price of a draw of its own: for large or changing pictures.</summary>
     public static Sprite Showing(Texture texture) =>
