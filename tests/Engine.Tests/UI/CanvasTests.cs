@@ -90,17 +90,22 @@ public sealed class CanvasTests : WidgetBench
     }
 
     [Fact]
-    public void Pictures_that_are_no_longer_shown_give_up_their_room()
+    public void Pictures_that_are_no_longer_shown_give_up_their_room_and_their_pixels()
     {
         Box(0, 0);
         var image = Box(0, 0, 700, 700).Require<Image>();
         var pages = new HashSet<Texture>();
+        var framesWithoutNewPixels = 0;
         for (var i = 1; i <= 30; i++)
         {
             var color = Color.FromBytes((byte)i, 0, 0);
             image.Sprite = Sprite.Paint(700, 700, painter => painter.Fill(Shape.Box(0, 0, 700, 700), color));
 
+            // Each frame paints a new picture; one that starts the pages afresh paints it where an old one was.
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             var quads = Draw().ScreenInterface;
+            if (GC.GetAllocatedBytesForCurrentThread() - allocated < 700 * 700 * 4 / 2)
+                framesWithoutNewPixels++;
             var (page, uv) = (quads.Runs[^1].Texture!, (quads.Vertices[^1].Uv + quads.Vertices[^3].Uv) / 2f);
             var (x, y) = ((int)(uv.X * page.Width), (int)(uv.Y * page.Height));
             var patch = page.Patches.Last(patch => patch.Covers(x, y));
@@ -109,6 +114,7 @@ public sealed class CanvasTests : WidgetBench
         }
 
         Assert.InRange(pages.Count, 1, 2);
+        Assert.InRange(framesWithoutNewPixels, 3, 30);
     }
 
     private static RectTransform WorldSign(float distance)

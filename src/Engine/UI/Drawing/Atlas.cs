@@ -38,6 +38,8 @@ internal sealed class Atlas
         // What one frame needed by itself is not waste, and starting afresh again would not make it less.
         if (_isFresh && _pagesInUse > 0)
             _pageBudget = _pagesInUse + (_pages[_pagesInUse - 1].IsHalfFull ? 1 : 0);
+        if (_isFresh)
+            _pages.ForEach(static page => page.DropSpares());
 
         _isFresh = _pagesInUse > _pageBudget;
         if (!_isFresh)

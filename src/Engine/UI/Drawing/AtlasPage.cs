@@ -9,6 +9,10 @@ internal sealed class AtlasPage(int side)
     private const int ShelfStep = 8;
 
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
+
+    // The pictures of the last fill, by size, until the frame that starts afresh is over: it paints most of them again
+    // at the same sizes, so their pixels serve again rather than being thrown away and made anew.
+    private readonly Dictionary<(int Width, int Height), Stack<Texture>> _spare = [];
     private int _bottom;
 
     public Texture Texture { get; } = Texture.OfPatches(side, side);
@@ -19,8 +23,21 @@ internal sealed class AtlasPage(int side)
     {
         _shelves.Clear();
         _bottom = 0;
+        var patches = Texture.Patches;
+        for (var i = 0; i < patches.Count; i++)
+        {
+            var picture = patches[i].Picture;
+            var size = (picture.Width, picture.Height);
+            if (!_spare.TryGetValue(size, out var pictures))
+                _spare[size] = pictures = new Stack<Texture>();
+            pictures.Push(picture);
+        }
+
         Texture.ClearPatches();
     }
+
+    /// <summary>Lets go of the pictures of the last fill that were not painted again.</summary>
+    public void DropSpares() => _spare.Clear();
 
     public bool TryPaint(int width, int height, Action<SKCanvas> paint, out Rect uv)
     {
@@ -29,7 +46,7 @@ internal sealed class AtlasPage(int side)
             return false;
 
         // Painted apart with its border and laid on the page, which is then held whole only by the renderer.
-        var patch = new Texture(width + 2, height + 2) { HasMipmaps = false };
+        var patch = Blank(width + 2, height + 2);
         var box = SKRectI.Create(1, 1, width, height);
         using (var surface = new TextureSurface(patch))
         {
@@ -44,12 +61,22 @@ internal sealed class AtlasPage(int side)
         return true;
     }
 
+    private Texture Blank(int width, int height)
+    {
+        if (!_spare.TryGetValue((width, height), out var pictures) || !pictures.TryPop(out var picture))
+            return new Texture(width, height) { HasMipmaps = false };
+
+        Array.Clear(picture.Pixels);
+        return picture;
+    }
+
     private bool TryReserve(int width, int height, out int x, out int y)
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var index = _shelves.FindIndex(
-            shelf => shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= side);
-        if (index < 0)
+        var index = 0;
+        while (index < _shelves.Count && !Fits(_shelves[index], width, height))
+            index++;
+        if (index == _shelves.Count)
         {
             (x, y) = (0, _bottom);
             if (_bottom + height > side)
@@ -62,6 +89,9 @@ internal sealed class AtlasPage(int side)
         (y, height, x) = _shelves[index];
         _shelves[index] = (y, height, x + width);
         return true;
+
+        bool Fits((int Top, int Height, int Used) shelf, int width, int height) =>
+            shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Used + width <= side;
     }
 
     // Filtering reads half a pixel beyond a picture's edge, where it must not find the neighbour.
