@@ -8,6 +8,7 @@ internal static class GalleryCommand
     private static readonly Dictionary<string, Action<Album>> Chapters = new()
     {
         ["tutorial"] = PlayPictures.Tutorial,
+        ["holding"] = PlayPictures.Holding,
         ["base"] = PlayPictures.FullBase,
         ["devices"] = PlayPictures.Devices,
         ["windows"] = WindowPictures.English,

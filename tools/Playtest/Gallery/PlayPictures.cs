@@ -1,5 +1,6 @@
 using Game.Scripts.Combat;
 using Game.Scripts.Economy;
+using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
 using Game.Scripts.Skrimbos;
@@ -80,6 +81,24 @@ internal static class PlayPictures
         player.WalkTo(BaseLayout.Burrow.ToWorld(new Vector3(0f, 0f, 7f)));
         player.LookAlong(Vector3.Back);
         album.Take(game, "burrow");
+    }
+
+    /// <summary>The prompts that the gardener meets with a Skrimbo held over his head.</summary>
+    public static void Holding(Album album)
+    {
+        using var game = Playthrough.NewGame();
+        var player = game.Player;
+        var skrimbo = player.Catalogue.GetItemConfigs(ItemType.SlotSkrimbo)[0].Id;
+        game.Get<IInventoryService>().AddItemsToInventory(skrimbo, 1);
+        player.Select(skrimbo);
+
+        player.Approach(Stage.FindAll<UnlockSlotByReward>().First());
+        album.Take(game, "holding-before-a-locked-bed");
+        player.Approach(Stage.Find<SkrimboShop>()!);
+        album.Take(game, "holding-at-the-sell-shop");
+        player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
+        player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
+        album.Take(game, "holding-at-the-sell-shop-counter");
     }
 
     public static void FullBase(Album album)
