@@ -91,6 +91,10 @@ public sealed class ItemShower : Component
         item.Transform.LocalPosition = Vector3.Zero;
         (CurrentItem, CurrentItemConfig) = (item, config);
         _shownRenderers = item.GetAllInChildren<MeshRenderer>();
+
+        // What the gardener holds is drawn over the world's labels as he is.
+        foreach (var renderer in _shownRenderers)
+            renderer.ShowsOverLabels = true;
     }
 
     private Transform GetSlotForItem(ItemConfig config) =>
