@@ -84,6 +84,31 @@ public sealed class IslandTests
             (thing.ToWorld(new Vector3(0f, 0f, by)), thing.Rotation.Rotate(Vector3.Forward));
     }
 
+    // Round a stall at the gardener's back the camera swings only while he stands: on the way, a turn of the heading would
+    // turn the keys with it and bend his path.
+    [Fact]
+    public void The_camera_keeps_its_heading_while_the_gardener_walks_along_a_stall_at_his_back()
+    {
+        using var game = Playthrough.NewGame();
+        game.Player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.5f)));
+        game.Player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Forward));
+        game.RunFor(seconds: 1);
+        var orbit = Stage.Find<OrbitCamera>()!;
+
+        foreach (var key in (Key[])[Key.D, Key.A])
+        {
+            var heading = orbit.Horizontal.Value;
+            game.Hold(key);
+            for (var step = 0; step < 10; step++)
+            {
+                game.RunFor(seconds: 0.1);
+                Assert.Equal(0f, Maths.DeltaAngle(heading, orbit.Horizontal.Value), tolerance: 0.5f);
+            }
+
+            game.Release(key);
+        }
+    }
+
     public static TheoryData<string> Props =>
     [
         "seed stand", "seed stand from behind", "giant radish", "sell shop", "sell shop from the side", "price sign", "overgrowth", "pedestal", "locked pedestal", "burrow bush",
