@@ -109,6 +109,27 @@ public sealed class IslandTests
         }
     }
 
+    // With the gardener at the fence and the camera swung out over the verge, the stretch of rails that it looks across
+    // fades, and only that one; once he walks back into the garden, the fence is whole again.
+    [Fact]
+    public void The_rails_between_the_camera_and_the_gardener_fade_while_they_cross_him()
+    {
+        using var game = Playthrough.NewGame();
+        var rails = Stage.FindAll<SeeThroughRail>();
+        game.Player.WalkTo(new Vector3(6f, 0f, 13.2f));
+        game.Player.LookAlong(Vector3.Back);
+        game.RunFor(seconds: 1);
+
+        Assert.True(Camera.Main!.Transform.Position.Z > 14f, "The camera is not outside the fence.");
+        var faded = rails.Where(rail => rail.Renderer.Color.A < 0.5f).ToList();
+        Assert.InRange(faded.Count, 1, 2);
+        Assert.All(faded, rail => Assert.True(rail.From.Z > 13f && rail.To.Z > 13f, $"The rail from {rail.From} to {rail.To} faded."));
+
+        game.Player.WalkTo(new Vector3(6f, 0f, 4f));
+        game.RunFor(seconds: 1);
+        Assert.All(rails, rail => Assert.Equal(1f, rail.Renderer.Color.A));
+    }
+
     public static TheoryData<string> Props =>
     [
         "seed stand", "seed stand from behind", "giant radish", "sell shop", "sell shop from the side", "price sign", "overgrowth", "pedestal", "locked pedestal", "burrow bush",

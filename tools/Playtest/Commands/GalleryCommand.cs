@@ -9,6 +9,7 @@ internal static class GalleryCommand
     {
         ["tutorial"] = PlayPictures.Tutorial,
         ["holding"] = PlayPictures.Holding,
+        ["fence"] = PlayPictures.Fence,
         ["base"] = PlayPictures.FullBase,
         ["devices"] = PlayPictures.Devices,
         ["windows"] = WindowPictures.English,

@@ -101,6 +101,19 @@ internal static class PlayPictures
         album.Take(game, "holding-at-the-sell-shop-counter");
     }
 
+    /// <summary>The camera swung out over the verge, looking across the fence at the gardener.</summary>
+    public static void Fence(Album album)
+    {
+        using var game = Playthrough.NewGame();
+        var player = game.Player;
+        foreach (var inside in (float[])[4f, 2f, 0.8f])
+        {
+            player.WalkTo(new Vector3(6f, 0f, 14f - inside));
+            player.LookAlong(Vector3.Back);
+            album.Take(game, $"across-the-fence-{inside}");
+        }
+    }
+
     public static void FullBase(Album album)
     {
         using var game = Playthrough.NewGame();
