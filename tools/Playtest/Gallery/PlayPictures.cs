@@ -67,13 +67,7 @@ internal static class PlayPictures
         player.LookAlong(Vector3.Back);
         album.Take(game, "past-a-growing-plant");
 
-        player.Approach(Stage.Find<SkrimboShop>()!);
-        album.Take(game, "sell-shop");
-
-        // At the counter, with the camera at the gardener's back: its buttons stand beside, and never over, the gardener.
-        player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
-        player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
-        album.Take(game, "sell-shop-counter");
+        AtTheSellShop(album, game, "sell-shop");
 
         // With the stall at the gardener's back, the camera looks over its roof.
         player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Forward));
@@ -94,11 +88,18 @@ internal static class PlayPictures
 
         player.Approach(Stage.FindAll<UnlockSlotByReward>().First());
         album.Take(game, "holding-before-a-locked-bed");
-        player.Approach(Stage.Find<SkrimboShop>()!);
-        album.Take(game, "holding-at-the-sell-shop");
-        player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
-        player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
-        album.Take(game, "holding-at-the-sell-shop-counter");
+        AtTheSellShop(album, game, "holding-at-the-sell-shop");
+    }
+
+    private static void AtTheSellShop(Album album, Playthrough game, string name)
+    {
+        game.Player.Approach(Stage.Find<SkrimboShop>()!);
+        album.Take(game, name);
+
+        // At the counter, with the camera at the gardener's back: its buttons stand beside, and never over, the gardener.
+        game.Player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
+        game.Player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
+        album.Take(game, $"{name}-counter");
     }
 
     /// <summary>The camera swung out over the verge, looking across the fence at the gardener.</summary>
