@@ -11,6 +11,10 @@ internal static class Fence
     private const float PostSpacing = 2.6f;
     private const float WallHeight = 30f;
     private const float WallThickness = 2f;
+    private const float PostHeight = 1.55f;
+
+    // Each side is cut into stretches of about this length, which fade apart.
+    private const float StretchLength = 13f;
 
     /// <summary>
     /// How far past the rails the camera may swing: over the level verge, so that a gardener with their back to the fence is
@@ -18,16 +22,20 @@ internal static class Fence
     /// </summary>
     public const float CameraReach = 5f;
 
-    private static readonly Lazy<Mesh> Rails = RoughPieces.Compose(Build);
-
     private static IEnumerable<(Vector3 From, Vector3 To)> Sides =>
         BaseLayout.Fence.Select((corner, i) => (corner, BaseLayout.Fence[(i + 1) % BaseLayout.Fence.Count]));
 
     public static void AddTo(SceneObject island)
     {
-        var fence = island.AddScenery("Fence", Rails, material: Props.Painted);
+        var fence = island.AddChild("Fence");
+        var middle = BaseLayout.Garden.Center with { Y = 0f };
         foreach (var (from, to) in Sides)
         {
+            var outward = Vector3.Cross(Vector3.Up, to - from).Normalized();
+            if (Vector3.Dot(outward, from - middle) < 0f)
+                outward = -outward;
+            AddStretches(fence, from, to, outward);
+
             // Not ground: the camera passes through the thin fence, and only the gardener is held.
             var wall = fence.AddChild("Wall", (from + to) / 2f);
             wall.Layer = Layer.Named("Boundary");
@@ -53,18 +61,38 @@ internal static class Fence
         Size = new Vector3(WallThickness, WallHeight, length + WallThickness),
     };
 
-    private static void Build(MeshBuilder at)
+    // The side's posts, and its rails, are shared out between stretches of a whole number of posts each.
+    private static void AddStretches(SceneObject fence, Vector3 from, Vector3 to, Vector3 outward)
     {
-        foreach (var (from, to) in Sides)
+        var length = Vector3.Distance(from, to);
+        var posts = (int)MathF.Round(length / PostSpacing);
+        var stretches = Math.Max(1, (int)MathF.Round(length / StretchLength));
+        for (var stretch = 0; stretch < stretches; stretch++)
         {
-            var side = at.At(from).Turned(Quaternion.Looking(to - from));
-            var length = Vector3.Distance(from, to);
-            side.At(0, 0.42f, length / 2f).Block(Cream, 0.1f, 0.18f, length);
-            side.At(0, 0.92f, length / 2f).Block(Cream, 0.1f, 0.18f, length);
+            var (first, end) = (posts * stretch / stretches, posts * (stretch + 1) / stretches);
+            var (start, stop) = (Vector3.Lerp(from, to, (float)first / posts), Vector3.Lerp(from, to, (float)end / posts));
+            var view = fence.AddScenery("Rails", RoughPieces.Compose(at => Build(at, start, stop, end - first)), material: Props.Painted);
+            view.Add(new SeeThroughRail
+            {
+                Renderer = view.Require<MeshRenderer>(),
+                From = start,
+                To = stop,
+                Outward = outward,
+                Height = PostHeight,
+            });
+        }
+    }
 
-            var posts = (int)MathF.Round(length / PostSpacing);
-            for (var post = 0; post < posts; post++)
-                side.At(0, 0, length * post / posts).Turned(yaw: 45f).Lathe(White, 4, (0.2f, 0f), (0.2f, 1.3f), (0f, 1.55f));
+    private static void Build(MeshBuilder at, Vector3 from, Vector3 to, int posts)
+    {
+        var side = at.At(from).Turned(Quaternion.Looking(to - from));
+        var length = Vector3.Distance(from, to);
+        side.At(0, 0.42f, length / 2f).Block(Cream, 0.1f, 0.18f, length);
+        side.At(0, 0.92f, length / 2f).Block(Cream, 0.1f, 0.18f, length);
+        for (var post = 0; post < posts; post++)
+        {
+            side.At(0, 0, length * post / posts).Turned(yaw: 45f)
+                .Lathe(White, 4, (0.2f, 0f), (0.2f, 1.3f), (0f, PostHeight));
         }
     }
 }

@@ -16,7 +16,14 @@ public sealed class OrbitCamera : VirtualCamera
     private const float FarthestSwing = 120f;
     private const float SwingLift = 0.25f;
 
+    // Slower than this across the orbit's floor for so long, the target counts as standing. A frame without a physics
+    // step leaves a walker where it was, so one still frame is not enough.
+    private const float StandingSpeed = 0.5f;
+    private const float StandingTime = 0.1f;
+
     private Vector3? _anchor;
+    private Vector3? _lastPosition;
+    private float _stillFor;
     private float _pulledIn;
     private float _lift;
 
@@ -75,6 +82,7 @@ public sealed class OrbitCamera : VirtualCamera
             return;
 
         var up = Target.Up;
+        var standing = Standing(up);
         var anchor = FollowTarget(up);
         var heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
 
@@ -83,10 +91,11 @@ public sealed class OrbitCamera : VirtualCamera
         // place on the screen.
         var (sighted, aim) = (anchor + up * SightHeight, anchor + up * AimHeight);
         var (lift, room) = WantedRoom > 0f ? LiftFor(heading, sighted, aim) : (0f, float.MaxValue);
-        if (room < NearestView * 2f && !steered && SwingFor(sighted, aim) is { } swing)
+        if (room < NearestView * 2f && !steered && standing && SwingFor(sighted, aim) is { } swing)
         {
             // Backed against something too tall to look over, the camera swings round to the nearest side with room,
-            // rather than look straight down on the hat or from just behind the head.
+            // rather than look straight down on the hat or from just behind the head. It waits until the target stands,
+            // since the keys walk it by the camera's heading, and a turn on the way would bend its path.
             Horizontal.Value = Maths.Repeat(Horizontal.Value + swing * (1f - Remaining(SwingTime)), 360f);
             heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
             (lift, _) = LiftFor(heading, sighted, aim);
@@ -130,6 +139,14 @@ public sealed class OrbitCamera : VirtualCamera
             Horizontal.Value = Maths.DeltaAngle(0f, Horizontal.Value) * Remaining(RecentringTime);
         Horizontal.Value = Maths.Repeat(Horizontal.Steered(), 360f);
         Vertical.Value = Maths.Clamp01(Vertical.Steered());
+    }
+
+    private bool Standing(Vector3 up)
+    {
+        var (position, last) = (Target.Position, _lastPosition ?? Target.Position);
+        _lastPosition = position;
+        _stillFor = (position - last).OnPlane(up).Length() <= StandingSpeed * Time.Delta ? _stillFor + Time.Delta : 0f;
+        return _stillFor >= StandingTime;
     }
 
     private Vector3 FollowTarget(Vector3 up)

@@ -84,6 +84,52 @@ public sealed class IslandTests
             (thing.ToWorld(new Vector3(0f, 0f, by)), thing.Rotation.Rotate(Vector3.Forward));
     }
 
+    // Round a stall at the gardener's back the camera swings only while he stands: on the way, a turn of the heading would
+    // turn the keys with it and bend his path.
+    [Fact]
+    public void The_camera_keeps_its_heading_while_the_gardener_walks_along_a_stall_at_his_back()
+    {
+        using var game = Playthrough.NewGame();
+        game.Player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.5f)));
+        game.Player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Forward));
+        game.RunFor(seconds: 1);
+        var orbit = Stage.Find<OrbitCamera>()!;
+
+        foreach (var key in (Key[])[Key.D, Key.A])
+        {
+            var heading = orbit.Horizontal.Value;
+            game.Hold(key);
+            for (var step = 0; step < 10; step++)
+            {
+                game.RunFor(seconds: 0.1);
+                Assert.Equal(0f, Maths.DeltaAngle(heading, orbit.Horizontal.Value), tolerance: 0.5f);
+            }
+
+            game.Release(key);
+        }
+    }
+
+    // With the gardener at the fence and the camera swung out over the verge, the stretch of rails that it looks across
+    // fades, and only that one; once he walks back into the garden, the fence is whole again.
+    [Fact]
+    public void The_rails_between_the_camera_and_the_gardener_fade_while_they_cross_him()
+    {
+        using var game = Playthrough.NewGame();
+        var rails = Stage.FindAll<SeeThroughRail>();
+        game.Player.WalkTo(new Vector3(6f, 0f, 13.2f));
+        game.Player.LookAlong(Vector3.Back);
+        game.RunFor(seconds: 1);
+
+        Assert.True(Camera.Main!.Transform.Position.Z > 14f, "The camera is not outside the fence.");
+        var faded = rails.Where(rail => rail.Renderer.Color.A < 0.5f).ToList();
+        Assert.InRange(faded.Count, 1, 2);
+        Assert.All(faded, rail => Assert.True(rail.From.Z > 13f && rail.To.Z > 13f, $"The rail from {rail.From} to {rail.To} faded."));
+
+        game.Player.WalkTo(new Vector3(6f, 0f, 4f));
+        game.RunFor(seconds: 1);
+        Assert.All(rails, rail => Assert.Equal(1f, rail.Renderer.Color.A));
+    }
+
     public static TheoryData<string> Props =>
     [
         "seed stand", "seed stand from behind", "giant radish", "sell shop", "sell shop from the side", "price sign", "overgrowth", "pedestal", "locked pedestal", "burrow bush",

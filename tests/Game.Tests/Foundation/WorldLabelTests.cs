@@ -1,4 +1,7 @@
 using Engine.UI;
+using Game.Scripts.Inventory;
+using Game.Scripts.Lanes;
+using Game.Scripts.Player;
 using Game.Scripts.Skrimbos;
 using Game.Scripts.UI;
 using SkrimboGarden.Content;
@@ -135,6 +138,26 @@ public sealed class WorldLabelTests
             return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         }
 
+    }
+
+    // What the gardener holds over his head is part of him: the prompt of the bed before him rises above it too.
+    [Fact]
+    public void A_prompt_rises_clear_of_a_skrimbo_held_over_the_gardeners_head()
+    {
+        using var game = Playthrough.NewGame();
+        var skrimbo = game.Player.Catalogue.GetItemConfigs(ItemType.SlotSkrimbo)[0].Id;
+        game.Get<IInventoryService>().AddItemsToInventory(skrimbo, 1);
+        game.Player.Select(skrimbo);
+        var bed = Stage.FindAll<UnlockSlotByReward>()[0];
+        game.Player.Approach(bed);
+        game.RunFor(seconds: 1);
+
+        var top = game.Get<IPlayerProvider>().Player!.Require<ItemShower>().ShownTop!.Value;
+        Assert.True(top > game.Player.Position.Y + 2.2f, "The Skrimbo is not held over the hat.");
+        var held = Camera.Main!.WorldToScreen(game.Player.Position with { Y = top }).XY();
+        var prompt = OnScreen(bed.Canvas.Measured!);
+        Assert.InRange(held.X, prompt.Min.X, prompt.Max.X);
+        Assert.True(prompt.Min.Y >= held.Y, $"The prompt at {prompt} covers the Skrimbo whose top is at {held}.");
     }
 
     private static Rect OnScreen(RectTransform rect)

@@ -8,6 +8,8 @@ internal static class GalleryCommand
     private static readonly Dictionary<string, Action<Album>> Chapters = new()
     {
         ["tutorial"] = PlayPictures.Tutorial,
+        ["holding"] = PlayPictures.Holding,
+        ["fence"] = PlayPictures.Fence,
         ["base"] = PlayPictures.FullBase,
         ["devices"] = PlayPictures.Devices,
         ["windows"] = WindowPictures.English,

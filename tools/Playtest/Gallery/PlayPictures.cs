@@ -1,5 +1,6 @@
 using Game.Scripts.Combat;
 using Game.Scripts.Economy;
+using Game.Scripts.Infrastructure.Service;
 using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
 using Game.Scripts.Skrimbos;
@@ -66,13 +67,7 @@ internal static class PlayPictures
         player.LookAlong(Vector3.Back);
         album.Take(game, "past-a-growing-plant");
 
-        player.Approach(Stage.Find<SkrimboShop>()!);
-        album.Take(game, "sell-shop");
-
-        // At the counter, with the camera at the gardener's back: its buttons stand beside, and never over, the gardener.
-        player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
-        player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
-        album.Take(game, "sell-shop-counter");
+        AtTheSellShop(album, game, "sell-shop");
 
         // With the stall at the gardener's back, the camera looks over its roof.
         player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Forward));
@@ -80,6 +75,44 @@ internal static class PlayPictures
         player.WalkTo(BaseLayout.Burrow.ToWorld(new Vector3(0f, 0f, 7f)));
         player.LookAlong(Vector3.Back);
         album.Take(game, "burrow");
+    }
+
+    /// <summary>The prompts that the gardener meets with a Skrimbo held over his head.</summary>
+    public static void Holding(Album album)
+    {
+        using var game = Playthrough.NewGame();
+        var player = game.Player;
+        var skrimbo = player.Catalogue.GetItemConfigs(ItemType.SlotSkrimbo)[0].Id;
+        game.Get<IInventoryService>().AddItemsToInventory(skrimbo, 1);
+        player.Select(skrimbo);
+
+        player.Approach(Stage.FindAll<UnlockSlotByReward>().First());
+        album.Take(game, "holding-before-a-locked-bed");
+        AtTheSellShop(album, game, "holding-at-the-sell-shop");
+    }
+
+    private static void AtTheSellShop(Album album, Playthrough game, string name)
+    {
+        game.Player.Approach(Stage.Find<SkrimboShop>()!);
+        album.Take(game, name);
+
+        // At the counter, with the camera at the gardener's back: its buttons stand beside, and never over, the gardener.
+        game.Player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
+        game.Player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
+        album.Take(game, $"{name}-counter");
+    }
+
+    /// <summary>The camera swung out over the verge, looking across the fence at the gardener.</summary>
+    public static void Fence(Album album)
+    {
+        using var game = Playthrough.NewGame();
+        var player = game.Player;
+        foreach (var inside in (float[])[4f, 2f, 0.8f])
+        {
+            player.WalkTo(new Vector3(6f, 0f, 14f - inside));
+            player.LookAlong(Vector3.Back);
+            album.Take(game, $"across-the-fence-{inside}");
+        }
     }
 
     public static void FullBase(Album album)

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Scripts.Cameras;
+using Game.Scripts.Player;
 
 namespace Game.Scripts.UI;
 
@@ -8,7 +9,8 @@ public abstract class BaseCanvas : Component
 {
     private const float RadiusWithoutCollider = 0.5f;
 
-    // The gardener's outline on the screen: a box from the feet to the hat's top, as wide as the hat's brim.
+    // The gardener's outline on the screen: a box from the feet to the hat's top, or to the top of what he holds over it,
+    // as wide as the hat's brim.
     private const float GardenerHeight = 2.2f;
     private const float GardenerHalfWidth = 0.6f;
 
@@ -23,6 +25,7 @@ public abstract class BaseCanvas : Component
     private Transform? _target;
     private Transform? _cameraTransform;
     private Transform? _player;
+    private ItemShower? _held;
     private float _radius;
     private CanvasGroup? _canvasGroup;
     private bool _givingWay;
@@ -144,7 +147,7 @@ public abstract class BaseCanvas : Component
 
     private void SetCamera() => _cameraTransform = _cameraControllerService.GetMainCamera()?.Transform;
 
-    private void SetPlayer() => _player = _playerProvider.Player;
+    private void SetPlayer() => (_player, _held) = (_playerProvider.Player, _playerProvider.Player?.Get<ItemShower>());
 
     private float Reach(Bounds bounds, Vector3 pivot) => OffsetAxis switch
     {
@@ -242,9 +245,11 @@ public abstract class BaseCanvas : Component
         return Bound(camera, corners);
     }
 
-    private static Rect? GardenerBox(Camera camera, Transform player)
+    private Rect? GardenerBox(Camera camera, Transform player)
     {
-        var (feet, up, side) = (player.Position, player.Up * GardenerHeight, camera.Transform.Right * GardenerHalfWidth);
+        var feet = player.Position;
+        var height = _held.Exists() && _held.ShownTop is { } top ? MathF.Max(GardenerHeight, top - feet.Y) : GardenerHeight;
+        var (up, side) = (player.Up * height, camera.Transform.Right * GardenerHalfWidth);
         ReadOnlySpan<Vector3> corners = [feet - side, feet + side, feet + up - side, feet + up + side];
         return Bound(camera, corners);
     }

@@ -12,6 +12,7 @@ public sealed class ItemShower : Component
     private IInventoryItemFactory _inventoryItemFactory = null!;
     private IEquipmentPlayerService _equipmentPlayer = null!;
     private ItemConfig? _wanted;
+    private List<MeshRenderer> _shownRenderers = [];
 
     public Transform? HandSlot { get; init; }
 
@@ -22,6 +23,25 @@ public sealed class ItemShower : Component
 
     /// <summary>The object shown last, which may be hidden by now.</summary>
     public SceneObject? CurrentItem { get; private set; }
+
+    /// <summary>The height in the world of the top of the item in view, such as a Skrimbo held over the head.</summary>
+    public float? ShownTop
+    {
+        get
+        {
+            if (CurrentItemConfig is null || CurrentItem is not { IsActiveInHierarchy: true })
+                return null;
+
+            float? top = null;
+            foreach (var renderer in _shownRenderers)
+            {
+                if (renderer.IsActiveAndEnabled)
+                    top = MathF.Max(top ?? float.MinValue, renderer.Bounds.Max.Y);
+            }
+
+            return top;
+        }
+    }
 
     public void Construct(IInventoryItemFactory inventoryItemFactory, IEquipmentPlayerService equipmentPlayer) =>
         (_inventoryItemFactory, _equipmentPlayer) = (inventoryItemFactory, equipmentPlayer);
@@ -70,6 +90,11 @@ public sealed class ItemShower : Component
         item.Transform.LocalScale = new Vector3(config.ItemType == ItemType.PlantSeeds ? SeedScale : 1f);
         item.Transform.LocalPosition = Vector3.Zero;
         (CurrentItem, CurrentItemConfig) = (item, config);
+        _shownRenderers = item.GetAllInChildren<MeshRenderer>();
+
+        // What the gardener holds is drawn over the world's labels as he is.
+        foreach (var renderer in _shownRenderers)
+            renderer.ShowsOverLabels = true;
     }
 
     private Transform GetSlotForItem(ItemConfig config) =>

@@ -1,0 +1,58 @@
+namespace SkrimboGarden.Content.Scenery;
+
+/// <summary>
+/// A stretch of the fence that fades while the camera, swung out over the verge, looks across it at the gardener, so
+/// that its rails never cut through him.
+/// </summary>
+internal sealed class SeeThroughRail : Component
+{
+    private const float FadedAlpha = 0.25f;
+    private const float FadeTime = 0.12f;
+
+    // Past its ends, since the gardener is wider than a line of sight.
+    private const float Margin = 1.5f;
+
+    private IPlayerProvider _playerProvider = null!;
+
+    public required MeshRenderer Renderer { get; init; }
+
+    public required Vector3 From { get; init; }
+
+    public required Vector3 To { get; init; }
+
+    /// <summary>Level, and away from the garden.</summary>
+    public required Vector3 Outward { get; init; }
+
+    /// <summary>Above this, a line of sight passes over the posts.</summary>
+    public required float Height { get; init; }
+
+    public void Construct(IPlayerProvider playerProvider) => _playerProvider = playerProvider;
+
+    protected override void OnLateFrame()
+    {
+        var goal = HidesGardener() ? FadedAlpha : 1f;
+        var alpha = Renderer.Color.A;
+        if (alpha == goal)
+            return;
+
+        alpha = goal + (alpha - goal) * MathF.Exp(-Time.Delta / FadeTime);
+        Renderer.Color = Renderer.Color.WithAlpha(MathF.Abs(alpha - goal) < 0.01f ? goal : alpha);
+    }
+
+    // Whether the line from the camera to the gardener's feet crosses this stretch below the posts' tops.
+    private bool HidesGardener()
+    {
+        if (Camera.Main is not { } camera || _playerProvider.Player is not { } player || !player.Exists())
+            return false;
+
+        var (eye, feet) = (camera.Transform.Position, player.Position);
+        var (eyeOut, feetOut) = (Vector3.Dot(eye - From, Outward), Vector3.Dot(feet - From, Outward));
+        if (eyeOut <= 0f || feetOut >= 0f)
+            return false;
+
+        var crossing = Vector3.Lerp(eye, feet, eyeOut / (eyeOut - feetOut));
+        var length = Vector3.Distance(From, To);
+        var along = Vector3.Dot(crossing - From, (To - From) / length);
+        return crossing.Y - From.Y < Height && along > -Margin && along < length + Margin;
+    }
+}
