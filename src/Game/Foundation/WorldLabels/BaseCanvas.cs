@@ -192,23 +192,21 @@ public abstract class BaseCanvas : Component
             return false;
         }
 
+        // A prompt that lies more beside the gardener than over him steps aside instead, so that it stays over what it
+        // is for rather than rising over whatever stands behind that.
         if (Standing == Rank.Prompt)
         {
             var lift = gardener.Max.Y + PromptGap - box.Min.Y;
+            var aside = SideStep(box, gardener);
             if (Overlap(box, gardener) && lift > 0f)
-                box = Shift(camera, box, new Vector2(0f, lift));
+                box = Shift(camera, box, MathF.Abs(aside) < lift ? new Vector2(aside, 0f) : new Vector2(0f, lift));
 
             prompts[this] = box;
             return false;
         }
 
-        // To the side where more of it already lies.
         if (Standing == Rank.StepsAside && Overlap(box, gardener))
-        {
-            box = Shift(camera, box, new Vector2(box.Center.X >= gardener.Center.X
-                ? gardener.Max.X + PromptGap - box.Min.X
-                : gardener.Min.X - PromptGap - box.Max.X, 0f));
-        }
+            box = Shift(camera, box, new Vector2(SideStep(box, gardener), 0f));
 
         if (Overlap(box, gardener))
             return true;
@@ -220,6 +218,11 @@ public abstract class BaseCanvas : Component
 
         return false;
     }
+
+    // The pixels that take a box off the gardener, to the side where more of it already lies.
+    private static float SideStep(Rect box, Rect gardener) => box.Center.X >= gardener.Center.X
+        ? gardener.Max.X + PromptGap - box.Min.X
+        : gardener.Min.X - PromptGap - box.Max.X;
 
     // Moves the content by so many pixels on the screen, and says where its box now stands.
     private Rect Shift(Camera camera, Rect box, Vector2 pixels)
