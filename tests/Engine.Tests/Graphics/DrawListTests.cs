@@ -46,15 +46,17 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void Far_off_the_simpler_mesh_is_shown_and_near_the_edge_each_keeps_the_one_it_had()
+    public void Far_off_the_simpler_mesh_is_shown_and_near_the_edge_each_keeps_the_one_it_had_but_it_always_casts()
     {
         var post = Place(Post, new(0, 0, 5));
         post.Distant = Tree;
+        Quality.Level = QualityLevel.High;
 
         var shown = new[] { 5f, 12.5f, 30f, 12.5f, 5f }.Select(z =>
         {
             post.Transform.Position = new(0, 0, z);
             Draw();
+            Assert.Equal(Tree, Assert.Single(_picture.LiveCasters.Runs.ToArray()).Mesh);
             return Assert.Single(_picture.Opaque.Runs.ToArray()).Mesh;
         });
 
