@@ -84,6 +84,17 @@ expect_clean_exit() {
 close_window() {
   eventually has_focus
   xdotool key alt+F4
+  # Now and then, on a loaded machine, the first press asks nothing of the game (its log shows no close): it is
+  # pressed once more, which a game that is already closing does not notice.
+  local deadline=$((SECONDS + 10))
+  until has_ended; do
+    if ((SECONDS >= deadline)); then
+      eventually has_focus
+      xdotool key alt+F4
+      break
+    fi
+    sleep 0.05
+  done
   expect_clean_exit
 }
 
