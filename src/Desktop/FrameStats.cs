@@ -3,12 +3,17 @@ using System.Globalization;
 namespace SkrimboGarden.Desktop;
 
 /// <summary>
-/// Logs how long frames take to make and show, leaving out the wait for the display, as percentiles over each stretch
-/// of the seconds that <see cref="Variable"/> names, and over what is left at the end. Set it to 1 for every second.
+/// Logs how long frames take to make and show, as percentiles over each stretch of the seconds that
+/// <see cref="Variable"/> names, and over what is left at the end. Set it to 1 for every second. A frame's time runs
+/// until its picture is handed over, and so holds any wait for the picture before it (and, where the driver keeps to
+/// the display, that wait too), but not the pause that keeps the game to the display's rate: with
+/// <see cref="UncappedVariable"/> set to 1 there is no such pause, and every frame also holds all the drawing of the
+/// one before, which a pause would hide where the processor draws.
 /// </summary>
 public sealed class FrameStats(double seconds) : IDisposable
 {
     public const string Variable = "SKRIMBO_FRAME_STATS";
+    public const string UncappedVariable = "SKRIMBO_UNCAPPED";
 
     private readonly List<double> _milliseconds = [];
     private readonly ulong _stretch = (ulong)(seconds * 1e9);
@@ -21,6 +26,9 @@ public sealed class FrameStats(double seconds) : IDisposable
         && seconds > 0
             ? new FrameStats(seconds)
             : null;
+
+    /// <summary>Whether frames are to follow one another at once, for measuring.</summary>
+    public static bool Uncapped => Environment.GetEnvironmentVariable(UncappedVariable) == "1";
 
     /// <param name="start">When the frame began, and <paramref name="end"/> when it was shown, in nanoseconds.</param>
     public void Add(ulong start, ulong end)

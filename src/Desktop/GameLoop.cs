@@ -17,6 +17,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
 
     private readonly DrawList _picture = new();
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
+    private readonly bool _uncapped = FrameStats.Uncapped;
     private bool _hasShownPicture;
     private bool _pictureDrawing;
     private bool _collectAfterDrawing;
@@ -42,7 +43,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             {
                 ShowFrame();
                 _stats?.Add(start, SDL_GetTicksNS());
-                KeepToRate(start);
+                if (!_uncapped)
+                    KeepToRate(start);
             }
         }
 

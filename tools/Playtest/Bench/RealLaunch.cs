@@ -8,9 +8,13 @@ using SkrimboGarden.Desktop;
 namespace SkrimboGarden.Playtest;
 
 /// <summary>The program itself, started as a player starts it and watched from outside.</summary>
-/// <param name="FrameMilliseconds">The median time that the program took to make and show a frame, by its own log.</param>
+/// <param name="FrameMilliseconds">
+/// The median time that the program took to make and show a frame, by its own log, with no pause between frames: a
+/// pause to keep to the display's rate would hide the drawing that the processor does meanwhile.
+/// </param>
 internal sealed partial record RealLaunch(
-    double PlayableSeconds, double PeakMegabytes, double FrameMilliseconds, double Frame95Milliseconds, double Gen0PerMinute)
+    double PlayableSeconds, double PeakMegabytes, double FrameMilliseconds, double Frame95Milliseconds, double Gen0PerMinute,
+    int Gen2)
 {
     private const string UncoveredLine = "[FadeService] Uncovered";
     private const string QualityKey = "QualitySettingsLevel";
@@ -50,7 +54,11 @@ internal sealed partial record RealLaunch(
 
         var start = new ProcessStartInfo(program, ["--data-dir", dataPath, "--size", $"{size.Width}x{size.Height}"])
         {
-            Environment = { [FrameStats.Variable] = StatsSeconds.ToString(CultureInfo.InvariantCulture) },
+            Environment =
+            {
+                [FrameStats.Variable] = StatsSeconds.ToString(CultureInfo.InvariantCulture),
+                [FrameStats.UncappedVariable] = "1",
+            },
         };
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
@@ -71,7 +79,7 @@ internal sealed partial record RealLaunch(
                 : throw new InvalidOperationException("The game logged no frame times.");
             return new RealLaunch(
                 playable.TotalSeconds, peak, Number(stats, "median"), Number(stats, "p95"),
-                Number(stats, "gen0") * 60.0 / StatsSeconds);
+                Number(stats, "gen0") * 60.0 / StatsSeconds, (int)Number(stats, "gen2"));
         }
         finally
         {
@@ -101,6 +109,6 @@ internal sealed partial record RealLaunch(
         return reader.ReadToEnd();
     }
 
-    [GeneratedRegex(@"Frame times of (?<frames>\d+) frames: median (?<median>[\d.]+) ms, 95% (?<p95>[\d.]+) ms.*?(?<gen0>\d+) gen0")]
+    [GeneratedRegex(@"Frame times of (?<frames>\d+) frames: median (?<median>[\d.]+) ms, 95% (?<p95>[\d.]+) ms.*?(?<gen0>\d+) gen0 and (?<gen2>\d+) gen2")]
     private static partial Regex FrameStatsLine();
 }

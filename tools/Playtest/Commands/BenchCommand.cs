@@ -18,6 +18,9 @@ internal static class BenchCommand
     private const int SimulatedSeconds = 120;
     private const int Launches = 3;
 
+    // How often the renderer draws the shadows of what stays in place again at high quality.
+    private const int ShadowRedrawFrames = 6;
+
     public static Command Create()
     {
         var seed = new SeedOption();
@@ -81,16 +84,19 @@ internal static class BenchCommand
         double Frame(GameDriver of, QualityLevel quality) => Timed(() => studio.Draw(of, quality));
 
         // The renderer keeps one picture of the scenery's shadows, made anew for a new level: a frame at each level
-        // first settles it, as a player's frames at one level find it made.
-        double Settled(QualityLevel quality)
+        // first settles it, as a player's frames at one level find it made. At high quality what stays in place is
+        // drawn into its shadows again every few frames, so the time is the mean of as many frames as that takes.
+        double Settled(QualityLevel quality, int frames = 1)
         {
             studio.Draw(game, quality);
-            return Frame(game, quality);
+            return Enumerable.Range(0, frames).Sum(_ => Frame(game, quality)) / frames;
         }
 
         var rounds = new List<Round>();
         for (var i = 0; i < WarmUpRounds + Rounds; i++)
         {
+            // The reference, too, is timed in the second of two frames, as each of the garden's frames is below.
+            studio.Draw(yardstick, QualityLevel.Low);
             var reference = Frame(yardstick, QualityLevel.Low);
             game.Host.Enter();
             var walkers = Walkers();
@@ -111,7 +117,7 @@ internal static class BenchCommand
             else
                 (lowWithout, low) = (WithoutWalkers(), Frame(game, QualityLevel.Low));
             var medium = Settled(QualityLevel.Medium);
-            var high = Settled(QualityLevel.High);
+            var high = Settled(QualityLevel.High, ShadowRedrawFrames);
             if (i >= WarmUpRounds)
                 rounds.Add(new Round(reference, low, lowWithout, walkers.Count, medium, high, studio.Renderer.DrawCalls));
         }
@@ -152,9 +158,15 @@ internal static class BenchCommand
         Report.Note("Real program, median frame milliseconds at low, medium: "
             + $"{Median(launches, l => l.Low.FrameMilliseconds):F1}, {Median(launches, l => l.Medium.FrameMilliseconds):F1}.");
         Report.Figure("real_medium_over_low", Median(launches, l => l.Medium.FrameMilliseconds / l.Low.FrameMilliseconds));
+        Report.Figure("real_low_p95_ms", Median(launches, l => l.Low.Frame95Milliseconds));
         Report.Figure("real_medium_p95_ms", Median(launches, l => l.Medium.Frame95Milliseconds));
+        Report.Figure("real_high_p95_ms", Median(launches, l => l.High.Frame95Milliseconds));
         Report.Figure("real_gen0_per_minute", Median(launches, l => l.Medium.Gen0PerMinute));
+        Report.Figure("real_gen2_collections", launches.Max(l => Math.Max(l.Low.Gen2, Math.Max(l.Medium.Gen2, l.High.Gen2))));
         Report.Figure("playable_s", Median(launches, l => l.Medium.PlayableSeconds));
+
+        // The first launch of all finds no icons kept from before, as after an install.
+        Report.Figure("playable_first_s", launches[0].Low.PlayableSeconds);
         Report.Figure("peak_mb_1280x720", launches.Max(l => Math.Max(l.High.PeakMegabytes, l.Medium.PeakMegabytes)));
         Report.Figure("peak_mb_1920x1080", launches.Max(l => l.Large.PeakMegabytes));
     }
