@@ -24,6 +24,7 @@ public sealed class FrameRenderer
     private readonly RenderTarget _captured;
     private readonly FlatPicture _flat;
     private readonly HashSet<QualityLevel> _rehearsed = [];
+    private QualityLevel _shadowQuality;
 
     internal FrameRenderer(GL gl)
     {
@@ -142,6 +143,9 @@ public sealed class FrameRenderer
 
     private ShaderFeatures UpdateShadows(DrawList list)
     {
+        if (list.Quality != _shadowQuality && _shadowQuality == QualityLevel.High)
+            _shadows.ReleaseLive();
+        _shadowQuality = list.Quality;
         if (list.Quality == QualityLevel.Low)
             return ShaderFeatures.None;
 

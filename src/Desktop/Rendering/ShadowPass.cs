@@ -126,6 +126,20 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         return calls;
     }
 
+    /// <summary>
+    /// Lets go of the two maps that only live shadows need, sixteen megabytes, when the quality no longer casts them.
+    /// </summary>
+    public void ReleaseLive()
+    {
+        _inPlace.Release();
+        _everything.Release();
+        _everythingCopied = false;
+        _drawnInPlace.Clear();
+        _inPlaceAge = InPlaceFrames;
+        _seen.Clear();
+        _before.Clear();
+    }
+
     // The camera may see a wide mesh in pieces.
     private static void AddWithPieces(HashSet<Mesh> meshes, Mesh mesh)
     {
