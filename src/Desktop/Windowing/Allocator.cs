@@ -15,8 +15,8 @@ internal static class Allocator
     /// <summary>
     /// A software renderer frees and claims megabytes in every frame. Left to itself, glibc hands them back to the
     /// system each time, which more than doubles the length of a frame. A picture of its own, though, is given back as
-    /// soon as it is let go: kept, the sixteen megabytes of depth that the sunlight is baked with once would stay with
-    /// the game for good.
+    /// soon as it is let go: kept, the megabytes of depth that the sunlight is baked over, once, would stay with the
+    /// game for good.
     /// </summary>
     public static unsafe void KeepFreedMemory()
     {
