@@ -81,12 +81,12 @@ internal sealed class MeshPass
         _instances.Fill(list.Instances);
         var readsBaked = (features & ShaderFeatures.Shadowed) != 0 && sunBaked is { Count: > 0 };
         if (isLit && _rehearsed.Add(features))
-            Rehearse(runs[0] with { Count = 1 }, features);
+            Rehearse(runs[0] with { Count = 1 }, features, receivers);
         if (isLit && readsBaked && _rehearsed.Add(features | ShaderFeatures.SunBaked))
-            Rehearse(runs[0] with { Count = 1 }, features | ShaderFeatures.SunBaked);
+            Rehearse(runs[0] with { Count = 1 }, features | ShaderFeatures.SunBaked, sunBaked);
         var unshadowed = features & ~(ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows);
         if (isLit && receivers is not null && _rehearsed.Add(unshadowed))
-            Rehearse(runs[0] with { Count = 1 }, unshadowed);
+            Rehearse(runs[0] with { Count = 1 }, unshadowed, only: null);
 
         ShaderFeatures? inUse = null;
         foreach (var run in runs)
@@ -130,10 +130,16 @@ internal sealed class MeshPass
     }
 
     // Drivers finish compiling at a shader's first draw. Better now, shrunk to nothing, than when a creature walks in.
-    private void Rehearse(MeshRun run, ShaderFeatures features)
+    // A software driver holds the best part of a megabyte for each variant, so none is made that no mesh could call
+    // for: when the only meshes drawn with the features are known, such as the scenery's, and none has joints, no
+    // jointed variant.
+    private void Rehearse(MeshRun run, ShaderFeatures features, IReadOnlySet<Mesh>? only)
     {
+        var jointed = only?.Any(static mesh => mesh.BonePivots.Count > 0) ?? true;
         foreach (var extra in MeshFeatures)
         {
+            if (!jointed && (extra & ShaderFeatures.Jointed) != 0)
+                continue;
             _lit.Use(features | extra, Matrix4x4.CreateScale(0f));
             _meshes[run.Mesh].Draw(run, _instances);
         }

@@ -32,7 +32,9 @@ internal sealed unsafe class SunlightMap(GL gl)
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         _depth = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, Size, Size);
+        // Where two layers of ground all but meet, the light is the same whichever of them a texel shows: sixteen bits
+        // of depth do.
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent16, Size, Size);
         gl.FramebufferRenderbuffer(
             FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
         gl.Viewport(0, 0, Size, Size);
@@ -51,8 +53,8 @@ internal sealed unsafe class SunlightMap(GL gl)
 
     /// <summary>Makes the map ready for the shaders to read, after drawing.</summary>
     /// <remarks>
-    /// The depths are needed only while the map is drawn, which is seldom, and they take four times the room of the
-    /// map: they are let go at once.
+    /// The depths are needed only while the map is drawn, which is seldom, and they take twice the room of the map:
+    /// they are let go at once.
     /// </remarks>
     public void End()
     {
