@@ -17,7 +17,8 @@ public sealed class MeshRenderer : Renderer
 
     /// <summary>
     /// A simpler mesh with the same bones, shown, and cast as a shadow, where the model spans no more of the
-    /// screen than a few lines of the interface. Its shape at rest and its blob come from <see cref="Mesh"/>.
+    /// screen than a few lines of the interface. Its shape at rest and its blob come from <see cref="Mesh"/>. Scenery
+    /// shows it only at low quality.
     /// </summary>
     public Mesh? Distant { get; set; }
 
@@ -107,7 +108,8 @@ public sealed class MeshRenderer : Renderer
 
     private Mesh ForSize(DrawList list)
     {
-        if (Distant is null)
+        // Above Low the scenery's shadows fall only on the meshes that cast them.
+        if (Distant is null || Shadow == ShadowCaster.Scenery && list.Quality > QualityLevel.Low)
             return Mesh;
 
         var pixels = list.PixelsAcross(Bounds);
