@@ -18,14 +18,14 @@ internal static class Props
     /// <summary>Keeps paintwork cheerful on the side that the sun does not reach.</summary>
     public static readonly Material Painted = new() { Glow = 0.4f };
 
-    private static readonly Lazy<Mesh> OpenBed = RoughPieces.Compose(BuildOpenBed);
-    private static readonly Lazy<Mesh> LockedBed = RoughPieces.Compose(BuildLockedBed);
+    private static readonly Lazy<SceneryMesh> OpenBed = RoughPieces.ComposeWithDistant(BuildOpenBed);
+    private static readonly Lazy<SceneryMesh> LockedBed = RoughPieces.ComposeWithDistant(BuildLockedBed);
     private static readonly Lazy<Mesh> Overgrowth = RoughPieces.Compose(BuildOvergrowth);
-    private static readonly Lazy<Mesh> OpenLane = RoughPieces.Compose(BuildOpenLane);
+    private static readonly Lazy<SceneryMesh> OpenLane = RoughPieces.ComposeWithDistant(BuildOpenLane);
     private static readonly Lazy<Mesh> PriceSign = RoughPieces.Compose(BuildPriceSign);
-    private static readonly Lazy<Mesh> OpenPedestal = RoughPieces.Compose(at => BuildPedestal(at, Cream, Wine));
-    private static readonly Lazy<Mesh> LockedPedestal = RoughPieces.Compose(BuildLockedPedestal);
-    private static readonly Lazy<Mesh> CoinPad = RoughPieces.Compose(BuildCoinPad);
+    private static readonly Lazy<SceneryMesh> OpenPedestal = RoughPieces.ComposeWithDistant(at => BuildPedestal(at, Cream, Wine));
+    private static readonly Lazy<SceneryMesh> LockedPedestal = RoughPieces.ComposeWithDistant(BuildLockedPedestal);
+    private static readonly Lazy<SceneryMesh> CoinPad = RoughPieces.ComposeWithDistant(BuildCoinPad);
 
     private static readonly Lazy<Mesh> BedHighlight =
         RoughPieces.Compose(at => at.Frame(Yellow, 0.12f, (1.16f, 0f), (1.1f, 0.27f), (0.82f, 0.27f), (0.8f, 0.1f)));
@@ -81,10 +81,26 @@ internal static class Props
 
     public static SceneObject AddScenery(
         this SceneObject parent, string name, Lazy<Mesh> mesh,
-        ShadowCaster shadow = ShadowCaster.Scenery, Material? material = null, bool still = false)
+        ShadowCaster shadow = ShadowCaster.Scenery, Material? material = null, bool still = false) =>
+        parent.AddScenery(name, new SceneryMesh(mesh.Value, Distant: null), shadow, material, still);
+
+    public static SceneObject AddScenery(
+        this SceneObject parent, string name, Lazy<SceneryMesh> mesh,
+        ShadowCaster shadow = ShadowCaster.Scenery, Material? material = null) =>
+        parent.AddScenery(name, mesh.Value, shadow, material, still: false);
+
+    private static SceneObject AddScenery(
+        this SceneObject parent, string name, SceneryMesh mesh, ShadowCaster shadow, Material? material, bool still)
     {
         var view = parent.AddChild(name);
-        view.Add(new MeshRenderer { Mesh = mesh.Value, Shadow = shadow, Material = material ?? Material.Matte, Still = still });
+        view.Add(new MeshRenderer
+        {
+            Mesh = mesh.Mesh,
+            Distant = mesh.Distant,
+            Shadow = shadow,
+            Material = material ?? Material.Matte,
+            Still = still,
+        });
         return view;
     }
 

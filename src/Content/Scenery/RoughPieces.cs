@@ -4,12 +4,21 @@ namespace SkrimboGarden.Content.Scenery;
 internal static class RoughPieces
 {
     /// <summary>A mesh that is built when first needed. Flat shading sets scenery apart from the smooth figures.</summary>
-    public static Lazy<Mesh> Compose(Action<MeshBuilder> draw) => new(() =>
+    public static Lazy<Mesh> Compose(Action<MeshBuilder> draw) => new(() => Build(new MeshBuilder(), draw));
+
+    /// <summary>The same, with a coarser mesh beside it for where it spans few pixels, if that has fewer triangles.</summary>
+    public static Lazy<SceneryMesh> ComposeWithDistant(Action<MeshBuilder> draw) => new(() =>
     {
-        var mesh = new MeshBuilder().Faceted;
+        var (mesh, distant) = (Build(new MeshBuilder(), draw), Build(MeshBuilder.Coarse, draw));
+        return new SceneryMesh(mesh, distant.Indices.Length < mesh.Indices.Length ? distant : null);
+    });
+
+    private static Mesh Build(MeshBuilder builder, Action<MeshBuilder> draw)
+    {
+        var mesh = builder.Faceted;
         draw(mesh);
         return mesh.ToMesh();
-    });
+    }
 
     public static Vector3 Direction(float yaw) => Quaternion.Euler(0, yaw, 0).Rotate(Vector3.Forward);
 
@@ -22,8 +31,12 @@ internal static class RoughPieces
                 at.Face(colorAt, lower[i], lower[i - 1], upper[i - 1], upper[i]);
         }
 
-        public void Disc(Color color, int corners, float radius) =>
-            at.Face(color, [.. Enumerable.Range(0, corners).Select(corner => Direction(360f * corner / corners) * radius)]);
+        /// <summary>Flat and round, with as many corners as a lathe in the same builder would have sides.</summary>
+        public void Disc(Color color, int corners, float radius)
+        {
+            var turns = at.FacetedSides(corners);
+            at.Face(color, [.. Enumerable.Range(0, turns).Select(corner => Direction(360f * corner / turns) * radius)]);
+        }
 
         /// <summary>A cylinder without a bottom.</summary>
         public void Post(Color color, float radius, float height, int sides = 6) =>
@@ -32,11 +45,16 @@ internal static class RoughPieces
         public void Block(Color color, float width, float height, float depth) =>
             at.Box(color, new Vector3(0, height / 2f, 0), new Vector3(width, height, depth));
 
-        /// <summary>As a lathe makes, but square, with a share of each side cut off at the corners.</summary>
+        /// <summary>
+        /// As a lathe makes, but square, with a share of each side cut off at the corners. A coarse builder leaves the
+        /// corners whole.
+        /// </summary>
         public void Frame(Color color, float cut, params (float HalfWidth, float Y)[] outline)
         {
             var side = 1f - cut;
-            Vector3[] corners = [new(side, 0, 1), new(1, 0, side), new(1, 0, -side)];
+            Vector3[] corners = at.IsCoarse || cut == 0f
+                ? [new(1, 0, 1), new(1, 0, -1)]
+                : [new(side, 0, 1), new(1, 0, side), new(1, 0, -side)];
             at.Around(4, quarter => quarter.Sheet(
                 outline.Length,
                 corners.Length,
@@ -54,3 +72,6 @@ internal static class RoughPieces
         }
     }
 }
+
+/// <summary>A mesh of scenery, and a coarser one for where it spans few pixels, or none.</summary>
+internal sealed record SceneryMesh(Mesh Mesh, Mesh? Distant);

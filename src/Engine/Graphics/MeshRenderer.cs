@@ -17,8 +17,8 @@ public sealed class MeshRenderer : Renderer
 
     /// <summary>
     /// A simpler mesh with the same bones, shown where the model spans no more of the screen than a few lines of the
-    /// interface, and always the one that casts a live shadow. Its shape at rest and its blob come from
-    /// <see cref="Mesh"/>.
+    /// interface (scenery only at low quality), and always the one that casts a live shadow. Its shape at rest and its
+    /// blob come from <see cref="Mesh"/>.
     /// </summary>
     public Mesh? Distant { get; set; }
 
@@ -109,7 +109,8 @@ public sealed class MeshRenderer : Renderer
 
     private Mesh ForSize(DrawList list)
     {
-        if (Distant is null)
+        // Above Low the scenery's shadows fall only on the meshes that cast them.
+        if (Distant is null || Shadow == ShadowCaster.Scenery && list.Quality > QualityLevel.Low)
             return Mesh;
 
         var pixels = list.PixelsAcross(Bounds);

@@ -45,22 +45,32 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(drawn ? 1 : 0, _picture.Opaque.Instances.Length);
     }
 
-    [Fact]
-    public void Far_off_the_simpler_mesh_is_shown_and_near_the_edge_each_keeps_the_one_it_had_but_it_always_casts()
+    // Above Low the scenery's shadows are cast by its own meshes, so only those may take them. A live shadow always
+    // comes from the simpler mesh.
+    [Theory]
+    [InlineData(ShadowCaster.Moving, QualityLevel.Medium, true)]
+    [InlineData(ShadowCaster.Moving, QualityLevel.High, true)]
+    [InlineData(ShadowCaster.None, QualityLevel.Medium, true)]
+    [InlineData(ShadowCaster.Scenery, QualityLevel.Low, true)]
+    [InlineData(ShadowCaster.Scenery, QualityLevel.Medium, false)]
+    [InlineData(ShadowCaster.Scenery, QualityLevel.High, false)]
+    public void Far_off_the_simpler_mesh_is_shown_and_near_the_edge_each_keeps_the_one_it_had(
+        ShadowCaster shadow, QualityLevel level, bool simpler)
     {
+        Quality.Level = level;
         var post = Place(Post, new(0, 0, 5));
-        post.Distant = Tree;
-        Quality.Level = QualityLevel.High;
+        (post.Distant, post.Shadow) = (Tree, shadow);
+        var castsLive = shadow == ShadowCaster.Moving && level == QualityLevel.High;
 
         var shown = new[] { 5f, 12.5f, 30f, 12.5f, 5f }.Select(z =>
         {
             post.Transform.Position = new(0, 0, z);
             Draw();
-            Assert.Equal(Tree, Assert.Single(_picture.LiveCasters.Runs.ToArray()).Mesh);
+            Assert.Equal(castsLive ? [Tree] : [], _picture.LiveCasters.Runs.ToArray().Select(run => run.Mesh));
             return Assert.Single(_picture.Opaque.Runs.ToArray()).Mesh;
         });
 
-        Assert.Equal([Post, Post, Tree, Tree, Post], shown);
+        Assert.Equal(simpler ? [Post, Post, Tree, Tree, Post] : [Post, Post, Post, Post, Post], shown);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using SkrimboGarden.Content.Models;
+using SkrimboGarden.Content.Scenery;
 
 namespace Game.Tests;
 
@@ -30,6 +31,35 @@ public sealed class ModelKitTests
 
         Assert.All(indices.Select(index => vertices[index].Position).Chunk(3), corners =>
             Assert.True(Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), corners[0]) > 0f));
+    }
+
+    // The box places each of its columns by its own rule, so it keeps them all.
+    [Theory]
+    [InlineData("lathe", 36, 24)]
+    [InlineData("disc", 10, 6)]
+    [InlineData("frame", 16, 8)]
+    [InlineData("rounded box", 44, null)]
+    public void From_afar_scenery_has_a_third_fewer_sides_to_its_round_parts_square_corners_and_the_same_footprint(
+        string part, int triangles, int? distantTriangles)
+    {
+        Action<MeshBuilder> draw = part switch
+        {
+            "lathe" => at => at.Lathe(Palette.Red, 12, (1f, 0f), (1f, 0.5f), (0f, 0.5f)),
+            "disc" => at => at.Disc(Palette.Red, 12, 1f),
+            "frame" => at => at.Frame(Palette.Red, 0.12f, (1f, 0f), (1f, 0.2f)),
+            _ => at => at.Box(Palette.Red, Vector3.Zero, new Vector3(1, 2, 3), rounding: 0.2f),
+        };
+
+        var scenery = RoughPieces.ComposeWithDistant(draw).Value;
+
+        Assert.Equal(RoughPieces.Compose(draw).Value.Vertices.ToArray(), scenery.Mesh.Vertices.ToArray());
+        Assert.Equal(triangles, scenery.Mesh.Indices.Length / 3);
+        Assert.Equal(distantTriangles, scenery.Distant?.Indices.Length / 3);
+        if (scenery.Distant is { } distant)
+        {
+            Assert.InRange(Vector3.Distance(scenery.Mesh.Bounds.Min, distant.Bounds.Min), 0f, 1e-4f);
+            Assert.InRange(Vector3.Distance(scenery.Mesh.Bounds.Max, distant.Bounds.Max), 0f, 1e-4f);
+        }
     }
 
     [Fact]

@@ -3,12 +3,15 @@ namespace SkrimboGarden.Content.Models;
 /// <summary>
 /// Composes one mesh from coloured pieces (see <see cref="Pieces"/>). <see cref="At(float, float, float)"/>, <see cref="Bone"/> and the like
 /// give another builder on the same mesh, whose pieces are placed, jointed or shaded differently. A coarse builder
-/// draws the same pieces with half their sides, for seeing from afar.
+/// draws the same pieces with half their sides, for seeing from afar; faceted round pieces lose a third of theirs.
 /// </summary>
 internal sealed record MeshBuilder
 {
     // Rounder than this, a piece keeps its look with half its sides.
     private const int FewestSidesToHalve = 8;
+
+    // Flat shading shows every facet, so a round piece of scenery loses only a third of its sides, and only from this many.
+    private const int FewestFacetsToThin = 12;
 
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
@@ -174,8 +177,14 @@ internal sealed record MeshBuilder
         Vector3 Seen(int corner) => Vector3.Transform(_vertices[_indices[corner]].Position, inverse) - new Vector3(x, y, 0f);
     }
 
-    /// <summary>How many sides a round piece has in this builder.</summary>
-    public int Sides(int sides) => IsCoarse && Halves(sides) ? sides / 2 : sides;
+    /// <summary>How many sides a round piece of smooth faces has in this builder.</summary>
+    public int Sides(int sides) => IsCoarse && !IsFaceted && Halves(sides) ? sides / 2 : sides;
+
+    /// <summary>
+    /// How many sides a lathe or a disc of flat faces has in this builder. A coarse builder leaves out a sheet's columns
+    /// only where its faces are smooth, since a faceted sheet, such as a box's, may place each column by its own rule.
+    /// </summary>
+    public int FacetedSides(int sides) => IsCoarse && IsFaceted && sides >= FewestFacetsToThin ? (sides * 2 + 1) / 3 : sides;
 
     public Mesh ToMesh() => new([.. _vertices], [.. _indices]);
 

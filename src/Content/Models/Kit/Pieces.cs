@@ -6,11 +6,15 @@ internal static class Pieces
     extension(MeshBuilder mesh)
     {
         /// <summary>An outline of (radius, height) points, from the bottom up, spun about the Y axis.</summary>
-        public MeshBuilder Lathe(Shade shade, int sides, params (float Radius, float Y)[] outline) => mesh.Sheet(
-            outline.Length,
-            sides + 1,
-            (row, column) => Compass(column, sides) * outline[row].Radius + Vector3.Up * outline[row].Y,
-            row => shade.At(row, outline.Length));
+        public MeshBuilder Lathe(Shade shade, int sides, params (float Radius, float Y)[] outline)
+        {
+            var turns = mesh.FacetedSides(sides);
+            return mesh.Sheet(
+                outline.Length,
+                turns + 1,
+                (row, column) => Compass(column, turns) * outline[row].Radius + Vector3.Up * outline[row].Y,
+                row => shade.At(row, outline.Length));
+        }
 
         public MeshBuilder Ball(Shade shade, Vector3 centre, float radius, int sides = 8) =>
             mesh.Ball(shade, centre, new Vector3(radius), sides);
@@ -18,7 +22,7 @@ internal static class Pieces
         /// <summary>An ellipsoid. With 6, 8 or 12 sides it has 36, 64 or 144 triangles.</summary>
         public MeshBuilder Ball(Shade shade, Vector3 centre, Vector3 radii, int sides = 8)
         {
-            var bands = mesh.Sides(sides) / 2 + 1;
+            var bands = mesh.FacetedSides(mesh.Sides(sides)) / 2 + 1;
             var outline = Enumerable.Range(0, bands + 1)
                 .Select(i => (float.SinPi((float)i / bands), -float.CosPi((float)i / bands)));
             mesh.At(centre).Scaled(radii.X, radii.Y, radii.Z).Lathe(shade, sides, [.. outline]);
