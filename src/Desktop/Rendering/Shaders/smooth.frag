@@ -10,9 +10,9 @@ float luma(vec3 color)
     return dot(color, vec3(0.299, 0.587, 0.114));
 }
 
-vec3 neighbour(ivec2 at, ivec2 step)
+vec3 texel(int x, int y)
 {
-    return texelFetch(scene, clamp(at + step, ivec2(0), textureSize(scene, 0) - 1), 0).rgb;
+    return texelFetch(scene, ivec2(x, y), 0).rgb;
 }
 
 // Smooths the steps along the edges of a finished picture, and scales it to the window on the way. The corners tell
@@ -28,8 +28,9 @@ void main()
 #else
     vec3 middle = texelFetch(scene, at, 0).rgb;
 #endif
-    vec3 nw = neighbour(at, ivec2(-1, -1)), ne = neighbour(at, ivec2(1, -1));
-    vec3 sw = neighbour(at, ivec2(-1, 1)), se = neighbour(at, ivec2(1, 1));
+    // The neighbours' rows and columns, which at the picture's rim are its own.
+    ivec2 low = max(at - 1, ivec2(0)), high = min(at + 1, textureSize(scene, 0) - 1);
+    vec3 nw = texel(low.x, low.y), ne = texel(high.x, low.y), sw = texel(low.x, high.y), se = texel(high.x, high.y);
     float nwLuma = luma(nw), neLuma = luma(ne), swLuma = luma(sw), seLuma = luma(se), m = luma(middle);
     float darkest = min(m, min(min(nwLuma, neLuma), min(swLuma, seLuma)));
     float brightest = max(m, max(max(nwLuma, neLuma), max(swLuma, seLuma)));
@@ -46,8 +47,8 @@ void main()
     // the two filtered reads weigh the pixel and its eight neighbours, so those are read and weighed here: each read
     // takes in the neighbours on its own side, and the two sides together are symmetric.
     vec2 reach = abs(along);
-    vec3 sideways = neighbour(at, ivec2(1, 0)) + neighbour(at, ivec2(-1, 0));
-    vec3 upright = neighbour(at, ivec2(0, 1)) + neighbour(at, ivec2(0, -1));
+    vec3 sideways = texel(low.x, at.y) + texel(high.x, at.y);
+    vec3 upright = texel(at.x, low.y) + texel(at.x, high.y);
     vec3 diagonal = along.x * along.y > 0.0 ? nw + se : ne + sw;
     vec3 blurred = (1.0 - reach.x) * (1.0 - reach.y) * middle + 0.5 * (reach.x * reach.y * diagonal
         + reach.x * (1.0 - reach.y) * sideways + (1.0 - reach.x) * reach.y * upright);
