@@ -6,6 +6,9 @@ in vec3 shadowPoint;
 #ifdef VERTEX_HAZE
 in float haze;
 #endif
+#ifdef SUN_BAKED
+in vec2 bakedPoint;
+#endif
 
 uniform sampler2DShadow shadows;
 uniform sampler2D bakedLight;
@@ -65,12 +68,9 @@ void main()
     pixel = vec4(sunlight());
     return;
 #elif defined(SUN_BAKED)
-    // The ground's sunlight, worked out once from above. Beyond the map no shadow falls. The map's own edges are
-    // soft, so one texel as it is will do: a filtered read costs a software renderer several.
-    vec2 baked = ((fromEye + eye).xz - bakedFromWorld.xy) * bakedFromWorld.zw;
-    ivec2 size = textureSize(bakedLight, 0);
-    light = any(lessThan(baked, vec2(0.0))) || any(greaterThan(baked, vec2(1.0)))
-        ? 1.0 : texelFetch(bakedLight, min(ivec2(baked * vec2(size)), size - 1), 0).r;
+    // The ground's sunlight, worked out once from above. Beyond the map no shadow falls, so its border is all light.
+    // The map's own edges are soft, so its nearest texel will do: a filtered read costs a software renderer several.
+    light = textureLod(bakedLight, bakedPoint, 0.0).r;
     color += sunlit * light;
 #elif defined(QUICK_SHADOWS)
     light = textureLod(shadows, vec3(shadowPoint.xy, min(shadowPoint.z, 1.0)), 0.0);

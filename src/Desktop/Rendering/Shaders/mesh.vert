@@ -20,6 +20,9 @@ out vec3 shadowPoint;
 #ifdef VERTEX_HAZE
 out float haze;
 #endif
+#ifdef SUN_BAKED
+out vec2 bakedPoint;
+#endif
 
 vec3 wind(vec3 world)
 {
@@ -65,6 +68,10 @@ void main()
 #endif
 #endif
     normalAndShine = vec4(normal, material.x);
+#ifdef SUN_BAKED
+    // The ground is flat, so where it lies in the map of its sunlight, seen from above, follows the corners.
+    bakedPoint = (world.xz - bakedFromWorld.xy) * bakedFromWorld.zw;
+#endif
 
     // Looking up the shadow a little off the surface keeps the surface from shadowing itself. The scenery's
     // map was drawn without wind, so that is where a swaying surface finds itself in it.

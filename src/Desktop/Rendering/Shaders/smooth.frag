@@ -10,15 +10,15 @@ float luma(vec3 color)
     return dot(color, vec3(0.299, 0.587, 0.114));
 }
 
-vec3 corner(ivec2 at, ivec2 step)
+vec3 texel(int x, int y)
 {
-    return texelFetch(scene, clamp(at + step, ivec2(0), textureSize(scene, 0) - 1), 0).rgb;
+    return texelFetch(scene, ivec2(x, y), 0).rgb;
 }
 
 // Smooths the steps along the edges of a finished picture, and scales it to the window on the way. The corners tell
-// which way an edge runs, and the picture is blurred along it as far as the contrast warrants; where that would
-// reach beyond the brightness around the pixel, fine detail is left as it was. A software renderer pays for every
-// filtered read, so the corners are read as they are.
+// which way an edge runs, and the picture is blurred along it as far as the contrast warrants: by two filtered reads,
+// a little way either side of the pixel along the edge. Where that would reach beyond the brightness around the
+// pixel, fine detail is left as it was.
 void main()
 {
     vec2 size = vec2(textureSize(scene, 0));
@@ -28,17 +28,31 @@ void main()
 #else
     vec3 middle = texelFetch(scene, at, 0).rgb;
 #endif
-    float nw = luma(corner(at, ivec2(-1, -1))), ne = luma(corner(at, ivec2(1, -1)));
-    float sw = luma(corner(at, ivec2(-1, 1))), se = luma(corner(at, ivec2(1, 1)));
-    float m = luma(middle);
-    float darkest = min(m, min(min(nw, ne), min(sw, se)));
-    float brightest = max(m, max(max(nw, ne), max(sw, se)));
+    // The neighbours' rows and columns, which at the picture's rim are its own.
+    ivec2 low = max(at - 1, ivec2(0)), high = min(at + 1, textureSize(scene, 0) - 1);
+    vec3 nw = texel(low.x, low.y), ne = texel(high.x, low.y), sw = texel(low.x, high.y), se = texel(high.x, high.y);
+    float nwLuma = luma(nw), neLuma = luma(ne), swLuma = luma(sw), seLuma = luma(se), m = luma(middle);
+    float darkest = min(m, min(min(nwLuma, neLuma), min(swLuma, seLuma)));
+    float brightest = max(m, max(max(nwLuma, neLuma), max(swLuma, seLuma)));
 
-    vec2 across = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
-    float softening = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
-    vec2 along = clamp(across / (min(abs(across.x), abs(across.y)) + softening), -4.0, 4.0) / size;
+    vec2 across = vec2((swLuma + seLuma) - (nwLuma + neLuma), (nwLuma + swLuma) - (neLuma + seLuma));
+    float softening = max((nwLuma + neLuma + swLuma + seLuma) * 0.03125, 1.0 / 128.0);
+    // How far the reads lie from the pixel, in texels: one at most.
+    vec2 along = clamp(across / (min(abs(across.x), abs(across.y)) + softening), -4.0, 4.0) * 0.25;
 
-    vec3 blurred = 0.5 * (textureLod(scene, uv - along * 0.25, 0.0).rgb + textureLod(scene, uv + along * 0.25, 0.0).rgb);
+#ifdef SCALED
+    vec3 blurred = 0.5 * (textureLod(scene, uv - along / size, 0.0).rgb + textureLod(scene, uv + along / size, 0.0).rgb);
+#else
+    // A software renderer pays several times as much for a filtered read as for a texel read as it is. Between them,
+    // the two filtered reads weigh the pixel and its eight neighbours, so those are read and weighed here: each read
+    // takes in the neighbours on its own side, and the two sides together are symmetric.
+    vec2 reach = abs(along);
+    vec3 sideways = texel(low.x, at.y) + texel(high.x, at.y);
+    vec3 upright = texel(at.x, low.y) + texel(at.x, high.y);
+    vec3 diagonal = along.x * along.y > 0.0 ? nw + se : ne + sw;
+    vec3 blurred = (1.0 - reach.x) * (1.0 - reach.y) * middle + 0.5 * (reach.x * reach.y * diagonal
+        + reach.x * (1.0 - reach.y) * sideways + (1.0 - reach.x) * reach.y * upright);
+#endif
     float blurredLuma = luma(blurred);
     pixel = vec4(blurredLuma < darkest || blurredLuma > brightest ? middle : blurred, 1.0);
 }
