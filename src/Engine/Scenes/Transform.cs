@@ -84,6 +84,7 @@ public class Transform : Component
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         Detach();
         Parent = parent;
+        SceneObject.Host.TreeChanged();
         if (parent is null)
         {
             SceneObject.Scene.AddRoot(SceneObject);
@@ -132,6 +133,7 @@ public class Transform : Component
 
     internal void Detach()
     {
+        SceneObject.Host.TreeChanged();
         var parent = Parent;
         Parent = null;
         if (parent is null)

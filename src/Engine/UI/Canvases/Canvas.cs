@@ -7,6 +7,10 @@ namespace Engine.UI;
 public sealed class Canvas : RectComponent
 {
     private bool _fitsScreen;
+    private Canvas? _outer;
+    private uint? _outerFor;
+    private CanvasGroup[] _groupsAbove = [];
+    private uint? _groupsFor;
 
     /// <summary>Only the outermost canvas has a say in this.</summary>
     public CanvasMode Mode { get; init; }
@@ -49,7 +53,31 @@ public sealed class Canvas : RectComponent
 
     internal bool SortsItself => OverrideSorting || Outer is null;
 
-    private Canvas? Outer => Transform.Parent?.SceneObject.GetInParents<Canvas>();
+    private Canvas? Outer
+    {
+        get
+        {
+            // Asked for many times in a frame, of canvases that hang deep in the world's objects.
+            var tree = SceneObject.Host.TreeVersion;
+            if (_outerFor != tree)
+                (_outer, _outerFor) = (Transform.Parent?.SceneObject.GetInParents<Canvas>(), tree);
+            return _outer;
+        }
+    }
+
+    /// <summary>What the groups on the objects above the canvas come to.</summary>
+    internal GroupEffect EffectAbove()
+    {
+        // Which groups there are changes seldom, unlike what they are set to; a world canvas may hang deep.
+        var tree = SceneObject.Host.TreeVersion;
+        if (_groupsFor != tree)
+            (_groupsAbove, _groupsFor) = (GroupsAbove(), tree);
+
+        var effect = GroupEffect.None;
+        foreach (var group in _groupsAbove)
+            effect = effect.Under(group);
+        return effect;
+    }
 
     /// <summary>Makes an outermost screen canvas cover the screen, so that its world space is the screen's pixels.</summary>
     internal void FitScreen()
@@ -68,6 +96,25 @@ public sealed class Canvas : RectComponent
             RectTransform.Stretch().LocalScale = Vector3.One;
             _fitsScreen = false;
         }
+    }
+
+    // The outermost first.
+    private CanvasGroup[] GroupsAbove()
+    {
+        var count = 0;
+        for (var above = Transform.Parent; above is not null; above = above.Parent)
+            count += above.Get<CanvasGroup>() is null ? 0 : 1;
+        if (count == 0)
+            return [];
+
+        var groups = new CanvasGroup[count];
+        for (var above = Transform.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<CanvasGroup>() is { } group)
+                groups[--count] = group;
+        }
+
+        return groups;
     }
 
     protected override void OnEnable()

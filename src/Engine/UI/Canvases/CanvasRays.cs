@@ -10,7 +10,7 @@ public static class CanvasRays
         foreach (var sheet in PerGame<CanvasStack>.Value.BottomToTop())
         {
             var (canvas, camera) = (sheet.Canvas, sheet.Canvas.ViewCamera);
-            if ((camera is not null || !sheet.InWorld) && CanvasGroup.EffectOn(canvas.Transform.Parent).BlocksRays)
+            if ((camera is not null || !sheet.InWorld) && canvas.EffectAbove().BlocksRays)
                 Search(canvas.Transform, ScreenPoints.RayThrough(pixel, camera), sheet, hits);
         }
 

@@ -19,6 +19,9 @@ internal sealed class Atlas
     private int _pageBudget = 1;
     private bool _isFresh;
 
+    /// <summary>Moves on whenever the stamps given so far are given up, so that a caller may keep them until then.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>A stamp that is white all over.</summary>
     public Stamp Plain
     {
@@ -47,6 +50,7 @@ internal sealed class Atlas
 
         _sprites.Clear();
         _glyphs.Clear();
+        Generation++;
         _pages.ForEach(static page => page.Reset());
         _pagesInUse = 0;
     }

@@ -8,6 +8,12 @@ public sealed partial class Text
     private const float LargestWorldRaster = 128f;
     private const float WidestOutline = 1f;
 
+    // The stamps of the last drawing, one for each letter (and the dots) in each of the three passes: a label that
+    // keeps its look needs no look-ups in the atlas.
+    private KeptStamp[] _stamps = [];
+    private Atlas? _stampsOf;
+    private int _stampsGeneration;
+
     /// <summary>The upright line, of no width, that stands before a character; in the rectangle's own space.</summary>
     public Rect CaretAt(int index)
     {
@@ -47,35 +53,48 @@ public sealed partial class Text
 
     internal override void Draw(QuadWriter writer)
     {
+        var top = ArrangedTop();
+        var slots = _paragraph.Letters.Length + 1;
+        if (_stampsOf != writer.Atlas || _stampsGeneration != writer.Atlas.Generation || _stamps.Length < 3 * slots)
+        {
+            if (_stamps.Length < 3 * slots)
+                _stamps = new KeptStamp[3 * slots];
+            else
+                Array.Clear(_stamps);
+            (_stampsOf, _stampsGeneration) = (writer.Atlas, writer.Atlas.Generation);
+        }
+
         // All outlines lie under all letters, or each would bite into its neighbour.
         if (OutlineWidth > 0f && OutlineDrop > 0f)
-            DrawLetters(writer, OutlineWidth, OutlineDrop);
+            DrawLetters(writer, top, OutlineWidth, OutlineDrop, _stamps.AsSpan(0, slots));
         if (OutlineWidth > 0f)
-            DrawLetters(writer, OutlineWidth, drop: 0f);
-        DrawLetters(writer, outline: 0f, drop: 0f);
+            DrawLetters(writer, top, OutlineWidth, drop: 0f, _stamps.AsSpan(slots, slots));
+        DrawLetters(writer, top, outline: 0f, drop: 0f, _stamps.AsSpan(2 * slots, slots));
     }
 
-    private void DrawLetters(QuadWriter writer, float outline, float drop)
+    private void DrawLetters(QuadWriter writer, float top, float outline, float drop, Span<KeptStamp> kept)
     {
-        var (top, right, baseline) = (ArrangedTop(), 0f, 0f);
+        var (right, baseline) = (0f, 0f);
+        var letters = _paragraph.Letters;
         foreach (var line in _paragraph.Lines)
         {
             var box = NextBox(line, ref top);
             (right, baseline) = (box.Max.X, box.Max.Y - (Paragraph.Ascent * line.Scale + drop) * _shownSize);
             var pen = new Vector2(box.X, baseline);
-            foreach (var letter in _paragraph.Letters[line.Start..line.End])
+            for (var i = line.Start; i < line.End; i++)
             {
+                ref readonly var letter = ref letters[i];
                 if (!letter.IsBlank)
-                    DrawLetter(writer, letter, pen, outline);
+                    DrawLetter(writer, letter, pen, outline, ref kept[i]);
                 pen.X += letter.Advance * _shownSize;
             }
         }
 
         if (_paragraph.Ellipsis is { } dots)
-            DrawLetter(writer, dots, new Vector2(right - dots.Advance * _shownSize, baseline), outline);
+            DrawLetter(writer, dots, new Vector2(right - dots.Advance * _shownSize, baseline), outline, ref kept[^1]);
     }
 
-    private void DrawLetter(QuadWriter writer, in Letter letter, Vector2 pen, float outline)
+    private void DrawLetter(QuadWriter writer, in Letter letter, Vector2 pen, float outline, ref KeptStamp kept)
     {
         var size = letter.Scale * _shownSize;
         var wanted = writer.Density.PixelsFor(size);
@@ -88,7 +107,10 @@ public sealed partial class Text
             shift = pixel.X - MathF.Floor(pixel.X);
         }
 
-        var stamp = writer.Atlas.Of(letter.Glyph, new GlyphLook(pixels, MathF.Min(outline, WidestOutline), shift));
+        var look = new GlyphLook(pixels, MathF.Min(outline, WidestOutline), shift);
+        if (kept.Glyph != letter.Glyph || kept.Look != look)
+            kept = new KeptStamp(letter.Glyph, look, writer.Atlas.Of(letter.Glyph, look));
+        var stamp = kept.Stamp;
         var unit = size / pixels;
         var area = new Rect(pen + (stamp.Pixels.Min - new Vector2(shift, 0f)) * unit, stamp.Pixels.Size * unit);
         var own = outline > 0f ? OutlineColor : letter.Color;
@@ -111,4 +133,6 @@ public sealed partial class Text
         top -= size.Y;
         return new Rect(new Vector2(room.X + (room.Width - size.X) * Alignment.X, top), size);
     }
+
+    private readonly record struct KeptStamp(Glyph? Glyph, GlyphLook Look, Stamp Stamp);
 }
