@@ -173,11 +173,11 @@ public class Transform : Component
         Invalidate();
     }
 
-    private Transform Current()
-    {
-        if (!_stale)
-            return this;
+    // The common case, that nothing has moved, stays small enough to be inlined.
+    private Transform Current() => _stale ? Recompute() : this;
 
+    private Transform Recompute()
+    {
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
         local.Translation = LocalPosition;
         _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;

@@ -71,7 +71,7 @@ public sealed class Canvas : RectComponent
         // Which groups there are changes seldom, unlike what they are set to; a world canvas may hang deep.
         var tree = SceneObject.Host.TreeVersion;
         if (_groupsFor != tree)
-            (_groupsAbove, _groupsFor) = (GroupsAbove(), tree);
+            (_groupsAbove, _groupsFor) = (GroupsAbove(_groupsAbove), tree);
 
         var effect = GroupEffect.None;
         foreach (var group in _groupsAbove)
@@ -98,12 +98,20 @@ public sealed class Canvas : RectComponent
         }
     }
 
-    // The outermost first.
-    private CanvasGroup[] GroupsAbove()
+    // The outermost first. The tree changes somewhere in many frames, and seldom here: the same groups are kept as they are.
+    private CanvasGroup[] GroupsAbove(CanvasGroup[] before)
     {
-        var count = 0;
+        var (count, same) = (0, true);
         for (var above = Transform.Parent; above is not null; above = above.Parent)
-            count += above.Get<CanvasGroup>() is null ? 0 : 1;
+        {
+            if (above.Get<CanvasGroup>() is not { } group)
+                continue;
+            same &= count < before.Length && before[^(count + 1)] == group;
+            count++;
+        }
+
+        if (same && count == before.Length)
+            return before;
         if (count == 0)
             return [];
 

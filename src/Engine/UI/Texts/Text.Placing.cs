@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.UI;
 
 // Where the arranged letters lie in the rectangle: for drawing them, and for a caret between them.
@@ -8,8 +10,9 @@ public sealed partial class Text
     private const float LargestWorldRaster = 128f;
     private const float WidestOutline = 1f;
 
-    // The stamps of the last drawing, one for each letter (and the dots) in each of the three passes: a label that
-    // keeps its look needs no look-ups in the atlas.
+    // The stamps of the last drawing, one for each letter (and the dots) in each pass: a label that keeps its look
+    // needs no look-ups in the atlas. Lent by a pool and given back when the label goes, so that labels that come and
+    // go, as the Skrimbos' do, make no garbage.
     private KeptStamp[] _stamps = [];
     private Atlas? _stampsOf;
     private int _stampsGeneration;
@@ -54,26 +57,41 @@ public sealed partial class Text
     internal override void Draw(QuadWriter writer)
     {
         var top = ArrangedTop();
-        var slots = _paragraph.Letters.Length + 1;
-        if (_stampsOf != writer.Atlas || _stampsGeneration != writer.Atlas.Generation || _stamps.Length < 3 * slots)
+        var (slots, passes) = (_paragraph.Letters.Length + 1, OutlineWidth > 0f ? OutlineDrop > 0f ? 3 : 2 : 1);
+        if (_stamps.Length < passes * slots)
         {
-            if (_stamps.Length < 3 * slots)
-                _stamps = new KeptStamp[3 * slots];
-            else
-                Array.Clear(_stamps);
+            GiveBackStamps();
+            _stamps = ArrayPool<KeptStamp>.Shared.Rent(passes * slots);
+            _stampsOf = null;
+        }
+
+        if (_stampsOf != writer.Atlas || _stampsGeneration != writer.Atlas.Generation)
+        {
+            Array.Clear(_stamps);
             (_stampsOf, _stampsGeneration) = (writer.Atlas, writer.Atlas.Generation);
         }
 
         // All outlines lie under all letters, or each would bite into its neighbour.
-        if (OutlineWidth > 0f && OutlineDrop > 0f)
-            DrawLetters(writer, top, OutlineWidth, OutlineDrop, _stamps.AsSpan(0, slots));
-        if (OutlineWidth > 0f)
-            DrawLetters(writer, top, OutlineWidth, drop: 0f, _stamps.AsSpan(slots, slots));
-        DrawLetters(writer, top, outline: 0f, drop: 0f, _stamps.AsSpan(2 * slots, slots));
+        DrawLetters(writer, top, OutlineWidth, OutlineDrop, passes > 2 ? _stamps.AsSpan(2 * slots, slots) : default);
+        DrawLetters(writer, top, OutlineWidth, drop: 0f, passes > 1 ? _stamps.AsSpan(slots, slots) : default);
+        DrawLetters(writer, top, outline: 0f, drop: 0f, _stamps.AsSpan(0, slots));
     }
 
+    protected override void OnDestroy() => GiveBackStamps();
+
+    private void GiveBackStamps()
+    {
+        if (_stamps.Length > 0)
+            ArrayPool<KeptStamp>.Shared.Return(_stamps, clearArray: true);
+        _stamps = [];
+    }
+
+    /// <param name="kept">Nothing for a pass that is not drawn.</param>
     private void DrawLetters(QuadWriter writer, float top, float outline, float drop, Span<KeptStamp> kept)
     {
+        if (kept.IsEmpty)
+            return;
+
         var (right, baseline) = (0f, 0f);
         var letters = _paragraph.Letters;
         foreach (var line in _paragraph.Lines)
