@@ -98,7 +98,8 @@ public sealed class Canvas : RectComponent
         }
     }
 
-    // The outermost first. The tree changes somewhere in many frames, and seldom here: the same groups are kept as they are.
+    // The outermost first. The tree changes somewhere in many frames and seldom here, so the same groups found again
+    // are kept in the same array.
     private CanvasGroup[] GroupsAbove(CanvasGroup[] before)
     {
         var (count, same) = (0, true);
