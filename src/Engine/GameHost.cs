@@ -61,6 +61,14 @@ public sealed class GameHost : IDisposable
 
     internal CameraCrew Cameras { get; } = new();
 
+    /// <summary>
+    /// Moves on whenever an object changes parents or gains or loses a component, so that what is found by a walk up
+    /// the tree can be kept until then.
+    /// </summary>
+    internal uint TreeVersion { get; private set; }
+
+    internal void TreeChanged() => TreeVersion++;
+
     /// <summary>Runs the start-up hooks and loads the first scene. The calling thread becomes the main thread.</summary>
     public static GameHost Start(GameDefinition definition, GamePlatform platform)
     {

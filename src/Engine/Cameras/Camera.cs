@@ -33,8 +33,10 @@ public sealed class Camera : Component
     /// <summary>A point's place in pixels; Z is its distance in front of the camera, negative behind it.</summary>
     public Vector3 WorldToScreen(Vector3 point)
     {
-        var local = Quaternion.Conjugate(Transform.Rotation).Rotate(point - Transform.Position);
-        return new Vector3(Screen.Size / 2f + local.XY() / UnitsPerPixel(local.Z), local.Z);
+        // Asked for many times in a frame, by every label in the world.
+        var (transform, screen) = (Transform, Screen.Size);
+        var local = Quaternion.Conjugate(transform.Rotation).Rotate(point - transform.Position);
+        return new Vector3(screen / 2f + local.XY() / UnitsPerPixel(local.Z, screen.Y), local.Z);
     }
 
     /// <summary>The inverse of <see cref="WorldToScreen"/>.</summary>
@@ -55,8 +57,10 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => PerGame<Cameras>.Value.Remove(this);
 
-    internal float UnitsPerPixel(float depth) =>
-        2f * (IsOrthographic ? OrthographicSize : depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f)) / Screen.Height;
+    internal float UnitsPerPixel(float depth) => UnitsPerPixel(depth, Screen.Height);
+
+    private float UnitsPerPixel(float depth, float screenHeight) =>
+        2f * (IsOrthographic ? OrthographicSize : depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2f)) / screenHeight;
 
     private sealed class Cameras : List<Camera>;
 }

@@ -54,8 +54,15 @@ public sealed class MeshList
 
     private readonly record struct Place(float Size, int Group, float Distance, int Index) : IComparable<Place>
     {
-        public int CompareTo(Place other) =>
-            (Size, Group, Distance, Index).CompareTo((other.Size, other.Group, other.Distance, other.Index));
+        public int CompareTo(Place other)
+        {
+            var order = Size.CompareTo(other.Size);
+            if (order == 0)
+                order = Group.CompareTo(other.Group);
+            if (order == 0)
+                order = Distance.CompareTo(other.Distance);
+            return order != 0 ? order : Index.CompareTo(other.Index);
+        }
     }
 }
 

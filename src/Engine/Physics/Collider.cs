@@ -56,9 +56,11 @@ public abstract class Collider : Component
     private Collider Current()
     {
         var transform = Transform;
-        if (!_stale && transform.Version == _transformVersion)
-            return this;
+        return !_stale && transform.Version == _transformVersion ? this : Recompute(transform);
+    }
 
+    private Collider Recompute(Transform transform)
+    {
         var (extents, radius) = Measure(Vector3.Abs(transform.WorldScale));
         _volume = new Volume(transform.ToWorldPoint(_center), transform.Rotation, extents, radius);
         _bounds = _volume.Bounds;

@@ -10,7 +10,14 @@ public static class Screen
 
     public static int Height => My.Height;
 
-    public static Vector2 Size => new(My.Width, My.Height);
+    public static Vector2 Size
+    {
+        get
+        {
+            var my = My;
+            return new Vector2(my.Width, my.Height);
+        }
+    }
 
     /// <summary>The part of the screen that no notch or rounded corner covers.</summary>
     public static Rect SafeArea => My.SafeArea ?? new Rect(0, 0, Width, Height);

@@ -15,8 +15,8 @@ public abstract class Component : IDestructible
     private bool _destroying;
     private bool _ownsRoutines;
 
-    public SceneObject SceneObject =>
-        _object ?? throw new InvalidOperationException($"This {GetType().Name} is on no object yet.");
+    // Kept apart from the failure, so that the look-up is small enough to be inlined wherever it is made.
+    public SceneObject SceneObject => _object ?? Unattached();
 
     public Transform Transform => SceneObject.Transform;
 
@@ -118,6 +118,8 @@ public abstract class Component : IDestructible
     protected virtual void OnDestroy()
     {
     }
+
+    private SceneObject Unattached() => throw new InvalidOperationException($"This {GetType().Name} is on no object yet.");
 
     internal void Attach(SceneObject owner)
     {

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -62,6 +63,7 @@ public sealed class SceneObject : IDestructible
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         component.Attach(this);
         _components.Add(component);
+        Host.TreeChanged();
         component.Refresh();
         return component;
     }
@@ -80,6 +82,19 @@ public sealed class SceneObject : IDestructible
     /// <summary>The first component that is a <typeparamref name="T"/>, or none.</summary>
     public T? Get<T>() where T : class
     {
+        // A type test in code shared by all classes asks the runtime each time; a class without heirs is only a
+        // comparison of types, and most lookups are of such classes.
+        if (Kind<T>.HasNoHeirs)
+        {
+            foreach (var component in Components)
+            {
+                if (component.GetType() == typeof(T))
+                    return Unsafe.As<T>(component);
+            }
+
+            return null;
+        }
+
         foreach (var component in Components)
         {
             if (component is T match)
@@ -175,6 +190,7 @@ public sealed class SceneObject : IDestructible
     {
         component.TearDown();
         _components.Remove(component);
+        Host.TreeChanged();
         component.MarkDestroyed();
     }
 
@@ -247,6 +263,11 @@ public sealed class SceneObject : IDestructible
         }
 
         ForEachChild(static child => child.MarkDestroyed());
+    }
+
+    private static class Kind<T>
+    {
+        public static readonly bool HasNoHeirs = typeof(T).IsSealed;
     }
 
     // Walks a copy, because callbacks are free to rearrange the children.

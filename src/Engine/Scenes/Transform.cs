@@ -84,6 +84,7 @@ public class Transform : Component
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         Detach();
         Parent = parent;
+        SceneObject.Host.TreeChanged();
         if (parent is null)
         {
             SceneObject.Scene.AddRoot(SceneObject);
@@ -132,6 +133,7 @@ public class Transform : Component
 
     internal void Detach()
     {
+        SceneObject.Host.TreeChanged();
         var parent = Parent;
         Parent = null;
         if (parent is null)
@@ -171,11 +173,11 @@ public class Transform : Component
         Invalidate();
     }
 
-    private Transform Current()
-    {
-        if (!_stale)
-            return this;
+    // The common case, that nothing has moved, stays small enough to be inlined.
+    private Transform Current() => _stale ? Recompute() : this;
 
+    private Transform Recompute()
+    {
         var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
         local.Translation = LocalPosition;
         _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;

@@ -46,6 +46,28 @@ public sealed class CanvasTests : WidgetBench
         Assert.Equal([lifted, over, under, near, far], hits.Select(hit => hit.Graphic.RectTransform));
     }
 
+    [Fact]
+    public void A_canvas_heeds_the_groups_and_canvases_that_come_above_it_later()
+    {
+        new SceneObject("Camera").Add<Camera>();
+        var sign = WorldSign(5);
+        var holder = new SceneObject("Holder");
+        sign.SetParent(holder.Transform);
+        var hits = new List<GraphicHit>();
+        CanvasRays.Cast(new Vector2(645, 362), hits);
+        Assert.Equal([sign], hits.Select(hit => hit.Graphic.RectTransform));
+
+        holder.Add(new CanvasGroup { BlocksRays = false });
+        CanvasRays.Cast(new Vector2(645, 362), hits);
+        Assert.Empty(hits);
+
+        // Hung inside a screen canvas, it is drawn as a part of that one.
+        sign.SetParent(Root);
+        var picture = Draw();
+        Assert.Empty(picture.WorldInterface.Runs.ToArray());
+        Assert.NotEmpty(picture.ScreenInterface.Runs.ToArray());
+    }
+
     [Theory]
     [InlineData(ImageFill.Horizontal, false, 0.25f, 0, 0, 25, 100)]
     [InlineData(ImageFill.Vertical, true, 0.25f, 0, 75, 100, 25)]

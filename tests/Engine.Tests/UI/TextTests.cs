@@ -105,6 +105,27 @@ public sealed class TextTests : WidgetBench
         }
     }
 
+    [Fact]
+    public void A_label_finds_its_letters_again_after_the_pictures_start_afresh()
+    {
+        InNunito("I");
+        var image = Box(0, 0, 700, 700).Require<Image>();
+        var picture = new DrawList();
+        for (var i = 1; i <= 30; i++)
+        {
+            // A new large picture each frame, which now and then starts the pages afresh and lands where letters were.
+            var color = Color.FromBytes((byte)i, 0, 0);
+            image.Sprite = Sprite.Paint(700, 700, painter => painter.Fill(Shape.Box(0, 0, 700, 700), color));
+            Game.Host.RunFrame(picture);
+
+            var letter = picture.ScreenInterface.Vertices[..4];
+            var (page, uv) = (picture.ScreenInterface.Runs[0].Texture!, (letter[0].Uv + letter[2].Uv) / 2f);
+            var (x, y) = ((int)(uv.X * page.Width), (int)(uv.Y * page.Height));
+            var patch = page.Patches.Last(patch => patch.Covers(x, y));
+            Assert.True(patch.Picture.Pixels[((y - patch.Y) * patch.Picture.Width + x - patch.X) * 4 + 1] > 0, $"Frame {i}");
+        }
+    }
+
     private static readonly Font Nunito = new(regular: () => OpenFont("Nunito-Bold"), bold: () => OpenFont("Nunito-Black"));
 
     private static Stream OpenFont(string name) =>

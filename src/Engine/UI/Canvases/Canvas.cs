@@ -7,6 +7,10 @@ namespace Engine.UI;
 public sealed class Canvas : RectComponent
 {
     private bool _fitsScreen;
+    private Canvas? _outer;
+    private uint? _outerFor;
+    private CanvasGroup[] _groupsAbove = [];
+    private uint? _groupsFor;
 
     /// <summary>Only the outermost canvas has a say in this.</summary>
     public CanvasMode Mode { get; init; }
@@ -49,7 +53,31 @@ public sealed class Canvas : RectComponent
 
     internal bool SortsItself => OverrideSorting || Outer is null;
 
-    private Canvas? Outer => Transform.Parent?.SceneObject.GetInParents<Canvas>();
+    private Canvas? Outer
+    {
+        get
+        {
+            // Asked for many times in a frame, of canvases that hang deep in the world's objects.
+            var tree = SceneObject.Host.TreeVersion;
+            if (_outerFor != tree)
+                (_outer, _outerFor) = (Transform.Parent?.SceneObject.GetInParents<Canvas>(), tree);
+            return _outer;
+        }
+    }
+
+    /// <summary>What the groups on the objects above the canvas come to.</summary>
+    internal GroupEffect EffectAbove()
+    {
+        // Which groups there are changes seldom, unlike what they are set to; a world canvas may hang deep.
+        var tree = SceneObject.Host.TreeVersion;
+        if (_groupsFor != tree)
+            (_groupsAbove, _groupsFor) = (GroupsAbove(_groupsAbove), tree);
+
+        var effect = GroupEffect.None;
+        foreach (var group in _groupsAbove)
+            effect = effect.Under(group);
+        return effect;
+    }
 
     /// <summary>Makes an outermost screen canvas cover the screen, so that its world space is the screen's pixels.</summary>
     internal void FitScreen()
@@ -68,6 +96,34 @@ public sealed class Canvas : RectComponent
             RectTransform.Stretch().LocalScale = Vector3.One;
             _fitsScreen = false;
         }
+    }
+
+    // The outermost first. The tree changes somewhere in many frames and seldom here, so the same groups found again
+    // are kept in the same array.
+    private CanvasGroup[] GroupsAbove(CanvasGroup[] before)
+    {
+        var (count, same) = (0, true);
+        for (var above = Transform.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<CanvasGroup>() is not { } group)
+                continue;
+            same &= count < before.Length && before[^(count + 1)] == group;
+            count++;
+        }
+
+        if (same && count == before.Length)
+            return before;
+        if (count == 0)
+            return [];
+
+        var groups = new CanvasGroup[count];
+        for (var above = Transform.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<CanvasGroup>() is { } group)
+                groups[--count] = group;
+        }
+
+        return groups;
     }
 
     protected override void OnEnable()

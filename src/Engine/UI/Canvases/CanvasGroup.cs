@@ -19,7 +19,9 @@ public readonly record struct GroupEffect(float Alpha, bool Interactable, bool B
 {
     public static GroupEffect None => new(1f, true, true);
 
-    internal GroupEffect Within(SceneObject owner) => owner.Get<CanvasGroup>() is { Enabled: true } group
+    internal GroupEffect Within(SceneObject owner) => owner.Get<CanvasGroup>() is { } group ? Under(group) : this;
+
+    internal GroupEffect Under(CanvasGroup group) => group.Enabled
         ? new GroupEffect(Alpha * group.Alpha, Interactable && group.Interactable, BlocksRays && group.BlocksRays)
         : this;
 }

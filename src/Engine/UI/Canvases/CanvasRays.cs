@@ -7,11 +7,17 @@ public static class CanvasRays
     public static void Cast(Vector2 pixel, List<GraphicHit> hits)
     {
         hits.Clear();
+        var (rayCamera, ray) = ((Camera?)null, ScreenPoints.RayThrough(pixel, camera: null));
         foreach (var sheet in PerGame<CanvasStack>.Value.BottomToTop())
         {
             var (canvas, camera) = (sheet.Canvas, sheet.Canvas.ViewCamera);
-            if ((camera is not null || !sheet.InWorld) && CanvasGroup.EffectOn(canvas.Transform.Parent).BlocksRays)
-                Search(canvas.Transform, ScreenPoints.RayThrough(pixel, camera), sheet, hits);
+            if ((camera is null && sheet.InWorld) || !canvas.EffectAbove().BlocksRays)
+                continue;
+
+            // Most canvases share a camera, or have none, and so the ray.
+            if (camera != rayCamera)
+                (rayCamera, ray) = (camera, ScreenPoints.RayThrough(pixel, camera));
+            Search(canvas.Transform, ray, sheet, hits);
         }
 
         hits.Reverse();

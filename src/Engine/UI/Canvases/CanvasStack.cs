@@ -29,7 +29,7 @@ internal sealed class CanvasStack
                 continue;
             var inWorld = canvas.IsInWorld;
             var distance = inWorld ? Vector3.Distance(eye, canvas.Transform.Position) : 0f;
-            _sheets.Add(new Sheet(canvas, inWorld, distance, _sheets.Count));
+            _sheets.Add(new Sheet(canvas, inWorld, distance, _sheets.Count) { Order = canvas.SortingOrder });
         }
 
         _sheets.Sort();
@@ -40,10 +40,21 @@ internal sealed class CanvasStack
     public static bool IsApart(SceneObject descendant) =>
         !descendant.IsActiveInHierarchy || descendant.Get<Canvas>() is { OverrideSorting: true } or { Enabled: false };
 
+    /// <summary>World canvases first, then by order, the furthest first, and the older first.</summary>
     public readonly record struct Sheet(Canvas Canvas, bool InWorld, float Distance, int Age) : IComparable<Sheet>
     {
-        private (bool, int, float, int) Rank => (!InWorld, Canvas.SortingOrder, -Distance, Age);
+        /// <summary>The canvas's sorting order, read once for the many comparisons of a sort.</summary>
+        public int Order { get; init; }
 
-        public int CompareTo(Sheet other) => Rank.CompareTo(other.Rank);
+        public int CompareTo(Sheet other)
+        {
+            if (InWorld != other.InWorld)
+                return InWorld ? -1 : 1;
+            var order = Order.CompareTo(other.Order);
+            if (order != 0)
+                return order;
+            var distance = (-Distance).CompareTo(-other.Distance);
+            return distance != 0 ? distance : Age.CompareTo(other.Age);
+        }
     }
 }

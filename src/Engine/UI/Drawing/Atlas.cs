@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Engine.UI;
@@ -13,11 +14,14 @@ internal sealed class Atlas
     private static readonly Sprite White = Sprite.Paint(4f, 4f, painter => painter.Fill(Shape.Box(0f, 0f, 4f, 4f), Color.White));
 
     private readonly List<AtlasPage> _pages = [];
-    private readonly Dictionary<(Sprite, float), Stamp> _sprites = [];
-    private readonly Dictionary<(Glyph, GlyphLook), Stamp> _glyphs = [];
+    private readonly Dictionary<SpriteKey, Stamp> _sprites = [];
+    private readonly Dictionary<GlyphKey, Stamp> _glyphs = [];
     private int _pagesInUse;
     private int _pageBudget = 1;
     private bool _isFresh;
+
+    /// <summary>Moves on whenever the stamps given so far are given up, so that a caller may keep them until then.</summary>
+    public int Generation { get; private set; }
 
     /// <summary>A stamp that is white all over.</summary>
     public Stamp Plain
@@ -47,6 +51,7 @@ internal sealed class Atlas
 
         _sprites.Clear();
         _glyphs.Clear();
+        Generation++;
         _pages.ForEach(static page => page.Reset());
         _pagesInUse = 0;
     }
@@ -59,13 +64,13 @@ internal sealed class Atlas
 
         var area = sprite.Size + new Vector2(sprite.Overhang * 2f);
         scale = MathF.Min(scale, MathF.Min(sprite.FinestScale, LargestStamp / MathF.Max(area.X, area.Y)));
-        return _sprites.TryGetValue((sprite, scale), out var stamp)
+        return _sprites.TryGetValue(new(sprite, scale), out var stamp)
             ? stamp
-            : _sprites[(sprite, scale)] = Paint(sprite, area, scale);
+            : _sprites[new(sprite, scale)] = Paint(sprite, area, scale);
     }
 
     public Stamp Of(Glyph glyph, GlyphLook look) =>
-        _glyphs.TryGetValue((glyph, look), out var stamp) ? stamp : _glyphs[(glyph, look)] = Paint(glyph, look);
+        _glyphs.TryGetValue(new(glyph, look), out var stamp) ? stamp : _glyphs[new(glyph, look)] = Paint(glyph, look);
 
     private Stamp Paint(Sprite sprite, Vector2 area, float scale)
     {
@@ -92,6 +97,22 @@ internal sealed class Atlas
             canvas.Translate(look.Shift - box.Left, -box.Top);
             canvas.DrawPath(path, paint);
         });
+    }
+
+    // Each letter and picture of the interface is looked up in every frame. A tuple with a class in it would be hashed
+    // and compared through code shared by all classes; these keys are worked out directly.
+    private readonly record struct SpriteKey(Sprite Sprite, float Scale)
+    {
+        public bool Equals(SpriteKey other) => ReferenceEquals(Sprite, other.Sprite) && Scale.Equals(other.Scale);
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Sprite), Scale);
+    }
+
+    private readonly record struct GlyphKey(Glyph Glyph, GlyphLook Look)
+    {
+        public bool Equals(GlyphKey other) => ReferenceEquals(Glyph, other.Glyph) && Look.Equals(other.Look);
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Glyph), Look);
     }
 
     private Stamp Place(Rect pixels, Action<SKCanvas> paint)

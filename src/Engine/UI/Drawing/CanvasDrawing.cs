@@ -29,7 +29,7 @@ internal sealed class CanvasDrawing
             (_batch, _camera) = inWorld ? (worldBatch, Camera.Main) : (list.ScreenInterface, null);
             _canvasScale = canvas.ScaleFactor;
             if (!inWorld || _camera is not null)
-                DrawTree(canvas.Transform, CanvasGroup.EffectOn(canvas.Transform.Parent));
+                DrawTree(canvas.Transform, canvas.EffectAbove());
         }
     }
 

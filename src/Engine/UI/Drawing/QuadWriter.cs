@@ -49,6 +49,17 @@ internal sealed class QuadWriter
             return;
 
         var (min, max, uvMin, uvMax) = (area.Min, area.Max, uv.Min, uv.Max);
+        var packed = (color * _tint).Pack();
+        if (_cuts.Count == 0)
+        {
+            // Nothing to cut off, as for most: the quad as it is.
+            _batch.Add(texture, [
+                Vertex(min, uvMin, packed), Vertex(new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y), packed),
+                Vertex(max, uvMax, packed), Vertex(new Vector2(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y), packed),
+            ]);
+            return;
+        }
+
         _polygon.Clear();
         _polygon.Add(new Corner(min, uvMin));
         _polygon.Add(new Corner(new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y)));
@@ -58,15 +69,16 @@ internal sealed class QuadWriter
             Apply(cut);
 
         // A fan of quads; an odd corner left over makes a quad with two corners in one place.
-        var packed = (color * _tint).Pack();
         for (int i = 1, last = _polygon.Count - 1; i < last; i += 2)
             _batch.Add(texture, [At(0), At(i), At(i + 1), At(Math.Min(i + 2, last))]);
 
         QuadVertex At(int corner) => Vertex(corner, packed);
     }
 
-    private QuadVertex Vertex(int corner, uint color) =>
-        new(Vector3.Transform(new Vector3(_polygon[corner].Point, 0f), _pose), _polygon[corner].Uv, color);
+    private QuadVertex Vertex(int corner, uint color) => Vertex(_polygon[corner].Point, _polygon[corner].Uv, color);
+
+    private QuadVertex Vertex(Vector2 point, Vector2 uv, uint color) =>
+        new(Vector3.Transform(new Vector3(point, 0f), _pose), uv, color);
 
     private void Apply(Vector3 cut)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.UI;
 
 // Where the arranged letters lie in the rectangle: for drawing them, and for a caret between them.
@@ -7,6 +9,13 @@ public sealed partial class Text
     private const float LargestRaster = 256f;
     private const float LargestWorldRaster = 128f;
     private const float WidestOutline = 1f;
+
+    // The stamps of the last drawing, one for each letter (and the dots) in each pass: a label that keeps its look
+    // needs no look-ups in the atlas. Lent by a pool and given back when the label goes, so that labels that come and
+    // go, as the Skrimbos' do, make no garbage.
+    private KeptStamp[] _stamps = [];
+    private Atlas? _stampsOf;
+    private int _stampsGeneration;
 
     /// <summary>The upright line, of no width, that stands before a character; in the rectangle's own space.</summary>
     public Rect CaretAt(int index)
@@ -47,35 +56,63 @@ public sealed partial class Text
 
     internal override void Draw(QuadWriter writer)
     {
+        var top = ArrangedTop();
+        var (slots, passes) = (_paragraph.Letters.Length + 1, OutlineWidth > 0f ? OutlineDrop > 0f ? 3 : 2 : 1);
+        if (_stamps.Length < passes * slots)
+        {
+            GiveBackStamps();
+            _stamps = ArrayPool<KeptStamp>.Shared.Rent(passes * slots);
+            _stampsOf = null;
+        }
+
+        if (_stampsOf != writer.Atlas || _stampsGeneration != writer.Atlas.Generation)
+        {
+            Array.Clear(_stamps);
+            (_stampsOf, _stampsGeneration) = (writer.Atlas, writer.Atlas.Generation);
+        }
+
         // All outlines lie under all letters, or each would bite into its neighbour.
-        if (OutlineWidth > 0f && OutlineDrop > 0f)
-            DrawLetters(writer, OutlineWidth, OutlineDrop);
-        if (OutlineWidth > 0f)
-            DrawLetters(writer, OutlineWidth, drop: 0f);
-        DrawLetters(writer, outline: 0f, drop: 0f);
+        DrawLetters(writer, top, OutlineWidth, OutlineDrop, passes > 2 ? _stamps.AsSpan(2 * slots, slots) : default);
+        DrawLetters(writer, top, OutlineWidth, drop: 0f, passes > 1 ? _stamps.AsSpan(slots, slots) : default);
+        DrawLetters(writer, top, outline: 0f, drop: 0f, _stamps.AsSpan(0, slots));
     }
 
-    private void DrawLetters(QuadWriter writer, float outline, float drop)
+    protected override void OnDestroy() => GiveBackStamps();
+
+    private void GiveBackStamps()
     {
-        var (top, right, baseline) = (ArrangedTop(), 0f, 0f);
+        if (_stamps.Length > 0)
+            ArrayPool<KeptStamp>.Shared.Return(_stamps, clearArray: true);
+        _stamps = [];
+    }
+
+    /// <param name="kept">Nothing for a pass that is not drawn.</param>
+    private void DrawLetters(QuadWriter writer, float top, float outline, float drop, Span<KeptStamp> kept)
+    {
+        if (kept.IsEmpty)
+            return;
+
+        var (right, baseline) = (0f, 0f);
+        var letters = _paragraph.Letters;
         foreach (var line in _paragraph.Lines)
         {
             var box = NextBox(line, ref top);
             (right, baseline) = (box.Max.X, box.Max.Y - (Paragraph.Ascent * line.Scale + drop) * _shownSize);
             var pen = new Vector2(box.X, baseline);
-            foreach (var letter in _paragraph.Letters[line.Start..line.End])
+            for (var i = line.Start; i < line.End; i++)
             {
+                ref readonly var letter = ref letters[i];
                 if (!letter.IsBlank)
-                    DrawLetter(writer, letter, pen, outline);
+                    DrawLetter(writer, letter, pen, outline, ref kept[i]);
                 pen.X += letter.Advance * _shownSize;
             }
         }
 
         if (_paragraph.Ellipsis is { } dots)
-            DrawLetter(writer, dots, new Vector2(right - dots.Advance * _shownSize, baseline), outline);
+            DrawLetter(writer, dots, new Vector2(right - dots.Advance * _shownSize, baseline), outline, ref kept[^1]);
     }
 
-    private void DrawLetter(QuadWriter writer, in Letter letter, Vector2 pen, float outline)
+    private void DrawLetter(QuadWriter writer, in Letter letter, Vector2 pen, float outline, ref KeptStamp kept)
     {
         var size = letter.Scale * _shownSize;
         var wanted = writer.Density.PixelsFor(size);
@@ -88,7 +125,10 @@ public sealed partial class Text
             shift = pixel.X - MathF.Floor(pixel.X);
         }
 
-        var stamp = writer.Atlas.Of(letter.Glyph, new GlyphLook(pixels, MathF.Min(outline, WidestOutline), shift));
+        var look = new GlyphLook(pixels, MathF.Min(outline, WidestOutline), shift);
+        if (kept.Glyph != letter.Glyph || kept.Look != look)
+            kept = new KeptStamp(letter.Glyph, look, writer.Atlas.Of(letter.Glyph, look));
+        var stamp = kept.Stamp;
         var unit = size / pixels;
         var area = new Rect(pen + (stamp.Pixels.Min - new Vector2(shift, 0f)) * unit, stamp.Pixels.Size * unit);
         var own = outline > 0f ? OutlineColor : letter.Color;
@@ -111,4 +151,6 @@ public sealed partial class Text
         top -= size.Y;
         return new Rect(new Vector2(room.X + (room.Width - size.X) * Alignment.X, top), size);
     }
+
+    private readonly record struct KeptStamp(Glyph? Glyph, GlyphLook Look, Stamp Stamp);
 }
