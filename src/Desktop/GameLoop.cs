@@ -81,11 +81,14 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     }
 
     // Loading a scene leaves megabytes of garbage behind, and the collector keeps the room it had until it is asked
-    // to give it back. A scene comes in behind a cover, and a software renderer is busy with the picture meanwhile.
+    // to give it back. A scene comes in behind a cover, and a software renderer is busy with the picture meanwhile;
+    // what the driver let go for its first picture is given back once that is drawn.
     private void CollectLoadingGarbage()
     {
         _collectAfterDrawing = false;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        window.Renderer.Finish();
+        Allocator.ReturnFreedMemory();
     }
 
     private void Present()
