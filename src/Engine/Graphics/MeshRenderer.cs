@@ -16,9 +16,9 @@ public sealed class MeshRenderer : Renderer
     public required Mesh Mesh { get; set; }
 
     /// <summary>
-    /// A simpler mesh with the same bones, shown where the model spans no more of the screen than a few lines of the
-    /// interface (scenery only at low quality), and always the one that casts a live shadow. Its shape at rest and its
-    /// blob come from <see cref="Mesh"/>.
+    /// A simpler mesh with the same bones, shown, and cast as a shadow, where the model spans no more of the
+    /// screen than a few lines of the interface (scenery only at low quality). Its shape at rest and its blob come from
+    /// <see cref="Mesh"/>.
     /// </summary>
     public Mesh? Distant { get; set; }
 
@@ -74,9 +74,8 @@ public sealed class MeshRenderer : Renderer
 
         var instance = Pose(list);
         var mesh = ForSize(list);
-        // A shadow is soft, and the simpler mesh casts one that cannot be told apart from the detailed one's.
         if (shades)
-            list.LiveCasters.AddGrouped(Distant ?? mesh, instance);
+            list.LiveCasters.AddGrouped(mesh, instance);
         if (!seen)
             return;
 

@@ -45,8 +45,8 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(drawn ? 1 : 0, _picture.Opaque.Instances.Length);
     }
 
-    // Above Low the scenery's shadows are cast by its own meshes, so only those may take them. A live shadow always
-    // comes from the simpler mesh.
+    // Above Low the scenery's shadows are cast by its own meshes, so only those may take them. A live shadow comes
+    // from the mesh shown.
     [Theory]
     [InlineData(ShadowCaster.Moving, QualityLevel.Medium, true)]
     [InlineData(ShadowCaster.Moving, QualityLevel.High, true)]
@@ -66,8 +66,9 @@ public sealed class DrawListTests : IDisposable
         {
             post.Transform.Position = new(0, 0, z);
             Draw();
-            Assert.Equal(castsLive ? [Tree] : [], _picture.LiveCasters.Runs.ToArray().Select(run => run.Mesh));
-            return Assert.Single(_picture.Opaque.Runs.ToArray()).Mesh;
+            var shownMesh = Assert.Single(_picture.Opaque.Runs.ToArray()).Mesh;
+            Assert.Equal(castsLive ? [shownMesh] : [], _picture.LiveCasters.Runs.ToArray().Select(run => run.Mesh));
+            return shownMesh;
         });
 
         Assert.Equal(simpler ? [Post, Post, Tree, Tree, Post] : [Post, Post, Post, Post, Post], shown);
