@@ -71,6 +71,32 @@ public sealed class WorldLabelTests
         }
     }
 
+    // Where the burrow stands near a side of the view, its bars are brought in whole rather than cut by the edge.
+    [Fact]
+    public void The_burrows_bars_stay_whole_at_the_sides_of_the_view_while_their_middle_is_in_it()
+    {
+        using var game = Playthrough.NewGame();
+        var board = (RectTransform)Stage.Find<SpawnerInfoCanvas>()!.DiamondSlider.Transform.Parent!;
+        var ends = new List<float>();
+        foreach (var distance in (float[])[9f, 15f])
+        {
+            game.Player.WalkTo(BaseLayout.Burrow.ToWorld(Vector3.Forward * distance));
+            foreach (var heading in (float[])[-70f, -60f, -50f, 50f, 60f, 70f])
+            {
+                game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(BaseLayout.Burrow.Rotation.Rotate(Vector3.Back)));
+                game.RunFrames(3);
+                var (left, right) = (board.LocalToScreen(board.Rect.Min).X, board.LocalToScreen(board.Rect.Max).X);
+                if ((left + right) / 2f is var middle && (middle < 0f || middle > Screen.Width))
+                    continue;
+                Assert.True(left >= 0f && right <= Screen.Width, $"The bars span {left} to {right} at {distance}, {heading}°.");
+                ends.Add(MathF.Min(left, Screen.Width - right));
+            }
+        }
+
+        // Some of the views put the bars against an edge, or the check would show nothing.
+        Assert.Contains(ends, room => room < 0.05f * Screen.Width);
+    }
+
     // A label that gives way fades under a board, such as the burrow's bars, and comes back once the board is gone.
     [Fact]
     public void A_label_that_gives_way_fades_under_a_board_which_stays()

@@ -1,19 +1,23 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Brings a world label down where the camera comes so close that its top would leave the screen. It runs after the
-/// label's canvas has placed it, and moves it only along the camera's up.
+/// Brings a world label down where the camera comes so close that its top would leave the screen, and in from the side
+/// where the middle of it is in view but an end is not. It runs after the label's canvas has placed it, and moves it
+/// only along the camera's up and right.
 /// </summary>
 public sealed class KeepsTopInView : Component
 {
     /// <summary>What the canvas places.</summary>
     public required Transform Moved { get; init; }
 
-    /// <summary>Whose top edge stays in sight.</summary>
+    /// <summary>Whose top edge and ends stay in sight.</summary>
     public required RectTransform Measured { get; init; }
 
     /// <summary>The room left above it, as a share of the screen's height.</summary>
     public float Margin { get; init; } = 0.02f;
+
+    /// <summary>The room left beside it, as a share of the screen's width.</summary>
+    public float SideMargin { get; init; } = 0.01f;
 
     protected internal override void OnLateFrame()
     {
@@ -22,8 +26,22 @@ public sealed class KeepsTopInView : Component
 
         var rect = Measured.Rect;
         var top = camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Center.X, rect.Max.Y, 0f)));
+        if (top.Z <= camera.NearPlane)
+            return;
+
         var over = top.Y - Screen.Height * (1f - Margin);
-        if (top.Z > camera.NearPlane && over > 0f)
+        if (over > 0f)
             Moved.Position -= camera.Transform.Up * (over * camera.UnitsPerPixel(top.Z));
+
+        // Once its middle leaves the screen, it goes with the burrow rather than cling to the edge.
+        var left = camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Min.X, rect.Center.Y, 0f)));
+        var right = camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Max.X, rect.Center.Y, 0f)));
+        var (middle, room) = ((left.X + right.X) / 2f, Screen.Width * SideMargin);
+        if (middle < 0f || middle > Screen.Width || right.X - left.X > Screen.Width - 2f * room)
+            return;
+
+        var inwards = left.X < room ? room - left.X : MathF.Min(0f, Screen.Width - room - right.X);
+        if (inwards != 0f)
+            Moved.Position += camera.Transform.Right * (inwards * camera.UnitsPerPixel(top.Z));
     }
 }
