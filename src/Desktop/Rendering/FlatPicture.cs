@@ -17,11 +17,16 @@ internal sealed unsafe class FlatPicture(GL gl)
     private uint _depth;
     private (int Width, int Height) _size;
 
+    // The smoothed world, at the world's own size, for a window that it is scaled up to.
+    private uint _smoothedFramebuffer;
+    private uint _smoothedColor;
+    private (int Width, int Height) _smoothedSize;
+
     /// <summary>The framebuffer to draw the world into, made to fit a size.</summary>
     public uint Fitted((int Width, int Height) size)
     {
         if (_framebuffer == 0)
-            Create();
+            (_framebuffer, _color) = CreateTarget(withDepth: true);
         if (_size == size)
             return _framebuffer;
 
@@ -36,47 +41,82 @@ internal sealed unsafe class FlatPicture(GL gl)
     }
 
     /// <summary>Puts the picture into another framebuffer, which is left bound, scaled to its size.</summary>
+    /// <remarks>
+    /// A picture smaller than the window is smoothed at its own size and only then scaled: the filter's reads are
+    /// plain there, where over the window's pixels they would be filtered reads, and more of them.
+    /// </remarks>
     public void Show(uint target, (int Width, int Height) size, bool smoothed)
     {
-        var (width, height) = size;
-        if (!smoothed)
+        var shown = _framebuffer;
+        if (smoothed && _size == size)
         {
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
-            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-            var filter = _size == size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
-            gl.BlitFramebuffer(0, 0, _size.Width, _size.Height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, filter);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+            Smooth(target);
             return;
         }
 
+        if (smoothed)
+        {
+            shown = SmoothedFitted();
+            Smooth(shown);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, shown);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        var filter = _size == size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+        gl.BlitFramebuffer(0, 0, _size.Width, _size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, filter);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
+
+    private void Smooth(uint into)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, into);
+        gl.Viewport(0, 0, (uint)_size.Width, (uint)_size.Height);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.ActiveTexture(TextureUnit.Texture0 + (int)Sampler.Scene);
         gl.BindTexture(Target, _color);
-        _smoothing.Use(_size == size ? ShaderFeatures.None : ShaderFeatures.Scaled, Matrix4x4.Identity);
+        _smoothing.Use(ShaderFeatures.None, Matrix4x4.Identity);
         gl.BindVertexArray(_noInputs);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
 
-    private void Create()
+    private uint SmoothedFitted()
     {
-        _color = gl.GenTexture();
+        if (_smoothedFramebuffer == 0)
+            (_smoothedFramebuffer, _smoothedColor) = CreateTarget(withDepth: false);
+        if (_smoothedSize == _size)
+            return _smoothedFramebuffer;
+
+        _smoothedSize = _size;
+        gl.BindTexture(Target, _smoothedColor);
+        gl.TexImage2D(
+            Target, 0, InternalFormat.Rgba8, (uint)_size.Width, (uint)_size.Height, 0, PixelFormat.Rgba,
+            PixelType.UnsignedByte, null);
+        return _smoothedFramebuffer;
+    }
+
+    private (uint Framebuffer, uint Color) CreateTarget(bool withDepth)
+    {
+        var color = gl.GenTexture();
         gl.ActiveTexture(TextureUnit.Texture0 + (int)Sampler.Scene);
-        gl.BindTexture(Target, _color);
+        gl.BindTexture(Target, color);
         gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         gl.TexImage2D(Target, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        _depth = gl.GenRenderbuffer();
-        _framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, _color, 0);
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
+        var framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, color, 0);
+        if (withDepth)
+        {
+            _depth = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
+        }
+
+        return (framebuffer, color);
     }
 }

@@ -23,9 +23,6 @@ internal enum ShaderFeatures
     /// <summary>With <see cref="Shadowed"/>: one filtered look into the shadow map, for shadows with a narrower edge.</summary>
     QuickShadows = 1 << 7,
 
-    /// <summary>For the edge filter: the picture goes into a window of another size, so it is read filtered.</summary>
-    Scaled = 1 << 8,
-
     /// <summary>Moves in the wind. Only what does pays for working it out, for each vertex.</summary>
     Swaying = 1 << 9,
 

@@ -1,5 +1,3 @@
-in vec2 uv;
-
 uniform sampler2D scene;
 
 out vec4 pixel;
@@ -15,19 +13,14 @@ vec3 texel(int x, int y)
     return texelFetch(scene, ivec2(x, y), 0).rgb;
 }
 
-// Smooths the steps along the edges of a finished picture, and scales it to the window on the way. The corners tell
-// which way an edge runs, and the picture is blurred along it as far as the contrast warrants: by two filtered reads,
-// a little way either side of the pixel along the edge. Where that would reach beyond the brightness around the
-// pixel, fine detail is left as it was.
+// Smooths the steps along the edges of a finished picture, pixel for pixel. The corners tell which way an edge runs,
+// and the picture is blurred along it as far as the contrast warrants, as if by two filtered reads a little way either
+// side of the pixel along the edge. Where that would reach beyond the brightness around the pixel, fine detail is left
+// as it was.
 void main()
 {
-    vec2 size = vec2(textureSize(scene, 0));
-    ivec2 at = ivec2(uv * size);
-#ifdef SCALED
-    vec3 middle = textureLod(scene, uv, 0.0).rgb;
-#else
+    ivec2 at = ivec2(gl_FragCoord.xy);
     vec3 middle = texelFetch(scene, at, 0).rgb;
-#endif
     // The neighbours' rows and columns, which at the picture's rim are its own.
     ivec2 low = max(at - 1, ivec2(0)), high = min(at + 1, textureSize(scene, 0) - 1);
     vec3 nw = texel(low.x, low.y), ne = texel(high.x, low.y), sw = texel(low.x, high.y), se = texel(high.x, high.y);
@@ -40,9 +33,6 @@ void main()
     // How far the reads lie from the pixel, in texels: one at most.
     vec2 along = clamp(across / (min(abs(across.x), abs(across.y)) + softening), -4.0, 4.0) * 0.25;
 
-#ifdef SCALED
-    vec3 blurred = 0.5 * (textureLod(scene, uv - along / size, 0.0).rgb + textureLod(scene, uv + along / size, 0.0).rgb);
-#else
     // A software renderer pays several times as much for a filtered read as for a texel read as it is. Between them,
     // the two filtered reads weigh the pixel and its eight neighbours, so those are read and weighed here: each read
     // takes in the neighbours on its own side, and the two sides together are symmetric.
@@ -52,7 +42,6 @@ void main()
     vec3 diagonal = along.x * along.y > 0.0 ? nw + se : ne + sw;
     vec3 blurred = (1.0 - reach.x) * (1.0 - reach.y) * middle + 0.5 * (reach.x * reach.y * diagonal
         + reach.x * (1.0 - reach.y) * sideways + (1.0 - reach.x) * reach.y * upright);
-#endif
     float blurredLuma = luma(blurred);
     pixel = vec4(blurredLuma < darkest || blurredLuma > brightest ? middle : blurred, 1.0);
 }
