@@ -100,7 +100,7 @@ public sealed class FrameRenderer
         var world = target;
         if (smooth && !IsSoftware)
             world = _multisampled.Fitted(list.Size);
-        else if (list.HasCamera) // The window has no depth of its own: the world is always drawn apart.
+        else if (list.HasCamera && (smooth || worldSize != list.Size)) // Otherwise straight into the window.
             world = _flat.Fitted(worldSize);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, world);
