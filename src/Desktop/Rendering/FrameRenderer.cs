@@ -24,6 +24,7 @@ public sealed class FrameRenderer
     private readonly RenderTarget _captured;
     private readonly FlatPicture _flat;
     private readonly HashSet<QualityLevel> _rehearsed = [];
+    private readonly uint _nearestShadows;
     private QualityLevel _shadowQuality;
 
     internal FrameRenderer(GL gl)
@@ -40,6 +41,7 @@ public sealed class FrameRenderer
         _multisampled = new RenderTarget(gl, samples: 4);
         _captured = new RenderTarget(gl, samples: 0);
         _flat = new FlatPicture(gl);
+        _nearestShadows = NearestShadows(gl);
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms.Handle);
         gl.FrontFace(FrontFaceDirection.CW);
@@ -109,7 +111,14 @@ public sealed class FrameRenderer
         _gl.ClearColor(background.R, background.G, background.B, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         if (list.HasCamera)
+        {
+            // One look into the shadow map takes the nearest texel: the edge filter softens the steps between them,
+            // and a software renderer pays for four when it compares them filtered.
+            var nearest = (shadows & ShaderFeatures.QuickShadows) != 0;
+            _gl.BindSampler((uint)Sampler.Shadows, nearest ? _nearestShadows : 0);
             DrawWorld(list, shadows);
+            _gl.BindSampler((uint)Sampler.Shadows, 0);
+        }
 
         // The interface brings its own smooth edges, so it is drawn after the samples have been merged, and always at
         // the window's own size.
@@ -129,6 +138,17 @@ public sealed class FrameRenderer
         DrawInterface(list);
         _meshes.EndFrame();
         _quads.EndFrame();
+    }
+
+    private static uint NearestShadows(GL gl)
+    {
+        var sampler = gl.GenSampler();
+        gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)TextureMinFilter.Nearest);
+        gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)TextureMagFilter.Nearest);
+        gl.SamplerParameter(sampler, SamplerParameterI.CompareMode, (int)TextureCompareMode.CompareRefToTexture);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)TextureWrapMode.ClampToEdge);
+        return sampler;
     }
 
     private (int Width, int Height) WorldSize((int Width, int Height) size)
