@@ -18,6 +18,23 @@ check_the_first_view_shows_the_garden_under_the_sky() {
   close_window
 }
 
+# At Low the world goes straight into the window; one larger than 1280x720 gets a smaller world, smoothed at Medium,
+# and scaled up. Each shows the same garden, at the same places of the window.
+check_each_way_of_drawing_the_world_shows_the_garden() {
+  local way quality size width
+  for way in 0:1280x720 0:1600x900 1:1600x900; do
+    IFS=: read -r quality size <<<"$way"
+    width=${size%x*}
+    echo "{\"QualitySettingsLevel\": $quality}" >"$data/settings.json"
+    launch --size "$size"
+    eventually pixel_is $((640 * width / 1280)) $((560 * width / 1280)) "$earth"
+    eventually pixel_is $((300 * width / 1280)) $((4 * width / 1280)) "$sky"
+    eventually pixel_is $((40 * width / 1280)) $((690 * width / 1280)) "$grass"
+    is_colourful
+    close_window
+  done
+}
+
 # The camera follows the gardener, so the path under it gives way to the lawn.
 check_the_gardener_walks_by_the_keys() {
   launch_and_wait_for_the_garden
