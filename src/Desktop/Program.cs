@@ -55,8 +55,8 @@ internal static class Program
         }
         catch (Exception exception)
         {
-            // Not as an error, which would bring the stack trace to the console as well.
-            log.Write(new LogEntry(LogLevel.Warning, "The game cannot go on.", exception));
+            // The player is told in one line below; the stack trace is for the log alone.
+            log.WriteUntold(new LogEntry(LogLevel.Error, "The game cannot go on.", exception));
             return Refuse((exception is TypeInitializationException { InnerException: { } cause } ? cause : exception).Message);
         }
     }

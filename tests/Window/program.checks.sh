@@ -17,7 +17,10 @@ check_a_bad_option_is_refused_in_one_line() {
 
 check_a_missing_display_is_reported_in_one_line() { DISPLAY= expect_refusal "no display"; }
 
-check_an_old_graphics_driver_is_reported_in_one_line() { MESA_GL_VERSION_OVERRIDE=2.1 expect_refusal_in_a_box "OpenGL 3.3"; }
+check_an_old_graphics_driver_is_reported_in_one_line() {
+  MESA_GL_VERSION_OVERRIDE=2.1 expect_refusal_in_a_box "OpenGL 3.3"
+  has_logged "ERROR The game cannot go on." || fail "the end of the game was not logged as an error"
+}
 
 check_a_second_copy_leaves_the_first_alone() {
   launch
