@@ -61,6 +61,10 @@ internal static class Program
         }
     }
 
+    private static void Prepare(Task preparation, LogFile log) => preparation.ContinueWith(
+        failed => log.Write(new LogEntry(LogLevel.Warning, "Getting ready ahead failed.", failed.Exception)),
+        CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+
     private static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
 
@@ -68,8 +72,10 @@ internal static class Program
     {
         // The items and the reading need neither window nor game, so they are made ready while the window and its
         // renderer start, and the game is put together after, from what they have read.
-        SkrimboGardenGame.PrepareReading().Forget();
-        SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")).Forget();
+        // A failure there costs only time, as the game does the same again on its own thread; there is no game yet to
+        // log through, so it goes to the log file itself.
+        Prepare(SkrimboGardenGame.PrepareReading(), log);
+        Prepare(SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")), log);
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
         using var window = new GameWindow(SkrimboGardenGame.ProductName, options.Size, mode);
         var game = SkrimboGardenGame.Definition;
