@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Makes self-contained builds in artifacts/publish, for the runtimes named or for all four: linux-x64 with a desktop
-# entry and icons, win-x64 with the program's icon, and osx-arm64 and osx-x64 as application bundles.
+# Makes self-contained builds in artifacts/publish, for the runtimes named or for all four: linux-x64 with icons and a
+# script that adds it to the desktop's menu, win-x64 with the program's icon, and osx-arm64 and osx-x64 as application
+# bundles. Each is packed for a player in artifacts/packages: a .tar.gz for Linux, a .zip for Windows and for macOS.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -30,23 +31,51 @@ native_packages() {
   esac
 }
 
-linux_desktop_entry() {
+# Icons, and a script that puts the game in the desktop's menu from wherever its folder was unpacked.
+linux_menu_entry() {
   local out=$1 size
-  cat >"$out/$name.desktop" <<ENTRY
-[Desktop Entry]
-Type=Application
-Name=$title
-Comment=Plant your lanes and see off the Skrimbos
-Exec=$name
-Icon=$name
-Terminal=false
-Categories=Game;StrategyGame;
-StartupWMClass=$name
-ENTRY
   for size in 16 24 32 48 64 128 256 512; do
     mkdir -p "$out/icons/hicolor/${size}x$size/apps"
     cp "$icons/$size.png" "$out/icons/hicolor/${size}x$size/apps/$name.png"
   done
+  cat >"$out/add-to-menu.sh" <<'SCRIPT'
+#!/bin/sh
+# Puts Skrimbo Garden in the desktop's menu, starting it from this folder; with --remove, takes it out again.
+set -eu
+here=$(cd "$(dirname "$0")" && pwd)
+data=${XDG_DATA_HOME:-$HOME/.local/share}
+entry=$data/applications/skrimbo-garden.desktop
+
+if [ "${1:-}" = --remove ]; then
+  rm -f "$entry"
+  find "$data/icons/hicolor" -path '*/apps/skrimbo-garden.png' -delete 2>/dev/null || true
+  echo "Skrimbo Garden is no longer in the menu."
+  exit 0
+fi
+
+# A desktop entry quotes its program's path, with a backslash before each of " ` $ \ and a doubled %.
+program=$(printf '%s' "$here/skrimbo-garden" | sed -e 's/[\\"`$]/\\&/g' -e 's/%/%%/g')
+mkdir -p "$data/applications"
+for icon in "$here"/icons/hicolor/*/apps/skrimbo-garden.png; do
+  size=$(basename "$(dirname "$(dirname "$icon")")")
+  mkdir -p "$data/icons/hicolor/$size/apps"
+  cp "$icon" "$data/icons/hicolor/$size/apps/"
+done
+cat >"$entry" <<ENTRY
+[Desktop Entry]
+Type=Application
+Name=Skrimbo Garden
+Comment=Plant your lanes and see off the Skrimbos
+Exec="$program"
+Icon=skrimbo-garden
+Terminal=false
+Categories=Game;StrategyGame;
+StartupWMClass=skrimbo-garden
+ENTRY
+command -v update-desktop-database >/dev/null && update-desktop-database -q "$data/applications" || true
+echo "Skrimbo Garden is in the menu; it starts from $here."
+SCRIPT
+  chmod +x "$out/add-to-menu.sh"
 }
 
 # Moves a published folder into an application bundle of the same name, with its description and icon.
@@ -88,6 +117,34 @@ mac_bundle() {
 PLIST
 }
 
+# Packs a published folder as players of its system expect it, named with the version and the system: the folder
+# itself for Linux and Windows, the application bundle for macOS, with their permissions kept.
+pack() {
+  local out=$1 runtime=$2 system file packed
+  case $runtime in
+    linux-*) system=linux-${runtime#linux-} ;;
+    win-*) system=windows-${runtime#win-} ;;
+    osx-*) system=macos-${runtime#osx-} ;;
+  esac
+  file=$name-$version-$system
+  mkdir -p artifacts/packages
+  rm -f "artifacts/packages/$file".*
+  case $runtime in
+    linux-*)
+      tar -C "$(dirname "$out")" --transform "s|^$runtime|$file|" --owner=0 --group=0 --sort=name \
+        -czf "artifacts/packages/$file.tar.gz" "$runtime"
+      packed=$file.tar.gz ;;
+    win-*)
+      rm -rf "artifacts/packages/$file" && cp -r "$out" "artifacts/packages/$file"
+      (cd artifacts/packages && zip -qr9 "$file.zip" "$file" && rm -rf "$file")
+      packed=$file.zip ;;
+    osx-*)
+      (cd "$out" && zip -qr9y "$OLDPWD/artifacts/packages/$file.zip" "$title.app")
+      packed=$file.zip ;;
+  esac
+  echo "Packed artifacts/packages/$packed"
+}
+
 dotnet build tools/Packaging -c Release -v quiet -nologo
 packaging=artifacts/bin/Packaging/release/Packaging
 "$packaging" icons "$icons"
@@ -100,7 +157,9 @@ for runtime in "${runtimes[@]}"; do
   dotnet publish src/Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -o "$out" \
     -p:ArtifactsPath="$PWD/artifacts/publish-work" -p:IsPublishing=true -p:DebugType=none \
     -p:ApplicationIcon="$icons/$name.ico"
-  find "$out" -name '*.pdb' -delete
+  # Symbols, the debugger's and the crash dump's helpers, and the collectors that the game does not choose.
+  find "$out" \( -name '*.pdb' -o -name 'createdump*' -o -name '*mscordaccore*' -o -name '*mscordbi*' \
+    -o -name '*clrgc*' -o -name '*coreclrtraceptprovider*' -o -name 'Microsoft.DiaSymReader.Native*' \) -delete
 
   mkdir "$out/licences"
   cp THIRD-PARTY-NOTICES.md "$out/licences"
@@ -110,9 +169,10 @@ for runtime in "${runtimes[@]}"; do
   done
 
   case $runtime in
-    linux-*) linux_desktop_entry "$out" ;;
+    linux-*) linux_menu_entry "$out" ;;
     win-*) "$packaging" launcher "$out/$name.exe" ;;
     osx-*) mac_bundle "$out" "$runtime" ;;
   esac
+  pack "$out" "$runtime"
   echo "Published $out"
 done

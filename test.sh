@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks formatting, builds, runs every test, and then plays the real program on a virtual screen.
+# Checks formatting, builds, runs every test, packs the Linux and Windows builds, and then plays them, unpacked as a
+# player would, on a virtual screen.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -8,4 +9,5 @@ dotnet restore --locked-mode
 dotnet format --verify-no-changes --no-restore
 dotnet build -c Release --no-restore
 dotnet test -c Release --no-build
-tests/Window/run.sh
+./publish.sh linux-x64 win-x64
+tests/Window/run.sh --packaged

@@ -6,8 +6,10 @@ namespace SkrimboGarden.Desktop;
 /// <summary>Runs a game in a window, frame after frame.</summary>
 internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? widgets = null)
 {
-    // Behind another window the game is still seen, but not watched: a few pictures a second keep it alive for little.
+    // Behind another window the game is still seen, but not watched. It goes on ten frames a second, and a picture in
+    // five is drawn: a software renderer spends as much on one picture of a full garden as on a whole second of play.
     private const double BackgroundRate = 10;
+    private const int BackgroundFramesAPicture = 5;
 
     // How often a wait in the background looks whether the window has focus again.
     private const ulong Slice = 10_000_000;
@@ -21,6 +23,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private bool _hasShownPicture;
     private bool _pictureDrawing;
     private bool _collectAfterDrawing;
+    private int _backgroundFrames;
     private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
@@ -39,12 +42,17 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
                 host.RunFrame();
                 window.WaitForEvent(MinimizedFrame);
             }
-            else
+            else if (window.HasFocus || _uncapped || ++_backgroundFrames % BackgroundFramesAPicture == 0)
             {
                 ShowFrame();
                 _stats?.Add(start, SDL_GetTicksNS());
                 if (!_uncapped)
                     KeepToRate(start);
+            }
+            else
+            {
+                RunUnseenFrame();
+                KeepToRate(start);
             }
         }
 
@@ -78,6 +86,14 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
         window.SetTyping(host.WantedText is not null);
         widgets?.Update();
+    }
+
+    /// <summary>A frame of the game with no picture of its own; the last one drawn goes up now rather than later.</summary>
+    private void RunUnseenFrame()
+    {
+        host.RunFrame();
+        if (_pictureDrawing)
+            Present();
     }
 
     // Loading a scene leaves megabytes of garbage behind, and the collector keeps the room it had until it is asked

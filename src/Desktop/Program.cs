@@ -55,11 +55,15 @@ internal static class Program
         }
         catch (Exception exception)
         {
-            // Not as an error, which would bring the stack trace to the console as well.
-            log.Write(new LogEntry(LogLevel.Warning, "The game cannot go on.", exception));
+            // The player is told in one line below; the stack trace is for the log alone.
+            log.WriteUntold(new LogEntry(LogLevel.Error, "The game cannot go on.", exception));
             return Refuse((exception is TypeInitializationException { InnerException: { } cause } ? cause : exception).Message);
         }
     }
+
+    private static void Prepare(Task preparation, LogFile log) => preparation.ContinueWith(
+        failed => log.Write(new LogEntry(LogLevel.Warning, "Getting ready ahead failed.", failed.Exception)),
+        CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
 
     private static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
@@ -68,8 +72,10 @@ internal static class Program
     {
         // The items and the reading need neither window nor game, so they are made ready while the window and its
         // renderer start, and the game is put together after, from what they have read.
-        SkrimboGardenGame.PrepareReading().Forget();
-        SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")).Forget();
+        // A failure there costs only time, as the game does the same again on its own thread; there is no game yet to
+        // log through, so it goes to the log file itself.
+        Prepare(SkrimboGardenGame.PrepareReading(), log);
+        Prepare(SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")), log);
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
         using var window = new GameWindow(SkrimboGardenGame.ProductName, options.Size, mode);
         var game = SkrimboGardenGame.Definition;

@@ -116,7 +116,9 @@ check_behind_another_window_the_game_draws_slowly() {
   eventually game_is_behind
   from=$(hud_seconds)
   eventually has_counted_seconds $((from + 4))
-  (($(pictures_a_second "$from") <= 11)) || fail "$(pictures_a_second "$from") pictures a second in the background"
+  local rate
+  rate=$(pictures_a_second "$from")
+  ((rate >= 1 && rate <= 3)) || fail "$rate pictures a second in the background"
   kill "$other"
   bring_to_front
   eventually is_colourful

@@ -17,7 +17,10 @@ check_a_bad_option_is_refused_in_one_line() {
 
 check_a_missing_display_is_reported_in_one_line() { DISPLAY= expect_refusal "no display"; }
 
-check_an_old_graphics_driver_is_reported_in_one_line() { MESA_GL_VERSION_OVERRIDE=2.1 expect_refusal_in_a_box "OpenGL 3.3"; }
+check_an_old_graphics_driver_is_reported_in_one_line() {
+  MESA_GL_VERSION_OVERRIDE=2.1 expect_refusal_in_a_box "OpenGL 3.3"
+  has_logged "ERROR The game cannot go on." || fail "the end of the game was not logged as an error"
+}
 
 check_a_second_copy_leaves_the_first_alone() {
   launch
@@ -62,4 +65,32 @@ check_a_minimised_game_rests_and_comes_back() {
   bring_to_front
   eventually is_colourful
   close_window
+}
+
+# The Linux download: unpacked anywhere, it starts from its folder, and its script puts it in the desktop's menu.
+check_the_linux_package_starts_from_the_menu_that_it_joins() {
+  local package menu=$scratch/$name/menu folder exec_line entry
+  if [[ -n $packaged ]]; then
+    package=$(ls artifacts/packages/skrimbo-garden-*-linux-x64.tar.gz | head -1)
+  else
+    ./publish.sh linux-x64 &>"$scratch/$name/publish.txt" || fail "the Linux build was not made"
+    package=$(ls artifacts/packages/skrimbo-garden-*-linux-x64.tar.gz | head -1)
+  fi
+  mkdir -p "$scratch/$name/a \"quoted\" \$place"
+  tar -C "$scratch/$name/a \"quoted\" \$place" -xzf "$package"
+  folder=$(echo "$scratch/$name/a \"quoted\" \$place"/skrimbo-garden-*-linux-x64)
+  [[ -x $folder/skrimbo-garden && -d $folder/licences ]] || fail "the archive holds no program and licences in a folder of its own"
+
+  XDG_DATA_HOME=$menu "$folder/add-to-menu.sh" >/dev/null || fail "the script did not add the game to the menu"
+  entry=$menu/applications/skrimbo-garden.desktop
+  [[ -f $menu/icons/hicolor/256x256/apps/skrimbo-garden.png ]] || fail "no icon in the menu's theme"
+  # The entry's quoting is the shell's inside double quotes, as far as a path can need it.
+  exec_line=$(sed -n 's/^Exec=//p' "$entry")
+  eval "set -- $exec_line"
+  [[ $1 -ef $folder/skrimbo-garden ]] || fail "the menu starts $1"
+  program=$1 launch
+  close_window
+
+  XDG_DATA_HOME=$menu "$folder/add-to-menu.sh" --remove >/dev/null
+  [[ ! -e $entry && -z $(find "$menu/icons" -name '*.png') ]] || fail "the game is still in the menu"
 }

@@ -1,12 +1,26 @@
 #!/usr/bin/env bash
 # Runs the Release build of the game on a virtual screen of its own. Every function named check_* in the *.checks.sh
-# files is one check; it fails at its first failing command. Usage: run.sh [PART-OF-A-NAME]
+# files is one check; it fails at its first failing command. Usage: run.sh [--packaged] [PART-OF-A-NAME]
+# With --packaged the checks play the builds that players download, from artifacts/packages (./publish.sh makes them),
+# each unpacked as a player would; without, the Release build, and the Windows one freshly published.
 set -uo pipefail
 cd "$(dirname "$0")/../.." || exit
 
-program=$PWD/artifacts/bin/Desktop/release/skrimbo-garden
 evidence=$PWD/artifacts/window-checks
 scratch=$(mktemp -d)
+packaged=
+if [[ ${1:-} == --packaged ]]; then
+  packaged=1
+  shift
+  package=$(ls artifacts/packages/skrimbo-garden-*-linux-x64.tar.gz 2>/dev/null | head -1)
+  [[ -n $package ]] || { echo "There is no Linux package: ./publish.sh linux-x64 makes it." && exit 1; }
+  # In a folder with a space in its name, as a player's may well be.
+  mkdir -p "$scratch/unpacked games"
+  tar -C "$scratch/unpacked games" -xzf "$package" || exit
+  program=$(echo "$scratch/unpacked games"/skrimbo-garden-*-linux-x64/skrimbo-garden)
+else
+  program=$PWD/artifacts/bin/Desktop/release/skrimbo-garden
+fi
 
 for file in tests/Window/{harness,*.checks}.sh; do
   source "$file"

@@ -25,6 +25,10 @@ public static class BaseLayout
     private const int FanSteps = 8;
     private const float BurrowMouth = -42f;
 
+    // How far either side of the middle the outermost lanes leave the mouth, and how far aside they head at first.
+    private const float MouthSpread = 2.4f;
+    private const float LeavingSlant = 6f;
+
     public static Spot Start { get; } = new(Vector3.Zero, Yaw: 180f);
 
     // The stalls stand wide of the nearest price signs in the first view, and so far back from the lanes that their
@@ -82,12 +86,16 @@ public static class BaseLayout
             $"{id}_Slot{bed + 1}", new Spot(new Vector3(x + (bed % 2 == 0 ? 2.8f : -2.8f), 0, LaneEnd - 3.6f - bed / 2 * 3.4f)));
     }
 
-    /// <summary>A curve that leaves the burrow straight ahead and arrives straight in the lane.</summary>
+    /// <summary>
+    /// A curve that leaves the burrow's mouth at a place and in a direction of the lane's own, and arrives straight in
+    /// the lane. The lanes' Skrimbos come out together, and part on the threshold rather than walk out as one heap.
+    /// </summary>
     private static IEnumerable<Vector3> Fan(float x)
     {
-        var spread = MathF.Abs(x) / (LaneSpacing * (LaneCount / 2));
-        Vector3 from = new(0, 0, BurrowMouth), to = new(x, 0, LaneStart);
-        var leaving = from + Vector3.UnitZ * float.Lerp(9f, 3f, spread);
+        var side = x / (LaneSpacing * (LaneCount / 2));
+        var spread = MathF.Abs(side);
+        Vector3 from = new(side * MouthSpread, 0, BurrowMouth), to = new(x, 0, LaneStart);
+        var leaving = from + new Vector3(side * LeavingSlant, 0, float.Lerp(9f, 3f, spread));
         var arriving = to - Vector3.UnitZ * float.Lerp(3f, 11f, spread);
         for (var step = 0; step <= FanSteps; step++)
         {

@@ -11,7 +11,15 @@ public sealed class LogFile(DataFolder folder, TimeProvider clock, TextWriter co
     private readonly RotatingFile _file = new(folder, "logs/game.log");
     private bool _consoleIsGone;
 
-    public void Write(LogEntry entry)
+    public void Write(LogEntry entry) => Write(entry, mirrorErrors: true);
+
+    /// <summary>
+    /// For an error whose caller tells the player of it in words of its own: the log keeps it whole, with its stack
+    /// trace, and the console is spared a second telling.
+    /// </summary>
+    public void WriteUntold(LogEntry entry) => Write(entry, mirrorErrors: false);
+
+    private void Write(LogEntry entry, bool mirrorErrors)
     {
         var time = clock.GetLocalNow().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         var text = entry.Exception is null ? entry.Message : $"{entry.Message}\n{entry.Exception}";
@@ -24,7 +32,7 @@ public sealed class LogFile(DataFolder folder, TimeProvider clock, TextWriter co
         // Further lines are indented, so that only an entry's first line starts with a time.
         var line = $"{time} {Label(entry.Level)} {text.ReplaceLineEndings("\n    ")}";
         _file.TryAppendLine(line);
-        if (entry.Level == LogLevel.Error && !_consoleIsGone)
+        if (mirrorErrors && entry.Level == LogLevel.Error && !_consoleIsGone)
             WriteToConsole(line);
     }
 

@@ -99,10 +99,12 @@ public sealed class DataFolderTests : IDisposable
         {
             log.Write(new LogEntry(LogLevel.Warning, "two\nlines"));
             log.Write(new LogEntry(LogLevel.Error, "bad"));
+            log.WriteUntold(new LogEntry(LogLevel.Error, "told elsewhere"));
         }
 
         Assert.Equal("2030-05-01 12:00:00.000 ERROR bad\n", console.ToString());
-        Assert.Equal($"2030-05-01 12:00:00.000 WARN two\n    lines\n{console}", Folder.ReadText("logs/game.log"));
+        Assert.Equal($"2030-05-01 12:00:00.000 WARN two\n    lines\n{console}2030-05-01 12:00:00.000 ERROR told elsewhere\n",
+            Folder.ReadText("logs/game.log"));
     }
 
     // As a console on a full disk, or a terminal that was closed, refuses.

@@ -2,6 +2,7 @@ using Game.Scripts.Collection;
 using Game.Scripts.Combat;
 using Game.Scripts.Lanes;
 using Game.Scripts.Skrimbos;
+using SkrimboGarden.Content;
 using SkrimboGarden.Content.Templates;
 
 namespace Game.Tests.Gameplay;
@@ -13,6 +14,33 @@ public sealed class SpawnerTests : IDisposable
     private SkrimboSpawner Spawner => _game.Get<ISkrimboSpawnerProvider>().Get()!;
 
     public void Dispose() => _game.Dispose();
+
+    // Every open lane's Skrimbo comes out of the one burrow in the same frame: they part on its threshold, so that
+    // neither they nor their bars heap up.
+    [Fact]
+    public void A_wave_parts_as_it_leaves_the_burrow()
+    {
+        _game.FillBase();
+        var nearest = float.MaxValue;
+        var waves = 0;
+        for (var frame = 0; frame < 60 * 14; frame++)
+        {
+            _game.RunFrames();
+            var walkers = Stage.FindAll<MovementAlongPath>()
+                .Select(walker => walker.Transform.Position with { Y = 0f })
+                .Where(place => place.Z > BaseLayout.Burrow.Position.Z + 0.5f && place.Z < BaseLayout.LaneStart)
+                .ToList();
+            waves = Math.Max(waves, walkers.Count);
+            for (var i = 0; i < walkers.Count; i++)
+            {
+                for (var j = i + 1; j < walkers.Count; j++)
+                    nearest = MathF.Min(nearest, Vector3.Distance(walkers[i], walkers[j]));
+            }
+        }
+
+        Assert.Equal(BaseLayout.Lanes.Count, waves);
+        Assert.True(nearest > 1.4f, $"Two Skrimbos came out {nearest:F2} apart.");
+    }
 
     [Fact]
     public void More_plants_and_more_lanes_bring_rarer_Skrimbos()
