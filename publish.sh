@@ -157,6 +157,7 @@ for runtime in "${runtimes[@]}"; do
   dotnet publish src/Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -o "$out" \
     -p:ArtifactsPath="$PWD/artifacts/publish-work" -p:IsPublishing=true -p:DebugType=none \
     -p:ApplicationIcon="$icons/$name.ico"
+  [[ -x $out/$name || -x $out/$name.exe ]] || { echo "The build for $runtime has no program $name." >&2 && exit 1; }
   # Symbols, the debugger's and the crash dump's helpers, and the collectors that the game does not choose.
   find "$out" \( -name '*.pdb' -o -name 'createdump*' -o -name '*mscordaccore*' -o -name '*mscordbi*' \
     -o -name '*clrgc*' -o -name '*coreclrtraceptprovider*' -o -name 'Microsoft.DiaSymReader.Native*' \) -delete
