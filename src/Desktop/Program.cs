@@ -41,7 +41,17 @@ internal static class Program
     {
         using var signals = new StopSignals();
         var folder = new DataFolder(options.DataPath ?? DataFolder.DefaultLocation(Name));
-        using var claim = folder.TryLock();
+        IDisposable? claim;
+        try
+        {
+            claim = folder.TryLock();
+        }
+        catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
+        {
+            return Refuse($"The data folder {folder.Root} cannot be kept to this copy of the game: {exception.Message}");
+        }
+
+        using var held = claim;
         if (claim is null)
             return Refuse($"The game is already running with the data folder {folder.Root}.");
 

@@ -49,6 +49,42 @@ public sealed class DataFolderTests : IDisposable
         Assert.NotNull(next);
     }
 
+    // Only a plain file of the game's own is opened: a pipe would hang the start, a link lead the file elsewhere, and a
+    // folder refuse to open, and each of them used to leave the folder unclaimed.
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link")]
+    [InlineData("dangling link")]
+    public void The_lock_holds_whatever_stands_at_its_name(string kind)
+    {
+        var elsewhere = Directory.CreateDirectory(_game.DataPath + "-elsewhere").FullName;
+        var target = Path.Join(elsewhere, "victim");
+        if (kind == "link")
+            File.WriteAllText(target, "theirs");
+        Folder.Create();
+        StoredSettingsTests.Plant(kind.Replace("dangling ", "", StringComparison.Ordinal), Folder.PathOf(".lock"), target);
+
+        IDisposable? claim = null;
+        var locking = new Thread(() => claim = Folder.TryLock()) { IsBackground = true };
+        locking.Start();
+        Assert.True(locking.Join(TimeSpan.FromSeconds(10)), "The lock hangs.");
+        using (claim)
+        {
+            Assert.NotNull(claim);
+            Assert.Null(Folder.TryLock());
+            File.Delete(Folder.PathOf(".lock"));
+            Assert.Null(Folder.TryLock());
+        }
+
+        Assert.Equal(kind == "link" ? ["victim"] : [], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        if (kind == "link")
+            Assert.Equal("theirs", File.ReadAllText(target));
+        Assert.Equal(kind == "folder", Directory.Exists(Folder.PathOf(".lock.kept")));
+        using var next = Folder.TryLock();
+        Assert.NotNull(next);
+    }
+
     [Theory]
     [InlineData("settings.json.tmp", "victim", "settings.json")]
     [InlineData("cache", "", "cache/values.json")]
