@@ -40,7 +40,8 @@ internal static class Program
     private static int Launch(LaunchOptions options)
     {
         using var signals = new StopSignals();
-        var folder = new DataFolder(options.DataPath ?? DataFolder.DefaultLocation(Name));
+        var folders = options.DataPath is { } path ? GameFolders.In(path) : GameFolders.Usual(Name);
+        var folder = folders.Save;
         IDisposable? claim;
         try
         {
@@ -55,12 +56,14 @@ internal static class Program
         if (claim is null)
             return Refuse($"The game is already running with the data folder {folder.Root}.");
 
-        using var log = new LogFile(folder, TimeProvider.System, Console.Error);
+        // Older builds kept these beside the save. Not on the way to the first picture.
+        Task.Run(folders.RemoveLeftovers).Forget();
+        using var log = new LogFile(folders.Logs, TimeProvider.System, Console.Error);
         log.Write(new LogEntry(LogLevel.Info, $"{Name} {Version} on {RuntimeInformation.OSDescription} "
             + $"({RuntimeInformation.OSArchitecture}), {RuntimeInformation.FrameworkDescription}"));
         try
         {
-            Play(options, folder, log, signals.Token);
+            Play(options, folders, log, signals.Token);
             return 0;
         }
         catch (Exception exception)
@@ -74,12 +77,13 @@ internal static class Program
     private static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
 
-    private static void Play(LaunchOptions options, DataFolder folder, LogFile log, CancellationToken stop)
+    private static void Play(LaunchOptions options, GameFolders folders, LogFile log, CancellationToken stop)
     {
+        var folder = folders.Save;
         // The items and the reading need neither window nor game, so they are made ready while the window and its
         // renderer start, and the game is put together after, from what they have read.
         SkrimboGardenGame.PrepareReading().Forget();
-        SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")).Forget();
+        SkrimboGardenGame.PrepareItems(folders.Cache.Folder("icons")).Forget();
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
         using var window = new GameWindow(SkrimboGardenGame.ProductName, options.Size, mode);
         var game = SkrimboGardenGame.Definition;
@@ -90,6 +94,7 @@ internal static class Program
         {
             Clock = TimeProvider.System,
             DataPath = folder.Root,
+            CachePath = folders.Cache.Root,
             Seed = options.Seed ?? (int)TimeProvider.System.GetTimestamp(),
             Device = new Device { Platform = options.Platform, IsDevelopmentBuild = IsDevelopmentBuild },
             ScreenSize = window.PixelSize,

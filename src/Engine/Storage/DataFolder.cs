@@ -15,21 +15,13 @@ public sealed class DataFolder(string root)
     public static DataFolder Current => new(GameHost.Current.Platform.DataPath);
 
     /// <summary>The folder for what can be fetched or made again.</summary>
-    public static DataFolder Cache => Current.Folder("cache");
+    public static DataFolder Cache =>
+        GameHost.Current.Platform.CachePath is { } path ? new(path) : Current.Folder("cache");
 
     public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
     /// <summary>The game's own folder that this one lies in: the way from there down is checked like the way inside.</summary>
     private string Top { get; init; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
-
-    /// <summary>Where this system expects an application of that name to keep its data.</summary>
-    public static string DefaultLocation(string name)
-    {
-        var usual = OperatingSystem.IsWindows()
-            ? Environment.SpecialFolder.ApplicationData
-            : Environment.SpecialFolder.LocalApplicationData;
-        return Path.Join(Environment.GetFolderPath(usual, Environment.SpecialFolderOption.DoNotVerify), name);
-    }
 
     /// <summary>False when a file stands at that place, or on the way to it.</summary>
     public static bool CanBeAt(string? location) =>

@@ -116,6 +116,22 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void What_older_builds_kept_beside_the_save_goes_once_it_is_kept_elsewhere_but_never_through_a_link()
+    {
+        var elsewhere = Directory.CreateDirectory(_game.DataPath + "-elsewhere").FullName;
+        File.WriteAllText(Path.Join(elsewhere, "victim"), "theirs");
+        Folder.WriteText("cache/icons/Leek.icon", "");
+        File.CreateSymbolicLink(Folder.PathOf("logs"), elsewhere);
+
+        GameFolders.In(_game.DataPath).RemoveLeftovers();
+        Assert.True(Folder.Exists("cache/icons/Leek.icon"));
+
+        new GameFolders(Folder, new(elsewhere + "-cache"), new(elsewhere + "-logs")).RemoveLeftovers();
+        Assert.False(Directory.Exists(Folder.PathOf("cache")));
+        Assert.Equal("theirs", File.ReadAllText(Path.Join(elsewhere, "victim")));
+    }
+
+    [Fact]
     public void A_full_file_is_rotated_between_lines_and_across_runs()
     {
         foreach (var line in new[] { "aaaa", "bbbb", "cccc", "dddd", "eeee" })
@@ -131,7 +147,7 @@ public sealed class DataFolderTests : IDisposable
     public void The_log_file_has_everything_and_the_console_only_errors()
     {
         var console = new StringWriter { NewLine = "\n" };
-        using (var log = new LogFile(Folder, _game.Clock, console))
+        using (var log = new LogFile(Folder.Folder("logs"), _game.Clock, console))
         {
             log.Write(new LogEntry(LogLevel.Warning, "two\nlines"));
             log.Write(new LogEntry(LogLevel.Error, "bad"));
@@ -145,7 +161,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_console_that_refuses_its_lines_costs_the_log_nothing()
     {
-        using (var log = new LogFile(Folder, _game.Clock, new RefusingWriter()))
+        using (var log = new LogFile(Folder.Folder("logs"), _game.Clock, new RefusingWriter()))
         {
             log.Write(new LogEntry(LogLevel.Error, "first"));
             log.Write(new LogEntry(LogLevel.Error, "second"));
@@ -157,7 +173,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void One_entry_takes_no_more_than_its_share_of_the_log()
     {
-        using (var log = new LogFile(Folder, _game.Clock, TextWriter.Null))
+        using (var log = new LogFile(Folder.Folder("logs"), _game.Clock, TextWriter.Null))
             log.Write(new LogEntry(LogLevel.Info, new string('x', 1 << 20)));
 
         Assert.InRange(Folder.ReadText("logs/game.log")!.Length, LogFile.LongestEntry, LogFile.LongestEntry + 100);
