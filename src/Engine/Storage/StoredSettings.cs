@@ -123,7 +123,8 @@ public static class StoredSettings
                 var (key, length) = unread[largest];
                 Values.Remove(key);
                 size -= length;
-                Log.Warning($"The stored value of {key}, which nothing here reads, was dropped: its {length} characters are "
+                var name = key.Length <= 64 ? key : key[..64] + "…";
+                Log.Warning($"The stored value of {name}, which nothing here reads, was dropped: its {length} characters are "
                     + "more than is kept of such values.");
             }
         }
