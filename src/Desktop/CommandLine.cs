@@ -13,7 +13,7 @@ internal static class CommandLine
     /// <summary>Plays with the options given, unless they ask for something else or are wrong. Returns the exit code.</summary>
     public static int Run(string[] arguments, Func<LaunchOptions, int> play)
     {
-        var dataPath = Valued("--data-dir", "DIR", "Keep the saved game and the log in this folder.", "a folder", Folder);
+        var dataPath = Valued("--data-dir", "DIR", "Keep the saved game, the cache and the log in this folder.", "a folder", Folder);
         var size = Valued(
             "--size",
             "WxH",

@@ -40,17 +40,28 @@ internal static class Program
     private static int Launch(LaunchOptions options)
     {
         using var signals = new StopSignals();
-        var folder = new DataFolder(options.DataPath ?? DataFolder.DefaultLocation(Name));
-        using var claim = folder.TryLock();
+        var folders = options.DataPath is { } path ? GameFolders.In(path) : GameFolders.Usual(Name);
+        var folder = folders.Save;
+        IDisposable? claim;
+        try
+        {
+            claim = folder.TryLock();
+        }
+        catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
+        {
+            return Refuse($"The data folder {folder.Root} cannot be kept to this copy of the game: {exception.Message}");
+        }
+
+        using var held = claim;
         if (claim is null)
             return Refuse($"The game is already running with the data folder {folder.Root}.");
 
-        using var log = new LogFile(folder, TimeProvider.System, Console.Error);
+        using var log = new LogFile(folders.Logs, TimeProvider.System, Console.Error);
         log.Write(new LogEntry(LogLevel.Info, $"{Name} {Version} on {RuntimeInformation.OSDescription} "
             + $"({RuntimeInformation.OSArchitecture}), {RuntimeInformation.FrameworkDescription}"));
         try
         {
-            Play(options, folder, log, signals.Token);
+            Play(options, folders, log, signals.Token);
             return 0;
         }
         catch (Exception exception)
@@ -68,14 +79,19 @@ internal static class Program
     private static string Version =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
 
-    private static void Play(LaunchOptions options, DataFolder folder, LogFile log, CancellationToken stop)
+    private static void Play(LaunchOptions options, GameFolders folders, LogFile log, CancellationToken stop)
     {
+        var folder = folders.Save;
+
+        // Older builds kept these beside the save. Not on the way to the first picture.
+        Prepare(Task.Run(folders.RemoveLeftovers), log);
+
         // The items and the reading need neither window nor game, so they are made ready while the window and its
         // renderer start, and the game is put together after, from what they have read.
         // A failure there costs only time, as the game does the same again on its own thread; there is no game yet to
         // log through, so it goes to the log file itself.
         Prepare(SkrimboGardenGame.PrepareReading(), log);
-        Prepare(SkrimboGardenGame.PrepareItems(folder.Folder("cache/icons")), log);
+        Prepare(SkrimboGardenGame.PrepareItems(folders.Cache.Folder("icons")), log);
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
         using var window = new GameWindow(SkrimboGardenGame.ProductName, options.Size, mode);
         var game = SkrimboGardenGame.Definition;
@@ -86,6 +102,7 @@ internal static class Program
         {
             Clock = TimeProvider.System,
             DataPath = folder.Root,
+            CachePath = folders.Cache.Root,
             Seed = options.Seed ?? (int)TimeProvider.System.GetTimestamp(),
             Device = new Device { Platform = options.Platform, IsDevelopmentBuild = IsDevelopmentBuild },
             ScreenSize = window.PixelSize,

@@ -25,6 +25,13 @@ internal sealed class WidgetReport(DataFolder folder)
         if (now < _due)
             return;
         _due = now + EveryNs;
-        folder.WriteText(FileName, $"frame\t{_frames}\n{Reach.Report()}");
+        try
+        {
+            folder.WriteText(FileName, $"frame\t{_frames}\n{Reach.Report()}");
+        }
+        catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
+        {
+            // A report that cannot be written is late, and the game goes on: a full disk is what some checks make.
+        }
     }
 }

@@ -35,6 +35,7 @@ end_check() {
   fi
   [[ $game ]] && kill -KILL "$game" && wait "$game"
   [[ ${server:-} ]] && kill "$server" && wait "$server"
+  [[ ${mounted:-} ]] && umount -l "$mounted"
   exit "$1"
 } 2>/dev/null
 

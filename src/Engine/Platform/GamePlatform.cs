@@ -8,6 +8,9 @@ public sealed record GamePlatform
     /// <summary>The folder that holds all that the game keeps between runs.</summary>
     public required string DataPath { get; init; }
 
+    /// <summary>The folder for what can be fetched or made again; "cache" in <see cref="DataPath"/> unless given.</summary>
+    public string? CachePath { get; init; }
+
     public required int Seed { get; init; }
 
     public Device Device { get; init; } = new();

@@ -15,21 +15,13 @@ public sealed class DataFolder(string root)
     public static DataFolder Current => new(GameHost.Current.Platform.DataPath);
 
     /// <summary>The folder for what can be fetched or made again.</summary>
-    public static DataFolder Cache => Current.Folder("cache");
+    public static DataFolder Cache =>
+        GameHost.Current.Platform.CachePath is { } path ? new(path) : Current.Folder("cache");
 
     public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
     /// <summary>The game's own folder that this one lies in: the way from there down is checked like the way inside.</summary>
     private string Top { get; init; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
-
-    /// <summary>Where this system expects an application of that name to keep its data.</summary>
-    public static string DefaultLocation(string name)
-    {
-        var usual = OperatingSystem.IsWindows()
-            ? Environment.SpecialFolder.ApplicationData
-            : Environment.SpecialFolder.LocalApplicationData;
-        return Path.Join(Environment.GetFolderPath(usual, Environment.SpecialFolderOption.DoNotVerify), name);
-    }
 
     /// <summary>False when a file stands at that place, or on the way to it.</summary>
     public static bool CanBeAt(string? location) =>
@@ -136,7 +128,8 @@ public sealed class DataFolder(string root)
     /// <param name="path">The file to write.</param>
     /// <param name="content">Its new content.</param>
     /// <param name="backupPath">Where the old content goes, if it is to be kept.</param>
-    /// <exception cref="IOException">The disk refused, or the draft could not be flushed to it: the old file is untouched.</exception>
+    /// <exception cref="IOException">The disk refused, or the draft could not be flushed to it or renamed in place: the old
+    /// file is untouched.</exception>
     public void WriteBytes(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
         var target = PathOf(path);
@@ -144,7 +137,7 @@ public sealed class DataFolder(string root)
         WriteDraft(draft, content);
         if (backupPath is not null && FileSystem.KindOf(target) == EntryKind.RegularFile)
             RenewBackup(target, PathOf(backupPath));
-        File.Move(draft, target, overwrite: true);
+        FileSystem.Rename(draft, target);
     }
 
     /// <inheritdoc cref="WriteBytes"/>
@@ -176,26 +169,96 @@ public sealed class DataFolder(string root)
     }
 
     /// <summary>Claims the folder until the result is disposed or the process ends; none when another copy holds it.</summary>
+    /// <exception cref="IOException">Something at the lock's name can be neither used nor replaced, and where the system
+    /// cannot hold the folder itself nothing else keeps a second copy out.</exception>
     public IDisposable? TryLock()
     {
         var path = PathOf(".lock");
         try
         {
             Create();
-
-            // A file of the folder can be deleted under a running game, and the next copy would lock a new one; the
-            // folder itself cannot. The file stays for older copies, and for systems where an open file cannot go.
-            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-            if (FileSystem.TryLockFolder(Root) is { } folder)
-                return new Claim(file, folder);
-            file.Dispose();
-            return null;
         }
         catch (Exception exception) when (IsDiskFailure(exception))
         {
-            // Where not even the lock can be written no copy can harm another, and the game should still start.
-            return exception is IOException && File.Exists(path) ? null : Stream.Null;
+            // Where not even the folder can be made no copy can harm another, and the game should still start.
+            return Stream.Null;
         }
+
+        // A file of the folder can be deleted under a running game, and the next copy would lock a new one; the
+        // folder itself cannot. The file stays for older copies, and for systems where a folder cannot be held.
+        var folder = FileSystem.TryLockFolder(Root);
+        if (folder is null)
+            return null;
+        var holdsFolder = folder != Stream.Null;
+        try
+        {
+            return HoldLockFile(path, holdsFolder) is { } file ? new Claim(file, folder) : Release(folder);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception) && holdsFolder)
+        {
+            return folder;
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens the lock file, first clearing anything else from its name: only a plain file of ours is opened.</summary>
+    /// <returns>None when another copy holds the file.</returns>
+    private IDisposable? HoldLockFile(string path, bool holdsFolder)
+    {
+        var kind = FileSystem.KindOf(path);
+        try
+        {
+            if (kind is not (EntryKind.None or EntryKind.RegularFile))
+                ClearLockName(path, kind);
+            return OpenLockFile(path);
+        }
+        catch (UnauthorizedAccessException) when (kind == EntryKind.RegularFile)
+        {
+            // A file that may not be read cannot be held, but it can be replaced by one that can.
+            ClearLockName(path, kind);
+            return OpenLockFile(path);
+        }
+        catch (IOException) when (kind == EntryKind.RegularFile && FileSystem.KindOf(path) == EntryKind.RegularFile)
+        {
+            // The file is in use: an older copy that holds only the file, or one on a system that holds no folder.
+            return null;
+        }
+        catch (Exception exception) when (IsDiskFailure(exception) && !holdsFolder)
+        {
+            // With nothing at the name and none to be made, nothing can be written that another copy could spoil.
+            if (kind == EntryKind.None && FileSystem.KindOf(path) == EntryKind.None)
+                return Stream.Null;
+            throw new IOException($"{path} is a {Describe(kind)} that cannot be replaced by the lock: {exception.Message}", exception);
+        }
+    }
+
+    private static FileStream OpenLockFile(string path) =>
+        new(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+
+    private void ClearLockName(string path, EntryKind kind)
+    {
+        // The lock is taken before the game starts, and so before its clock: the folder's new name has no time in it.
+        if (kind == EntryKind.Folder)
+        {
+            var aside = path + ".kept";
+            for (var copy = 2; IsTaken(aside); copy++)
+                aside = $"{path}.kept-{copy}";
+            Directory.Move(path, aside);
+        }
+        else if (kind == EntryKind.Link && Directory.Exists(path) && OperatingSystem.IsWindows())
+            Directory.Delete(path);
+        else
+            File.Delete(path);
+    }
+
+    private static IDisposable? Release(IDisposable folder)
+    {
+        folder.Dispose();
+        return null;
     }
 
     /// <summary>Whether anything at all stands at the path, a folder too.</summary>
@@ -222,6 +285,7 @@ public sealed class DataFolder(string root)
 
     private static string Describe(EntryKind kind) => kind switch
     {
+        EntryKind.RegularFile => "file",
         EntryKind.Folder => "folder",
         EntryKind.Link => "link",
         _ => "pipe or a device",
@@ -256,7 +320,7 @@ public sealed class DataFolder(string root)
     {
         var next = backup + ".tmp";
         WriteDraft(next, File.ReadAllBytes(target));
-        File.Move(next, backup, overwrite: true);
+        FileSystem.Rename(next, backup);
     }
 
     /// <summary>Makes the folders on the way to a file, and refuses a way that a link or a file leads elsewhere.</summary>

@@ -29,12 +29,17 @@ internal static partial class FileSystem
     private const int LinkType = 0xA000;
     private const int ExclusiveLock = 2;
     private const int DoNotWait = 4;
+    private const int ReplaceExisting = 0x1;
+    private const int WriteThrough = 0x8;
 
     /// <summary>
     /// Makes the flushes of the files it names fail here with the system's error number that it gives, as a failing
     /// disk would (0 lets the flush be): for tests of what follows.
     /// </summary>
     internal static readonly AsyncLocal<Func<string, int>?> RefusesFlushOf = new();
+
+    /// <summary>As <see cref="RefusesFlushOf"/>, for the renames of a file to the name that it gives.</summary>
+    internal static readonly AsyncLocal<Func<string, int>?> RefusesRenameTo = new();
 
     public static EntryKind KindOf(string path)
     {
@@ -83,8 +88,34 @@ internal static partial class FileSystem
     }
 
     /// <summary>
+    /// Gives a file the name of another in the same folder, in one step that replaces that one whole. The runtime's
+    /// own move copies where the system cannot rename, as when either name is mounted from another disk: the copy
+    /// would be neither flushed nor whole at every instant, so here that is a failure.
+    /// </summary>
+    public static void Rename(string source, string destination)
+    {
+        if (RefusesRenameTo.Value?.Invoke(destination) is > 0 and var refusal)
+            throw new IOException($"{source} could not be renamed to {Path.GetFileName(destination)} (error {refusal}).", refusal);
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+        {
+            if (RenameOnUnix(source, destination) == 0)
+                return;
+            var error = Marshal.GetLastPInvokeError();
+            throw new IOException($"{source} could not be renamed to {Path.GetFileName(destination)} (error {error}).", error);
+        }
+
+        if (!MoveOnWindows(source, destination, ReplaceExisting | WriteThrough))
+        {
+            var error = Marshal.GetLastPInvokeError();
+            throw new IOException($"{source} could not be renamed to {Path.GetFileName(destination)} (error {error}).",
+                unchecked((int)0x80070000) | error);
+        }
+    }
+
+    /// <summary>
     /// Holds the folder itself until disposed, where the system can: unlike a file in it, a folder in use cannot be
-    /// swapped for another from under the holder. Null when another process holds it.
+    /// swapped for another from under the holder. Null when another process holds it, and <see cref="Stream.Null"/>,
+    /// which holds nothing, where the system holds no folders or this one cannot be opened.
     /// </summary>
     public static IDisposable? TryLockFolder(string path)
     {
@@ -135,6 +166,13 @@ internal static partial class FileSystem
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int OpenForReading(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "rename", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int RenameOnUnix(string source, string destination);
+
+    [LibraryImport("kernel32", EntryPoint = "MoveFileExW", StringMarshalling = StringMarshalling.Utf16, SetLastError = true)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool MoveOnWindows(string source, string destination, int flags);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Lock(SafeFileHandle file, int operation);

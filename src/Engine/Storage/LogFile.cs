@@ -2,13 +2,13 @@ using System.Globalization;
 
 namespace Engine;
 
-/// <summary>The program's log sink: everything goes to logs/game.log, and errors to the console as well.</summary>
+/// <summary>The program's log sink: everything goes to game.log in the folder of logs, and errors to the console as well.</summary>
 public sealed class LogFile(DataFolder folder, TimeProvider clock, TextWriter console) : IDisposable
 {
     /// <summary>Enough for any stack trace; what goes beyond is cut, so one entry cannot fill the file.</summary>
     public const int LongestEntry = 16 << 10;
 
-    private readonly RotatingFile _file = new(folder, "logs/game.log");
+    private readonly RotatingFile _file = new(folder, "game.log");
     private bool _consoleIsGone;
 
     public void Write(LogEntry entry) => Write(entry, mirrorErrors: true);

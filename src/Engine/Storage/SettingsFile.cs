@@ -34,6 +34,9 @@ internal sealed class SettingsFile(DataFolder folder)
     /// <summary>Whether the last write failed because the disk had no room for it.</summary>
     public bool WasOutOfRoom { get; private set; }
 
+    /// <summary>Whether the last write failed, for whatever reason.</summary>
+    public bool HasFailed { get; private set; }
+
     /// <summary>Leaves the backup as it is at the next writes, until <see cref="ReleaseBackup"/>.</summary>
     public void HoldBackup() => _backupIsHeld = true;
 
@@ -46,12 +49,12 @@ internal sealed class SettingsFile(DataFolder folder)
         try
         {
             work();
-            WasOutOfRoom = false;
+            (WasOutOfRoom, HasFailed) = (false, false);
             return true;
         }
         catch (Exception exception) when (DataFolder.IsDiskFailure(exception))
         {
-            WasOutOfRoom = DataFolder.IsOutOfRoom(exception);
+            (WasOutOfRoom, HasFailed) = (DataFolder.IsOutOfRoom(exception), true);
             Log.Error($"{failure}: {exception.Message}");
             return false;
         }

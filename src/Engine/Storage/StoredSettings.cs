@@ -11,16 +11,19 @@ public static class StoredSettings
     /// <summary>Whether <see cref="DeleteAll"/> has run, so that an owner knows not to write back what it had read.</summary>
     public static bool WereDeleted => My.WereDeleted;
 
+    /// <summary>The characters, keys and texts, that are kept of values that nothing in the game has asked for.</summary>
+    public const int UnreadShare = 256 << 10;
+
     private static State My => PerGame<State>.Value;
 
-    public static bool Has(string key) => My.Values.ContainsKey(key);
+    public static bool Has(string key) => My.Read(key) is not null;
 
     [return: NotNullIfNotNull(nameof(fallback))]
-    public static string? GetString(string key, string? fallback = "") => My.Values.GetValueOrDefault(key) as string ?? fallback;
+    public static string? GetString(string key, string? fallback = "") => My.Read(key) as string ?? fallback;
 
-    public static int GetInt(string key, int fallback = 0) => My.Values.GetValueOrDefault(key) as int? ?? fallback;
+    public static int GetInt(string key, int fallback = 0) => My.Read(key) as int? ?? fallback;
 
-    public static float GetFloat(string key, float fallback = 0) => My.Values.GetValueOrDefault(key) switch
+    public static float GetFloat(string key, float fallback = 0) => My.Read(key) switch
     {
         float number => number,
         int whole => whole, // The file does not tell 1 from 1.0.
@@ -54,6 +57,9 @@ public static class StoredSettings
     /// <summary>Whether the last save failed because the disk had no room for it.</summary>
     public static bool WasOutOfRoom => My.File.WasOutOfRoom;
 
+    /// <summary>Whether the last save failed, for whatever reason: the changes wait for the next one.</summary>
+    public static bool HasFailed => My.File.HasFailed;
+
     /// <summary>
     /// Keeps the backup as it is through the next saves, until <see cref="ReleaseBackup"/>: for an owner whose present
     /// value has yet to prove itself, which must not push the last good one out.
@@ -68,7 +74,7 @@ public static class StoredSettings
 
     private static void Set(string key, object value)
     {
-        if (value.Equals(My.Values.GetValueOrDefault(key)))
+        if (value.Equals(My.Read(key)))
             return;
         My.Values[key] = value;
         My.HasChanges = true;
@@ -78,12 +84,50 @@ public static class StoredSettings
     {
         public readonly SettingsFile File = new(DataFolder.Current);
         public readonly Dictionary<string, object> Values;
+
+        /// <summary>The keys that some part of the game has asked for in this run.</summary>
+        public readonly HashSet<string> Asked = [];
+
         public bool HasChanges;
         public bool WereDeleted;
 
         public State() => (Values, HasChanges) = File.Load();
 
-        public void Save() => HasChanges = HasChanges && !File.TryWrite(Values);
+        public object? Read(string key)
+        {
+            Asked.Add(key);
+            return Values.GetValueOrDefault(key);
+        }
+
+        public void Save()
+        {
+            if (!HasChanges)
+                return;
+            DropWhatNobodyReadsBeyondItsShare();
+            HasChanges = !File.TryWrite(Values);
+        }
+
+        /// <summary>
+        /// Keys that this game does not know, as those of another build, are kept for it; but a huge one would be
+        /// written, twice, at every save. Beyond their share the largest go.
+        /// </summary>
+        private void DropWhatNobodyReadsBeyondItsShare()
+        {
+            var unread = Values.Where(entry => !Asked.Contains(entry.Key))
+                .Select(entry => (entry.Key, Size: entry.Key.Length + ((entry.Value as string)?.Length ?? 0)))
+                .OrderBy(entry => entry.Size)
+                .ToList();
+            var size = unread.Sum(entry => (long)entry.Size);
+            for (var largest = unread.Count - 1; size > UnreadShare; largest--)
+            {
+                var (key, length) = unread[largest];
+                Values.Remove(key);
+                size -= length;
+                var name = key.Length <= 64 ? key : key[..64] + "…";
+                Log.Warning($"The stored value of {name}, which nothing here reads, was dropped: its {length} characters are "
+                    + "more than is kept of such values.");
+            }
+        }
 
         public void Dispose() => Save();
     }

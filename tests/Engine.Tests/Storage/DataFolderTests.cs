@@ -49,6 +49,42 @@ public sealed class DataFolderTests : IDisposable
         Assert.NotNull(next);
     }
 
+    // Only a plain file of the game's own is opened: a pipe would hang the start, a link lead the file elsewhere, and a
+    // folder refuse to open, and each of them used to leave the folder unclaimed.
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link")]
+    [InlineData("dangling link")]
+    public void The_lock_holds_whatever_stands_at_its_name(string kind)
+    {
+        var elsewhere = Directory.CreateDirectory(_game.DataPath + "-elsewhere").FullName;
+        var target = Path.Join(elsewhere, "victim");
+        if (kind == "link")
+            File.WriteAllText(target, "theirs");
+        Folder.Create();
+        StoredSettingsTests.Plant(kind.Replace("dangling ", "", StringComparison.Ordinal), Folder.PathOf(".lock"), target);
+
+        IDisposable? claim = null;
+        var locking = new Thread(() => claim = Folder.TryLock()) { IsBackground = true };
+        locking.Start();
+        Assert.True(locking.Join(TimeSpan.FromSeconds(10)), "The lock hangs.");
+        using (claim)
+        {
+            Assert.NotNull(claim);
+            Assert.Null(Folder.TryLock());
+            File.Delete(Folder.PathOf(".lock"));
+            Assert.Null(Folder.TryLock());
+        }
+
+        Assert.Equal(kind == "link" ? ["victim"] : [], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+        if (kind == "link")
+            Assert.Equal("theirs", File.ReadAllText(target));
+        Assert.Equal(kind == "folder", Directory.Exists(Folder.PathOf(".lock.kept")));
+        using var next = Folder.TryLock();
+        Assert.NotNull(next);
+    }
+
     [Theory]
     [InlineData("settings.json.tmp", "victim", "settings.json")]
     [InlineData("cache", "", "cache/values.json")]
@@ -80,6 +116,22 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void What_older_builds_kept_beside_the_save_goes_once_it_is_kept_elsewhere_but_never_through_a_link()
+    {
+        var elsewhere = Directory.CreateDirectory(_game.DataPath + "-elsewhere").FullName;
+        File.WriteAllText(Path.Join(elsewhere, "victim"), "theirs");
+        Folder.WriteText("cache/icons/Leek.icon", "");
+        File.CreateSymbolicLink(Folder.PathOf("logs"), elsewhere);
+
+        GameFolders.In(_game.DataPath).RemoveLeftovers();
+        Assert.True(Folder.Exists("cache/icons/Leek.icon"));
+
+        new GameFolders(Folder, new(elsewhere + "-cache"), new(elsewhere + "-logs")).RemoveLeftovers();
+        Assert.False(Directory.Exists(Folder.PathOf("cache")));
+        Assert.Equal("theirs", File.ReadAllText(Path.Join(elsewhere, "victim")));
+    }
+
+    [Fact]
     public void A_full_file_is_rotated_between_lines_and_across_runs()
     {
         foreach (var line in new[] { "aaaa", "bbbb", "cccc", "dddd", "eeee" })
@@ -95,7 +147,7 @@ public sealed class DataFolderTests : IDisposable
     public void The_log_file_has_everything_and_the_console_only_errors()
     {
         var console = new StringWriter { NewLine = "\n" };
-        using (var log = new LogFile(Folder, _game.Clock, console))
+        using (var log = new LogFile(Folder.Folder("logs"), _game.Clock, console))
         {
             log.Write(new LogEntry(LogLevel.Warning, "two\nlines"));
             log.Write(new LogEntry(LogLevel.Error, "bad"));
@@ -111,7 +163,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_console_that_refuses_its_lines_costs_the_log_nothing()
     {
-        using (var log = new LogFile(Folder, _game.Clock, new RefusingWriter()))
+        using (var log = new LogFile(Folder.Folder("logs"), _game.Clock, new RefusingWriter()))
         {
             log.Write(new LogEntry(LogLevel.Error, "first"));
             log.Write(new LogEntry(LogLevel.Error, "second"));
@@ -123,7 +175,7 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void One_entry_takes_no_more_than_its_share_of_the_log()
     {
-        using (var log = new LogFile(Folder, _game.Clock, TextWriter.Null))
+        using (var log = new LogFile(Folder.Folder("logs"), _game.Clock, TextWriter.Null))
             log.Write(new LogEntry(LogLevel.Info, new string('x', 1 << 20)));
 
         Assert.InRange(Folder.ReadText("logs/game.log")!.Length, LogFile.LongestEntry, LogFile.LongestEntry + 100);

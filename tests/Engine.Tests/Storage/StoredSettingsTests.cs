@@ -10,6 +10,7 @@ public sealed class StoredSettingsTests : IDisposable
     private const string Draft = "settings.json.tmp";
     private const int EIO = 5;
     private const int ENOSPC = 28;
+    private const int EXDEV = 18;
 
     private readonly GameDriver _game = GameDriver.Empty();
 
@@ -99,6 +100,50 @@ public sealed class StoredSettingsTests : IDisposable
         _game.QuitAndRestart();
         Assert.Equal(2, StoredSettings.GetInt("v"));
         Assert.Equal("""{"v":1}""", File.ReadAllText(PathOf(Backup)));
+    }
+
+    // Where either name is mounted from another disk the system cannot rename, and a copy in place would be neither
+    // flushed nor whole at every instant.
+    [Theory]
+    [InlineData(Main)]
+    [InlineData(Backup)]
+    public void A_refused_rename_is_a_failed_write_that_keeps_the_old_file(string refused)
+    {
+        RestartWith((Main, """{"v":1}"""), (Backup, """{"v":0}"""));
+        StoredSettings.SetInt("v", 2);
+
+        FileSystem.RefusesRenameTo.Value = name => name == PathOf(refused) ? EXDEV : 0;
+        StoredSettings.Save();
+        FileSystem.RefusesRenameTo.Value = null;
+        _game.ExpectError("could not be saved");
+
+        // The backup is renewed before the record is replaced: refused then, both hold the record that was there.
+        var backup = refused == Main ? """{"v":1}""" : """{"v":0}""";
+        Assert.Equal(("""{"v":1}""", backup), (File.ReadAllText(PathOf(Main)), File.ReadAllText(PathOf(Backup))));
+        Assert.Equal((true, false, true), (StoredSettings.HasFailed, StoredSettings.WasOutOfRoom, StoredSettings.HasChanges));
+
+        StoredSettings.Save();
+        Assert.False(StoredSettings.HasFailed);
+        _game.QuitAndRestart();
+        Assert.Equal(2, StoredSettings.GetInt("v"));
+    }
+
+    // Another build's keys are kept for it, but a huge one would be written twice at every save.
+    [Fact]
+    public void What_nothing_reads_is_kept_only_up_to_its_share()
+    {
+        var huge = new string('x', StoredSettings.UnreadShare);
+        RestartWith((Main, $$"""{"foreign":"{{huge}}","small":"kept","read":"{{huge}}","number":5}"""));
+
+        Assert.Equal(huge, StoredSettings.GetString("read"));
+        StoredSettings.SetInt("v", 1);
+        StoredSettings.Save();
+        Assert.True(_game.HasLogged("nothing here reads"));
+        _game.QuitAndRestart();
+
+        Assert.Equal((false, "kept", 5), (StoredSettings.Has("foreign"), StoredSettings.GetString("small"), StoredSettings.GetInt("number")));
+        Assert.Equal(huge, StoredSettings.GetString("read"));
+        Assert.InRange(new FileInfo(PathOf(Main)).Length, huge.Length, huge.Length + 100);
     }
 
     [Theory]

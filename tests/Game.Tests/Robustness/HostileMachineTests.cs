@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Scripts.Economy;
+using QOR;
 
 namespace Game.Tests.Robustness;
 
@@ -24,6 +25,34 @@ public sealed class HostileMachineTests
         game.QuitAndRestart();
         Assert.Equal(320, game.Player.Coins);
         game.ExpectError("could not be saved");
+    }
+
+    // A game started from the desktop has no console to read: the game itself says, once, that play is not being kept.
+    [Theory]
+    [InlineData(false, 5, "could not be saved in")] // A folder that may not be written, as on a read-only disk
+    [InlineData(false, 28, "disk is full")]
+    [InlineData(true, 18, "could not be saved in")] // The record mounted from another disk, which no rename reaches
+    public void A_failing_save_is_told_to_the_player_once(bool atRename, int error, string told)
+    {
+        using var game = Playthrough.NewGame();
+        (atRename ? FileSystem.RefusesRenameTo : FileSystem.RefusesFlushOf).Value = _ => error;
+
+        game.SetFocused(false);
+        game.SetFocused(true);
+        var text = WarningPanel.Instance!.WarningText!.Value;
+        Assert.Contains(told, text);
+        if (error != 28)
+            Assert.Contains(game.DataPath, text);
+        game.Click(WarningPanel.Instance.AcceptButton!);
+        game.RunFrames();
+        game.Get<ICurrencyService>().Add(1);
+        game.SetFocused(false);
+        game.SetFocused(true);
+        game.RunFrames();
+
+        Assert.False(WarningPanel.IsShown);
+        (atRename ? FileSystem.RefusesRenameTo : FileSystem.RefusesFlushOf).Value = null;
+        Assert.Equal(2, game.ExpectError("could not be saved"));
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class AutoSaveService(ISaveLoadService saveLoadService, IPlayerPro
     : IAutoSaveService
 {
     private bool _initialized;
-    private bool _toldOfFullDisk;
+    private bool _toldOfFailure;
 
     public void OnApplicationFocusChanged(bool hasFocus)
     {
@@ -39,10 +39,14 @@ public sealed class AutoSaveService(ISaveLoadService saveLoadService, IPlayerPro
         progress.LastExitTime = WallClock.UtcNow;
         saveLoadService.SaveProgress();
 
-        // Each later save tries again, but the player need hear of it only once.
-        if (!StoredSettings.WasOutOfRoom || _toldOfFullDisk)
+        // Each later save tries again, but the player need hear of it only once. A game started with no console, as
+        // from the desktop, has no other way to say that the play is not being kept.
+        if (!StoredSettings.HasFailed || _toldOfFailure)
             return;
-        _toldOfFullDisk = true;
-        WarningPanel.Show(LocalizationManager.GetString("save_no_room"), layer_above_fade: true).OnAccept(null);
+        _toldOfFailure = true;
+        var message = StoredSettings.WasOutOfRoom
+            ? LocalizationManager.GetString("save_no_room")
+            : LocalizationManager.GetString("save_failed").Replace("{0}", DataFolder.Current.Root, StringComparison.Ordinal);
+        WarningPanel.Show(message, layer_above_fade: true).OnAccept(null);
     }
 }
