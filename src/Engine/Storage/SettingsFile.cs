@@ -13,6 +13,9 @@ internal sealed class SettingsFile(DataFolder folder)
     private bool _backupIsUnwanted;
     private bool _backupIsHeld;
 
+    /// <summary>The files that could not be read, by the names under which they were kept aside.</summary>
+    public List<string> KeptAside { get; } = [];
+
     /// <summary>The backup as it was when loaded. Later writes replace the file, but not this.</summary>
     public IReadOnlyDictionary<string, object>? Backup { get; private set; }
 
@@ -130,7 +133,11 @@ internal sealed class SettingsFile(DataFolder folder)
         foreach (var name in _unreadable.ToList())
         {
             if (folder.IsTaken(name))
-                Log.Warning($"{name} was kept as {folder.KeepAside(name)}.");
+            {
+                KeptAside.Add(folder.KeepAside(name));
+                Log.Warning($"{name} was kept as {KeptAside[^1]}.");
+            }
+
             _unreadable.Remove(name);
         }
     }

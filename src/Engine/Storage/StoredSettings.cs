@@ -30,6 +30,9 @@ public static class StoredSettings
         _ => fallback,
     };
 
+    /// <summary>The names under which the files that could not be read were kept aside, in the data folder.</summary>
+    public static IReadOnlyList<string> KeptAside => My.File.KeptAside;
+
     /// <summary>The key's text in the backup as it was at start, for an owner that cannot read the present one.</summary>
     public static string? GetBackupString(string key) => My.File.Backup?.GetValueOrDefault(key) as string;
 

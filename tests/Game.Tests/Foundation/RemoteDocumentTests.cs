@@ -41,6 +41,44 @@ public sealed class RemoteDocumentTests
     }
 
     [Fact]
+    public void Negative_decimals_are_doubtful_as_negative_whole_numbers_are()
+    {
+        using var game = GameDriver.Empty();
+        var document = new RemotePlantPropertiesWrapper
+        {
+            ConfigName = "frost",
+            Plants = [new() { Id = "Radish", SellPrice = -1, GrowTime = -0.5f }],
+        };
+
+        Assert.True(document.Validate());
+        Assert.True(RemoteConfigValidator.ValidateProperties(document.Plants[0], "frost", "Plant"));
+
+        Assert.True(game.HasLogged("[RemoteConfig] Plant 'Radish' has negative GrowTime"));
+        Assert.True(game.HasLogged("[RemoteConfig] Field 'SellPrice' has invalid int value -1 for Plant (frost)"));
+        Assert.True(game.HasLogged("[RemoteConfig] Field 'GrowTime' has invalid float value -0.5 for Plant (frost)"));
+    }
+
+    [Fact]
+    public void A_grow_time_below_zero_over_a_growing_bed_lets_the_garden_open_with_the_plant_grown()
+    {
+        using var game = Playthrough.NewGame();
+        var bed = game.Player.BuyAndPlant("Radish Seed");
+        game.Progress.RemoteConfigData = new()
+        {
+            PlantProperties = new()
+            {
+                ConfigName = "frost",
+                Plants = [new() { Id = "Radish", SellPrice = 50, Damage = 10, GrowTime = -5 }],
+            },
+        };
+
+        game.QuitAndRestart();
+        game.RunFrames(2);
+
+        Assert.False(game.Player.OpenBeds.Single(open => open.Id == bed.Id).GetPlant()!.isGrowing);
+    }
+
+    [Fact]
     public void Stored_documents_overwrite_the_designers_values_until_those_are_restored()
     {
         using var game = new BareServices();

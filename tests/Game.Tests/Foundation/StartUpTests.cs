@@ -95,9 +95,30 @@ public sealed class StartUpTests
 
         Assert.Equal(coins, game.Progress.CurrencyCount);
         Assert.Contains("could not be read", QOR.WarningPanel.Instance!.WarningText!.Value);
-        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(game.DataPath, "*.corrupt-*"))));
+        var kept = Assert.Single(Directory.GetFiles(game.DataPath, "*.corrupt-*"));
+        Assert.Equal(damaged, File.ReadAllText(kept));
         if (hasBackup)
             Assert.Equal(Good, File.ReadAllText(settings + ".bak"));
+        else
+            Assert.Contains($"The damaged save has been kept as {kept}", QOR.WarningPanel.Instance!.WarningText!.Value);
+    }
+
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_with_nothing_beside_it_is_named_to_the_player()
+    {
+        using var game = Playthrough.NewGame();
+        game.Quit();
+        var settings = Path.Combine(game.DataPath, "settings.json");
+        File.WriteAllText(settings, "{\"Progress\":");
+        File.Delete(settings + ".bak");
+
+        game.Start();
+        game.RunUntilPlayable();
+
+        var kept = Assert.Single(Directory.GetFiles(game.DataPath, "settings.json.corrupt-*"));
+        var message = QOR.WarningPanel.Instance!.WarningText!.Value;
+        Assert.Contains("a new garden has been started", message);
+        Assert.Contains(kept, message);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using CsCheck;
 using Game.Scripts.Economy;
 using Game.Scripts.Infrastructure.States;
 using Game.Scripts.Inventory;
@@ -13,6 +14,10 @@ namespace Game.Tests.Robustness;
 public sealed class SpoiltInputTests
 {
     private const int Rounds = 5;
+
+    private static readonly string[] GardenPlants = ["Radish", "Turnip"];
+
+    private static readonly string[] GardenSkrimbos = ["Blip", "Nubbin"];
 
     private const string RemoteDocuments = """
         {
@@ -100,6 +105,64 @@ public sealed class SpoiltInputTests
         }
     }
 
+    [Fact]
+    public void Any_stored_documents_over_any_garden_reach_play_and_never_take_coins()
+    {
+        // Names and ids are mostly those of the garden laid below, so that the values meet what they tune.
+        var whole = Pick<JsonNode?>(null, int.MinValue, -1000, -1, 0, 1, 250, int.MaxValue);
+        var number = Pick<JsonNode?>(null, -1e30, -5, -0.5, 0, 0.5, 4, 3e38, 1e39);
+        var name = Pick<JsonNode?>(null, "", "spring", "spring", "spring");
+        Gen<JsonNode?> Ids(params string[] ids) => Pick<JsonNode?>([null, "", "Nobody", .. ids, .. ids]);
+        Gen<JsonNode?> Document(string list, params (string Name, Gen<JsonNode?> Value)[] members)
+        {
+            var entry = All(members.Select(member => member.Value.Select(value => (member.Name, value))))
+                .Select(pairs => (JsonNode)Present(pairs));
+            return Gen.Select(Gen.Int[0, 3], name, entry.Array[1, 3], (kept, label, entries) =>
+                kept > 0 ? (JsonNode?)Present([("ConfigName", label), (list, new JsonArray([.. entries]))]) : null);
+        }
+
+        var documents = Gen.Select(
+            Gen.Select(Gen.Bool, name, whole, (kept, label, interval) =>
+                kept ? (JsonNode?)Present([("ConfigName", label), ("AdRefreshTime", interval)]) : null),
+            Document("Lines", ("Id", Ids("Line1", "Line2")), ("Price", whole)),
+            Document("Plants", ("Id", Ids(GardenPlants)), ("SellPrice", whole), ("Damage", whole), ("GrowTime", number)),
+            Document("Skrimbos", ("Id", Ids(GardenSkrimbos)), ("Price", whole), ("CurrencyPerSecond", number), ("Health", whole)),
+            Document("PlantSeeds", ("Id", Ids("Radish Seed", "Turnip Seed")), ("BuyPrice", whole)),
+            Document("Slots", ("Id", Ids("SkrimboSlot1", "SkrimboSlot2")), ("Price", whole)),
+            (adBreak, lines, plants, skrimbos, seeds, slots) => Present(
+            [
+                ("AdBreakConfig", adBreak), ("LineConfig", lines), ("PlantProperties", plants), ("SkrimboProperties", skrimbos),
+                ("PlantSeedsProperties", seeds), ("SkrimboSlotsConfig", slots),
+            ]));
+        var garden = Gen.Select(Gen.Int[1, 4], Gen.Int[0, 40], Gen.Int[0, 12], Gen.Int[-1, 8], Gen.Int[0, 1_000_000], Gen.Int);
+
+        Gen.Select(documents, garden).Sample(
+            (stored, plan) =>
+            {
+                var (lanes, beds, pedestals, step, coins, seed) = plan;
+                using var game = Playthrough.NewGame();
+                Lay(game, lanes, beds, pedestals, step, coins, new Random(seed));
+                game.SetFocused(false);
+                game.Quit();
+                var settings = JsonNode.Parse(File.ReadAllText(SettingsPath(game)))!;
+                var record = JsonNode.Parse((string)settings[SaveLoadService.ProgressKey]!)!;
+                record["RemoteConfigData"] = stored.DeepClone();
+                settings[SaveLoadService.ProgressKey] = record.ToJsonString();
+                File.WriteAllText(SettingsPath(game), settings.ToJsonString());
+
+                game.Clock.Advance(600);
+                game.Start();
+                game.RunUntilPlayable();
+                Assert.InRange(game.Player.Coins, coins, int.MaxValue);
+                game.RunFor(6);
+                Assert.InRange(game.Player.Coins, coins, int.MaxValue);
+                Assert.DoesNotContain(
+                    game.TakeErrors(), error => error.Exception is not null || error.Message.StartsWith("[Progress]", StringComparison.Ordinal));
+            },
+            iter: 30,
+            threads: 1);
+    }
+
     [Theory]
     [InlineData("dead")]
     [InlineData("silent")]
@@ -139,6 +202,38 @@ public sealed class SpoiltInputTests
             Assert.True(PauseManager.IsPaused());
             AssertNothingThrew(game);
         }
+    }
+
+    private static Gen<T> Pick<T>(params T[] values) => Gen.Int[0, values.Length - 1].Select(index => values[index]);
+
+    private static Gen<List<T>> All<T>(IEnumerable<Gen<T>> each) =>
+        each.Aggregate(
+            Gen.Const(new List<T>()), (all, one) => all.SelectMany(list => one.Select(value => (List<T>)[.. list, value])));
+
+    private static JsonObject Present(IEnumerable<(string Name, JsonNode? Value)> members) =>
+        new(members.Where(member => member.Value is not null)
+            .Select(member => KeyValuePair.Create(member.Name, (JsonNode?)member.Value!.DeepClone())));
+
+    /// <summary>A garden of some lanes, planted beds (some still growing), pedestals with Skrimbos, and a tutorial.</summary>
+    private static void Lay(Playthrough game, int lanes, int beds, int pedestals, int step, int coins, Random random)
+    {
+        var player = game.Player;
+        player.Lanes.Take(lanes).ToList().ForEach(lane => lane.Unlock(true));
+        // Seeds twice as often as grown plants, since a growing seed is what meets a grow time.
+        var seeds = GardenPlants.Select(plant => plant + " Seed").ToArray();
+        string[] plants = [.. GardenPlants, .. seeds, .. seeds];
+        foreach (var bed in player.OpenBeds.Take(beds))
+            bed.Add(plants[random.Next(plants.Length)]);
+        foreach (var pedestal in player.Pedestals.Take(pedestals))
+        {
+            pedestal.SetState(unlocked: true);
+            pedestal.Add(GardenSkrimbos[random.Next(GardenSkrimbos.Length)]);
+        }
+
+        (game.Progress.TutorialData.Completed, game.Progress.TutorialData.StepIndex) = (step < 0, Math.Max(step, 0));
+        game.Progress.CurrencyCount = coins;
+        game.RunFor(1);
+        game.Progress.CurrencyCount = coins;
     }
 
     private static Playthrough LaunchWithRemoteSource(LoopbackServer server, Action? before = null)

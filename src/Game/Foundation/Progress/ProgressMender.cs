@@ -85,6 +85,9 @@ internal static class ProgressMender
 
     private static void MendInventory(InventoryData inventory, Repairs repairs)
     {
+        // The inventory always has its hotbar, and every save writes it.
+        if (inventory.Slots.Count == 0)
+            repairs.Note("The record has no inventory slots.");
         Bound(inventory.Slots, MostInventorySlots, "inventory slots", repairs);
         foreach (var (index, slot) in inventory.Slots.Index())
         {

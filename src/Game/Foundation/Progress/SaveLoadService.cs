@@ -1,11 +1,21 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Game.Scripts.Infrastructure.Service;
 
 public interface ISaveLoadService : IService
 {
-    /// <summary>What became of a stored record that could not be read at this start.</summary>
+    /// <summary>What became of a stored record that could not be read, or not wholly, at this start.</summary>
     SaveRecovery Recovery { get; }
+
+    /// <summary>The file in which the save that the player may want back was kept at this start, if any.</summary>
+    string? KeptAs { get; }
+
+    /// <summary>Whether <see cref="KeptAs"/> holds the save before the doubtful one, rather than that one.</summary>
+    bool KeptThePreviousSave { get; }
+
+    /// <summary>Whether the live record came from the disk, rather than being made for a new garden.</summary>
+    bool IsStored { get; }
 
     void SaveCustomData<T>(T data) where T : class, ISaveLoadData;
 
@@ -22,6 +32,15 @@ public interface ISaveLoadService : IService
 
     /// <summary>None when there is nothing to continue from.</summary>
     PlayerProgress? LoadProgress();
+
+    /// <summary>Counts the live record as doubtful: it loads, but something in it is wrong. The finding is logged.</summary>
+    void Doubt(string finding);
+
+    /// <summary>
+    /// Called once the garden has read the record. A doubtful one must not push the last good save out: that is kept
+    /// in a file of its own, or, where there is none, the doubtful text as it was.
+    /// </summary>
+    void SettleDoubts();
 }
 
 public enum SaveRecovery
@@ -29,6 +48,9 @@ public enum SaveRecovery
     NotNeeded,
     FromBackup,
     NewGame,
+
+    /// <summary>The record loads, but part of it was wrong, and is mended or at its first state.</summary>
+    PartlyRead,
 }
 
 public sealed class SaveLoadService(
@@ -42,9 +64,20 @@ public sealed class SaveLoadService(
     private static readonly HashSet<string> MemberNames =
         typeof(PlayerProgress).GetProperties().Select(member => member.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
 
+    private const string SettingsName = "settings.json";
+
     private double? _onTrialSince;
+    private string? _storedText;
+    private bool _isDoubtful;
+    private bool _isSettled;
 
     public SaveRecovery Recovery { get; private set; }
+
+    public string? KeptAs { get; private set; }
+
+    public bool KeptThePreviousSave { get; private set; }
+
+    public bool IsStored => _storedText is not null;
 
     public void SaveCustomData<T>(T data) where T : class, ISaveLoadData =>
         DataFolder.Current.WriteText(data.SaveDataPath, SaveJson.Write(data));
@@ -87,16 +120,40 @@ public sealed class SaveLoadService(
             return null;
 
         progress.InitializeFields();
-        var wasMended = ProgressMender.Mend(progress);
+        _isDoubtful = ProgressMender.Mend(progress);
 
-        // Until the player has played on a record that was restored or mended, it must not push the backup out.
-        if (wasMended || Recovery != SaveRecovery.NotNeeded)
+        // Whether the record can be trusted is known only once the garden has read it, and the backup waits till then.
+        StoredSettings.HoldBackup();
+        return progress;
+    }
+
+    public void Doubt(string finding)
+    {
+        Log.Warning($"[Progress] {finding}");
+        _isDoubtful = true;
+    }
+
+    public void SettleDoubts()
+    {
+        if (_isSettled || _storedText is null)
+            return;
+        _isSettled = true;
+        if (!_isDoubtful && Recovery == SaveRecovery.NotNeeded)
         {
-            StoredSettings.HoldBackup();
-            _onTrialSince = Time.Real;
+            StoredSettings.ReleaseBackup();
+            return;
         }
 
-        return progress;
+        // Until the player has played on a record that was restored or mended, it must not push the backup out; and
+        // what a doubtful one displaced is kept for good.
+        // A record restored from the backup has nothing older beside it.
+        _onTrialSince = Time.Real;
+        if (Recovery != SaveRecovery.NotNeeded)
+            return;
+        var previous = KeepPreviousSave();
+        var kept = previous ?? KeepAside(_storedText);
+        Log.Warning($"[Progress] The record is doubtful, and the save to go back to is kept as {kept ?? "nothing"}.");
+        (Recovery, KeptAs, KeptThePreviousSave) = (SaveRecovery.PartlyRead, kept, previous is not null);
     }
 
     private PlayerProgress? ReadStoredProgress()
@@ -107,15 +164,26 @@ public sealed class SaveLoadService(
 
         // Clearing the data removes the backup too, so a record that only the backup has was lost, not given up.
         if (isReadable && (progress is not null || string.IsNullOrWhiteSpace(backup)))
+        {
+            _storedText = progress is null ? null : text;
+
+            // Not even the settings file could be read, and nothing is left to go back to.
+            if (progress is null && StoredSettings.KeptAside.Count > 0)
+                (Recovery, KeptAs) = (SaveRecovery.NewGame, DataFolder.Current.PathOf(StoredSettings.KeptAside[0]));
             return progress;
+        }
 
         if (!isReadable)
-            KeepAside(text);
+            KeptAs = KeepAside(text);
         Recovery = TryRead(backup, out progress) && progress is not null ? SaveRecovery.FromBackup : SaveRecovery.NewGame;
 
         // Any flush would otherwise turn the unreadable text into the backup, and push the good one out.
         if (Recovery == SaveRecovery.FromBackup)
+        {
             StoredSettings.SetString(ProgressKey, backup!);
+            _storedText = backup;
+        }
+
         return progress;
     }
 
@@ -147,15 +215,47 @@ public sealed class SaveLoadService(
             .Any(member => member.Value.ValueKind != JsonValueKind.Null && MemberNames.Contains(member.Name));
     }
 
-    private static void KeepAside(string text)
+    /// <returns>The full path of the file, or none when the disk refused it.</returns>
+    private static string? KeepAside(string text)
     {
         try
         {
-            Log.Warning($"[Progress] It is kept as {DataFolder.Current.KeepAside(ProgressKey, text)}.");
+            var kept = DataFolder.Current.KeepAside(ProgressKey, text);
+            Log.Warning($"[Progress] It is kept as {kept}.");
+            return DataFolder.Current.PathOf(kept);
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
         {
             Log.Error($"[Progress] It could not be kept aside: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The backup's garden, in a settings file of its own that takes the place of the main one when renamed to it, and
+    /// that nothing writes again. None when the backup holds no other record than the one that was loaded.
+    /// </summary>
+    private string? KeepPreviousSave()
+    {
+        var previous = StoredSettings.GetBackupString(ProgressKey);
+        if (string.IsNullOrWhiteSpace(previous) || previous == _storedText)
+            return null;
+
+        var folder = DataFolder.Current;
+        var time = WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamped = $"{SettingsName}.previous-{time}";
+        var name = stamped;
+        for (var copy = 2; folder.Exists(name); copy++)
+            name = $"{stamped}-{copy}";
+        try
+        {
+            folder.WriteText(name, JsonSerializer.Serialize(new Dictionary<string, string> { [ProgressKey] = previous }));
+            return folder.PathOf(name);
+        }
+        catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
+        {
+            Log.Error($"[Progress] The previous save could not be kept: {failure.Message}");
+            return null;
         }
     }
 }

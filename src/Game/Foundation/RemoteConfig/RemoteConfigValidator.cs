@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 
@@ -43,6 +44,7 @@ public static class RemoteConfigValidator
                 null => $"in {type} is null",
                 int value and < 0 => $"has invalid int value {value}",
                 float.NaN => "is NaN",
+                float value and < 0f => $"has invalid float value {value.ToString(CultureInfo.InvariantCulture)}",
                 _ => null,
             };
             if (doubt is not null)

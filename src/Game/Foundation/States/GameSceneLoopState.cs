@@ -1,4 +1,7 @@
+using System.Globalization;
 using Game.Scripts.Economy;
+using Game.Scripts.Inventory;
+using Game.Scripts.Lanes;
 using Game.Scripts.Skrimbos;
 using Game.Scripts.Tutorial;
 using Game.Scripts.UI;
@@ -17,6 +20,7 @@ public sealed class GameSceneLoopState(
     IPlayerProvider playerProvider,
     IPlayerProgressService progressService,
     ISaveLoadService saveLoadService,
+    IInventoryService inventoryService,
     IOfflineEarningsService offlineEarningsService,
     ISkrimboSlotVisibilityService slotVisibilityService,
     ITutorialService tutorialService,
@@ -25,20 +29,33 @@ public sealed class GameSceneLoopState(
 {
     private Scene? _level;
     private bool _toldOfDamagedSave;
+    private bool _wasChecked;
 
     public Task Enter()
     {
+        CheckSavedGarden();
         InitGameWorld();
         InformProgressReaders();
         uiFactory.CreateCollectOfflineEarnings(null).Hide();
-        offlineEarningsService.CalculateOfflineEarnings();
+        Read("The offline earnings", () => offlineEarningsService.CalculateOfflineEarnings());
         slotVisibilityService.Initialize();
-        tutorialService.TryStart();
+        Read("The tutorial", tutorialService.TryStart);
+        saveLoadService.SettleDoubts();
         fadeService.Hide();
         autoSaveService.SetInitialized();
         TellOfDamagedSave();
         stateMachine.Enter<GameLoopState>();
         return Task.CompletedTask;
+    }
+
+    // Once a run: a later set-up meets the record that this run has been playing on.
+    private void CheckSavedGarden()
+    {
+        if (_wasChecked)
+            return;
+        _wasChecked = true;
+        new SavedGardenCheck(staticDataService.Data.ItemsDatabase, inventoryService, saveLoadService.Doubt)
+            .Check(progressService.Progress, progressRegistry.ProgressReaders, saveLoadService.IsStored);
     }
 
     private void InitGameWorld()
@@ -68,10 +85,47 @@ public sealed class GameSceneLoopState(
     private void InformProgressReaders()
     {
         foreach (var reader in factoryContainer.ProgressReaders.Concat(progressRegistry.ProgressReaders))
-            reader.LoadProgress(progressService.Progress);
+        {
+            if (!Read(NameOf(reader), () => reader.LoadProgress(progressService.Progress)))
+                Read(NameOf(reader), () => reader.LoadProgress(Blank()));
+        }
 
         _level = Stage.ActiveScene;
         Stage.SceneUnloading += KeepStateOfLevel;
+    }
+
+    private static string NameOf(ISaveProgressReader reader) => reader switch
+    {
+        PlantLine lane => $"Lane {lane.Id}",
+        PlantSlot bed => $"Bed {bed.Id}",
+        SkrimboSlot pedestal => $"Pedestal {pedestal.Id}",
+        _ => reader.GetType().Name,
+    };
+
+    private static PlayerProgress Blank()
+    {
+        var blank = new PlayerProgress();
+        blank.InitializeFields();
+        return blank;
+    }
+
+    /// <summary>
+    /// A part of the garden that cannot read its share of the record costs that part of this run, and not the start: it
+    /// keeps the state it starts with, and the record counts as doubtful, so that the save that held it is kept.
+    /// </summary>
+    private bool Read(string part, Action read)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"[Progress] {part} could not read its part of the record: {fault}");
+            saveLoadService.Doubt($"{part} keeps the state it starts with.");
+            return false;
+        }
     }
 
     private void TellOfDamagedSave()
@@ -80,8 +134,16 @@ public sealed class GameSceneLoopState(
             return;
 
         _toldOfDamagedSave = true;
-        var key = saveLoadService.Recovery == SaveRecovery.FromBackup ? "save_from_backup" : "save_started_anew";
-        WarningPanel.Show(LocalizationManager.GetString(key), layer_above_fade: true).OnAccept(null);
+        var (what, where) = saveLoadService.Recovery switch
+        {
+            SaveRecovery.FromBackup => ("save_from_backup", null),
+            SaveRecovery.NewGame => ("save_started_anew", "save_damaged_kept"),
+            _ => ("save_partly_read", saveLoadService.KeptThePreviousSave ? "save_previous_kept" : "save_damaged_kept"),
+        };
+        var message = LocalizationManager.GetString(what);
+        if (where is not null && saveLoadService.KeptAs is { } file)
+            message += " " + string.Format(CultureInfo.CurrentCulture, LocalizationManager.GetString(where), file);
+        WarningPanel.Show(message, layer_above_fade: true).OnAccept(null);
     }
 
     // The base outlives its scene in the record, whoever unloads it.

@@ -65,9 +65,10 @@ public sealed class PlantSlot(bool unlocked = false) : Component, ISlot, ISavedP
         {
             Add(record.PlantId);
 
-            // A new plant starts with its whole growth, and no saved one has more left than that.
+            // A new plant starts with its whole growth, and no saved one has more left than that. A grow time below
+            // nothing, which a document may set, means grown at once.
             if (GetPlant()?.PlantGrowing is { } growing)
-                growing.StartGrowing(Math.Clamp(record.GrowTimeLeft, 0f, growing.TimeLeft));
+                growing.StartGrowing(MathF.Min(MathF.Max(record.GrowTimeLeft, 0f), MathF.Max(growing.TimeLeft, 0f)));
         }
 
         SetUnlocked(record?.Unlocked ?? Unlocked);

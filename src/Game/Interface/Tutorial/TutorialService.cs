@@ -22,6 +22,9 @@ public sealed class TutorialService(Container container, IPlayerProgressService 
     // Where a restarted game resumes, by the step completed last. An open shop and a held item are not saved.
     private static readonly int[] SavePoints = [0, 2, 2, 3, 4, 6, 6, 6, 8];
 
+    /// <summary>How many steps there are: the record's step never reaches this.</summary>
+    public static int StepCount => SavePoints.Length;
+
     private readonly ITutorialStep[] _tutorialSteps =
     [
         container.Create<OpenPlantShopTutorialStep>(),

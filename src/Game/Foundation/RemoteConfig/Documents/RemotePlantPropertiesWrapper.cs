@@ -13,7 +13,8 @@ public sealed class RemotePlantPropertiesWrapper : IRemoteDocument
         && Require(Plants is [_, ..], $"Invalid Plants list in config '{ConfigName}'")
         && Plants.All(plant =>
             RequireText(plant.Id, $"Plant with empty Id in config '{ConfigName}'")
-            && WarnIf(plant.Damage < 0, $"Plant '{plant.Id}' has negative damage"));
+            && WarnIf(plant.Damage < 0, $"Plant '{plant.Id}' has negative damage")
+            && WarnIf(plant.GrowTime < 0f, $"Plant '{plant.Id}' has negative GrowTime"));
 }
 
 public sealed class RemotePlantPropertyData
