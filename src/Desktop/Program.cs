@@ -84,7 +84,7 @@ internal static class Program
         var folder = folders.Save;
 
         // Older builds kept these beside the save. Not on the way to the first picture.
-        Prepare(Task.Run(folders.RemoveLeftovers), log);
+        Prepare(Task.Run(folders.RemoveLeftovers, CancellationToken.None), log);
 
         // The items and the reading need neither window nor game, so they are made ready while the window and its
         // renderer start, and the game is put together after, from what they have read.
