@@ -18,12 +18,13 @@ internal static class Landmarks
         Burrow.AddSolids(BaseLayout.Burrow.Place("Burrow", island).AddScenery("Mound", Mound));
     }
 
-    // The camera comes in past a stall that stands between it and the gardener, rather than look at the roof. The blocks take
-    // in the counter's front and its emblem, and the awning up to its ridge, so that a gardener who jumps onto the stall
-    // stands on the awning rather than in it.
+    // The camera looks through a stall that stands between it and the gardener, which fades, rather than rise over its
+    // roof and look down on his hat. The blocks take in the counter's front and its emblem, and the awning up to its
+    // ridge, so that a gardener who jumps onto the stall stands on the awning rather than in it.
     private static void AddStall(SceneObject site, Lazy<Mesh> mesh, (Vector3 Foot, Vector3 Size)[] wares)
     {
         var stall = site.AddScenery("Stall", mesh, material: Props.Painted);
+        stall.Add(new SeeThroughStall { Renderer = stall.Get<MeshRenderer>()! });
         foreach (var (foot, size) in (IEnumerable<(Vector3 Foot, Vector3 Size)>)[.. Stalls.Frame, .. wares])
             stall.AddSolid(foot, size);
     }

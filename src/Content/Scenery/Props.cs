@@ -12,6 +12,9 @@ internal static class Props
     /// <summary>The footprint of a bed's frame, which both of its views share.</summary>
     public static readonly Vector3 BedBlock = new(2.08f, 0.22f, 2.08f);
 
+    /// <summary>The box of a bed's frame in the bed's space, which its labels keep over on the screen.</summary>
+    public static Bounds BedFootprint => new(new Vector3(0f, BedBlock.Y / 2f, 0f), BedBlock / 2f);
+
     /// <summary>The middle of the price sign's face.</summary>
     public static readonly Vector3 SignLabel = new(0, 1.45f, 0.15f);
 
@@ -52,8 +55,9 @@ internal static class Props
     public static SceneObject AddOpenLane(SceneObject parent)
     {
         var view = parent.AddScenery("Open Lane", OpenLane);
+        // Round, so that a gardener who brushes a pole slides past it rather than catch on a corner.
         foreach (var side in (float[])[-1f, 1f])
-            view.AddSolid(new Vector3(side * 2f, 0, 0.2f), new Vector3(0.24f, 1.9f, 0.24f));
+            view.AddSolid(new Vector3(side * 2f, 0, 0.2f), new CapsuleCollider { Center = Vector3.Up * 0.95f, Radius = 0.12f, Height = 1.9f });
         return view;
     }
 
@@ -114,7 +118,7 @@ internal static class Props
     public static SceneObject AddSolidBall(this SceneObject parent, Vector3 center, float radius) =>
         parent.AddSolid(center, new SphereCollider { Radius = radius });
 
-    private static SceneObject AddSolid(this SceneObject parent, Vector3 at, Collider shape)
+    public static SceneObject AddSolid(this SceneObject parent, Vector3 at, Collider shape)
     {
         var solid = parent.AddChild("Solid", at);
         solid.Layer = Layer.Named("Ground");

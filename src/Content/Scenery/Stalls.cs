@@ -32,11 +32,15 @@ internal static class Stalls
         (new(-2.4f, 0, -0.2f), new(0.8f, 0.8f, 0.8f)),
     ];
 
-    /// <summary>Blocks for what stands beside the sell shop, out of its own box: a sack and the barrel.</summary>
+    /// <summary>
+    /// Blocks for what stands beside the sell shop, out of its own box: a sack, the barrel and the star disc that stands
+    /// behind the barrel, which would otherwise swallow a gardener who walks into the corner behind it.
+    /// </summary>
     public static readonly (Vector3 Foot, Vector3 Size)[] SellShopWares =
     [
         (new(2.35f, 0, 0.7f), new(0.95f, 0.95f, 0.95f)),
         (new(-2.45f, 0, 0.6f), new(1.05f, 0.9f, 1.05f)),
+        (new(-2.45f, 0.9f, -0.05f), new(1.3f, 1.25f, 0.35f)),
     ];
 
     public static void SeedStand(MeshBuilder at)

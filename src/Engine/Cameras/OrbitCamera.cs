@@ -15,12 +15,15 @@ public sealed class OrbitCamera : VirtualCamera
     private const float SwingStep = 30f;
     private const float FarthestSwing = 120f;
     private const float SwingLift = 0.25f;
+    private const float LookThroughStep = 0.01f;
 
     // Slower than this across the orbit's floor for so long, the target counts as standing. A frame without a physics
     // step leaves a walker where it was, so one still frame is not enough.
     private const float StandingSpeed = 0.5f;
     private const float StandingTime = 0.1f;
 
+    private readonly HashSet<Collider> _lookedThrough = [];
+    private readonly Collider[] _inEye = new Collider[4];
     private Vector3? _anchor;
     private Vector3? _lastPosition;
     private float _stillFor;
@@ -55,6 +58,24 @@ public sealed class OrbitCamera : VirtualCamera
 
     /// <summary>The solid colliders that the camera moves in front of rather than into or behind.</summary>
     public LayerMask Obstacles { get; set; }
+
+    /// <summary>
+    /// Which of the obstacles the camera looks through, such as a stall that fades while it stands in the way: the camera
+    /// neither rises over them nor comes in past them, so long as it stays out of them itself.
+    /// </summary>
+    public Func<Collider, bool>? SeeThrough { get; set; }
+
+    /// <summary>Whether the camera looked through anything within the given object when it was last placed.</summary>
+    public bool LooksThrough(Transform thing)
+    {
+        foreach (var collider in _lookedThrough)
+        {
+            if (collider.Exists() && collider.Transform.IsWithin(thing))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// The room behind the sighted point that the camera wants: where an obstacle leaves less, it rises up the rings until
@@ -104,6 +125,7 @@ public sealed class OrbitCamera : VirtualCamera
         _lift = lift + (_lift - lift) * Remaining(lift > _lift ? RiseTime : SinkTime);
         var arm = Arm(heading, MathF.Min(Vertical.Value + _lift, 1f));
         var (outward, length) = (new Ray(sighted, aim + arm - sighted), Vector3.Distance(sighted, aim + arm));
+        _lookedThrough.Clear();
         var needed = Needed(outward, length);
 
         // So close, the camera would be inside the target. It rises above its head instead, and looks down at it.
@@ -112,12 +134,21 @@ public sealed class OrbitCamera : VirtualCamera
         {
             var rise = new Vector3(0f, AimHeight - SightHeight + NearestView, 0f);
             (outward, length) = (new Ray(sighted, Target.Rotation.Rotate(rise)), rise.Y);
+            _lookedThrough.Clear();
             needed = Needed(outward, length);
         }
 
-        // In at once, so that no frame shows the inside of a wall; out again gently.
+        // In at once, so that no frame shows the inside of a wall; out again gently. Where the eye itself would stand in
+        // something that it looks through, it comes in past that too.
         _pulledIn = MathF.Max(needed, _pulledIn * Remaining(BackOutTime));
         var eye = outward.PointAt(length * (1f - _pulledIn));
+        if (_lookedThrough.Count > 0 && StandsInSeeThrough(eye))
+        {
+            _lookedThrough.Clear();
+            _pulledIn = MathF.Max(Needed(outward, length, seeThrough: false), _pulledIn);
+            eye = outward.PointAt(length * (1f - _pulledIn));
+        }
+
         if (!overHead)
         {
             Transform.SetPose(eye, Quaternion.Looking(-arm, up));
@@ -213,9 +244,39 @@ public sealed class OrbitCamera : VirtualCamera
             Vector3.Dot(weights, new Vector3(Bottom.Radius, Middle.Radius, Top.Radius)));
     }
 
+    private bool StandsInSeeThrough(Vector3 eye)
+    {
+        var count = Physics.FindInSphere(eye, Clearance, Obstacles, _inEye);
+        for (var i = 0; i < count; i++)
+        {
+            if (SeeThrough!(_inEye[i]))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The share of the line that the camera has to come in by to stay in front of obstacles.</summary>
-    private float Needed(Ray outward, float length) =>
-        Physics.CastSphere(outward, Clearance, length, Obstacles, out var hit) ? 1f - hit.Distance / length : 0f;
+    private float Needed(Ray outward, float length, bool seeThrough = true)
+    {
+        // Past what it looks through, the line goes on from just inside it, where the cast no longer meets it.
+        var (from, travelled) = (outward, 0f);
+        for (var passed = 0; passed < 8; passed++)
+        {
+            if (!Physics.CastSphere(from, Clearance, length - travelled, Obstacles, out var hit))
+                return 0f;
+
+            travelled += hit.Distance;
+            if (!seeThrough || SeeThrough is not { } through || !through(hit.Collider))
+                return 1f - travelled / length;
+
+            _lookedThrough.Add(hit.Collider);
+            travelled += LookThroughStep;
+            from = new Ray(outward.PointAt(travelled), outward.Direction);
+        }
+
+        return 1f - travelled / length;
+    }
 }
 
 /// <summary>A circle around an orbit's target, at a height above it.</summary>

@@ -27,6 +27,22 @@ public class VirtualCameraTests
         Assert.Equal([(first, null, false), (second, first, true)], changes);
     }
 
+    // Beyond the distance at which it is largest a label shrinks as anything does, and nearer it keeps that size on the
+    // screen, however close to the camera it comes.
+    [Theory]
+    [InlineData(20f, 1f)]
+    [InlineData(5f, 0.5f)]
+    [InlineData(0.5f, 0.05f)]
+    public void A_label_that_grows_no_larger_keeps_its_size_on_the_screen_up_to_the_camera(float depth, float scale)
+    {
+        using var game = GameDriver.Empty();
+        new SceneObject("Main").Add<Camera>();
+        var label = new SceneObject("Label", new Transform { LocalPosition = new(0, 0, depth) }).Add(new UI.GrowsNoLarger { LargestAt = 10f });
+
+        game.RunFrames();
+        Assert.Equal(scale, label.Transform.LocalScale.X, 1e-4f);
+    }
+
     [Fact]
     public void The_orbit_passes_through_its_rings_in_the_frame_of_its_target_and_recentres()
     {

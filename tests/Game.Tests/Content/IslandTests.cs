@@ -45,7 +45,7 @@ public sealed class IslandTests
 
     [Theory]
     [MemberData(nameof(Views))]
-    public void The_camera_stays_in_the_garden_out_of_every_prop_rises_over_a_stall_and_leaves_the_keys_an_ahead(
+    public void The_camera_stays_in_the_garden_out_of_every_prop_and_leaves_the_keys_an_ahead(
         string view)
     {
         using var game = Playthrough.NewGame();
@@ -68,8 +68,7 @@ public sealed class IslandTests
         Assert.True(Relief.BeyondFence(eye) < Fence.CameraReach, $"The camera at {eye} is far outside the fence.");
         Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, LayerMask.Of("Ground"), new Collider[1]));
         Assert.InRange(Vector3.Distance(eye, game.Player.Position), 6f, 20f);
-        if (view is not "behind the seed stand" and not "behind the sell shop")
-            Assert.True(Camera.Main.Transform.Forward.Y > -0.9f, $"The camera looks down along {Camera.Main.Transform.Forward}.");
+        Assert.True(Camera.Main.Transform.Forward.Y > -0.9f, $"The camera looks down along {Camera.Main.Transform.Forward}.");
 
         // However the camera looks, the forward key walks the gardener away from it.
         var (start, ahead) = (game.Player.Position, Camera.Main.Transform.Forward with { Y = 0f });
@@ -82,6 +81,35 @@ public sealed class IslandTests
 
         static (Vector3, Vector3) InFront(Spot thing, float by) =>
             (thing.ToWorld(new Vector3(0f, 0f, by)), thing.Rotation.Rotate(Vector3.Forward));
+    }
+
+    // A stall between the camera and the gardener neither lifts the camera over its roof nor swings it round: the view
+    // stays behind him at its usual pitch, the stall fades while it hides him, and it comes back once he walks on.
+    [Theory]
+    [InlineData("seed stand", 3.2f)]
+    [InlineData("seed stand", 1.7f)]
+    [InlineData("sell shop", 3.2f)]
+    [InlineData("sell shop", 1.9f)]
+    public void Behind_a_stall_the_camera_looks_through_it_at_the_gardeners_back_at_a_readable_pitch(string name, float by)
+    {
+        using var game = Playthrough.NewGame();
+        var spot = name == "seed stand" ? BaseLayout.SeedStand : BaseLayout.SellShop;
+        var stall = Stage.FindAll<SeeThroughStall>().Single(view => Vector3.Distance(view.Transform.Position, spot.Position) < 0.5f);
+        var looking = spot.Rotation.Rotate(Vector3.Back);
+        game.Player.WalkTo(spot.ToWorld(new Vector3(0f, 0f, -by)));
+        game.Player.LookAlong(looking);
+        game.RunFor(seconds: 1);
+
+        var (eye, forward) = (Camera.Main!.Transform.Position, Camera.Main.Transform.Forward);
+        Assert.True(forward.Y > -MathF.Sin(float.DegreesToRadians(35f)), $"The camera looks down along {forward}.");
+        Assert.True(Vector3.Dot((forward with { Y = 0f }).Normalized(), looking) > 0.9f, $"The camera looks along {forward}, not {looking}.");
+        Assert.InRange(Vector3.Distance(eye, game.Player.Position), 8f, 14f);
+        Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, LayerMask.Of("Ground"), new Collider[1]));
+        Assert.True(stall.Renderer.Color.A < 0.5f, $"The stall that hides the gardener shows at {stall.Renderer.Color.A}.");
+
+        game.Player.WalkTo(spot.ToWorld(new Vector3(0f, 0f, -9f)));
+        game.RunFor(seconds: 1);
+        Assert.Equal(1f, stall.Renderer.Color.A);
     }
 
     // Round a stall at the gardener's back the camera swings only while he stands: on the way, a turn of the heading would

@@ -1,10 +1,12 @@
 using Engine.UI;
 using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
+using Game.Scripts.Plants;
 using Game.Scripts.Player;
 using Game.Scripts.Skrimbos;
 using Game.Scripts.UI;
 using SkrimboGarden.Content;
+using SkrimboGarden.Content.Scenery;
 using SkrimboGarden.Content.Templates;
 
 namespace Game.Tests.Foundation;
@@ -166,9 +168,9 @@ public sealed class WorldLabelTests
 
     }
 
-    // What the gardener holds over his head is part of him: the prompt of the bed before him rises above it too.
+    // What the gardener holds over his head is part of him: the prompt of the bed before him keeps off it too.
     [Fact]
-    public void A_prompt_rises_clear_of_a_skrimbo_held_over_the_gardeners_head()
+    public void A_prompt_keeps_clear_of_a_skrimbo_held_over_the_gardeners_head()
     {
         using var game = Playthrough.NewGame();
         var skrimbo = game.Player.Catalogue.GetItemConfigs(ItemType.SlotSkrimbo)[0].Id;
@@ -181,9 +183,62 @@ public sealed class WorldLabelTests
         var top = game.Get<IPlayerProvider>().Player!.Require<ItemShower>().ShownTop!.Value;
         Assert.True(top > game.Player.Position.Y + 2.2f, "The Skrimbo is not held over the hat.");
         var held = Camera.Main!.WorldToScreen(game.Player.Position with { Y = top }).XY();
+        var feet = Camera.Main.WorldToScreen(game.Player.Position).XY();
         var prompt = OnScreen(bed.Canvas.Measured!);
-        Assert.InRange(held.X, prompt.Min.X, prompt.Max.X);
-        Assert.True(prompt.Min.Y >= held.Y, $"The prompt at {prompt} covers the Skrimbo whose top is at {held}.");
+        var carrying = Rect.Between(new Vector2(held.X - 10f, feet.Y), new Vector2(held.X + 10f, held.Y));
+        Assert.False(Overlap(prompt, carrying), $"The prompt at {prompt} covers the gardener and the Skrimbo whose top is at {held}.");
+    }
+
+    // Beds planted one after another along a lane: wherever the gardener stands at them, on a bed or in front of one,
+    // each label that shows lies nearer its own bed than any other, and no timer that shows covers a prompt.
+    [Fact]
+    public void Each_beds_labels_keep_to_that_bed_and_a_neighbours_timer_never_covers_a_prompt()
+    {
+        using var game = Playthrough.NewGame();
+        game.Get<IInventoryService>().AddItemsToInventory("Radish Seed", 3);
+        var beds = game.Player.Lanes[0].Slots.Where(bed => bed.Unlocked).Take(5).ToList();
+        var column = beds.Where((_, index) => index % 2 == 0).ToList();
+        game.Player.Plant("Radish Seed", column[0]);
+        game.Player.Plant("Radish Seed", column[1]);
+        game.Player.Select("Radish Seed");
+
+        var seen = 0;
+        foreach (var bed in column)
+        {
+            foreach (var toward in (float[])[0f, 1.6f])
+            {
+                game.Player.WalkTo(bed.Transform.Position + Vector3.Forward * toward);
+                game.RunFor(seconds: 0.5);
+                var shown = Stage.FindAll<BaseCanvas>()
+                    .Where(label => label.Footprint is not null && label.Content.SceneObject.IsActiveInHierarchy
+                        && label.Content.Require<CanvasGroup>().Alpha > 0.5f)
+                    .Select(label => (Label: label, Bed: label.SceneObject.GetInParents<PlantSlot>()!, Box: OnScreen(label.Measured!)))
+                    .ToList();
+                foreach (var (label, own, box) in shown)
+                {
+                    var nearest = beds.MinBy(other => Apart(box.Center, Footprint(other)))!;
+                    Assert.True(Apart(box.Center, Footprint(own)) <= Apart(box.Center, Footprint(nearest)) + 1f,
+                        $"{label.SceneObject.Name} of {own.Id} lies over {nearest.Id}, with the gardener at {game.Player.Position}.");
+                }
+
+                var prompts = shown.Where(entry => entry.Label.Standing == BaseCanvas.Rank.Prompt).ToList();
+                foreach (var timer in shown.Where(entry => entry.Label is PlanGrowingCanvas))
+                    Assert.DoesNotContain(prompts, prompt => Overlap(prompt.Box, timer.Box));
+                seen += prompts.Count;
+            }
+        }
+
+        Assert.True(seen >= 3, "Too few prompts showed for the check to mean anything.");
+
+        static Rect Footprint(PlantSlot bed)
+        {
+            var (min, max) = (Props.BedFootprint.Min, Props.BedFootprint.Max);
+            var corners = new[] { new Vector3(min.X, max.Y, min.Z), new Vector3(max.X, max.Y, min.Z), new Vector3(min.X, max.Y, max.Z), max }
+                .Select(corner => Camera.Main!.WorldToScreen(bed.Transform.ToWorldPoint(corner)).XY()).ToList();
+            return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
+
+        static float Apart(Vector2 point, Rect rect) => Vector2.Distance(point, Vector2.Clamp(point, rect.Min, rect.Max));
     }
 
     private static Rect OnScreen(RectTransform rect)

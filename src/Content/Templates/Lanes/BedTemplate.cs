@@ -38,6 +38,7 @@ internal static class BedTemplate
     {
         // The words come in green or red, on a neutral button.
         var button = WorldButton.AddTo(bed, ButtonPlace, hue: Hue.Wood);
+        button.Canvas.Footprint = Props.BedFootprint;
         bed.Add(new ContrastingRim { Label = button.Label });
         var gardening = bed.Add(new PlantSlotInteraction { Canvas = button.Canvas, CanvasText = button.Label, Slot = slot });
         bed.Add(new ActiveOnAvailable { InteractableReference = new() { Value = gardening }, Container = AddHighlight(bed) });
@@ -47,6 +48,7 @@ internal static class BedTemplate
     {
         var button = WorldButton.AddTo(bed, Vector3.Up * 1.6f, "Unlock bed", Hue.Purple, Icons.Advert);
         button.Label.Keyed("world_unlock_bed");
+        button.Canvas.Footprint = Props.BedFootprint;
         bed.Add(new UnlockSlotByReward { PlantSlot = slot, Canvas = button.Canvas, AvailableFrame = AddHighlight(bed) });
 
         var badge = slot.LockView.AddWorldCanvas("Badge", 0f, 0f, Vector3.Up * 1.1f);

@@ -58,6 +58,7 @@ internal static class PlantTemplates
             UseDistanceFade = true,
             VisibleDistance = 20f,
             Standing = BaseCanvas.Rank.StepsAside,
+            Footprint = Props.BedFootprint,
             Growing = growing,
             GrowingText = pill.AddOutlined("", 34f).Inset(left: 12f, right: 12f),
         });
@@ -67,6 +68,7 @@ internal static class PlantTemplates
     {
         var button = WorldButton.AddTo(root, Vector3.Up * 3.1f, "Grow now", Hue.Purple, Icons.Advert);
         button.Label.Keyed("world_grow_now");
+        button.Canvas.Footprint = Props.BedFootprint;
         root.Layer = Layer.Named(Interactor.LayerNames);
         root.Add(new SphereCollider { IsTrigger = true, Radius = 0.2f });
         root.Add(new FinishGrowingByReward { Plant = plant, Growing = plant.PlantGrowing, InteractionButton = button.Canvas });

@@ -37,6 +37,7 @@ internal static class CameraRig
             WantedRoom = 6.5f,
             HeightLag = 0.2f,
             Obstacles = LayerMask.Of("Ground"),
+            SeeThrough = SeeThroughStall.Owns,
             Horizontal = { Gain = 0.25f / InputPerPixel },
             Vertical = { Gain = -0.0025f / InputPerPixel },
         });

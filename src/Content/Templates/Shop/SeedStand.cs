@@ -24,7 +24,7 @@ internal static class SeedStand
 
     private static void AddSign(SceneObject stand)
     {
-        var (canvas, content, sign) = StallSign.AddTo(stand, "Seeds", "seed_stand_title", Hue.Green, height: 160f);
+        var (canvas, content, sign) = StallSign.AddTo(stand, "Seeds", "seed_stand_title", Hue.Green, height: 184f);
         var clock = sign.AddSkin("Clock", Skins.Pill).At(Anchor.Bottom, 0, 0, 250, 88).AddOutlined("", 30).Inset(14, 4, 14, 4);
         canvas.Add(new TimeToRefreshPlantStoreCanvas
         {

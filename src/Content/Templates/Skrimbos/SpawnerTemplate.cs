@@ -13,6 +13,8 @@ internal static class SpawnerTemplate
     private const float BarWidth = 400f;
     private const float BarHeight = 62f;
     private const float HudRowShare = 0.14f;
+    private const float CountWidth = 160f;
+    private const float TitleGap = 24f;
 
     private static readonly Lazy<SkrimboSpawnConfig> Config = new(() => DataFile.Read<SkrimboSpawnConfig>("Spawner.json"));
 
@@ -55,7 +57,8 @@ internal static class SpawnerTemplate
     {
         var gauge = board.AddGauge(title, hue, BarWidth, BarHeight).At(anchor, 20f);
         gauge.AddIcon(icon, BarHeight * 1.15f).At(Anchor.Left, -BarHeight * 1.05f);
-        gauge.AddOutlined(title, 36).Keyed(key).Aligned(Anchor.Left).Inset(left: 28, right: 160);
-        return (gauge, gauge.AddOutlined("", 34).Aligned(Anchor.Right).Inset(left: BarWidth - 160, right: 20));
+        // A gap between the two, so that a long title, shrunk to its room, never runs into the count.
+        gauge.AddOutlined(title, 36).Keyed(key).Aligned(Anchor.Left).Inset(left: 28, right: CountWidth + TitleGap);
+        return (gauge, gauge.AddOutlined("", 34).Aligned(Anchor.Right).Inset(left: BarWidth - CountWidth, right: 20));
     }
 }

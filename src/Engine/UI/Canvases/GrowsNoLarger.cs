@@ -6,6 +6,8 @@ namespace Engine.UI;
 /// </summary>
 public sealed class GrowsNoLarger : Component
 {
+    private const float SmallestScale = 0.001f;
+
     /// <summary>Any nearer to the camera than this, the label keeps the size on the screen that it has here.</summary>
     public float LargestAt { get; init; } = 10f;
 
@@ -16,7 +18,8 @@ public sealed class GrowsNoLarger : Component
         if (Camera.Main?.Transform is not { } camera)
             return;
 
+        // Shrunk all the way in, or a label that passes just by the camera would swell over the screen.
         var depth = Vector3.Dot(Transform.Position - camera.Position, camera.Forward);
-        Transform.LocalScale = new Vector3(Math.Clamp(depth / LargestAt, 0.1f, 1f));
+        Transform.LocalScale = new Vector3(Math.Clamp(depth / LargestAt, SmallestScale, 1f));
     }
 }

@@ -1,9 +1,9 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Brings a world label down where the camera comes so close that its top would leave the screen, and in from the side
-/// where the middle of it is in view but an end is not. It runs after the label's canvas has placed it, and moves it
-/// only along the camera's up and right.
+/// Brings a world label down, by up to its own height, where the camera comes so close that its top would leave the
+/// screen, and in from the side where the middle of it is in view but an end is not. It runs after the label's canvas
+/// has placed it, and moves it only along the camera's up and right.
 /// </summary>
 public sealed class KeepsTopInView : Component
 {
@@ -29,7 +29,10 @@ public sealed class KeepsTopInView : Component
         if (top.Z <= camera.NearPlane)
             return;
 
-        var over = top.Y - Screen.Height * (1f - Margin);
+        // By no more than its own height, so that a view that leaves what it hangs over far above the screen takes it
+        // along, rather than hold it down over whatever lies below.
+        var bottom = camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Center.X, rect.Min.Y, 0f)));
+        var over = MathF.Min(top.Y - Screen.Height * (1f - Margin), MathF.Max(top.Y - bottom.Y, 0f));
         if (over > 0f)
             Moved.Position -= camera.Transform.Up * (over * camera.UnitsPerPixel(top.Z));
 

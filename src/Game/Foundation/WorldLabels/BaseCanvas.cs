@@ -82,6 +82,13 @@ public abstract class BaseCanvas : Component
 
     public float FadeDuration { get; init; } = 0.3f;
 
+    /// <summary>
+    /// The patch of ground that the label is for, such as a bed, in the space of the target's parent. A label with one is
+    /// laid over that patch on the screen, and leaves the gardener the way that keeps it nearest there, so that it never
+    /// hangs over the patch beyond.
+    /// </summary>
+    public Bounds? Footprint { get; set; }
+
     public void Construct(ICameraControllerService cameraControllerService, IPlayerProvider playerProvider) =>
         (_cameraControllerService, _playerProvider) = (cameraControllerService, playerProvider);
 
@@ -192,31 +199,88 @@ public abstract class BaseCanvas : Component
             return false;
         }
 
+        var patch = Footprint is { } footprint ? PatchBox(camera, footprint) : null;
+        if (patch is { } ground)
+            box = Shift(camera, box, Vector2.Clamp(box.Center, ground.Min, ground.Max) - box.Center);
+
         // A prompt that lies more beside the gardener than over him steps aside instead, so that it stays over what it
         // is for rather than rising over whatever stands behind that.
         if (Standing == Rank.Prompt)
         {
             var lift = gardener.Max.Y + PromptGap - box.Min.Y;
             var aside = SideStep(box, gardener);
-            if (Overlap(box, gardener) && lift > 0f)
+            if (Overlap(box, gardener) && patch is { } own)
+                box = Shift(camera, box, NearestWayOff(box, gardener, own, taken: null));
+            else if (Overlap(box, gardener) && lift > 0f)
                 box = Shift(camera, box, MathF.Abs(aside) < lift ? new Vector2(aside, 0f) : new Vector2(0f, lift));
 
             prompts[this] = box;
             return false;
         }
 
+        // One with a patch steps only where it still touches that; behind the gardener, it gives way instead.
         if (Standing == Rank.StepsAside && Overlap(box, gardener))
-            box = Shift(camera, box, new Vector2(SideStep(box, gardener), 0f));
-
-        if (Overlap(box, gardener))
-            return true;
-        foreach (var prompt in prompts.Values)
         {
-            if (Overlap(box, prompt))
+            var way = patch is { } own ? NearestWayOff(box, gardener, own, prompts) : new Vector2(SideStep(box, gardener), 0f);
+            if (patch is not { } mine || Overlap(new Rect(box.Min + way, box.Size), mine))
+                box = Shift(camera, box, way);
+        }
+
+        return Overlap(box, gardener) || Covers(prompts, box);
+    }
+
+    private bool Covers(Prompts prompts, Rect box)
+    {
+        foreach (var (canvas, prompt) in prompts)
+        {
+            if (canvas != this && Overlap(box, prompt))
                 return true;
         }
 
         return false;
+    }
+
+    // Of the moves that take a box off the gardener, over his head, under his feet or aside, the one that leaves it
+    // nearest the patch that it is for: under the feet of a gardener who stands on it, beside one who stands before it,
+    // over the head of one who stands in front of it. A label that gives way to prompts takes no place where one stands.
+    private Vector2 NearestWayOff(Rect box, Rect gardener, Rect patch, Prompts? taken)
+    {
+        ReadOnlySpan<Vector2> ways =
+        [
+            new(0f, gardener.Min.Y - PromptGap - box.Max.Y), new(0f, gardener.Max.Y + PromptGap - box.Min.Y),
+            new(SideStep(box, gardener), 0f),
+        ];
+        var (best, nearest) = (Vector2.Zero, float.MaxValue);
+        foreach (var way in ways)
+        {
+            var moved = new Rect(box.Min + way, box.Size);
+            if (taken is not null && Covers(taken, moved))
+                continue;
+
+            // A place where the box still touches the patch comes before any where it does not.
+            var centre = moved.Center;
+            var distance = Vector2.Distance(centre, Vector2.Clamp(centre, patch.Min, patch.Max))
+                + (Overlap(moved, patch) ? 0f : Screen.Width);
+            if (distance < nearest - 0.5f)
+                (best, nearest) = (way, distance);
+        }
+
+        return best;
+    }
+
+    // The patch's outline on the screen, or nothing while any corner lies behind the camera.
+    private Rect? PatchBox(Camera camera, Bounds footprint)
+    {
+        if (_target?.Parent is not { } owner)
+            return null;
+
+        var (min, max) = (footprint.Min, footprint.Max);
+        ReadOnlySpan<Vector3> corners =
+        [
+            owner.ToWorldPoint(new Vector3(min.X, max.Y, min.Z)), owner.ToWorldPoint(new Vector3(max.X, max.Y, min.Z)),
+            owner.ToWorldPoint(new Vector3(min.X, max.Y, max.Z)), owner.ToWorldPoint(new Vector3(max.X, max.Y, max.Z)),
+        ];
+        return Bound(camera, corners);
     }
 
     // The pixels that take a box off the gardener, to the side where more of it already lies.
