@@ -17,6 +17,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
 
     private readonly DrawList _picture = new();
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
+    private readonly FrameLog? _frameLog = FrameLog.FromEnvironment(host.Platform.Clock);
     private readonly bool _uncapped = FrameStats.Uncapped;
     private bool _hasShownPicture;
     private bool _pictureDrawing;
@@ -27,6 +28,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     public void Run(CancellationToken stop)
     {
         using var stats = _stats;
+        using var frameLog = _frameLog;
         Stage.SceneLoaded += _ => _collectAfterDrawing = true;
         while (!host.QuitRequested && !window.CloseRequested && !stop.IsCancellationRequested)
         {
@@ -42,7 +44,9 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             else
             {
                 ShowFrame();
-                _stats?.Add(start, SDL_GetTicksNS());
+                var end = SDL_GetTicksNS();
+                _stats?.Add(start, end);
+                _frameLog?.Add(start, end);
                 if (!_uncapped)
                     KeepToRate(start);
             }

@@ -80,7 +80,7 @@ internal static class BenchCommand
     private static void MeasureFrames(Playthrough game, double simulated)
     {
         using var studio = new Studio(WindowMode.Windowed);
-        using var yardstick = ReferenceScene.Start();
+        using var yardstick = new ReferenceDrawing();
         double Frame(GameDriver of, QualityLevel quality) => Timed(() => studio.Draw(of, quality));
 
         // The renderer keeps one picture of the scenery's shadows, made anew for a new level: a frame at each level
@@ -96,8 +96,8 @@ internal static class BenchCommand
         for (var i = 0; i < WarmUpRounds + Rounds; i++)
         {
             // The reference, too, is timed in the second of two frames, as each of the garden's frames is below.
-            studio.Draw(yardstick, QualityLevel.Low);
-            var reference = Frame(yardstick, QualityLevel.Low);
+            yardstick.Draw();
+            var reference = Timed(yardstick.Draw);
             game.Host.Enter();
             var walkers = Walkers();
             double WithoutWalkers()
@@ -155,19 +155,24 @@ internal static class BenchCommand
         }
 
         Report.Note($"Real program: {program}.");
-        Report.Note("Real program, median frame milliseconds at low, medium: "
-            + $"{Median(launches, l => l.Low.FrameMilliseconds):F1}, {Median(launches, l => l.Medium.FrameMilliseconds):F1}.");
+        string Times(Func<(RealLaunch Low, RealLaunch Medium, RealLaunch High, RealLaunch Large), RealLaunch> at) =>
+            $"{Median(launches, l => at(l).FrameMilliseconds):F1} and {Median(launches, l => at(l).Frame95Milliseconds):F1}";
+        Report.Note("Real program, median and 95th percentile frame milliseconds at low, medium, high: "
+            + $"{Times(l => l.Low)}; {Times(l => l.Medium)}; {Times(l => l.High)}.");
         Report.Figure("real_medium_over_low", Median(launches, l => l.Medium.FrameMilliseconds / l.Low.FrameMilliseconds));
         Report.Figure("real_low_p95_ms", Median(launches, l => l.Low.Frame95Milliseconds));
         Report.Figure("real_medium_p95_ms", Median(launches, l => l.Medium.Frame95Milliseconds));
         Report.Figure("real_high_p95_ms", Median(launches, l => l.High.Frame95Milliseconds));
+        Report.Figure("real_p95_over_median_worst", launches.Max(l => new[] { l.Low, l.Medium, l.High }
+            .Max(launch => launch.Frame95Milliseconds / launch.FrameMilliseconds)));
+        Report.Figure("real_alloc_bytes_per_frame", Median(launches, l => l.Medium.AllocatedPerFrame));
         Report.Figure("real_gen0_per_minute", Median(launches, l => l.Medium.Gen0PerMinute));
         Report.Figure("real_gen2_collections", launches.Max(l => Math.Max(l.Low.Gen2, Math.Max(l.Medium.Gen2, l.High.Gen2))));
         Report.Figure("playable_s", Median(launches, l => l.Medium.PlayableSeconds));
 
         // The first launch of all finds no icons kept from before, as after an install.
         Report.Figure("playable_first_s", launches[0].Low.PlayableSeconds);
-        Report.Figure("peak_mb_1280x720", launches.Max(l => Math.Max(l.High.PeakMegabytes, l.Medium.PeakMegabytes)));
+        Report.Figure("peak_mb_1280x720", launches.Max(l => new[] { l.Low, l.Medium, l.High }.Max(launch => launch.PeakMegabytes)));
         Report.Figure("peak_mb_1920x1080", launches.Max(l => l.Large.PeakMegabytes));
     }
 
