@@ -24,12 +24,16 @@ public sealed class FrameLog(TextWriter writer, TimeProvider clock) : IDisposabl
     public void Add(ulong start, ulong end)
     {
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+        // Each number is written by itself: an interpolated line boxes them until the runtime has optimised it.
         var line = _line.AsSpan();
-        var invariant = CultureInfo.InvariantCulture;
-        line.TryWrite(invariant,
-            $"{now} {(end - start) / 1e6:F3} {GC.GetTotalAllocatedBytes()} {GC.CollectionCount(0)} {GC.CollectionCount(2)}",
-            out var length);
-        writer.WriteLine(line[..length]);
+        var length = 0;
+        Append(line, ref length, now);
+        Append(line, ref length, (end - start) / 1e6, "F3");
+        Append(line, ref length, GC.GetTotalAllocatedBytes());
+        Append(line, ref length, GC.CollectionCount(0));
+        Append(line, ref length, GC.CollectionCount(2));
+        writer.WriteLine(line[..(length - 1)]);
 
         // A reader waits for the frames it wants rather than for a full buffer.
         if (now - _lastFlush >= 1000)
@@ -40,4 +44,18 @@ public sealed class FrameLog(TextWriter writer, TimeProvider clock) : IDisposabl
     }
 
     public void Dispose() => writer.Dispose();
+
+    private static void Append(Span<char> line, ref int length, long number)
+    {
+        number.TryFormat(line[length..], out var written, default, CultureInfo.InvariantCulture);
+        line[length += written] = ' ';
+        length++;
+    }
+
+    private static void Append(Span<char> line, ref int length, double number, string format)
+    {
+        number.TryFormat(line[length..], out var written, format, CultureInfo.InvariantCulture);
+        line[length += written] = ' ';
+        length++;
+    }
 }
