@@ -92,6 +92,10 @@ internal static class BenchCommand
             return Enumerable.Range(0, frames).Sum(_ => Frame(game, quality)) / frames;
         }
 
+        // A fresh renderer gets ready for a level when it is first drawn at it, as the program does when a player first
+        // chooses it.
+        var firsts = Quality.Profiles.Select(profile => Timed(() => studio.DrawSwitching(game, profile.Level))).ToList();
+
         var rounds = new List<Round>();
         for (var i = 0; i < WarmUpRounds + Rounds; i++)
         {
@@ -122,6 +126,7 @@ internal static class BenchCommand
                 rounds.Add(new Round(reference, low, lowWithout, walkers.Count, medium, high, studio.Renderer.DrawCalls));
         }
 
+        MeasureSwitches(studio, game, firsts);
         Report.Note($"Drawn by {studio.Renderer.DeviceName}.");
         Report.Note($"Median milliseconds: reference {Median(rounds, r => r.Reference):F1}, "
             + $"low {Median(rounds, r => r.Low):F1}, medium {Median(rounds, r => r.Medium):F1}, "
@@ -134,6 +139,30 @@ internal static class BenchCommand
         Report.Figure("one_more_skrimbo_low_permille_of_reference", Median(rounds, r => 1000 * r.OneMoreSkrimbo / r.Reference));
         Report.Figure("draw_calls", rounds.Max(round => round.DrawCalls));
         Report.Figure("sim_over_reference", simulated / Median(rounds, r => r.Reference));
+    }
+
+    // Once the renderer is ready for every level, a change of level still finds the picture's shadows to be made anew.
+    // Each change is timed from a level settled over a few frames, and set against the frames settled at the new one.
+    private static void MeasureSwitches(Studio studio, Playthrough game, List<double> firsts)
+    {
+        const int SettlingFrames = 3;
+        var worst = 0.0;
+        foreach (var from in Quality.Profiles)
+        {
+            foreach (var to in Quality.Profiles.Where(profile => profile != from))
+            {
+                for (var i = 0; i < SettlingFrames; i++)
+                    studio.DrawSwitching(game, from.Level);
+                var switched = Timed(() => studio.DrawSwitching(game, to.Level));
+                var settled = Enumerable.Range(0, SettlingFrames).Select(_ => Timed(() => studio.DrawSwitching(game, to.Level)));
+                worst = Math.Max(worst, switched / settled.Min());
+            }
+        }
+
+        Report.Note("First frame milliseconds at low, medium, high: " + string.Join(", ", firsts.Select(ms => $"{ms:F0}")) + ".");
+        // The first of all also has the renderer's own start in it.
+        Report.Figure("first_frame_at_a_level_worst_ms", firsts.Skip(1).Max());
+        Report.Figure("level_switch_over_settled_worst", worst);
     }
 
     private static List<MeshRenderer> Walkers() =>
