@@ -17,19 +17,27 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // A minimised game goes on, slowly enough to cost nothing and often enough that no frame counts as a stall.
     private static readonly TimeSpan MinimizedFrame = TimeSpan.FromSeconds(0.2);
 
+    // What outlives two young collections, as a walking Skrimbo or a shot does, dies old, and the collector lets old
+    // garbage pile up for a long time before it looks there again, over half a megabyte a minute in a full garden. So it
+    // looks once a minute, at the cost of a few milliseconds in one frame.
+    private const ulong OldGarbageEvery = 60_000_000_000;
+
     private readonly DrawList _picture = new();
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
+    private readonly FrameLog? _frameLog = FrameLog.FromEnvironment(host.Platform.Clock);
     private readonly bool _uncapped = FrameStats.Uncapped;
     private bool _hasShownPicture;
     private bool _pictureDrawing;
     private bool _collectAfterDrawing;
     private int _backgroundFrames;
+    private ulong _lastOldCollection = SDL_GetTicksNS();
     private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
     public void Run(CancellationToken stop)
     {
         using var stats = _stats;
+        using var frameLog = _frameLog;
         Stage.SceneLoaded += _ => _collectAfterDrawing = true;
         while (!host.QuitRequested && !window.CloseRequested && !stop.IsCancellationRequested)
         {
@@ -45,7 +53,9 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             else if (window.HasFocus || _uncapped || ++_backgroundFrames % BackgroundFramesAPicture == 0)
             {
                 ShowFrame();
-                _stats?.Add(start, SDL_GetTicksNS());
+                var end = SDL_GetTicksNS();
+                _stats?.Add(start, end);
+                _frameLog?.Add(start, end);
                 if (!_uncapped)
                     KeepToRate(start);
             }
@@ -82,6 +92,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
 
         if (_collectAfterDrawing)
             CollectLoadingGarbage();
+        else if (SDL_GetTicksNS() - _lastOldCollection >= OldGarbageEvery)
+            CollectOldGarbage();
 
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
         window.SetTyping(host.WantedText is not null);
@@ -103,8 +115,16 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     {
         _collectAfterDrawing = false;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _lastOldCollection = SDL_GetTicksNS();
         window.Renderer.Finish();
         Allocator.ReturnFreedMemory();
+    }
+
+    // While a software renderer fills in the picture, which the collector leaves alone.
+    private void CollectOldGarbage()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        _lastOldCollection = SDL_GetTicksNS();
     }
 
     private void Present()

@@ -10,6 +10,9 @@ internal sealed class Studio(WindowMode mode = WindowMode.Hidden) : IDisposable
     // One for each level, because a list keeps the scenery's shadows for as long as its level stays the same.
     private readonly DrawList[] _pictures = [.. Quality.Names.Select(_ => new DrawList())];
 
+    // One for all levels, as the program has.
+    private readonly DrawList _switching = new();
+
     public FrameRenderer Renderer => _window.Renderer;
 
     /// <summary>Runs and draws one frame. It is not presented, because that would wait for the display.</summary>
@@ -18,6 +21,16 @@ internal sealed class Studio(WindowMode mode = WindowMode.Hidden) : IDisposable
         game.Host.Enter();
         Quality.Level = quality;
         Renderer.Draw(NextPicture(game));
+        Renderer.Finish();
+    }
+
+    /// <summary>As <see cref="Draw"/>, but into one picture whatever the level, as when a player changes it.</summary>
+    public void DrawSwitching(GameDriver game, QualityLevel quality)
+    {
+        game.Host.Enter();
+        Quality.Level = quality;
+        game.RunFrame(_switching);
+        Renderer.Draw(_switching);
         Renderer.Finish();
     }
 

@@ -25,7 +25,7 @@ public sealed class FrameRenderer
     private readonly FlatPicture _flat;
     private readonly HashSet<QualityLevel> _rehearsed = [];
     private readonly uint _nearestShadows;
-    private QualityLevel _shadowQuality;
+    private QualityProfile _shadowProfile = Quality.Of(QualityLevel.Low);
 
     internal FrameRenderer(GL gl)
     {
@@ -97,7 +97,7 @@ public sealed class FrameRenderer
         SetSolid(true);
 
         var shadows = list.HasCamera ? UpdateShadows(list) : ShaderFeatures.None;
-        var smooth = list.HasCamera && list.Quality > QualityLevel.Low;
+        var smooth = list.HasCamera && list.Profile.Smooth;
         var worldSize = list.HasCamera ? WorldSize(list.Size) : list.Size;
         var world = target;
         if (smooth && !IsSoftware)
@@ -163,16 +163,17 @@ public sealed class FrameRenderer
 
     private ShaderFeatures UpdateShadows(DrawList list)
     {
-        if (list.Quality != _shadowQuality && _shadowQuality == QualityLevel.High)
+        var profile = list.Profile;
+        if (_shadowProfile.LiveShadows && !profile.LiveShadows)
             _shadows.ReleaseLive();
-        _shadowQuality = list.Quality;
-        if (list.Quality == QualityLevel.Low)
+        _shadowProfile = profile;
+        if (!profile.SceneryShadows)
             return ShaderFeatures.None;
 
-        // At medium quality nothing that moves casts, so the ground's light stays as it is until the scenery changes.
+        // Without live shadows nothing that moves casts, so the ground's light stays as it is until the scenery changes.
         // Where the processor draws, the rest of the scenery makes do with one look into the map, and what moves or
-        // grows with none: it has a blob shadow under it, as at low quality.
-        var baked = IsSoftware && list.Quality == QualityLevel.Medium;
+        // grows with none: it has a blob shadow under it, as without true shadows.
+        var baked = IsSoftware && profile.BakedSunOnSoftware;
         DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters, baked);
         return baked ? ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows : ShaderFeatures.Shadowed;
     }

@@ -22,6 +22,9 @@ public sealed class DrawList
 
     public QualityLevel Quality { get; private set; }
 
+    /// <summary>What <see cref="Quality"/> asks of the renderer.</summary>
+    public QualityProfile Profile => Engine.Quality.Of(Quality);
+
     /// <summary>Without a camera there is only <see cref="Background"/> and <see cref="ScreenInterface"/>.</summary>
     public bool HasCamera { get; private set; }
 

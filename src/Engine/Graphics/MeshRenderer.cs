@@ -59,14 +59,15 @@ public sealed class MeshRenderer : Renderer
 
         var reach = Reach();
         var seen = list.Frustum.Touches(reach);
-        var castsLive = Shadow is ShadowCaster.Moving or ShadowCaster.LiveOnly && list.Quality == QualityLevel.High;
+        var profile = list.Profile;
+        var castsLive = Shadow is ShadowCaster.Moving or ShadowCaster.LiveOnly && profile.LiveShadows;
         var shades = castsLive && Color.A >= 0.5f && (seen || list.Frustum.Touches(WithShadow(reach, list)));
 
-        if (Shadow == ShadowCaster.Scenery && list.Quality > QualityLevel.Low)
+        if (Shadow == ShadowCaster.Scenery && profile.SceneryShadows)
             list.Scenery.Add(this);
         else if (seen && !castsLive && Shadow is ShadowCaster.Moving or ShadowCaster.Scenery)
             DrawBlob(list);
-        else if (Still && list.Quality > QualityLevel.Low)
+        else if (Still && profile.SceneryShadows)
             list.Scenery.Add(this);
 
         if (!seen && !shades)
@@ -108,8 +109,7 @@ public sealed class MeshRenderer : Renderer
 
     private Mesh ForSize(DrawList list)
     {
-        // Above Low the scenery's shadows fall only on the meshes that cast them.
-        if (Distant is null || Shadow == ShadowCaster.Scenery && list.Quality > QualityLevel.Low)
+        if (Distant is null || Shadow == ShadowCaster.Scenery && !list.Profile.CoarseProps)
             return Mesh;
 
         var pixels = list.PixelsAcross(Bounds);

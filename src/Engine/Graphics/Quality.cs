@@ -3,6 +3,26 @@ namespace Engine;
 /// <summary>How much work goes into the picture. A change shows in the next frame.</summary>
 public static class Quality
 {
+    /// <summary>What each level means, indexed by <see cref="QualityLevel"/>. The renderers read nothing else of it.</summary>
+    public static IReadOnlyList<QualityProfile> Profiles { get; } =
+    [
+        new()
+        {
+            Level = QualityLevel.Low, TextKey = "quality_low", Smooth = false, SceneryShadows = false,
+            LiveShadows = false, CoarseProps = true, BakedSunOnSoftware = false,
+        },
+        new()
+        {
+            Level = QualityLevel.Medium, TextKey = "quality_medium", Smooth = true, SceneryShadows = true,
+            LiveShadows = false, CoarseProps = false, BakedSunOnSoftware = true,
+        },
+        new()
+        {
+            Level = QualityLevel.High, TextKey = "quality_high", Smooth = true, SceneryShadows = true,
+            LiveShadows = true, CoarseProps = false, BakedSunOnSoftware = false,
+        },
+    ];
+
     /// <summary>The levels' names, indexed by <see cref="QualityLevel"/>.</summary>
     public static IReadOnlyList<string> Names { get; } = Enum.GetNames<QualityLevel>();
 
@@ -13,6 +33,11 @@ public static class Quality
         set => PerGame<State>.Value.Level = (QualityLevel)Math.Clamp((int)value, 0, Names.Count - 1);
     }
 
+    /// <summary>The profile of <see cref="Level"/>.</summary>
+    public static QualityProfile Profile => Of(Level);
+
+    public static QualityProfile Of(QualityLevel level) => Profiles[(int)level];
+
     private sealed class State
     {
         public QualityLevel Level = GameHost.Current.Platform.DefaultQuality;
@@ -21,12 +46,38 @@ public static class Quality
 
 public enum QualityLevel
 {
-    /// <summary>No multisampling; blob shadows.</summary>
     Low,
-
-    /// <summary>Smooth edges; true shadows for the scenery, blobs for what moves.</summary>
     Medium,
-
-    /// <summary>Smooth edges; true shadows for everything.</summary>
     High,
+}
+
+/// <summary>What one quality level asks of the renderers.</summary>
+public sealed record QualityProfile
+{
+    public required QualityLevel Level { get; init; }
+
+    /// <summary>The key of the level's name in the texts.</summary>
+    public required string TextKey { get; init; }
+
+    /// <summary>Smooth edges: several samples a pixel, or where the processor draws, a filter over the world.</summary>
+    public required bool Smooth { get; init; }
+
+    /// <summary>True shadows from the scenery; without them all that casts has a blob under it.</summary>
+    public required bool SceneryShadows { get; init; }
+
+    /// <summary>True shadows from what moves too, on top of those of the scenery; without them it casts a blob.</summary>
+    public required bool LiveShadows { get; init; }
+
+    /// <summary>
+    /// Repeated props of the scenery show their simpler mesh where they span few pixels. It cannot go with
+    /// <see cref="SceneryShadows"/>, which fall only on the meshes that cast them.
+    /// </summary>
+    public required bool CoarseProps { get; init; }
+
+    /// <summary>
+    /// Where the processor draws, the still ground's sunlight is baked once into a map, the rest of the scenery looks
+    /// into the shadows once, and what moves or grows has a blob. It needs a ground whose light changes only with the
+    /// scenery, so it cannot go with <see cref="LiveShadows"/>.
+    /// </summary>
+    public required bool BakedSunOnSoftware { get; init; }
 }

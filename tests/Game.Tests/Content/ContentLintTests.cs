@@ -36,6 +36,21 @@ public sealed class ContentLintTests
     }
 
     [Fact]
+    public void Every_quality_level_has_a_profile_and_a_name_of_its_own_in_every_language()
+    {
+        using var game = Playthrough.NewGame();
+        var levels = Enum.GetValues<QualityLevel>();
+
+        foreach (var lang in Languages.available_languages)
+        {
+            Languages.SetLanguage(lang);
+            var names = levels.Select(level => LocalizationManager.GetString(Quality.Of(level).TextKey, "missing")).ToList();
+            Assert.DoesNotContain("missing", names);
+            Assert.Equal(levels.Length, names.Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void The_shipped_settings_are_read_and_missing_ones_fall_back_to_the_defaults()
     {
         using (new BareServices())

@@ -2,28 +2,30 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using SkrimboGarden.Desktop;
 
 namespace SkrimboGarden.Playtest;
 
-/// <summary>The program itself, started as a player starts it and watched from outside.</summary>
-/// <param name="FrameMilliseconds">
-/// The median time that the program took to make and show a frame, by its own log, with no pause between frames: a
-/// pause to keep to the display's rate would hide the drawing that the processor does meanwhile.
-/// </param>
-internal sealed partial record RealLaunch(
-    double PlayableSeconds, double PeakMegabytes, double FrameMilliseconds, double Frame95Milliseconds, double Gen0PerMinute,
-    int Gen2)
+/// <summary>
+/// The program itself, started as a player starts it and watched from outside: keeping to the display's rate, timed over
+/// <see cref="MeasuredTime"/> of frames shown once the launch has settled, by its own log of every frame.
+/// </summary>
+/// <param name="FrameMilliseconds">The median time that the program took to make and show a frame.</param>
+/// <param name="AllocatedPerFrame">Bytes allocated by the whole program in a frame, on average.</param>
+internal sealed record RealLaunch(
+    double PlayableSeconds, double PeakMegabytes, double FrameMilliseconds, double Frame95Milliseconds,
+    double AllocatedPerFrame, double Gen0PerMinute, int Gen2)
 {
     private const string UncoveredLine = "[FadeService] Uncovered";
     private const string QualityKey = "QualitySettingsLevel";
-    private const int StatsSeconds = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    // Long enough for two whole stretches of frame times, the first of which still has the launch in it.
-    private static readonly TimeSpan PlayTime = TimeSpan.FromSeconds(StatsSeconds * 2 + 1);
+    // The runtime is still compiling what the first seconds of play reached, and the first waves are on their way.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
+
+    // Over twenty seconds a 95th percentile rests on more than a thousand frames, not on a handful of slow ones.
+    private static readonly TimeSpan MeasuredTime = TimeSpan.FromSeconds(20);
 
     private static readonly string ProgramName = OperatingSystem.IsWindows() ? "skrimbo-garden.exe" : "skrimbo-garden";
 
@@ -48,17 +50,17 @@ internal sealed partial record RealLaunch(
     public static RealLaunch Measure(string program, string dataPath, QualityLevel quality, (int Width, int Height) size)
     {
         var log = Path.Combine(dataPath, "logs", "game.log");
-        if (File.Exists(log))
-            File.Delete(log);
-        StoreQuality(dataPath, quality);
+        var frameLog = Path.Combine(dataPath, "frames.txt");
+        foreach (var old in new[] { log, frameLog })
+        {
+            if (File.Exists(old))
+                File.Delete(old);
+        }
 
+        StoreQuality(dataPath, quality);
         var start = new ProcessStartInfo(program, ["--data-dir", dataPath, "--size", $"{size.Width}x{size.Height}"])
         {
-            Environment =
-            {
-                [FrameStats.Variable] = StatsSeconds.ToString(CultureInfo.InvariantCulture),
-                [FrameStats.UncappedVariable] = "1",
-            },
+            Environment = { [FrameLog.Variable] = frameLog },
         };
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
@@ -71,15 +73,27 @@ internal sealed partial record RealLaunch(
             }
 
             var playable = watch.Elapsed;
-            Thread.Sleep(PlayTime);
+            Thread.Sleep(Settling);
+            var from = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            var until = from + (long)MeasuredTime.TotalMilliseconds;
+            List<Frame> frames;
+            do
+            {
+                if (game.WaitForExit(milliseconds: 500))
+                    throw new InvalidOperationException("The game quit while it was measured.");
+                frames = Frames(frameLog);
+            }
+            while (frames.Count == 0 || frames[^1].End <= until);
+
             game.Refresh();
             var peak = game.PeakWorkingSet64 / (1024.0 * 1024.0);
-            var stats = FrameStatsLine().Matches(Read(log)) is { Count: > 0 } lines
-                ? lines[^1]
-                : throw new InvalidOperationException("The game logged no frame times.");
+            var measured = frames.Where(frame => frame.End > from && frame.End <= until).ToList();
+            var (first, last) = (measured[0], measured[^1]);
+            var times = measured.Select(frame => frame.Milliseconds).Order().ToList();
             return new RealLaunch(
-                playable.TotalSeconds, peak, Number(stats, "median"), Number(stats, "p95"),
-                Number(stats, "gen0") * 60.0 / StatsSeconds, (int)Number(stats, "gen2"));
+                playable.TotalSeconds, peak, times[times.Count / 2], times[(int)(times.Count * 0.95)],
+                (double)(last.Allocated - first.Allocated) / (measured.Count - 1),
+                (last.Gen0 - first.Gen0) * 60_000.0 / (last.End - first.End), last.Gen2 - first.Gen2);
         }
         finally
         {
@@ -88,8 +102,15 @@ internal sealed partial record RealLaunch(
         }
     }
 
-    private static double Number(Match match, string group) =>
-        double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+    // The last line read may not be whole yet.
+    private static List<Frame> Frames(string path) =>
+    [
+        .. Read(path).Split('\n').SkipLast(1).Select(line => line.Split(' ')).Where(fields => fields.Length == 5)
+            .Select(fields => new Frame(
+                long.Parse(fields[0], CultureInfo.InvariantCulture), double.Parse(fields[1], CultureInfo.InvariantCulture),
+                long.Parse(fields[2], CultureInfo.InvariantCulture), int.Parse(fields[3], CultureInfo.InvariantCulture),
+                int.Parse(fields[4], CultureInfo.InvariantCulture))),
+    ];
 
     // The game keeps its settings in one JSON object, which it reads at the start.
     private static void StoreQuality(string dataPath, QualityLevel quality)
@@ -109,6 +130,5 @@ internal sealed partial record RealLaunch(
         return reader.ReadToEnd();
     }
 
-    [GeneratedRegex(@"Frame times of (?<frames>\d+) frames: median (?<median>[\d.]+) ms, 95% (?<p95>[\d.]+) ms.*?(?<gen0>\d+) gen0 and (?<gen2>\d+) gen2")]
-    private static partial Regex FrameStatsLine();
+    private readonly record struct Frame(long End, double Milliseconds, long Allocated, int Gen0, int Gen2);
 }

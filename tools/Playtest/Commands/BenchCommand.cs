@@ -80,7 +80,7 @@ internal static class BenchCommand
     private static void MeasureFrames(Playthrough game, double simulated)
     {
         using var studio = new Studio(WindowMode.Windowed);
-        using var yardstick = ReferenceScene.Start();
+        using var yardstick = new ReferenceDrawing();
         double Frame(GameDriver of, QualityLevel quality) => Timed(() => studio.Draw(of, quality));
 
         // The renderer keeps one picture of the scenery's shadows, made anew for a new level: a frame at each level
@@ -92,12 +92,16 @@ internal static class BenchCommand
             return Enumerable.Range(0, frames).Sum(_ => Frame(game, quality)) / frames;
         }
 
+        // A fresh renderer gets ready for a level when it is first drawn at it, as the program does when a player first
+        // chooses it.
+        var firsts = Quality.Profiles.Select(profile => Timed(() => studio.DrawSwitching(game, profile.Level))).ToList();
+
         var rounds = new List<Round>();
         for (var i = 0; i < WarmUpRounds + Rounds; i++)
         {
             // The reference, too, is timed in the second of two frames, as each of the garden's frames is below.
-            studio.Draw(yardstick, QualityLevel.Low);
-            var reference = Frame(yardstick, QualityLevel.Low);
+            yardstick.Draw();
+            var reference = Timed(yardstick.Draw);
             game.Host.Enter();
             var walkers = Walkers();
             double WithoutWalkers()
@@ -122,6 +126,7 @@ internal static class BenchCommand
                 rounds.Add(new Round(reference, low, lowWithout, walkers.Count, medium, high, studio.Renderer.DrawCalls));
         }
 
+        MeasureSwitches(studio, game, firsts);
         Report.Note($"Drawn by {studio.Renderer.DeviceName}.");
         Report.Note($"Median milliseconds: reference {Median(rounds, r => r.Reference):F1}, "
             + $"low {Median(rounds, r => r.Low):F1}, medium {Median(rounds, r => r.Medium):F1}, "
@@ -134,6 +139,30 @@ internal static class BenchCommand
         Report.Figure("one_more_skrimbo_low_permille_of_reference", Median(rounds, r => 1000 * r.OneMoreSkrimbo / r.Reference));
         Report.Figure("draw_calls", rounds.Max(round => round.DrawCalls));
         Report.Figure("sim_over_reference", simulated / Median(rounds, r => r.Reference));
+    }
+
+    // Once the renderer is ready for every level, a change of level still finds the picture's shadows to be made anew.
+    // Each change is timed from a level settled over a few frames, and set against the frames settled at the new one.
+    private static void MeasureSwitches(Studio studio, Playthrough game, List<double> firsts)
+    {
+        const int SettlingFrames = 3;
+        var worst = 0.0;
+        foreach (var from in Quality.Profiles)
+        {
+            foreach (var to in Quality.Profiles.Where(profile => profile != from))
+            {
+                for (var i = 0; i < SettlingFrames; i++)
+                    studio.DrawSwitching(game, from.Level);
+                var switched = Timed(() => studio.DrawSwitching(game, to.Level));
+                var settled = Enumerable.Range(0, SettlingFrames).Select(_ => Timed(() => studio.DrawSwitching(game, to.Level)));
+                worst = Math.Max(worst, switched / settled.Min());
+            }
+        }
+
+        Report.Note("First frame milliseconds at low, medium, high: " + string.Join(", ", firsts.Select(ms => $"{ms:F0}")) + ".");
+        // The first of all also has the renderer's own start in it.
+        Report.Figure("first_frame_at_a_level_worst_ms", firsts.Skip(1).Max());
+        Report.Figure("level_switch_over_settled_worst", worst);
     }
 
     private static List<MeshRenderer> Walkers() =>
@@ -155,19 +184,24 @@ internal static class BenchCommand
         }
 
         Report.Note($"Real program: {program}.");
-        Report.Note("Real program, median frame milliseconds at low, medium: "
-            + $"{Median(launches, l => l.Low.FrameMilliseconds):F1}, {Median(launches, l => l.Medium.FrameMilliseconds):F1}.");
+        string Times(Func<(RealLaunch Low, RealLaunch Medium, RealLaunch High, RealLaunch Large), RealLaunch> at) =>
+            $"{Median(launches, l => at(l).FrameMilliseconds):F1} and {Median(launches, l => at(l).Frame95Milliseconds):F1}";
+        Report.Note("Real program, median and 95th percentile frame milliseconds at low, medium, high: "
+            + $"{Times(l => l.Low)}; {Times(l => l.Medium)}; {Times(l => l.High)}.");
         Report.Figure("real_medium_over_low", Median(launches, l => l.Medium.FrameMilliseconds / l.Low.FrameMilliseconds));
         Report.Figure("real_low_p95_ms", Median(launches, l => l.Low.Frame95Milliseconds));
         Report.Figure("real_medium_p95_ms", Median(launches, l => l.Medium.Frame95Milliseconds));
         Report.Figure("real_high_p95_ms", Median(launches, l => l.High.Frame95Milliseconds));
+        Report.Figure("real_p95_over_median_worst", launches.Max(l => new[] { l.Low, l.Medium, l.High }
+            .Max(launch => launch.Frame95Milliseconds / launch.FrameMilliseconds)));
+        Report.Figure("real_alloc_bytes_per_frame", Median(launches, l => l.Medium.AllocatedPerFrame));
         Report.Figure("real_gen0_per_minute", Median(launches, l => l.Medium.Gen0PerMinute));
         Report.Figure("real_gen2_collections", launches.Max(l => Math.Max(l.Low.Gen2, Math.Max(l.Medium.Gen2, l.High.Gen2))));
         Report.Figure("playable_s", Median(launches, l => l.Medium.PlayableSeconds));
 
         // The first launch of all finds no icons kept from before, as after an install.
         Report.Figure("playable_first_s", launches[0].Low.PlayableSeconds);
-        Report.Figure("peak_mb_1280x720", launches.Max(l => Math.Max(l.High.PeakMegabytes, l.Medium.PeakMegabytes)));
+        Report.Figure("peak_mb_1280x720", launches.Max(l => new[] { l.Low, l.Medium, l.High }.Max(launch => launch.PeakMegabytes)));
         Report.Figure("peak_mb_1920x1080", launches.Max(l => l.Large.PeakMegabytes));
     }
 

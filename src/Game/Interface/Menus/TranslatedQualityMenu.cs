@@ -8,7 +8,7 @@ public sealed class TranslatedQualityMenu : QualitySettingsMenu
     public override string GetLevelName(int level)
     {
         var name = base.GetLevelName(level);
-        return LocalizationManager.GetString($"quality_{name.ToLowerInvariant()}", name);
+        return LocalizationManager.GetString(Quality.Of((QualityLevel)level).TextKey, name);
     }
 
     protected override void OnEnable()
