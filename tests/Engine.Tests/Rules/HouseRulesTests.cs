@@ -24,8 +24,13 @@ public sealed class HouseRulesTests
     [InlineData("SG0002", "class Asks : Component { void Find() => Container.Application.Resolve<Component>(); }")]
     [InlineData("SG0003", "class Tests : Component { bool Gone(Component other) => other == null; }")]
     [InlineData("SG0004", """
-        class Opens : Component { protected override void OnCreate() { } }
+        [CallBaseOnCreate] class Opens : Component { protected override void OnCreate() => Enabled = true; }
         class Forgets : Opens { protected override void OnCreate() { } }
+        """)]
+    [InlineData("SG0005", """
+        [assembly: System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Kept.gone")]
+        [assembly: System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Kept.here")]
+        class Kept { public int here; }
         """)]
     [InlineData("", """
         class Keeps : Component
@@ -39,7 +44,13 @@ public sealed class HouseRulesTests
             protected override void OnCreate() { }
         }
 
-        class Follows : Keeps { protected override void OnCreate() => base.OnCreate(); }
+        class Skips : Keeps { protected override void OnCreate() { } }
+
+        [CallBaseOnCreate] class Works : Component { protected override void OnCreate() => Enabled = true; }
+
+        class Follows : Works { protected override void OnCreate() => base.OnCreate(); }
+
+        class Plain { public static int Construct() => 0; }
         """)]
     public async Task Each_rule_finds_the_engine_types_it_checks_and_fires_on_what_breaks_it(string rule, string code)
     {
