@@ -1,4 +1,6 @@
-namespace Game.Scripts.UI;
+using Game.Scripts.UI;
+
+namespace Game.Scripts.Infrastructure.Service;
 
 public static class WindowCatalog
 {
