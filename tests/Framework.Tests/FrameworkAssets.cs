@@ -20,7 +20,7 @@ internal static class FrameworkAssets
         click_btn_sound = Click,
         transition_duration = 0.3f,
         locale_text_format = TextFormat.JsonSingleRoot,
-        hidden_menu_code = "6813",
+        HiddenMenuCode = "6813",
     };
 
     /// <summary>The rating dialog as a scene of its own, which an offer leads through.</summary>

@@ -9,7 +9,8 @@ namespace SkrimboGarden.Analyzers;
 
 /// <summary>
 /// The rules that the engine's design leans on and that the compiler cannot see: services arrive through
-/// <c>Construct</c>, a scene reference is tested with <c>Exists()</c>, and an override of <c>OnCreate</c> keeps its base's.
+/// a component's <c>Construct</c>, a scene reference is tested with <c>Exists()</c>, and an override of <c>OnCreate</c> keeps
+/// the work of a base marked <c>[CallBaseOnCreate]</c>.
 /// An equality test with null is what a reader takes for "is it still there?", so that is the form the rule refuses;
 /// <c>is null</c> says plainly that only an empty reference is meant.
 /// </summary>
@@ -35,43 +36,68 @@ public sealed class HouseRules : DiagnosticAnalyzer
 
     public static readonly DiagnosticDescriptor BaseOnCreate = new(
         "SG0004", "Call the base OnCreate",
-        "'{0}.OnCreate' overrides '{1}.OnCreate', which does work of its own; call base.OnCreate()",
+        "'{0}.OnCreate' overrides '{1}.OnCreate', which is marked as doing work of its own; call base.OnCreate()",
         Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
 
+    public static readonly DiagnosticDescriptor StaleKeptName = new(
+        "SG0005", "A kept name names a member",
+        "'{0}' is kept from a naming rule but names nothing here; remove it, or follow the member it meant",
+        Category, DiagnosticSeverity.Error, isEnabledByDefault: true, customTags: WellKnownDiagnosticTags.CompilationEnd);
+
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics { get; } =
-        ImmutableArray.Create(InjectionShape, ServiceLookup, NullTest, BaseOnCreate);
+        ImmutableArray.Create(InjectionShape, ServiceLookup, NullTest, BaseOnCreate, StaleKeptName);
 
     public override void Initialize(AnalysisContext context)
     {
         context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.EnableConcurrentExecution();
+        context.RegisterCompilationAction(CheckKeptNames);
         context.RegisterCompilationStartAction(start =>
         {
             var destructible = start.Compilation.GetTypeByMetadataName("Engine.IDestructible");
             var component = start.Compilation.GetTypeByMetadataName("Engine.Component");
             var container = start.Compilation.GetTypeByMetadataName("Engine.Container");
             var installer = start.Compilation.GetTypeByMetadataName("Engine.IInstaller");
+            var callBase = start.Compilation.GetTypeByMetadataName("Engine.CallBaseOnCreateAttribute");
 
-            start.RegisterSymbolAction(symbol => CheckConstruct(symbol, component), SymbolKind.Method);
+            if (component is not null)
+                start.RegisterSymbolAction(symbol => CheckConstruct(symbol, component), SymbolKind.Method);
             if (container is not null)
                 start.RegisterOperationAction(operation => CheckLookup(operation, container, installer), OperationKind.Invocation);
             // The engine itself destroys things and knows when a reference is merely empty; the rule holds above it.
             if (destructible is not null && !SymbolEqualityComparer.Default.Equals(destructible.ContainingAssembly, start.Compilation.Assembly))
                 start.RegisterOperationAction(operation => CheckEquality(operation, destructible), OperationKind.Binary);
-            if (component is not null)
-                start.RegisterSyntaxNodeAction(node => CheckOnCreate(node, component), SyntaxKind.MethodDeclaration);
+            if (callBase is not null)
+                start.RegisterSyntaxNodeAction(node => CheckOnCreate(node, callBase), SyntaxKind.MethodDeclaration);
         });
     }
 
-    private static void CheckConstruct(SymbolAnalysisContext context, INamedTypeSymbol? component)
+    private static void CheckConstruct(SymbolAnalysisContext context, INamedTypeSymbol component)
     {
+        // Only a component's Construct is called by the container; any other type may use the name as it likes.
         var method = (IMethodSymbol)context.Symbol;
-        if (method.Name != "Construct" || method.MethodKind != MethodKind.Ordinary)
+        if (method.Name != "Construct" || method.MethodKind != MethodKind.Ordinary || !DerivesFrom(method.ContainingType, component))
             return;
 
         var fault = method.IsStatic ? "static" : method.IsGenericMethod ? "generic" : !method.ReturnsVoid ? "not void" : null;
         if (fault is not null)
             context.ReportDiagnostic(Diagnostic.Create(InjectionShape, method.Locations[0], method.ContainingType.Name, fault));
+    }
+
+    // A member kept from a naming rule is listed by its documentation id, and a rename leaves the entry behind.
+    private static void CheckKeptNames(CompilationAnalysisContext context)
+    {
+        var suppression = context.Compilation.GetTypeByMetadataName("System.Diagnostics.CodeAnalysis.SuppressMessageAttribute");
+        foreach (var attribute in context.Compilation.Assembly.GetAttributes())
+        {
+            if (!SymbolEqualityComparer.Default.Equals(attribute.AttributeClass, suppression)
+                || attribute.ConstructorArguments.Length != 2 || attribute.ConstructorArguments[1].Value as string != "IDE1006")
+                continue;
+            var target = attribute.NamedArguments.FirstOrDefault(named => named.Key == "Target").Value.Value as string;
+            if (target is not null && DocumentationCommentId.GetFirstSymbolForDeclarationId(target.TrimStart('~'), context.Compilation) is null)
+                context.ReportDiagnostic(Diagnostic.Create(
+                    StaleKeptName, attribute.ApplicationSyntaxReference?.GetSyntax().GetLocation() ?? Location.None, target));
+        }
     }
 
     private static void CheckLookup(OperationAnalysisContext context, INamedTypeSymbol container, INamedTypeSymbol? installer)
@@ -101,14 +127,18 @@ public sealed class HouseRules : DiagnosticAnalyzer
             context.ReportDiagnostic(Diagnostic.Create(NullTest, binary.Syntax.GetLocation(), other.Syntax.ToString()));
     }
 
-    private static void CheckOnCreate(SyntaxNodeAnalysisContext context, INamedTypeSymbol component)
+    // Only a base that says its OnCreate does work is held to it: most bases' OnCreate is empty, and a rule that asked
+    // for a call to nothing would teach readers to skip its message.
+    private static void CheckOnCreate(SyntaxNodeAnalysisContext context, INamedTypeSymbol callBase)
     {
         var declaration = (MethodDeclarationSyntax)context.Node;
         if (declaration.Identifier.Text != "OnCreate" || !declaration.Modifiers.Any(SyntaxKind.OverrideKeyword))
             return;
         if (context.SemanticModel.GetDeclaredSymbol(declaration) is not { OverriddenMethod: { } overridden } method)
             return;
-        if (SymbolEqualityComparer.Default.Equals(overridden.ContainingType, component) || overridden.IsAbstract)
+        var marked = overridden.ContainingType.GetAttributes()
+            .Any(attribute => SymbolEqualityComparer.Default.Equals(attribute.AttributeClass, callBase));
+        if (!marked || overridden.IsAbstract)
             return;
 
         var callsBase = declaration.DescendantNodes().OfType<InvocationExpressionSyntax>().Any(call =>
@@ -116,6 +146,14 @@ public sealed class HouseRules : DiagnosticAnalyzer
         if (!callsBase)
             context.ReportDiagnostic(Diagnostic.Create(
                 BaseOnCreate, declaration.Identifier.GetLocation(), method.ContainingType.Name, overridden.ContainingType.Name));
+    }
+
+    private static bool DerivesFrom(INamedTypeSymbol? type, INamedTypeSymbol baseType)
+    {
+        for (; type is not null; type = type.BaseType)
+            if (SymbolEqualityComparer.Default.Equals(type, baseType))
+                return true;
+        return false;
     }
 
     private static bool IsNull(IOperation operation) =>

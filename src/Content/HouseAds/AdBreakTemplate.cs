@@ -25,7 +25,7 @@ internal static class AdBreakTemplate
 
         return root.Add(new AdBreakOverlay
         {
-            WindowId = "AdBreak",
+            WindowId = WindowIds.AdBreak,
             GroupId = WindowGroupId.Overlay,
             Panel = ribbon.RectTransform,
             AdsText = ribbon.AddOutlined("Advert break", 54, Hue.Purple).Keyed("advert_break").Inset(170, 28, 90, 6),

@@ -1,3 +1,4 @@
+using Game.Scripts.Cameras;
 using static SkrimboGarden.Content.Models.Palette;
 
 namespace SkrimboGarden.Content.Scenery;

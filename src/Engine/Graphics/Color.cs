@@ -25,8 +25,20 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>How far apart two colours are to the eye, from 1 (not at all) to 21 (black and white).</summary>
+    public static double Contrast(Color a, Color b)
+    {
+        var (light, dark) = (Math.Max(a.Luminance(), b.Luminance()), Math.Min(a.Luminance(), b.Luminance()));
+        return (light + 0.05) / (dark + 0.05);
+    }
+
     /// <summary>Four bytes that lie in memory as red, green, blue, alpha.</summary>
     public uint Pack() => Byte(R) | (Byte(G) << 8) | (Byte(B) << 16) | (Byte(A) << 24);
+
+    private double Luminance() => (0.2126 * Linear(R)) + (0.7152 * Linear(G)) + (0.0722 * Linear(B));
+
+    private static double Linear(float channel) =>
+        channel <= 0.03928 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
 
     private static uint Byte(float channel) => (uint)(Maths.Clamp01(channel) * 255f + 0.5f);
 }

@@ -1,6 +1,9 @@
+using System.Collections.Immutable;
+using System.Globalization;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
+using Microsoft.CodeAnalysis.Text;
 using SkrimboGarden.Analyzers;
 
 namespace Engine.Tests;
@@ -24,8 +27,13 @@ public sealed class HouseRulesTests
     [InlineData("SG0002", "class Asks : Component { void Find() => Container.Application.Resolve<Component>(); }")]
     [InlineData("SG0003", "class Tests : Component { bool Gone(Component other) => other == null; }")]
     [InlineData("SG0004", """
-        class Opens : Component { protected override void OnCreate() { } }
+        [CallBaseOnCreate] class Opens : Component { protected override void OnCreate() => Enabled = true; }
         class Forgets : Opens { protected override void OnCreate() { } }
+        """)]
+    [InlineData("SG0005", """
+        [assembly: System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Kept.gone")]
+        [assembly: System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Kept.here")]
+        class Kept { public int here; }
         """)]
     [InlineData("", """
         class Keeps : Component
@@ -39,7 +47,13 @@ public sealed class HouseRulesTests
             protected override void OnCreate() { }
         }
 
-        class Follows : Keeps { protected override void OnCreate() => base.OnCreate(); }
+        class Skips : Keeps { protected override void OnCreate() { } }
+
+        [CallBaseOnCreate] class Works : Component { protected override void OnCreate() => Enabled = true; }
+
+        class Follows : Works { protected override void OnCreate() => base.OnCreate(); }
+
+        class Plain { public static int Construct() => 0; }
         """)]
     public async Task Each_rule_finds_the_engine_types_it_checks_and_fires_on_what_breaks_it(string rule, string code)
     {
@@ -51,5 +65,38 @@ public sealed class HouseRulesTests
         var found = await compilation.WithAnalyzers([new HouseRules()]).GetAnalyzerDiagnosticsAsync(cancel);
 
         Assert.Equal(rule == "" ? [] : [rule], found.Select(diagnostic => diagnostic.Id));
+    }
+
+    [Fact]
+    public async Task A_second_component_or_interface_in_a_file_needs_a_file_of_its_own_or_a_listed_family()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var files = new Dictionary<string, string>
+        {
+            ["/tree/src/Shared.cs"] = "class Shared : Component; interface IStowaway; class Rider : Shared;",
+            ["/tree/src/Service.cs"] = "interface IService; sealed class Service : IService; record Note(int Value); enum Kind { One }",
+            ["/tree/src/Reactions.cs"] = "abstract class Reaction : Component; sealed class Cheer : Reaction;",
+            ["/tree/src/Later.cs"] = "class Later : Component; class Sooner : Component;",
+        };
+        var trees = files.Select(file => CSharpSyntaxTree.ParseText($"using Engine;\n{file.Value}", Options, file.Key, cancellationToken: cancel));
+        var compilation = CSharpCompilation.Create("Snippet", trees, References, Library);
+        ImmutableArray<AdditionalText> lists =
+            [new ListFile("/tree/src/FileFamilies.txt", "# kept\nReactions.cs\n"), new ListFile("/tree/src/UnsplitFiles.txt", "Later.cs")];
+
+        var found = await compilation
+            .WithAnalyzers([new OneIdeaToAFile()], new AnalyzerOptions(lists))
+            .GetAnalyzerDiagnosticsAsync(cancel);
+
+        Assert.Equal(
+            ["'IStowaway' shares a file with 'Shared'", "'Rider' shares a file with 'Shared'"],
+            found.OrderBy(diagnostic => diagnostic.Location.SourceSpan.Start)
+                .Select(diagnostic => diagnostic.GetMessage(CultureInfo.InvariantCulture).Split(';')[0]));
+    }
+
+    private sealed class ListFile(string path, string text) : AdditionalText
+    {
+        public override string Path => path;
+
+        public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(text);
     }
 }

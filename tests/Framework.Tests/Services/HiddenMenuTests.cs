@@ -135,7 +135,7 @@ public sealed class HiddenMenuTests : IDisposable
     private void OpenMenu()
     {
         OpenGate();
-        _game.Type(QORSettings.settings.hidden_menu_code);
+        _game.Type(QORSettings.settings.HiddenMenuCode);
         _game.Click("Enter");
         _game.RunUntil(() => _game.Shows("ValidateAd"));
     }

@@ -18,7 +18,7 @@ public sealed class StoreListingTests : IDisposable
 
     public StoreListingTests() => _game = new FrameworkGame
     {
-        Settings = settings => settings with { android_store_host = _store.UrlOf(""), ios_store_host = _store.UrlOf("") },
+        Settings = settings => settings with { AndroidStoreHost = _store.UrlOf(""), IosStoreHost = _store.UrlOf("") },
         Platform = platform => _store.Connect(FrameworkGame.Phone.Platform!(platform)),
     }.Boot();
 

@@ -1,3 +1,4 @@
+using Game.Scripts.Cameras;
 using SkrimboGarden.Content;
 using SkrimboGarden.Content.Scenery;
 

@@ -7,9 +7,13 @@ public sealed class ItemIconTests
     {
         using var game = new BareServices();
 
-        var icons = game.StaticData.Data.ItemsDatabase.ItemsConfigs.ConvertAll(item => item.Icon!.ToTexture(32, 32).Pixels);
+        var icons = game.StaticData.Data.ItemsDatabase.ItemsConfigs
+            .ConvertAll(item => (item.Id, Pixels: item.Icon!.ToTexture(32, 32).Pixels));
 
-        Assert.All(icons, pixels => Assert.InRange(pixels.Chunk(4).Average(pixel => pixel[3] / 255f), 0.1f, 0.9f));
-        Assert.Distinct(icons.Select(pixels => Convert.ToBase64String(pixels)));
+        Assert.All(icons, icon => Assert.InRange(icon.Pixels.Chunk(4).Average(pixel => pixel[3] / 255f), 0.1f, 0.9f));
+        var alike = icons.GroupBy(icon => Convert.ToBase64String(icon.Pixels))
+            .Where(group => group.Count() > 1)
+            .Select(group => string.Join(" = ", group.Select(icon => icon.Id)));
+        Assert.Empty(alike);
     }
 }

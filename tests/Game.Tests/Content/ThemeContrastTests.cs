@@ -1,3 +1,4 @@
+using Game.Scripts.UI;
 using SkrimboGarden.Content.Templates;
 
 namespace Game.Tests.Content;
@@ -29,7 +30,7 @@ public sealed class ThemeContrastTests
 
         // The words of a bed's button, which the game colours.
         foreach (var (word, name) in new[] { (Color.Hex(0x15BF20), "plant"), (Color.Hex(0xBF1516), "remove") })
-            pairs.Add($"{name} on its rim", word, ContrastingRim.For(word));
+            pairs.Add($"{name} on its rim", word, ContrastingRim.For(word, Inks.Outline));
         return pairs;
     }
 
@@ -37,7 +38,7 @@ public sealed class ThemeContrastTests
     [MemberData(nameof(Pairs))]
     public void Words_read_on_what_they_lie_on(string pair, Color ink, Color ground)
     {
-        var contrast = Inks.Contrast(ink, ground);
+        var contrast = Color.Contrast(ink, ground);
         Assert.True(contrast >= Least, $"{pair}: {contrast:0.00}:1");
     }
 

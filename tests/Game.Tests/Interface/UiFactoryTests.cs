@@ -31,5 +31,19 @@ public sealed class UiFactoryTests
         Assert.Equal(next, windows.TryGet(WindowIds.Inventory)!.Transform.Parent);
     }
 
+    [Fact]
+    public void Every_window_takes_its_id_from_the_one_list_of_ids()
+    {
+        using var game = Playthrough.NewGame();
+        var factory = game.Get<IUiFactory>();
+        var create = typeof(IUiFactory).GetMethod(nameof(IUiFactory.CreateWindow))!;
+        var windows = typeof(BaseWindow).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(BaseWindow)) && !type.IsAbstract)
+            .Select(type => (BaseWindow)create.MakeGenericMethod(type).Invoke(factory, [null])!);
+
+        var listed = typeof(WindowIds).GetFields().Select(field => (string)field.GetRawConstantValue()!);
+        Assert.Equal(listed.Order(), windows.Select(window => window.WindowId).Order());
+    }
+
     private sealed class Unlisted : BaseWindow;
 }

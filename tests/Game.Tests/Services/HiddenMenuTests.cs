@@ -65,7 +65,7 @@ public sealed class HiddenMenuTests : IDisposable
         _game.RunUntil(() => _game.Shows("Enter"));
         if (!menu)
             return;
-        _game.Type(QORSettings.settings.hidden_menu_code);
+        _game.Type(QORSettings.settings.HiddenMenuCode);
         _game.Click("Enter");
         _game.RunFor(1);
     }

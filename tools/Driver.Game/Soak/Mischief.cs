@@ -110,7 +110,7 @@ internal sealed class Mischief(Playthrough game, Random random)
         if (Stage.FindScene(HiddenInformation.SceneName) is null || random.Next(2) == 0)
             return;
 
-        game.Type(QORSettings.settings.hidden_menu_code);
+        game.Type(QORSettings.settings.HiddenMenuCode);
         game.Click("Enter");
         game.RunFor(1);
 

@@ -6,7 +6,7 @@ namespace SkrimboGarden.Content.Models;
 /// <summary>A plant's model, and the colour that its seedling and its seed packet show.</summary>
 internal sealed record PlantLook(Color Color, Lazy<JointedModel> Model);
 
-/// <summary>The twelve plants. Each faces +Z and has the joints that <see cref="PlantMotion"/> moves.</summary>
+/// <summary>The plants, one for each plant in the items table. Each faces +Z and has the joints that <see cref="PlantMotion"/> moves.</summary>
 internal static class PlantModels
 {
     public static IReadOnlyDictionary<string, PlantLook> ByName { get; } = new Dictionary<string, PlantLook>

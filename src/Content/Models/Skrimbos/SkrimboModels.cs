@@ -3,7 +3,7 @@ using static SkrimboGarden.Content.Models.Sketch;
 
 namespace SkrimboGarden.Content.Models;
 
-/// <summary>The twelve Skrimbos. All have the joints that <see cref="SkrimboMotion"/> moves, and face +Z.</summary>
+/// <summary>The Skrimbos, one for each in the items table. All have the joints that <see cref="SkrimboMotion"/> moves, and face +Z.</summary>
 internal static class SkrimboModels
 {
     public static IReadOnlyDictionary<string, Lazy<JointedModel>> ByName { get; } = new Dictionary<string, Lazy<JointedModel>>

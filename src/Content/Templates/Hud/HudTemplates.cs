@@ -62,7 +62,7 @@ internal static class HudTemplates
             views[i] = SlotTemplate.Build(root.AddRect($"Slot {i}").Place(Anchor.Bottom, place, new(SlotSize), Anchor.Center));
         }
 
-        return root.Add(new HotbarView { WindowId = "Hotbar", GroupId = WindowGroupId.HUD, SlotsView = views });
+        return root.Add(new HotbarView { WindowId = WindowIds.Hotbar, GroupId = WindowGroupId.HUD, SlotsView = views });
     }
 
     private static MoneyUi Coins()
@@ -73,7 +73,7 @@ internal static class HudTemplates
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = ScreenOrder.Coins });
         return root.Add(new MoneyUi
         {
-            WindowId = "MoneyUi",
+            WindowId = WindowIds.MoneyUi,
             GroupId = WindowGroupId.HUD,
             Text = amount,
             GainColor = Hue.Green.Light,

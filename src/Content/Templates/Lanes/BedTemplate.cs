@@ -39,7 +39,7 @@ internal static class BedTemplate
         // The words come in green or red, on a neutral button.
         var button = WorldButton.AddTo(bed, ButtonPlace, hue: Hue.Wood);
         button.Canvas.Footprint = Props.BedFootprint;
-        bed.Add(new ContrastingRim { Label = button.Label });
+        bed.Add(new ContrastingRim { Label = button.Label, DarkRim = Inks.Outline });
         var gardening = bed.Add(new PlantSlotInteraction { Canvas = button.Canvas, CanvasText = button.Label, Slot = slot });
         bed.Add(new ActiveOnAvailable { InteractableReference = new() { Value = gardening }, Container = AddHighlight(bed) });
     }

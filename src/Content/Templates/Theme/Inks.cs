@@ -32,17 +32,4 @@ public static class Inks
     public static Color Smoke => Outline.WithAlpha(0.72f);
 
     public static Color Gloss => Color.White.WithAlpha(0.4f);
-
-    /// <summary>How far apart two colours are to the eye, from 1 (not at all) to 21 (black and white).</summary>
-    public static double Contrast(Color a, Color b)
-    {
-        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
-        return (light + 0.05) / (dark + 0.05);
-    }
-
-    private static double Luminance(Color color) =>
-        (0.2126 * Linear(color.R)) + (0.7152 * Linear(color.G)) + (0.0722 * Linear(color.B));
-
-    private static double Linear(float channel) =>
-        channel <= 0.03928 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
 }

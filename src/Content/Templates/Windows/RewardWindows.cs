@@ -41,7 +41,7 @@ internal static class RewardWindows
 
         var window = root.Add(new UnlockSkrimboSlotRewardOfferWindow
         {
-            WindowId = "UnlockSkrimboSlotRewardWindow",
+            WindowId = WindowIds.UnlockSkrimboSlotReward,
             GroupId = WindowGroupId.Popup,
             Label = frame.Title,
             MessageText = frame.Body.AddBody("", 28).At(Anchor.Bottom, 0, 92, 540, 56),

@@ -1,6 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>A control that can be selected and disabled, and shows hover and press by tinting a graphic.</summary>
+[CallBaseOnCreate]
 public abstract class Widget : RectComponent, IHoverReceiver, IPressReceiver
 {
     private const float EasePerSecond = 25f;

@@ -3,6 +3,7 @@ using static QOR.Alignment;
 namespace QOR;
 
 /// <summary>Pins a world object, once, to an edge, a corner or the centre of an area of the view.</summary>
+[CallBaseOnCreate]
 public abstract class AlignmentBase : Component
 {
     /// <summary>Aligns when the component is created, rather than when it starts.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace QOR;
 
 /// <summary>The project's settings for the framework. The defaults apply where the stored asset says nothing.</summary>
@@ -11,15 +13,21 @@ public record QORSettingsData
 
     public string ios_terms_url { get; init; } = "";
 
+    // The file keeps the names that it has always had; the members are named like the rest of the code.
+
     /// <summary>The store page that a good rating opens, if any.</summary>
-    public string rating_store_link { get; init; } = "";
+    [JsonPropertyName("rating_store_link")]
+    public string RatingStoreLink { get; init; } = "";
 
     /// <summary>Where listings are read from. Like the two below: a scheme and a host, with no slash at the end.</summary>
-    public string android_store_host { get; init; } = "";
+    [JsonPropertyName("android_store_host")]
+    public string AndroidStoreHost { get; init; } = "";
 
-    public string ios_store_host { get; init; } = "";
+    [JsonPropertyName("ios_store_host")]
+    public string IosStoreHost { get; init; } = "";
 
-    public string ios_lookup_host { get; init; } = "";
+    [JsonPropertyName("ios_lookup_host")]
+    public string IosLookupHost { get; init; } = "";
 
     public string click_btn_sound { get; init; } = "Button - Click";
 
@@ -87,7 +95,8 @@ public record QORSettingsData
     public AdTypeFlags minimum_ad_types { get; init; }
 
     /// <summary>The digits that open the hidden debug menu. Without them it stays shut.</summary>
-    public string hidden_menu_code { get; init; } = "";
+    [JsonPropertyName("hidden_menu_code")]
+    public string HiddenMenuCode { get; init; } = "";
 
     public bool experimental_logic { get; init; }
 

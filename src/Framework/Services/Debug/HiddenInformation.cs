@@ -25,7 +25,7 @@ public sealed partial class HiddenInformation : Component, IClickReceiver
 
     internal static Action<RectTransform>? CreateGUIListeners => My.CreateGUI;
 
-    private static string passValue => QORSettings.settings.hidden_menu_code;
+    private static string passValue => QORSettings.settings.HiddenMenuCode;
 
     private static State My => PerGame<State>.Value;
 

@@ -8,7 +8,7 @@ public static class ConstSettings
     public const string version = "7.11.0";
     public const string cacheIconsFolder = "QORPromo";
     public const string appleStoreUrl = "itms-apps://app/id";
-    public const string androidStoreUrl = "market://details?id=";
+    public const string AndroidStoreUrl = "market://details?id=";
 
     private static bool HasNoStore => !Device.Current.IsMobile && (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS());
 
@@ -20,7 +20,7 @@ public static class ConstSettings
     public static string GetMarketURL(string? app_alias)
     {
         if (app_alias is { Length: >= 2 })
-            return HasNoStore ? "" : androidStoreUrl + app_alias;
+            return HasNoStore ? "" : AndroidStoreUrl + app_alias;
 
         Log.Error("ConstSettings: GetMarketURL( app_alias ) is empty");
         return "";

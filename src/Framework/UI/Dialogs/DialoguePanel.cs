@@ -3,6 +3,7 @@ using Engine.UI;
 namespace QOR;
 
 /// <summary>A panel that scales in and out in front of a blocker, a click on which closes it. It starts hidden.</summary>
+[CallBaseOnCreate]
 public class DialoguePanel : Component, IOrderedView
 {
     private PointerClickHandler blocker_handler = null!;

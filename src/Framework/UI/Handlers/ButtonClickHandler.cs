@@ -3,6 +3,7 @@ using Engine.UI;
 namespace QOR;
 
 /// <summary>Acts on the clicks of the button on its object.</summary>
+[CallBaseOnCreate]
 public abstract class ButtonClickHandler : WidgetHandler
 {
     protected Button button { get; private set; } = null!;

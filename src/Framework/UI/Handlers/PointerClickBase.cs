@@ -3,6 +3,7 @@ using Engine.UI;
 namespace QOR;
 
 /// <summary>Acts on the clicks on its object, unless that is a widget which is not interactable.</summary>
+[CallBaseOnCreate]
 public abstract class PointerClickBase : Component, IClickReceiver
 {
     protected Widget? selectable { get; private set; }

@@ -3,6 +3,7 @@ using Engine.UI;
 namespace QOR;
 
 /// <summary>Acts on the changes of the toggle on its object.</summary>
+[CallBaseOnCreate]
 public abstract class ToggleButton : WidgetHandler
 {
     protected Toggle toggle { get; private set; } = null!;

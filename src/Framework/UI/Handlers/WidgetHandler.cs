@@ -3,6 +3,7 @@ using Engine.UI;
 namespace QOR;
 
 /// <summary>What the handlers of buttons and toggles share: they ready their widget for being animated.</summary>
+[CallBaseOnCreate]
 public abstract class WidgetHandler : Component
 {
     /// <summary>Moves the pivot to the middle, so that the widget scales about that.</summary>

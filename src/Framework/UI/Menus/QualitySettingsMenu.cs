@@ -3,6 +3,7 @@ using Engine.UI;
 namespace QOR;
 
 /// <summary>Steps through the quality levels and remembers the choice, which takes effect when the menu closes.</summary>
+[CallBaseOnCreate]
 public class QualitySettingsMenu : Component
 {
     public const string settingLevelPref = "QualitySettingsLevel";

@@ -3,6 +3,7 @@ using Engine.UI;
 namespace Game.Scripts.UI;
 
 /// <summary>A screen window or a piece of the HUD, shown and hidden through the canvas group on its object.</summary>
+[CallBaseOnCreate]
 public abstract class BaseWindow : Component
 {
     public event Action? Showed;

@@ -37,37 +37,34 @@ public sealed class UiFactory(IAssetProvider assetProvider, IWindowService windo
 {
     private Transform? _uiRoot;
 
-    public CharacterUi CreateCharacterUi(Transform? parent) => CreateWindow<CharacterUi>(GameAssetPath.CharacterUi, parent);
+    // The windows that the game has always made by name; each is made from the template listed for its type.
+    public CharacterUi CreateCharacterUi(Transform? parent) => CreateWindow<CharacterUi>(parent);
 
-    public HotbarView CreateHotbarView(Transform? parent) => CreateWindow<HotbarView>(GameAssetPath.Hotbar, parent);
+    public HotbarView CreateHotbarView(Transform? parent) => CreateWindow<HotbarView>(parent);
 
-    public MoneyUi CreateMoneyUi(Transform? parent) => CreateWindow<MoneyUi>(GameAssetPath.MoneyUi, parent);
+    public MoneyUi CreateMoneyUi(Transform? parent) => CreateWindow<MoneyUi>(parent);
 
-    public InventoryView CreateInventoryPanel(Transform? parent) =>
-        CreateWindow<InventoryView>(GameAssetPath.InventoryPanel, parent);
+    public InventoryView CreateInventoryPanel(Transform? parent) => CreateWindow<InventoryView>(parent);
 
-    public WikiWindow CreateWikiPanel(Transform? parent) => CreateWindow<WikiWindow>(GameAssetPath.WikiWindow, parent);
+    public WikiWindow CreateWikiPanel(Transform? parent) => CreateWindow<WikiWindow>(parent);
 
-    public SettingPanel CreateSettingPanel(Transform? parent) => CreateWindow<SettingPanel>(GameAssetPath.SettingPanel, parent);
+    public SettingPanel CreateSettingPanel(Transform? parent) => CreateWindow<SettingPanel>(parent);
 
-    public RateMePanel CreateRateMePanel(Transform? parent) => CreateWindow<RateMePanel>(GameAssetPath.RateMePanel, parent);
+    public RateMePanel CreateRateMePanel(Transform? parent) => CreateWindow<RateMePanel>(parent);
 
-    public PlantShopWindow CreatePlanSeedsShop(Transform? parent) =>
-        CreateWindow<PlantShopWindow>(GameAssetPath.PlantShopWindow, parent);
+    public PlantShopWindow CreatePlanSeedsShop(Transform? parent) => CreateWindow<PlantShopWindow>(parent);
 
-    public CollectOfflineEarnings CreateCollectOfflineEarnings(Transform? parent) =>
-        CreateWindow<CollectOfflineEarnings>(GameAssetPath.CollectOfflineEarnings, parent);
+    public CollectOfflineEarnings CreateCollectOfflineEarnings(Transform? parent) => CreateWindow<CollectOfflineEarnings>(parent);
 
     public UnlockSkrimboSlotRewardOfferWindow CreateUnlockSkrimboSlotRewardOffer(Transform? parent) =>
-        CreateWindow<UnlockSkrimboSlotRewardOfferWindow>(GameAssetPath.UnlockSkrimboSlotRewardWindow, parent);
+        CreateWindow<UnlockSkrimboSlotRewardOfferWindow>(parent);
 
-    public AdBreakOverlay CreateAdBreak(Transform? parent) => CreateWindow<AdBreakOverlay>(GameAssetPath.AdBreakOverlay, parent);
+    public AdBreakOverlay CreateAdBreak(Transform? parent) => CreateWindow<AdBreakOverlay>(parent);
 
-    public T CreateWindow<T>(Transform? parent = null) where T : BaseWindow => CreateWindow<T>(TemplatePath<T>(), parent);
-
-    private T CreateWindow<T>(string assetPath, Transform? parent) where T : BaseWindow
+    public T CreateWindow<T>(Transform? parent = null) where T : BaseWindow
     {
-        var window = assetProvider.InstantiateContainerImmediately<T>(assetPath, Vector3.Zero, Quaternion.Identity, parent: null);
+        var path = TemplatePath<T>();
+        var window = assetProvider.InstantiateContainerImmediately<T>(path, Vector3.Zero, Quaternion.Identity, parent: null);
         window.Transform.SetParent(parent.Exists() ? parent : GetOrCreateUiRoot(), keepWorldPose: false);
         windowService.RegisterWindow(window);
         return window;

@@ -18,7 +18,6 @@ public sealed class OfflineEarningsService(
     : IOfflineEarningsService, ITickable
 {
     private const double MaxOfflineMinutes = 15.0;
-    private const string Offlineearnings = WindowIds.OfflineEarnings;
 
     private bool _calculated;
     private bool _shown;
@@ -49,10 +48,10 @@ public sealed class OfflineEarningsService(
     public void Tick()
     {
         // Between two scenes there is no window, and the one chance to show it must not be spent then.
-        if (_shown || Earned <= 0 || !CanOfferAdvert || windowService.TryGet(Offlineearnings) is null)
+        if (_shown || Earned <= 0 || !CanOfferAdvert || windowService.TryGet(WindowIds.OfflineEarnings) is null)
             return;
 
         _shown = true;
-        windowService.ShowWindow(Offlineearnings);
+        windowService.ShowWindow(WindowIds.OfflineEarnings);
     }
 }

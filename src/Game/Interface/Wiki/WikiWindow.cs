@@ -40,6 +40,7 @@ public sealed class WikiWindow : BaseWindow
     {
         base.Hide();
         SceneObject.SetActive(false);
+        // Whatever opened this window hid the HUD for it; the window itself gives it back, however it is closed.
         _windowService.ShowWindow(WindowIds.Character);
     }
 

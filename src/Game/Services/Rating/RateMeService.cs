@@ -90,7 +90,7 @@ public sealed class RateMeService(
 
         GameData.RateGame = true;
         GameData.RateGameStar = stars;
-        if (stars >= FewestStarsForStore && QORSettings.settings.rating_store_link is { Length: > 0 } link)
+        if (stars >= FewestStarsForStore && QORSettings.settings.RatingStoreLink is { Length: > 0 } link)
             Links.Open(link);
     }
 

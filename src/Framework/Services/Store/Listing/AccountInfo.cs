@@ -6,8 +6,8 @@ public sealed class AccountInfo(StorePlatform platform, Action<string?> result)
 {
     public Download LoadMostImportantApp(string accountID) => StorePages.Get(
         platform == StorePlatform.Android
-            ? $"{QORSettings.settings.android_store_host}/{accountID}&hl=en"
-            : $"{QORSettings.settings.ios_store_host}/us/developer/id{Uri.EscapeDataString(accountID)}",
+            ? $"{QORSettings.settings.AndroidStoreHost}/{accountID}&hl=en"
+            : $"{QORSettings.settings.IosStoreHost}/us/developer/id{Uri.EscapeDataString(accountID)}",
         request => result(Parse(request)));
 
     private static string? ParseAndroidPage(byte[] bytes) =>

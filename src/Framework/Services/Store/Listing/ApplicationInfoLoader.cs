@@ -20,7 +20,7 @@ public sealed class ApplicationInfoLoader(StorePlatform platform, ApplicationInf
     public Download? operation { get; private set; }
 
     public static string GetAndroidAppInfoURL(string appId, DeviceLanguage language) =>
-        $"{QORSettings.settings.android_store_host}/store/apps/details"
+        $"{QORSettings.settings.AndroidStoreHost}/store/apps/details"
         + $"?id={Uri.EscapeDataString(appId)}&hl={GetLanguageISO2(language, StorePlatform.Android)}";
 
     public static string GetiOSAppInfoURL(string appId, DeviceLanguage language) => LookupURL("bundleId", appId, language);
@@ -101,7 +101,7 @@ public sealed class ApplicationInfoLoader(StorePlatform platform, ApplicationInf
     }
 
     private static string LookupURL(string key, string id, DeviceLanguage language) =>
-        $"{QORSettings.settings.ios_lookup_host}/{GetLanguageISO2(language, StorePlatform.iOS)}/lookup"
+        $"{QORSettings.settings.IosLookupHost}/{GetLanguageISO2(language, StorePlatform.iOS)}/lookup"
         + $"?{key}={Uri.EscapeDataString(id)}";
 
     private static string? FindIcon(PageReader page)

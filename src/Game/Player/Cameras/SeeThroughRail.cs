@@ -1,10 +1,10 @@
-namespace SkrimboGarden.Content.Scenery;
+namespace Game.Scripts.Cameras;
 
 /// <summary>
 /// A stretch of the fence that fades while the camera, swung out over the verge, looks across it at the gardener, so
 /// that its rails never cut through him.
 /// </summary>
-internal sealed class SeeThroughRail : Component
+public sealed class SeeThroughRail : Component
 {
     private const float FadedAlpha = 0.25f;
     private const float FadeTime = 0.12f;
