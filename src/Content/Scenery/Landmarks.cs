@@ -1,3 +1,5 @@
+using Game.Scripts.Cameras;
+
 namespace SkrimboGarden.Content.Scenery;
 
 /// <summary>Puts up the burrow and the two stalls. What they do is added at the same spots by the rules' templates.</summary>

@@ -4,17 +4,10 @@ namespace Game.Scripts.Cameras;
 /// A stretch of the fence that fades while the camera, swung out over the verge, looks across it at the gardener, so
 /// that its rails never cut through him.
 /// </summary>
-public sealed class SeeThroughRail : Component
+public sealed class SeeThroughRail : SeeThroughScenery
 {
-    private const float FadedAlpha = 0.25f;
-    private const float FadeTime = 0.12f;
-
     // Past its ends, since the gardener is wider than a line of sight.
     private const float Margin = 1.5f;
-
-    private IPlayerProvider _playerProvider = null!;
-
-    public required MeshRenderer Renderer { get; init; }
 
     public required Vector3 From { get; init; }
 
@@ -26,23 +19,12 @@ public sealed class SeeThroughRail : Component
     /// <summary>Above this, a line of sight passes over the posts.</summary>
     public required float Height { get; init; }
 
-    public void Construct(IPlayerProvider playerProvider) => _playerProvider = playerProvider;
-
-    protected override void OnLateFrame()
-    {
-        var goal = HidesGardener() ? FadedAlpha : 1f;
-        var alpha = Renderer.Color.A;
-        if (alpha == goal)
-            return;
-
-        alpha = goal + (alpha - goal) * MathF.Exp(-Time.Delta / FadeTime);
-        Renderer.Color = Renderer.Color.WithAlpha(MathF.Abs(alpha - goal) < 0.01f ? goal : alpha);
-    }
+    protected override float FadedAlpha => 0.25f;
 
     // Whether the line from the camera to the gardener's feet crosses this stretch below the posts' tops.
-    private bool HidesGardener()
+    protected override bool HidesGardener()
     {
-        if (Camera.Main is not { } camera || _playerProvider.Player is not { } player || !player.Exists())
+        if (Camera.Main is not { } camera || PlayerProvider.Player is not { } player || !player.Exists())
             return false;
 
         var (eye, feet) = (camera.Transform.Position, player.Position);
