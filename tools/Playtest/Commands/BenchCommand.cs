@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Game.Scripts.Plants;
 using Game.Scripts.Skrimbos;
 using SkrimboGarden.Content;
 using SkrimboGarden.Desktop;
@@ -76,7 +77,8 @@ internal static class BenchCommand
     }
 
     // The kinds of frame take turns and each round is a ratio of its own, so that other work on the machine, which
-    // comes and goes, favours none of them. A frame at low quality without the walking Skrimbos gives the cost of one.
+    // comes and goes, favours none of them. A frame at low quality without the walking Skrimbos gives the cost of one,
+    // and one without the grown plants that of a plant.
     private static void MeasureFrames(Playthrough game, double simulated)
     {
         using var studio = new Studio(WindowMode.Windowed);
@@ -103,27 +105,35 @@ internal static class BenchCommand
             yardstick.Draw();
             var reference = Timed(yardstick.Draw);
             game.Host.Enter();
-            var walkers = Walkers();
-            double WithoutWalkers()
+            var (walkers, plants) = (Walkers(), GrownPlants());
+            double Without(List<MeshRenderer> models)
             {
-                walkers.ForEach(model => model.Enabled = false);
+                models.ForEach(model => model.Enabled = false);
                 var time = Frame(game, QualityLevel.Low);
-                walkers.ForEach(model => model.Enabled = true);
+                models.ForEach(model => model.Enabled = true);
                 return time;
             }
 
             // The first frame after the yardstick's finds less of the renderer's work at hand: one goes untimed, and
-            // the two with and without the walkers take turns at coming first.
+            // the frames with all, without the walkers and without the plants take turns at coming first.
             studio.Draw(game, QualityLevel.Low);
-            double low, lowWithout;
-            if (i % 2 == 0)
-                (low, lowWithout) = (Frame(game, QualityLevel.Low), WithoutWalkers());
-            else
-                (lowWithout, low) = (WithoutWalkers(), Frame(game, QualityLevel.Low));
+            var low = new double[3];
+            for (var turn = 0; turn < low.Length; turn++)
+            {
+                var kind = (turn + i) % low.Length;
+                low[kind] = kind switch
+                {
+                    0 => Frame(game, QualityLevel.Low),
+                    1 => Without(walkers),
+                    _ => Without(plants),
+                };
+            }
+
             var medium = Settled(QualityLevel.Medium);
             var high = Settled(QualityLevel.High, ShadowRedrawFrames);
             if (i >= WarmUpRounds)
-                rounds.Add(new Round(reference, low, lowWithout, walkers.Count, medium, high, studio.Renderer.DrawCalls));
+                rounds.Add(new Round(
+                    reference, low[0], low[1], walkers.Count, low[2], plants.Count, medium, high, studio.Renderer.DrawCalls));
         }
 
         MeasureSwitches(studio, game, firsts);
@@ -131,12 +141,13 @@ internal static class BenchCommand
         Report.Note($"Median milliseconds: reference {Median(rounds, r => r.Reference):F1}, "
             + $"low {Median(rounds, r => r.Low):F1}, medium {Median(rounds, r => r.Medium):F1}, "
             + $"high {Median(rounds, r => r.High):F1}, not drawn {simulated:F2}; "
-            + $"{Median(rounds, r => r.Walkers):F0} Skrimbos walking.");
+            + $"{Median(rounds, r => r.Walkers):F0} Skrimbos walking, {Median(rounds, r => r.Plants):F0} plants grown.");
         Report.Figure("low_over_reference", Median(rounds, r => r.Low / r.Reference));
         Report.Figure("medium_over_reference", Median(rounds, r => r.Medium / r.Reference));
         Report.Figure("high_over_reference", Median(rounds, r => r.High / r.Reference));
         Report.Figure("one_more_skrimbo_low_ms", Median(rounds, r => r.OneMoreSkrimbo));
         Report.Figure("one_more_skrimbo_low_permille_of_reference", Median(rounds, r => 1000 * r.OneMoreSkrimbo / r.Reference));
+        Report.Figure("one_more_plant_low_ms", Median(rounds, r => r.OneMorePlant));
         Report.Figure("draw_calls", rounds.Max(round => round.DrawCalls));
         Report.Figure("sim_over_reference", simulated / Median(rounds, r => r.Reference));
     }
@@ -167,6 +178,10 @@ internal static class BenchCommand
 
     private static List<MeshRenderer> Walkers() =>
         [.. Stage.FindAll<MovementAlongPath>().SelectMany(walker => walker.SceneObject.GetAllInChildren<MeshRenderer>())];
+
+    private static List<MeshRenderer> GrownPlants() =>
+        [.. Stage.FindAll<Plant>().Where(plant => !plant.isGrowing)
+            .SelectMany(plant => plant.GrownState.GetAllInChildren<MeshRenderer>())];
 
     // The program is started as a player starts it, on the saved full base, once for each kind of launch in a round.
     private static void MeasureLaunches(Playthrough game, string program)
@@ -219,8 +234,11 @@ internal static class BenchCommand
     }
 
     private sealed record Round(
-        double Reference, double Low, double LowWithout, int Walkers, double Medium, double High, int DrawCalls)
+        double Reference, double Low, double LowWithoutWalkers, int Walkers, double LowWithoutPlants, int Plants,
+        double Medium, double High, int DrawCalls)
     {
-        public double OneMoreSkrimbo => (Low - LowWithout) / Math.Max(1, Walkers);
+        public double OneMoreSkrimbo => (Low - LowWithoutWalkers) / Math.Max(1, Walkers);
+
+        public double OneMorePlant => (Low - LowWithoutPlants) / Math.Max(1, Plants);
     }
 }
