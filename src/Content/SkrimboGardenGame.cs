@@ -28,9 +28,10 @@ public static class SkrimboGardenGame
         BeforeFirstScene = StartupHooks.BeforeFirstScene,
         AfterFirstScene = [.. StartupHooks.AfterFirstScene, SmallBannerLifecycle.StaticAwake],
 
-        // The sounds' peaks leave room for a crowd of them. At the sliders' halfway start, with the music volume on the
-        // master as well, this brings a busy garden to about -18 LUFS; the limiter rounds off what a crowd adds.
-        MixLevel = 8f,
+        // The sounds' peaks leave room for a crowd of them. At the sliders' halfway start and the full master volume this
+        // brings a busy garden to about -16 LUFS, whose crowds the end of the mix presses down before they reach its
+        // ceiling.
+        MixLevel = 4.5f,
     };
 
     /// <summary>The picture on the game's window: the first plant's icon, kept with the others.</summary>

@@ -59,8 +59,8 @@ internal static partial class FileSystem
         if (!Path.Exists(path))
             return EntryKind.None;
         var attributes = File.GetAttributes(path);
-        return attributes.HasFlag(FileAttributes.ReparsePoint) ? EntryKind.Link
-            : attributes.HasFlag(FileAttributes.Directory) ? EntryKind.Folder : EntryKind.RegularFile;
+        return (attributes & FileAttributes.ReparsePoint) != 0 ? EntryKind.Link
+            : (attributes & FileAttributes.Directory) != 0 ? EntryKind.Folder : EntryKind.RegularFile;
     }
 
     /// <summary>

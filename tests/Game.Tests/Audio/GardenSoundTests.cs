@@ -35,10 +35,11 @@ public sealed class GardenSoundTests
     }
 
     [Theory]
-    [InlineData(0.5f, -25f, -18f)]
-    [InlineData(1f, -19f, -10f)]
+    // At the halfway start the limiter never holds a crest flat; with both sliders at the top a rare one may be.
+    [InlineData(0.5f, -25f, -18f, 0)]
+    [InlineData(1f, -19f, -10f, 5)]
     public void A_full_base_is_heard_well_never_clips_and_leaves_room_for_the_players_own_sounds(
-        float sliders, float quietest, float loudest)
+        float sliders, float quietest, float loudest, int heldAtMost)
     {
         const int Moments = 200;
         var recorder = new SoundRecorder();
@@ -46,7 +47,6 @@ public sealed class GardenSoundTests
         game.FillBase();
         game.Get<ISettingService>().SetMusicVolume(sliders);
         game.Get<ISettingService>().SetEffectVolume(sliders);
-        AudioControllerBase.SetVolume(sliders, save_prefs: false);
 
         game.RunUntil(() => SoundsController.GetAllSound(StreamGroup.FX).Exists(sound => sound.Name == PlantAttack));
         recorder.RecordStall(game, 1);
@@ -64,5 +64,22 @@ public sealed class GardenSoundTests
         Assert.InRange(rms, quietest, loudest);
         Assert.InRange(heard.Max(MathF.Abs), 0.1f, 0.891f);
         Assert.InRange(refused, 0, Moments / 20);
+        Assert.InRange(HeldAtTheCeiling(heard), 0, heldAtMost);
+    }
+
+    // Stretches of three samples or more in a row pressed flat against the limiter's ceiling: what a listener hears
+    // as a mix overdriven.
+    private static int HeldAtTheCeiling(List<float> heard)
+    {
+        var (stretches, length) = (0, 0);
+        foreach (var sample in heard.Append(0f))
+        {
+            if (MathF.Abs(sample) >= 0.84f)
+                length++;
+            else
+                (stretches, length) = (stretches + (length >= 3 ? 1 : 0), 0);
+        }
+
+        return stretches;
     }
 }

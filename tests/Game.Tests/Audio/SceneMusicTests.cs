@@ -33,30 +33,46 @@ public sealed class SceneMusicTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_advert_silences_the_game_and_then_the_players_music_volume_comes_back(bool soundSwitchedOff)
+    public void An_advert_silences_the_game_and_then_the_players_master_volume_comes_back(bool soundSwitchedOff)
     {
         using var game = Playthrough.NewGame();
-        Assert.Equal(0.5f, AudioListener.Volume);
+        Assert.Equal(1f, AudioListener.Volume);
         game.Get<ISettingService>().SetMusicVolume(0.4f);
         if (soundSwitchedOff)
             AudioControllerBase.Mute(true, save_prefs: true);
 
         WatchAdvert(game);
-        Assert.Equal(soundSwitchedOff ? 0f : 0.4f, AudioListener.Volume);
+        Assert.Equal(soundSwitchedOff ? 0f : 1f, AudioListener.Volume);
     }
 
     [Fact]
-    public void Music_turned_down_to_nothing_at_one_advert_and_up_again_is_heard_after_the_next()
+    public void The_speaker_and_the_sliders_each_move_their_own_sound_whatever_the_order_and_the_breaks_between()
     {
         using var game = Playthrough.NewGame();
         var settings = game.Get<ISettingService>();
-        settings.SetMusicVolume(0f);
-        WatchAdvert(game);
-        Assert.Equal(0f, AudioListener.Volume);
+        (string Step, Action Do, float Master, float Music, float Effects)[] steps =
+        [
+            ("start", () => { }, 1f, 0.5f, 0.5f),
+            ("music to nothing", () => settings.SetMusicVolume(0f), 1f, 0f, 0.5f),
+            ("advert", () => WatchAdvert(game), 1f, 0f, 0.5f),
+            ("speaker off", () => AudioControllerBase.Mute(true, save_prefs: true), 0f, 0f, 0.5f),
+            ("advert", () => WatchAdvert(game), 0f, 0f, 0.5f),
+            ("new scene", game.ReloadScene, 0f, 0f, 0.5f),
+            ("speaker on", () => AudioControllerBase.Mute(false, save_prefs: true), 1f, 0f, 0.5f),
+            ("music up", () => settings.SetMusicVolume(0.7f), 1f, 0.7f, 0.5f),
+            ("new scene", game.ReloadScene, 1f, 0.7f, 0.5f),
+            ("effects down", () => settings.SetEffectVolume(0.2f), 1f, 0.7f, 0.2f),
+            ("advert", () => WatchAdvert(game), 1f, 0.7f, 0.2f),
+        ];
 
-        settings.SetMusicVolume(0.6f);
-        WatchAdvert(game);
-        Assert.Equal(0.6f, AudioListener.Volume);
+        foreach (var (step, act, master, music, effects) in steps)
+        {
+            act();
+            Assert.Equal(
+                (step, master, music, effects, effects),
+                (step, AudioListener.Volume, Music.Volume, AudioController.GetGroupVolume(StreamGroup.FX),
+                    AudioController.GetGroupVolume(StreamGroup.VOICE)));
+        }
     }
 
     private static void WatchAdvert(Playthrough game)

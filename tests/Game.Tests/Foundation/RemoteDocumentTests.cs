@@ -1,5 +1,7 @@
 using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
+using Game.Scripts.Lanes;
+using Game.Scripts.Skrimbos;
 
 namespace Game.Tests;
 
@@ -139,5 +141,35 @@ public sealed class RemoteDocumentTests
         game.Get<IInventoryService>().AddItemsToInventory("Nubbin", 1);
         game.Player.SellSkrimbos();
         Assert.Equal(coins + nubbin.Price, game.Player.Coins);
+    }
+
+    [Fact]
+    public void A_price_below_zero_reads_as_the_nothing_that_it_costs()
+    {
+        using var game = Playthrough.NewGame();
+        var configs = game.Get<IStaticDataService>().Configs;
+        game.Progress.RemoteConfigData = new()
+        {
+            PlantSeedsProperties = new() { ConfigName = "sale", PlantSeeds = [new() { Id = "Radish Seed", BuyPrice = -100 }] },
+            LineConfig = new()
+            {
+                ConfigName = "sale",
+                Lines = [.. configs.LineConfig.Lines.Select(line => new LineData { Id = line.Id, Price = -100 })],
+            },
+            SkrimboSlotsConfig = new()
+            {
+                ConfigName = "sale",
+                Slots = [.. configs.SkrimboSlotsConfig.Slots.Select(slot => new RemoteSkrimboSlotData { Id = slot.Id, Price = -100 })],
+            },
+        };
+        game.QuitAndRestart();
+        game.Player.OpenSeedShop();
+
+        var lane = game.Player.Lanes[1].SceneObject;
+        Assert.Equal(
+            ("0", "$0", "0", "$0"),
+            (game.Player.RowOf("Radish Seed").PriceText!.Value, lane.GetInChildren<BuyLineInteraction>()!.PriceText.Value,
+                lane.GetInChildren<LanePrice>()!.Label.Value,
+                game.Player.Pedestals[2].SceneObject.GetInChildren<BuySlotInteraction>()!.PriceText.Value));
     }
 }

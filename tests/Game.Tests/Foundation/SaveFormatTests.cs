@@ -47,6 +47,18 @@ public sealed class SaveFormatTests
         Assert.Equal([null, "bat"], progress.InventoryData.Slots.Select(slot => slot.ItemId));
     }
 
+    [Fact]
+    public void A_pedestal_stored_without_a_position_is_written_back_at_the_origin()
+    {
+        var progress = SaveJson.Read<PlayerProgress>("""
+            {"SkirmboSlotsData":{"SkirmboSlots":[{"Id":"s","Position":null},{"Id":"t"}]}}
+            """)!;
+
+        var written = SaveJson.Write(progress);
+
+        Assert.Equal(2, written.Split("\"Position\":{\"X\":0.0,\"Y\":0.0,\"Z\":0.0}").Length - 1);
+    }
+
     [Theory]
     [InlineData("{\"CurrencyCount\":")]
     [InlineData("[]")]

@@ -18,7 +18,7 @@ public sealed class RewardWindowTests
         var (window, coins) = (Stage.Find<CollectOfflineEarnings>()!, game.Get<ICurrencyService>());
         window.Construct(new Earnings(earned), coins, game.Get<ISendAnalyticsService>());
         coins.Remove(coins.Current);
-        Assert.False(game.HasLogged("Offline_reward"));
+        Assert.Equal(["""{"Reward":false,"Income":0}"""], Rewards());
 
         window.Show();
         game.RunFor(0.3);
@@ -27,7 +27,14 @@ public sealed class RewardWindowTests
         window.Hide();
 
         Assert.Equal(expected, coins.Current);
-        Assert.Single(game.LogEntries, entry => entry.Message.Contains("Offline_reward", StringComparison.Ordinal));
+        Assert.Equal(["""{"Reward":false,"Income":0}""", $$"""{"Reward":false,"Income":{{expected}}}"""], Rewards());
+
+        List<string> Rewards() =>
+        [
+            .. game.LogEntries.Select(entry => entry.Message)
+                .Where(message => message.Contains("Offline_reward ", StringComparison.Ordinal))
+                .Select(message => message[(message.IndexOf("Offline_reward ", StringComparison.Ordinal) + 15)..]),
+        ];
     }
 
     [Fact]

@@ -11,12 +11,12 @@ public sealed class BgMusicScene : SceneMusic
     public IReadOnlyList<string> BgMusic { get; init; } = ["track1", "track2"];
 
     // Without the game's services, as in a bare sound test, the tune plays at full volume.
-    protected override float ListeningVolume => _settingService?.GetMusicVolume() ?? 1f;
+    protected override float TuneVolume => _settingService?.GetMusicVolume() ?? 1f;
 
     public void Construct(ISceneLoaderService sceneLoaderService, ISettingService settingService) =>
         (_sceneLoaderService, _settingService) = (sceneLoaderService, settingService);
 
-    // The player's volume holds from the start, not only from the first advert on.
+    // The player's master volume holds from the start, not only from the first advert on.
     protected override void OnStart()
     {
         base.OnStart();

@@ -31,21 +31,18 @@ public abstract class SceneMusic : Component
         SceneLoader.OnSceneLoaded -= OnSceneLoaded;
     }
 
-    /// <summary>What the master volume is outside adverts, and what a new tune fades in to.</summary>
-    protected virtual float ListeningVolume => 1f;
+    /// <summary>What a new tune fades in to.</summary>
+    protected virtual float TuneVolume => 1f;
 
     protected abstract void OnSceneLoaded(Scenes from, Scenes to);
 
     protected void PlayOneOf(IReadOnlyList<string> tunes) => _music =
-        SoundsController.PlayBgMusic(tunes.GetRandomElement()).SetVolume(0f).SetVolume(ListeningVolume, FadeSeconds);
+        SoundsController.PlayBgMusic(tunes.GetRandomElement()).SetVolume(0f).SetVolume(TuneVolume, FadeSeconds);
 
-    // A player who switched the sound off keeps it off, advert or not. That choice is the one master volume kept for
-    // the next run; a silence of the moment, such as a music volume of 0 the last time round, is not one.
-    protected void Restore()
-    {
-        var switchedOff = StoredSettings.GetFloat(AudioControllerBase.main_volume_settings_pref, 1f) == 0f;
-        AudioControllerBase.SetVolume(switchedOff ? 0f : ListeningVolume, save_prefs: false);
-    }
+    // The master volume is the player's own: full, or nothing while they keep the sound switched off. The music and
+    // effect volumes act on their groups alone, so none of them is put on the master as well.
+    protected static void Restore() => AudioControllerBase.SetVolume(
+        StoredSettings.GetFloat(AudioControllerBase.main_volume_settings_pref, 1f), save_prefs: false);
 
     private static void Mute() => AudioControllerBase.SetVolume(0f, save_prefs: false);
 }

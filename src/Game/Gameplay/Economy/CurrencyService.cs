@@ -26,6 +26,9 @@ public sealed class CurrencyService(IPlayerProgressService progressService) : IC
 
     public int Current => progressService.Progress.CurrencyCount;
 
+    /// <summary>What a price takes from the balance, and so what a sign or a button shows of it.</summary>
+    public static int Charged(int price) => Math.Max(price, 0);
+
     public void Add(int amount) => Change(Math.Max(amount, 0));
 
     public bool Has(int amount) => Current >= amount;
@@ -36,7 +39,7 @@ public sealed class CurrencyService(IPlayerProgressService progressService) : IC
     {
         if (!Has(price))
             return false;
-        Change(-(long)Math.Max(price, 0));
+        Change(-(long)Charged(price));
         return true;
     }
 

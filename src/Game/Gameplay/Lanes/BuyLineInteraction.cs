@@ -55,7 +55,7 @@ public sealed class BuyLineInteraction : Component, IInteractable
             return;
         }
 
-        PriceText.Value = $"${_price}";
+        PriceText.Value = $"${CurrencyService.Charged(_price.Value)}";
         if (PriceText.Get<SizeFitter>() is not { } fitter)
             return;
         fitter.Fit(Axis.Horizontal);

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Scripts.Economy;
 
 namespace Game.Scripts.Lanes;
 
@@ -9,5 +10,5 @@ public sealed class LanePrice : Component
 
     public required Text Label { get; init; }
 
-    protected override void OnStart() => Label.Value = Sale.Price is { } price ? NumberFormatter.Format(price) : "";
+    protected override void OnStart() => Label.Value = Sale.Price is { } price ? NumberFormatter.Format(CurrencyService.Charged(price)) : "";
 }

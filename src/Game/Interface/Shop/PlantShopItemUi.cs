@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Scripts.Economy;
 using QOR;
 
 namespace Game.Scripts.UI;
@@ -33,7 +34,7 @@ public sealed class PlantShopItemUi : Component
         if (seed.Icon is not null)
             Icon?.Sprite = seed.Icon;
         NameText?.Value = seed.Id;
-        PriceText?.Value = $"{price}";
+        PriceText?.Value = $"{CurrencyService.Charged(price)}";
         QuantityText?.Value = $"X{quantity} in stock";
         RarityText?.SetRarity(rarity);
         UpdateAffordability(canAfford);

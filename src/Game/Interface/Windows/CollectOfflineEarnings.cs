@@ -12,6 +12,7 @@ public sealed class CollectOfflineEarnings : BaseWindow
     private int _offlineEarned;
     private bool _wasShown;
     private bool _isCollected;
+    private bool _reportedUnshown;
 
     /// <summary>The amount is put in front of the words that it has.</summary>
     public required Text ProfitText { get; init; }
@@ -38,14 +39,24 @@ public sealed class CollectOfflineEarnings : BaseWindow
         ProfitText.Value = $"+{_offlineEarned} {ProfitText.Value}";
     }
 
+    // The scene's set-up hides the window as soon as it is made, which counts as collecting nothing. After a show only
+    // the first close credits what was earned, so that nothing is paid or reported twice.
     public override void Hide()
     {
         base.Hide();
-        if (!_wasShown || _isCollected)
+        if (_wasShown ? _isCollected : _reportedUnshown)
             return;
 
-        _isCollected = true;
-        _currencyService.Add(_offlineEarned);
+        if (_wasShown)
+        {
+            _isCollected = true;
+            _currencyService.Add(_offlineEarned);
+        }
+        else
+        {
+            _reportedUnshown = true;
+        }
+
         _sendAnalyticsService.OfflineReward(watchReward: false, _offlineEarned);
     }
 

@@ -25,5 +25,6 @@ public sealed class SkirmboSlotData
 
     public string? SkirmboId { get; set; }
 
-    public Vector3Serialized Position { get; set; } = new(Vector3.Zero);
+    /// <summary>A stored null reads as the origin, as a missing position does, so that the record is written whole.</summary>
+    public Vector3Serialized Position { get; set => field = value ?? new(Vector3.Zero); } = new(Vector3.Zero);
 }

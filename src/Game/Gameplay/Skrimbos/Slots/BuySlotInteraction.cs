@@ -61,7 +61,7 @@ public sealed class BuySlotInteraction : Component, IInteractable
         if (_price is null)
             Log.Error($"The creature slot '{Slot.Id}' has no price, and cannot be bought.");
         else
-            PriceText.Value = $"${_price}";
+            PriceText.Value = $"${CurrencyService.Charged(_price.Value)}";
     }
 
     private void UnlockForAdvert()

@@ -1,0 +1,29 @@
+namespace Game.Scripts.Cameras;
+
+/// <summary>Scenery that fades while it stands between the camera and the gardener, and comes back once it does not.</summary>
+public abstract class SeeThroughScenery : Component
+{
+    private const float FadeTime = 0.12f;
+
+    public required MeshRenderer Renderer { get; init; }
+
+    /// <summary>How much of it still shows while it hides him.</summary>
+    protected abstract float FadedAlpha { get; }
+
+    protected IPlayerProvider PlayerProvider { get; private set; } = null!;
+
+    public void Construct(IPlayerProvider playerProvider) => PlayerProvider = playerProvider;
+
+    protected override void OnLateFrame()
+    {
+        var goal = HidesGardener() ? FadedAlpha : 1f;
+        var alpha = Renderer.Color.A;
+        if (alpha == goal)
+            return;
+
+        alpha = goal + (alpha - goal) * MathF.Exp(-Time.Delta / FadeTime);
+        Renderer.Color = Renderer.Color.WithAlpha(MathF.Abs(alpha - goal) < 0.01f ? goal : alpha);
+    }
+
+    protected abstract bool HidesGardener();
+}

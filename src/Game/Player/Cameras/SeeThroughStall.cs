@@ -1,0 +1,42 @@
+namespace Game.Scripts.Cameras;
+
+/// <summary>
+/// A stall that the camera looks through rather than rise over: it fades while it stands between the camera and the
+/// gardener, so that a gardener behind it is still seen from behind.
+/// </summary>
+public sealed class SeeThroughStall : SeeThroughScenery
+{
+    // The heights on the gardener that count: a stall that hides neither his knees nor his hat stays as it is.
+    private static readonly float[] Sighted = [0.5f, 1.9f];
+
+    private LayerMask _ground;
+    private OrbitCamera? _orbit;
+
+    protected override float FadedAlpha => 0.3f;
+
+    /// <summary>Whether the collider is one of a stall's, which the camera may look through.</summary>
+    public static bool Owns(Collider collider) => collider.SceneObject.GetInParents<SeeThroughStall>() is not null;
+
+    protected override void OnCreate() => _ground = LayerMask.Of("Ground");
+
+    // Whether the orbit looks through this stall, and the first solid on a line from the camera to the gardener is
+    // this stall's.
+    protected override bool HidesGardener()
+    {
+        _orbit = _orbit.Exists() ? _orbit : Stage.Find<OrbitCamera>();
+        if (_orbit is null || !_orbit.LooksThrough(Transform))
+            return false;
+        if (Camera.Main is not { } camera || PlayerProvider.Player is not { } player || !player.Exists())
+            return false;
+
+        var eye = camera.Transform.Position;
+        foreach (var height in Sighted)
+        {
+            var toward = player.Position + player.Up * height - eye;
+            if (Physics.CastRay(new Ray(eye, toward), toward.Length(), _ground, out var hit) && hit.Collider.Transform.IsWithin(Transform))
+                return true;
+        }
+
+        return false;
+    }
+}
