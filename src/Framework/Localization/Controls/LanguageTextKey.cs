@@ -25,9 +25,6 @@ public class LanguageTextKey : LanguageListener
     protected override void Show(Languages.Language lang) => Refresh();
 }
 
-/// <summary>The same for a label with rich text, which here is the same kind of label.</summary>
-public sealed class LanguageTextKeyRich : LanguageTextKey;
-
 /// <summary>Marks a designer's value as a key of the text tables.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class LocalizedTextKeyAttribute : Attribute;

@@ -1,13 +1,5 @@
 namespace QOR;
 
-public interface IFadeCallbackReceiver
-{
-    /// <summary>Called before the first change of the screen.</summary>
-    void OnScreenBeganToGetDark();
-
-    void OnScreenBecameFullyVisible();
-}
-
 public partial class ServiceFade
 {
     private static List<IFadeCallbackReceiver> fade_receivers => PerGame<Receivers>.Value;

@@ -10,26 +10,6 @@ public interface IAttributionService
     IAttributionClient GetInstance(string apiKey);
 }
 
-/// <summary>One account with the attribution service.</summary>
-public interface IAttributionClient
-{
-    string AnalyticsInstallationId { get; }
-
-    void SetAppStoreType(AppStoreType store);
-
-    void OptIn();
-
-    /// <summary>Opts in or out as the consent-management platform says, and tells which.</summary>
-    bool OptInOutUsingConsent();
-
-    void Connect();
-
-    /// <param name="received">May be called on any thread.</param>
-    void GetAttributionInfo(Action<IReadOnlyDictionary<string, string>?> received);
-
-    void SendEvent(string name, string? value = null);
-}
-
 /// <summary>Nothing leaves the machine: every install is organic, and what would be sent goes to the log.</summary>
 public sealed class LocalAttribution : IAttributionService, IAttributionClient
 {

@@ -34,11 +34,3 @@ public sealed class PanelScript : Component, IOrderedView
 
     private void SetAlpha(float alpha) => background.Color = background.Color.WithAlpha(alpha);
 }
-
-/// <summary>Puts the dialog's question on the label of its object.</summary>
-public sealed class TextScript : Component
-{
-    public string LocalizationKey { get; init; } = RateMeModule.audioFileQORName;
-
-    protected override void OnEnable() => Require<Text>().Value = RateMeModule.GetLocalisedText(LocalizationKey);
-}

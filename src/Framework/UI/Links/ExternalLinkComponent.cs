@@ -1,14 +1,5 @@
 namespace QOR;
 
-public interface IExternalLinkView
-{
-    bool IsStatic { get; }
-
-    void Show(bool param);
-}
-
-public interface IExternalLink : IExternalLinkView;
-
 /// <summary>Tells its listeners when the ordered views cover or uncover a link that leads out of the game.</summary>
 [Obsolete($"Use {nameof(OrderedSceneObject)}.")]
 public class ExternalLinkComponent : Component, IOrderedView, IExternalLinkView

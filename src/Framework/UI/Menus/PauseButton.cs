@@ -7,8 +7,3 @@ public sealed class PauseButton : ButtonClickHandler
 
     public override void OnButtonClick() => PauseManager.SetPause(Pause);
 }
-
-public sealed class PauseToggleButton : ButtonClickHandler
-{
-    public override void OnButtonClick() => PauseManager.TogglePause();
-}

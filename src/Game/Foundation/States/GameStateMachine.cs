@@ -8,14 +8,6 @@ public interface IStateMachine
     void Enter<TState, TPayLoad>(TPayLoad payload) where TState : class, IPayLoadedState<TPayLoad>;
 }
 
-public interface IGameStateMachine : IStateMachine
-{
-    /// <summary>True while the game scene is set up and being played.</summary>
-    bool IsPlaying { get; }
-
-    void Initialize(IStateFactory stateFactory);
-}
-
 /// <summary>The steps from loading the progress to the running game scene.</summary>
 public sealed class GameStateMachine : IGameStateMachine
 {

@@ -1,19 +1,7 @@
 namespace Game.Scripts.Infrastructure.States;
 
-public interface IExitableState
-{
-    void Exit()
-    {
-    }
-}
-
 public interface IState : IExitableState
 {
     /// <summary>Does the state's work and, as the last step, enters its successor.</summary>
     Task Enter();
-}
-
-public interface IPayLoadedState<in TPayLoad> : IExitableState
-{
-    void Enter(TPayLoad payload);
 }

@@ -10,17 +10,3 @@ public interface IReadOnlyInventory
 
     bool Has(string itemId, int amount);
 }
-
-public interface IReadOnlyInventoryList : IReadOnlyInventory
-{
-    event Action<int>? SizeChanged;
-
-    event Action? ItemsSwitched;
-
-    int Size { get; }
-
-    /// <summary>The slot at an index, or none. Unlike <see cref="GetSlots"/>, this allocates nothing.</summary>
-    IReadOnlyInventorySlot? SlotAt(int index);
-
-    IReadOnlyInventorySlot[] GetSlots();
-}

@@ -34,16 +34,3 @@ public sealed class RateMePanel : BaseWindow
             star.SetActive(index < rate);
     }
 }
-
-public sealed class StarUi : Component
-{
-    public Image? Background { get; init; }
-
-    public Image? Fill { get; init; }
-
-    public void SetActive(bool active)
-    {
-        Background?.Enabled = !active;
-        Fill?.Enabled = active;
-    }
-}

@@ -1,12 +1,5 @@
 namespace Game.Scripts.Player;
 
-public interface IAttackable
-{
-    void PerformAttack();
-
-    bool CanAttack();
-}
-
 /// <summary>A held item that takes its tuning from the catalogue.</summary>
 public abstract class Weapon : Component
 {

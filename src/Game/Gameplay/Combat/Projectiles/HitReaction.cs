@@ -1,5 +1,3 @@
-using Game.Scripts.Audio;
-
 namespace Game.Scripts.Combat;
 
 /// <summary>Something that a projectile does when it lands, besides the damage.</summary>
@@ -16,20 +14,4 @@ public abstract class HitReaction : Component
     protected override void OnEnable() => Projectile.OnTargetHit += _onHit;
 
     protected override void OnDisable() => Projectile.OnTargetHit -= _onHit;
-}
-
-public sealed class PlayParticleOnHit : HitReaction
-{
-    private IParticleFactory _factory = null!;
-
-    public void Construct(IParticleFactory factory) => _factory = factory;
-
-    protected override void React() => _factory.Create(Transform.Position, Quaternion.Identity).Play();
-}
-
-public sealed class PlaySoundOnHit : HitReaction
-{
-    public string SoundName { get; init; } = FXSoundNames.DamageIn;
-
-    protected override void React() => SoundsController.PlaySound(SoundName);
 }

@@ -16,26 +16,6 @@ public sealed class PlantLineMarker : Component
     public List<PlantSlotMarker> Slots { get; init; } = [];
 }
 
-public sealed class PlantSlotMarker : Component
-{
-    public bool Empty { get; init; }
-
-    public bool Unlocked { get; init; }
-
-    public string PlantId { get; init; } = "";
-}
-
-public sealed class SlotSpawnMarker : Component
-{
-    public SlotType Type { get; init; }
-
-    public bool Empty { get; init; }
-
-    public string ItemId { get; init; } = "";
-
-    public bool Unlocked { get; init; }
-}
-
 public sealed record PlantLineData(string UniqueId, bool Unlocked, List<PlantSlotData> PlantSlots);
 
 public sealed record PlantSlotData

@@ -1,5 +1,3 @@
-using Game.Scripts.Audio;
-
 namespace Game.Scripts.Skrimbos;
 
 /// <summary>Something that happens when a walker gets to the end of its path.</summary>
@@ -12,16 +10,4 @@ public abstract class ArrivalReaction : Component
     protected override void OnStart() => Movement.Reached += React;
 
     protected override void OnDestroy() => Movement.Reached -= React;
-}
-
-public sealed class PlaySoundOnTargetMoveReached : ArrivalReaction
-{
-    public string Sound { get; init; } = FXSoundNames.SkrimboDespawn;
-
-    protected override void React() => SoundsController.PlaySound(Sound);
-}
-
-public sealed class DestroyOnTargetMoveReached : ArrivalReaction
-{
-    protected override void React() => SceneObject.Destroy();
 }

@@ -1,0 +1,6 @@
+namespace Engine.UI;
+
+public interface IWheelReceiver
+{
+    void OnWheel(PointerEvent pointer);
+}

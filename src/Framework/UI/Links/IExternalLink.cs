@@ -1,0 +1,3 @@
+namespace QOR;
+
+public interface IExternalLink : IExternalLinkView;

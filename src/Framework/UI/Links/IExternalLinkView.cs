@@ -1,0 +1,8 @@
+namespace QOR;
+
+public interface IExternalLinkView
+{
+    bool IsStatic { get; }
+
+    void Show(bool param);
+}

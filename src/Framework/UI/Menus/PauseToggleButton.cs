@@ -1,0 +1,6 @@
+namespace QOR;
+
+public sealed class PauseToggleButton : ButtonClickHandler
+{
+    public override void OnButtonClick() => PauseManager.TogglePause();
+}

@@ -1,0 +1,8 @@
+namespace Game.Scripts.Infrastructure.States;
+
+public interface IExitableState
+{
+    void Exit()
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Scripts.Skrimbos;
+
+public sealed class DestroyOnTargetMoveReached : ArrivalReaction
+{
+    protected override void React() => SceneObject.Destroy();
+}

@@ -1,0 +1,8 @@
+namespace Game.Scripts.Player;
+
+public interface IAttackable
+{
+    void PerformAttack();
+
+    bool CanAttack();
+}
