@@ -123,6 +123,9 @@ public sealed class SoakRun
                 Errors.Add(Stamp($"{error.Message} {error.Exception}"));
         }
 
+        // A game that could not be brought back may have no character, or no host, to take a fingerprint of.
+        if (StoppedBy is not null)
+            return;
         var state = $"{Fingerprint} {_frames} {_game.Player.Position} {SaveJson.Write(_game.Progress)}";
         Fingerprint = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(state)))[..16];
     }
