@@ -212,17 +212,23 @@ public sealed class SoakRun
         for (var round = 0; !IsInPlay(); round++)
         {
             if (round == WaysOutTried)
-                throw new InvalidOperationException($"No way out is left on this screen: {Reach.Report()}");
+                throw new InvalidOperationException($"No way out is left on this screen: {DescribeScreen()}");
 
             sawHiddenMenu |= Stage.FindScene(HiddenInformation.SceneName) is not null;
             _game.RunUntil(() => !Input.IsWithheld && !SceneLoaderBase.IsLoadingLevel());
-            Mischief.SitOutAdBreak(_game);
+
+            // An advert break that falls due in the pause waits for its end, so the pause is taken back first.
             if (WarningPanel.IsShown || PauseManager.IsPaused())
                 _game.Press(Key.Escape);
-            else if (WayOut() is { } button)
-                _game.Click(Reach.PixelOf(button));
-            else if (_game.IsPlayable)
-                _game.Player.ClearScreen();
+            else
+            {
+                Mischief.SitOutAdBreak(_game);
+                if (WayOut() is { } button)
+                    _game.Click(Reach.PixelOf(button));
+                else if (_game.IsPlayable)
+                    _game.Player.ClearScreen();
+            }
+
             _game.RunFor(0.5);
         }
 
@@ -239,6 +245,13 @@ public sealed class SoakRun
         button.IsUsable && Reach.IsVisible(button) && _game.CanReach(button)
         && (WaysOut.Contains(button.SceneObject.Name)
             || button.SceneObject.GetInChildren<Text>() is { } label && WaysOut.Contains(label.Value)));
+
+    private static string DescribeScreen()
+    {
+        var words = Stage.FindAll<Text>().Where(label => label.IsActiveAndEnabled && Reach.IsVisible(label))
+            .Select(label => label.Value.ReplaceLineEndings(" ")).Where(value => value.Length > 0).Distinct().Take(12);
+        return $"the scene {Stage.ActiveScene.Name}, which reads {string.Join(" | ", words)}";
+    }
 
     private void RequireSame(string before, string after)
     {
