@@ -34,7 +34,8 @@ internal sealed class Auditor(Playthrough game, Action<string> broken)
         Require(now.Items.Values.All(count => count > 0), "a slot holds less than one item");
         Require(IsOnIsland(Player.Position), "the player is off the island");
         CheckHand();
-        Require(!_causes.HadPileInDebt, "a pedestal's pile of coins went below nothing");
+        if (_causes.PileInDebt is var (pile, perSecond))
+            broken($"a pedestal's pile of coins went below nothing, to {pile} at {perSecond} a second");
         if (_last is not null)
             Account(_last, now);
         _last = now;
@@ -65,11 +66,23 @@ internal sealed class Auditor(Playthrough game, Action<string> broken)
         var surplus = (long)now.Coins - before.Coins - earned + spent;
         if ((surplus >= 0 && surplus <= _causes.MaybeCollected) || (_causes.IsRewardDue && surplus == spent))
             return;
-        if (!_offlineEarningsPaid && surplus == (long)Math.Round(game.Get<IOfflineEarningsService>().Earned))
+
+        // The balance holds no more than its greatest: at the top, any part of what came in may be lost, but no more.
+        if (_causes.ReachedCap && surplus >= -earned && surplus <= _causes.MaybeCollected + OfflineEarnings)
+            return;
+        if (!_offlineEarningsPaid && surplus == OfflineEarnings)
             _offlineEarningsPaid = true;
         else
-            broken($"the balance changed by {surplus} without a cause");
+        {
+            broken($"the balance changed by {surplus} without a cause: from {before.Coins} to {now.Coins}, "
+                + $"with {earned} earned and {spent} spent");
+        }
     }
+
+    // The offline reward is paid as a whole number of coins, which a balance can hold.
+    private long OfflineEarnings => _offlineEarningsPaid
+        ? 0
+        : int.CreateSaturating(Math.Round(game.Get<IOfflineEarningsService>().Earned));
 
     /// <returns>What the items that have gone must have fetched at the sell shop.</returns>
     private long AccountForItems(Dictionary<string, int> changes)
@@ -90,7 +103,7 @@ internal sealed class Auditor(Playthrough game, Action<string> broken)
             var item = ItemOf(id);
             var isTutorialGift = change == 1 && item == Configs.TutorialSkrimbo && Player.TutorialStep is not null;
             if (change < 0 && (item.SkrimboProperties?.Price ?? item.PlantProperties?.SellPrice) is { } price)
-                proceeds -= (long)change * price;
+                proceeds -= (long)change * Costing(price);
             else if (!isTutorialGift)
                 broken($"the number of '{id}' changed by {change} without a cause");
         }
@@ -100,11 +113,14 @@ internal sealed class Auditor(Playthrough game, Action<string> broken)
 
     private ItemConfig ItemOf(string id) => Player.Catalogue.GetItemConfig(id)!;
 
-    private long PriceOfSeed(string id) => ItemOf(id).PlantSeedsProperties!.BuyPrice;
+    private long PriceOfSeed(string id) => Costing(ItemOf(id).PlantSeedsProperties!.BuyPrice);
 
-    private long PriceOfOpening(string id) =>
+    private long PriceOfOpening(string id) => Costing(
         Configs.LineConfig.Lines.Find(lane => lane.Id == id)?.Price
-        ?? Configs.SkrimboSlotsConfig.Slots.Find(pedestal => pedestal.Id == id)!.Price;
+        ?? Configs.SkrimboSlotsConfig.Slots.Find(pedestal => pedestal.Id == id)!.Price);
+
+    // Tuning may set a price below nothing, which neither costs nor fetches anything.
+    private static long Costing(int price) => Math.Max(price, 0);
 
     private void Require(bool holds, string otherwise)
     {

@@ -20,6 +20,7 @@ internal sealed class Causes
     {
         _game = game;
         game.Get<IPlantShopService>().ItemBought += (seedId, _) => SeedsSold.Add(seedId);
+        game.Get<ICurrencyService>().AmountChanged += balance => ReachedCap |= balance == int.MaxValue;
     }
 
     public List<string> SeedsSold { get; } = [];
@@ -34,15 +35,18 @@ internal sealed class Causes
 
     public bool IsRewardDue => _framesSinceAdvert < RewardFrames;
 
-    /// <summary>Whether a pile has held less than nothing this frame, which no income can make.</summary>
-    public bool HadPileInDebt { get; private set; }
+    /// <summary>A pile that has held less than nothing this frame, which no income can make, and its income.</summary>
+    public (float Pile, float PerSecond)? PileInDebt { get; private set; }
+
+    /// <summary>Whether the balance has stood at its greatest this frame, where whatever comes in beyond it is lost.</summary>
+    public bool ReachedCap { get; private set; }
 
     /// <summary>Forgets the frame that has ended, and starts listening to whatever came with it.</summary>
     public void NextFrame()
     {
         SeedsSold.Clear();
         Defeated.Clear();
-        (Collected, MaybeCollected, HadPileInDebt) = (0, 0, false);
+        (Collected, MaybeCollected, PileInDebt, ReachedCap) = (0, 0, null, false);
         _framesSinceAdvert = AdsManager.IsDisplayedRewardedVideo() ? 0 : _framesSinceAdvert + 1;
         _watched.RemoveWhere(component => component.IsDestroyed);
         WatchWalkers();
@@ -74,14 +78,18 @@ internal sealed class Causes
         generator.Updated += pending =>
         {
             // What leaves a pile in debt would otherwise count as earnings of less than nothing, and so pass unseen.
-            HadPileInDebt |= pending < 0f;
+            if (pending < 0f)
+                PileInDebt ??= (pending, generator.CurrencyPerSecond);
             if (pending == 0f)
             {
-                Collected += (long)(pile ?? 0f);
-                MaybeCollected += pile is null ? (long)generator.CurrencyPerSecond : 0;
+                Collected += Payout(pile ?? 0f);
+                MaybeCollected += pile is null ? Payout(generator.CurrencyPerSecond) : 0;
             }
 
             pile = pending;
         };
     }
+
+    // A pile pays its whole coins, as many as a balance can hold at most, and a pile in debt pays nothing.
+    private static long Payout(float pile) => Math.Max(int.CreateSaturating(pile), 0);
 }

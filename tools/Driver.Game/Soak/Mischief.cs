@@ -99,7 +99,7 @@ internal sealed class Mischief(Playthrough game, Random random)
         LocalMediation.Instance.ShowError = luck == 1 ? "The advert broke." : null;
     }
 
-    /// <summary>Ends at the gate or, through the menu, on the way back.</summary>
+    /// <summary>Ends at the gate or in the menu; the way back is the same as from any other screen.</summary>
     public void VisitHiddenMenu()
     {
         ClickIfInReach(Stage.FindAll<UiButtonInput>().Find(button => button.ButtonId == UIId.Window_Setting));
@@ -113,12 +113,9 @@ internal sealed class Mischief(Playthrough game, Random random)
         game.Type(QORSettings.settings.HiddenMenuCode);
         game.Click("Enter");
         game.RunFor(1);
-
-        // An advert break can fall due while the menu is open, and lies over its Close until it is over.
-        SitOutAdBreak(game);
-        game.Click("Close");
     }
 
+    /// <summary>An advert break can fall due over any screen, and lies over its way out until it is over.</summary>
     public static void SitOutAdBreak(Playthrough game)
     {
         if (Stage.Find<AdBreakOverlay>() is not { IsVisible: true } adBreak)

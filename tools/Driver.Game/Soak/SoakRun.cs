@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using Engine.UI;
 using Game.Scripts.Infrastructure.Service;
-using Game.Scripts.Infrastructure.States;
 using Game.Scripts.Tutorial;
 using QOR;
 
@@ -11,6 +11,12 @@ namespace SkrimboGarden.Testing;
 public sealed class SoakRun
 {
     private const int FramesPerSecond = 15;
+
+    // Rounds of looking for a way out before a screen is called a trap.
+    private const int WaysOutTried = 10;
+
+    // What a player presses to leave a window, a panel or a gate.
+    private static readonly string[] WaysOut = ["Close", "Cancel"];
 
     // Logged on top of a failure when an advert is asked for in the first seconds after a start.
     private const string AdvertsNotSetUp = "Ads Manager bridge not created";
@@ -54,13 +60,16 @@ public sealed class SoakRun
     /// <summary>Stands for the whole course of the run so far.</summary>
     public string Fingerprint { get; private set; } = "";
 
+    /// <summary>Set when the game could not be brought back to play even by a restart; the run ends there.</summary>
+    public string? StoppedBy { get; private set; }
+
     /// <summary>While false the game is never quit, so that whatever leaks can pile up.</summary>
     public bool MayRestart { get => _mischief.AnswersQuestions; set => _mischief.AnswersQuestions = value; }
 
     /// <summary>Plays to the end of the move in which the time is reached.</summary>
     public void PlayUntil(TimeSpan time)
     {
-        while (Played < time)
+        while (Played < time && StoppedBy is null)
         {
             if (_deck.Count == 0)
                 Shuffle();
@@ -92,14 +101,18 @@ public sealed class SoakRun
         {
             move();
 
-            // Random clicks find the hidden menu's gate too.
-            if (!_game.Get<IGameStateMachine>().IsPlaying)
-                ComeBackFromHiddenMenu();
+            // Random clicks find the hidden menu's gate too, or leave some other screen up.
+            ReturnToPlay();
         }
         catch (Exception failure) when (IsGivingUp(failure))
         {
             Break($"there is no way back to play: {failure.Message}");
-            _game.QuitAndRestart();
+            Recover();
+        }
+        catch (Exception failure)
+        {
+            Break($"the game failed: {failure}");
+            StoppedBy = Stamp(failure.Message);
         }
 
         foreach (var error in _game.TakeErrors())
@@ -110,8 +123,25 @@ public sealed class SoakRun
                 Errors.Add(Stamp($"{error.Message} {error.Exception}"));
         }
 
+        // A game that could not be brought back may have no character, or no host, to take a fingerprint of.
+        if (StoppedBy is not null)
+            return;
         var state = $"{Fingerprint} {_frames} {_game.Player.Position} {SaveJson.Write(_game.Progress)}";
         Fingerprint = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(state)))[..16];
+    }
+
+    // A restart is the last way back; when even that does not come to play, nothing more can be learnt from this run.
+    private void Recover()
+    {
+        try
+        {
+            _game.QuitAndRestart();
+        }
+        catch (Exception failure) when (IsGivingUp(failure))
+        {
+            Break($"the game does not come back to play after a restart: {failure.Message}");
+            StoppedBy = Stamp(failure.Message);
+        }
     }
 
     private static bool IsGivingUp(Exception failure) => failure is InvalidOperationException or TimeoutException;
@@ -149,22 +179,8 @@ public sealed class SoakRun
         if (!lane.IsDestroyed)
             return;
 
-        ComeBackFromHiddenMenu();
+        ReturnToPlay();
         RequireSame(layout, Holdings.LayoutOf(_game));
-    }
-
-    private void ComeBackFromHiddenMenu()
-    {
-        HiddenMenuVisits++;
-        _game.RunFor(0.5);
-
-        // An advert break can fall due over the gate too, and has to be sat out there.
-        if (!_game.IsPlayable)
-            Mischief.SitOutAdBreak(_game);
-
-        if (!_game.IsPlayable && _game.Shows("Cancel"))
-            _game.Click("Cancel");
-        _game.RunUntilPlayable();
     }
 
     private void RestartIfAllowed()
@@ -186,19 +202,55 @@ public sealed class SoakRun
         RequireSame(before, Everything());
     }
 
+    /// <summary>
+    /// Leaves whatever is on the screen as a player would: sits out what cannot be hurried, takes back a question or the
+    /// pause with Escape, closes the game's windows, and presses whatever "Close" or "Cancel" any other screen offers.
+    /// </summary>
     private void ReturnToPlay()
     {
-        // Escape takes back a question first, and then the pause.
-        for (var presses = 0; presses < 10 && (Input.IsWithheld || WarningPanel.IsShown || PauseManager.IsPaused()); presses++)
+        var sawHiddenMenu = false;
+        for (var round = 0; !IsInPlay(); round++)
         {
-            _game.RunUntil(() => !Input.IsWithheld);
+            if (round == WaysOutTried)
+                throw new InvalidOperationException($"No way out is left on this screen: {DescribeScreen()}");
+
+            sawHiddenMenu |= Stage.FindScene(HiddenInformation.SceneName) is not null;
+            _game.RunUntil(() => !Input.IsWithheld && !SceneLoaderBase.IsLoadingLevel());
+
+            // An advert break that falls due in the pause waits for its end, so the pause is taken back first.
             if (WarningPanel.IsShown || PauseManager.IsPaused())
                 _game.Press(Key.Escape);
+            else
+            {
+                Mischief.SitOutAdBreak(_game);
+                if (WayOut() is { } button)
+                    _game.Click(Reach.PixelOf(button));
+                else if (_game.IsPlayable)
+                    _game.Player.ClearScreen();
+            }
+
             _game.RunFor(0.5);
         }
 
-        _game.Player.ClearScreen();
-        _game.RunUntil(() => _game.IsPlayable && Time.Delta > 0f && !WarningPanel.IsShown);
+        if (sawHiddenMenu)
+            HiddenMenuVisits++;
+    }
+
+    private bool IsInPlay() =>
+        _game.IsPlayable && Time.Delta > 0f && !Input.IsWithheld && !WarningPanel.IsShown && !PauseManager.IsPaused()
+        && WayOut() is null;
+
+    // The topmost of the ways out that the pointer can reach, whatever screen they belong to.
+    private Button? WayOut() => Stage.FindAll<Button>().FindLast(button =>
+        button.IsUsable && Reach.IsVisible(button) && _game.CanReach(button)
+        && (WaysOut.Contains(button.SceneObject.Name)
+            || button.SceneObject.GetInChildren<Text>() is { } label && WaysOut.Contains(label.Value)));
+
+    private static string DescribeScreen()
+    {
+        var words = Stage.FindAll<Text>().Where(label => label.IsActiveAndEnabled && Reach.IsVisible(label))
+            .Select(label => label.Value.ReplaceLineEndings(" ")).Where(value => value.Length > 0).Distinct().Take(12);
+        return $"the scene {Stage.ActiveScene.Name}, which reads {string.Join(" | ", words)}";
     }
 
     private void RequireSame(string before, string after)

@@ -25,7 +25,7 @@ internal static class SoakCommand
     {
         // The first quarter fills the caches. The last is one sitting, as a restart would sweep a leak away.
         var heaps = new List<double>();
-        for (var quarter = 1; quarter <= 4; quarter++)
+        for (var quarter = 1; quarter <= 4 && soak.StoppedBy is null; quarter++)
         {
             soak.MayRestart = quarter < 4;
             soak.PlayUntil(length * quarter / 4);
@@ -33,9 +33,12 @@ internal static class SoakCommand
             Report.Note($"{soak.Played.TotalHours:0.00} h: heap {heaps[^1]:0.0} MB, fingerprint {soak.Fingerprint}");
         }
 
+        if (soak.StoppedBy is { } stop)
+            Report.Note($"The run stopped early, at {stop}");
         List<string>[] findings = [soak.ErrandsGivenUp, soak.Errors, soak.BrokenInvariants];
         foreach (var finding in findings.SelectMany(list => list.Take(FindingsShown)))
             Report.Note(finding);
+        Report.Figure("hours_played", soak.Played.TotalHours);
         Report.Figure("restarts", soak.Restarts);
         Report.Figure("hidden_menu_visits", soak.HiddenMenuVisits);
         Report.Figure("failed_adverts", soak.FailedAdverts);
