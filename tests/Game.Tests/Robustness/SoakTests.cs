@@ -123,7 +123,7 @@ public sealed class SoakTests
         {
             HiddenInformation.ShowAccessWindow();
             game.RunFor(1);
-            game.Type(QORSettings.settings.hidden_menu_code);
+            game.Type(QORSettings.settings.HiddenMenuCode);
             game.Click("Enter");
         },
         ["a window of the game"] = game => game.Get<IWindowService>().ShowWindow(WindowIds.Inventory),
