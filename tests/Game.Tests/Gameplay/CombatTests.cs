@@ -65,6 +65,27 @@ public sealed class CombatTests
     }
 
     [Fact]
+    public void The_numbers_off_a_creature_at_the_foot_of_the_screen_keep_above_the_hud()
+    {
+        using var game = QuietGame();
+        var camera = Camera.Main!;
+        var foot = camera.ScreenToWorld(new Vector3(Screen.Width / 2f, Screen.Height * 0.05f, 5f));
+        var target = Dummy(game, foot with { Y = 0f }, 1000f);
+
+        // One hit for each way that a number flies off.
+        var lowest = float.MaxValue;
+        for (var hit = 0; hit < 6; hit++)
+        {
+            target.TakeDamage(1f);
+            game.RunFrames(3);
+            foreach (var flight in Stage.FindAll<FloatingTextFlight>())
+                lowest = MathF.Min(lowest, camera.WorldToScreen(flight.Transform.Position).Y);
+        }
+
+        Assert.InRange(lowest, Screen.Height * 0.2f, Screen.Height);
+    }
+
+    [Fact]
     public void A_lane_shoots_at_whoever_came_first_until_it_dies_or_leaves()
     {
         using var game = QuietGame();

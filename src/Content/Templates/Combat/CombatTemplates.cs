@@ -33,9 +33,11 @@ internal static class CombatTemplates
     {
         var root = new SceneObject("FloatingText");
         var canvas = root.AddWorldCanvas("Number", 130f, 60f);
-        canvas.SceneObject.Add<FloatingTextFlight>();
+        // Above the hotbar and the key hints, which take the bottom sixth of the screen.
+        canvas.SceneObject.Add(new FloatingTextFlight { ClearOfBottom = 0.22f });
         var label = canvas.AddOutlined("", 64f).Colored(Inks.Coins);
         label.BestFit = false;
+        label.SceneObject.Add(new GrowsNoLarger { LargestAt = 13f });
 
         // A number lives too briefly to spend any of that time fading in.
         canvas.Add(new WorldLabel

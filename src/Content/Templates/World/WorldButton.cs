@@ -12,12 +12,19 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
 {
     private const float Height = 78f;
 
+    /// <summary>
+    /// Over the other words in the world, the tutorial's finger that points at a bed among them, since a prompt is what
+    /// the player acts on. A finger that hangs in the prompt itself still lies over it.
+    /// </summary>
+    private const int PromptOrder = 2;
+
     /// <param name="position">Where it floats, in the owner's space.</param>
     /// <param name="hue">Green unless given; what an advert pays for is purple.</param>
     public static WorldButton AddTo(SceneObject owner, Vector3 position, string text = "", Hue? hue = null, Sprite? icon = null)
     {
         var (root, content, button) = Build(owner, position, text, hue ?? Hue.Green, icon);
         Uncovered(root);
+        root.Require<Canvas>().SortingOrder = PromptOrder;
         var label = button.Label;
         if (!Device.Current.IsMobile)
             label.Transform.Parent!.AddKeyCap("F", Height * 0.58f).Transform.SetAsFirstSibling();
