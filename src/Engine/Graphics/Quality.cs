@@ -36,7 +36,10 @@ public static class Quality
     /// <summary>The profile of <see cref="Level"/>.</summary>
     public static QualityProfile Profile => Of(Level);
 
-    public static QualityProfile Of(QualityLevel level) => Profiles[(int)level];
+    public static QualityProfile Of(QualityLevel level) =>
+        (int)level >= 0 && (int)level < Profiles.Count && Profiles[(int)level].Level == level
+            ? Profiles[(int)level]
+            : throw new InvalidOperationException($"The quality level {level} has no profile of its own in {nameof(Profiles)}.");
 
     private sealed class State
     {

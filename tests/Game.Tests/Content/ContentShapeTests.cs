@@ -37,8 +37,7 @@ public sealed class ContentShapeTests
         "Game.Scripts.UI.InteractionCanvas", "Game.Scripts.UI.WikiItemUI",
     ];
 
-    // Play never reaches these, and each sits in a Legacy folder beside its feature (but ChangeImageSelect, which
-    // shares a file with the strategy that play uses). A new one goes there too.
+    // Play never reaches these, and each sits in a Legacy folder beside its feature. A new one goes there too.
     private static readonly string[] NeverReached =
     [
         "Game.Scripts.Audio.DebugCheckBox", "Game.Scripts.Enemies.BaseEnemy", "Game.Scripts.Enemies.DamageNumber",

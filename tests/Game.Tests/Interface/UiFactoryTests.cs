@@ -41,7 +41,8 @@ public sealed class UiFactoryTests
             .Where(type => type.IsSubclassOf(typeof(BaseWindow)) && !type.IsAbstract)
             .Select(type => (BaseWindow)create.MakeGenericMethod(type).Invoke(factory, [null])!);
 
-        var listed = typeof(WindowIds).GetFields().Select(field => (string)field.GetRawConstantValue()!);
+        var listed = typeof(WindowIds).GetFields().Select(field => (string)field.GetRawConstantValue()!).ToList();
+        Assert.Distinct(listed);
         Assert.Equal(listed.Order(), windows.Select(window => window.WindowId).Order());
     }
 
