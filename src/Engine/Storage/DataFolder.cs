@@ -161,11 +161,32 @@ public sealed class DataFolder(string root)
     }
 
     /// <summary>Keeps a text that cannot be read in a file of its own, and returns that file's name.</summary>
-    public string KeepAside(string name, string content)
+    public string KeepAside(string name, string content) => Keep(name, Encoding.UTF8.GetBytes(content)).Name;
+
+    /// <summary>
+    /// Keeps a content in a file of its own beside <paramref name="name"/>, stamped with the mark and the time. Where
+    /// such a file holds exactly this content already, that one stands for it, and nothing is written.
+    /// </summary>
+    /// <returns>The file's name, and whether it was written now.</returns>
+    public (string Name, bool IsNew) Keep(string name, byte[] content, string mark = "corrupt")
     {
-        var aside = FreeAsideName(name);
-        WriteText(aside, content);
-        return aside;
+        if (KeptCopy(name, mark, content) is { } kept)
+            return (kept, false);
+        var aside = FreeAsideName(name, mark);
+        WriteBytes(aside, content);
+        return (aside, true);
+    }
+
+    private string? KeptCopy(string name, string mark, byte[] content)
+    {
+        var full = PathOf(name);
+        var folder = Path.GetDirectoryName(full)!;
+        if (FileSystem.KindOf(folder) != EntryKind.Folder)
+            return null;
+        var same = Directory.EnumerateFiles(folder, $"{Path.GetFileName(full)}.{mark}-*")
+            .Where(copy => !copy.EndsWith(".tmp", StringComparison.Ordinal) && FileSystem.KindOf(copy) == EntryKind.RegularFile)
+            .FirstOrDefault(copy => new FileInfo(copy).Length == content.Length && File.ReadAllBytes(copy).SequenceEqual(content));
+        return same is null ? null : Path.GetRelativePath(Top, same);
     }
 
     /// <summary>Claims the folder until the result is disposed or the process ends; none when another copy holds it.</summary>
@@ -347,11 +368,12 @@ public sealed class DataFolder(string root)
         }
     }
 
-    private string FreeAsideName(string path)
+    // Anything at a name, a folder too, makes it taken.
+    private string FreeAsideName(string path, string mark = "corrupt")
     {
-        var stamped = $"{path}.corrupt-{WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var stamped = $"{path}.{mark}-{WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
         var name = stamped;
-        for (var copy = 2; Exists(name); copy++)
+        for (var copy = 2; IsTaken(name); copy++)
             name = $"{stamped}-{copy}";
         return name;
     }

@@ -19,20 +19,28 @@ internal sealed class SettingsFile(DataFolder folder)
     /// <summary>The backup as it was when loaded. Later writes replace the file, but not this.</summary>
     public IReadOnlyDictionary<string, object>? Backup { get; private set; }
 
+    /// <summary>The backup file as it was when loaded, byte for byte: a whole settings file, when there is one.</summary>
+    public byte[]? BackupContent { get; private set; }
+
+    /// <summary>Whether the main file could not be read, and the values came from the backup.</summary>
+    public bool WasRestored { get; private set; }
+
     public (Dictionary<string, object> Values, bool FromBackup) Load()
     {
-        var main = Read(MainName);
-        Backup = Read(BackupName);
+        var main = Read(MainName, out _);
+        Backup = Read(BackupName, out var backup);
+        BackupContent = Backup is null ? null : backup;
         Attempt(KeepUnreadableAside, "An unreadable settings file could not be kept aside");
         if (main is not null || Backup is null)
             return (main ?? [], false);
 
         Log.Warning($"The settings were restored from {BackupName}.");
+        WasRestored = true;
         return (new(Backup), true);
     }
 
     /// <summary>Makes the next write remove the backup instead of renewing it.</summary>
-    public void ForgetBackup() => (Backup, _backupIsUnwanted) = (null, true);
+    public void ForgetBackup() => (Backup, BackupContent, _backupIsUnwanted) = (null, null, true);
 
     /// <summary>Whether the last write failed because the disk had no room for it.</summary>
     public bool WasOutOfRoom { get; private set; }
@@ -103,11 +111,13 @@ internal sealed class SettingsFile(DataFolder folder)
         return content.ToArray();
     }
 
-    private Dictionary<string, object>? Read(string name)
+    private Dictionary<string, object>? Read(string name, out byte[]? content)
     {
+        content = null;
         try
         {
-            return folder.ReadBytes(name) is { } content ? Parse(content) : null;
+            content = folder.ReadBytes(name);
+            return content is null ? null : Parse(content);
         }
         catch (Exception exception)
             when (exception is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(exception))

@@ -33,6 +33,12 @@ public static class StoredSettings
     /// <summary>The names under which the files that could not be read were kept aside, in the data folder.</summary>
     public static IReadOnlyList<string> KeptAside => My.File.KeptAside;
 
+    /// <summary>Whether the settings file could not be read at start, and the values came from its backup.</summary>
+    public static bool WereRestored => My.File.WasRestored;
+
+    /// <summary>The backup file as it was at start, byte for byte, to keep a copy of it that can take its place.</summary>
+    public static byte[]? BackupContent => My.File.BackupContent;
+
     /// <summary>The key's text in the backup as it was at start, for an owner that cannot read the present one.</summary>
     public static string? GetBackupString(string key) => My.File.Backup?.GetValueOrDefault(key) as string;
 

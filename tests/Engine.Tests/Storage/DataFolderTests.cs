@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine.Tests;
 
 public sealed class DataFolderTests : IDisposable
@@ -33,6 +35,24 @@ public sealed class DataFolderTests : IDisposable
         string[] names = [Folder.KeepAside("record", "one"), Folder.KeepAside("record", "two")];
 
         Assert.Equal(["one", "two"], names.Select(Folder.ReadText));
+    }
+
+    [Fact]
+    public void A_kept_copy_passes_over_a_folder_at_its_name_and_is_not_written_again()
+    {
+        foreach (var second in (int[])[0, 1])
+        {
+            var stamp = WallClock.UtcNow.AddSeconds(second).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            Directory.CreateDirectory(Folder.PathOf($"record.corrupt-{stamp}"));
+        }
+
+        var (first, isNew) = Folder.Keep("record", "one"u8.ToArray());
+        var (again, isAgainNew) = Folder.Keep("record", "one"u8.ToArray());
+        var (other, isOtherNew) = Folder.Keep("record", "two"u8.ToArray());
+
+        Assert.Equal((true, false, true), (isNew, isAgainNew, isOtherNew));
+        Assert.Equal(first, again);
+        Assert.Equal(["one", "two"], new[] { first, other }.Select(Folder.ReadText));
     }
 
     [Fact]

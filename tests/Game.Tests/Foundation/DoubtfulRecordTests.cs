@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
+using Game.Scripts.Lanes;
 using QOR;
 
 namespace Game.Tests;
@@ -25,6 +27,7 @@ public sealed class DoubtfulRecordTests
         ["bed renamed"] = record => Entry(record["PlantSlotsData"]!, "Line2_Slot2")["Id"] = "Line2_Slat2",
         ["plant renamed"] = record => Entry(record["PlantSlotsData"]!, "Line1_Slot1")["PlantId"] = "Radisj",
         ["endless bats"] = record => record["InventoryData"]!["Slots"]![0]!["Amount"] = int.MaxValue,
+        ["three bats"] = record => record["InventoryData"]!["Slots"]![0]!["Amount"] = 3,
         ["bed taken by nothing"] = record =>
         {
             var bed = Entry(record["PlantSlotsData"]!, "Line1_Slot3");
@@ -55,7 +58,11 @@ public sealed class DoubtfulRecordTests
         Assert.Contains("Part of your garden could not be read", message);
         var kept = Assert.Single(KeptSaves(game));
         Assert.Contains(kept, message);
-        Assert.Equal(ProgressIn(good), ProgressIn(kept));
+        Assert.Equal(good, File.ReadAllText(kept));
+
+        // Units that take a slot each are spread over slots, not dropped.
+        if (kind == "three bats")
+            Assert.Equal(3, game.Player.Count("bat"));
 
         // Nothing that stood under a wrong id, or where play never leaves it, is lost.
         if (kind is "pedestal renamed" or "Skrimbo on a locked pedestal")
@@ -85,7 +92,9 @@ public sealed class DoubtfulRecordTests
 
         RestartWith(game, record, good);
 
-        Assert.Equal(1, game.Player.Count("bat"));
+        var held = game.Progress.InventoryData.Slots.Where(slot => !string.IsNullOrEmpty(slot.ItemId)).ToList();
+        Assert.InRange(game.Player.Count("bat"), 2, 128);
+        Assert.All(held.Where(slot => slot.ItemId == "bat"), slot => Assert.Equal(1, slot.Amount));
         Assert.True(game.Player.Lanes.Single(lane => lane.Id == "Line1").Unlocked);
         Assert.True(game.Progress.TutorialData.Completed);
         Assert.True(game.Player.Pedestals.Single(pedestal => pedestal.Id == "SkrimboSlot2").IsEmpty);
@@ -130,6 +139,152 @@ public sealed class DoubtfulRecordTests
         Assert.Equal(good, ProgressIn(Assert.Single(KeptSaves(game))));
     }
 
+    private static readonly Dictionary<string, Action<JsonNode>> Ordinary = new()
+    {
+        ["a bed without an entry"] = record =>
+            record["PlantSlotsData"]!.AsArray().Remove(Entry(record["PlantSlotsData"]!, "Line2_Slot2")),
+        ["a lane without an entry"] = record =>
+            record["PlantLineData"]!.AsArray().Remove(Entry(record["PlantLineData"]!, "Line2")),
+        ["a pedestal without an entry"] = record =>
+            record["SkirmboSlotsData"]!["SkirmboSlots"]!.AsArray().Remove(Pedestal(record, "SkrimboSlot8")),
+        ["a bed twice, the later emptied"] = record =>
+        {
+            var later = Entry(record["PlantSlotsData"]!, "Line1_Slot1").DeepClone();
+            (later["PlantId"], later["Empty"], later["GrowTimeLeft"]) = ("", true, 0);
+            record["PlantSlotsData"]!.AsArray().Add(later);
+        },
+    };
+
+    public static TheoryData<string> OrdinaryKinds => [.. Ordinary.Keys];
+
+    [Theory]
+    [MemberData(nameof(OrdinaryKinds))]
+    public void What_saves_of_another_garden_hold_is_no_doubt(string kind)
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        var (record, good) = SavedRecord(game);
+        Ordinary[kind](record);
+
+        RestartWith(game, record, good);
+
+        Assert.False(game.HasLogged("[Progress] The record is doubtful"));
+        Assert.Null(WarningPanel.Instance);
+        Assert.Empty(KeptSaves(game));
+        if (kind.StartsWith("a bed twice", StringComparison.Ordinal))
+            Assert.True(game.Player.OpenBeds.Single(bed => bed.Id == "Line1_Slot1").IsEmpty);
+    }
+
+    [Fact]
+    public void A_damaged_settings_file_with_a_good_backup_is_told_once_with_where_it_was_kept()
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        var (_, good) = SavedRecord(game);
+        const string Torn = "{\"Progress\": \"{\\\"Curr";
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json"), Torn);
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json.bak"), good);
+
+        game.Start();
+        game.RunUntilPlayable();
+
+        var kept = Assert.Single(Directory.GetFiles(game.DataPath, "settings.json.corrupt-*"));
+        Assert.Equal(Torn, File.ReadAllText(kept));
+        var message = WarningPanel.Instance!.WarningText!.Value;
+        Assert.Contains("Your last save could not be read, so the garden is back as it was one save earlier.", message);
+        Assert.Contains($"The damaged save has been kept as {kept}", message);
+        game.QuitAndRestart();
+        Assert.Null(WarningPanel.Instance);
+    }
+
+    [Fact]
+    public void Unreadable_records_in_the_settings_file_and_its_backup_are_both_kept()
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        SavedRecord(game);
+        string[] torn = ["{\"Curr", "[1, 2"];
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json"), Settings(torn[0]));
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json.bak"), Settings(torn[1]));
+
+        game.Start();
+        game.RunUntilPlayable();
+        game.SetFocused(false);
+        game.SetFocused(true);
+        game.SetFocused(false);
+
+        Assert.Contains("a new garden has been started", WarningPanel.Instance!.WarningText!.Value);
+        var kept = Directory.GetFiles(game.DataPath, "Progress.corrupt-*").Select(File.ReadAllText).Order(StringComparer.Ordinal);
+        Assert.Equal(torn.Order(StringComparer.Ordinal), kept);
+    }
+
+    [Fact]
+    public void A_bed_or_a_lane_that_fails_in_reading_its_record_stays_as_it_was()
+    {
+        using var game = Playthrough.NewGame();
+        var record = new PlayerProgress();
+        record.InitializeFields();
+        var bed = game.Player.OpenBeds.First(bed => bed.IsEmpty);
+        bed.Planded += () => throw new InvalidOperationException("A fault in planting.");
+        record.PlantSlotsData.Add(new PlantSlotData { Id = bed.Id, PlantId = "Radish", Unlocked = true });
+
+        Assert.Throws<InvalidOperationException>(() => bed.LoadProgress(record));
+        Assert.True(bed.IsEmpty);
+
+        var lane = game.Player.Lanes.First(lane => !lane.Unlocked);
+        lane.Slots[^1].Require<UnlockSlotByReward>().DestroyComponent();
+        game.RunFor(seconds: 0.1f);
+        record.PlantLineData.Add(new PlantLineData(lane.Id, true));
+
+        Assert.ThrowsAny<Exception>(() => lane.LoadProgress(record));
+        Assert.False(lane.Unlocked);
+    }
+
+    [Fact]
+    public void A_part_that_fails_at_every_start_keeps_one_file_and_is_told_once()
+    {
+        using var game = Playthrough.NewGame();
+        game.Player.BuyAndPlant("Radish Seed");
+        game.SetFocused(false);
+        game.SetFocused(true);
+        game.Progress.CurrencyCount = 777;
+        game.Quit();
+
+        foreach (var start in (int[])[1, 2])
+        {
+            game.Start();
+            game.Get<IFactoryContainer>().Set(new Breaking());
+            game.RunUntilPlayable();
+            game.ExpectError("[Progress] BreakingReader could not read its part of the record");
+            Assert.Equal(start == 1, WarningPanel.Instance is not null);
+            Assert.Single(KeptSaves(game));
+            game.Quit();
+        }
+    }
+
+    [Fact]
+    public void A_step_of_the_start_that_fails_of_its_own_accord_casts_no_doubt_on_the_record()
+    {
+        using var game = Playthrough.Newcomer();
+        game.SetFocused(false);
+        game.SetFocused(true);
+        game.Quit();
+
+        // The tutorial's first step points at the seed stand, which is taken away once the garden has read the record.
+        game.Start();
+        var stands = game.Get<IPlantShopInteractionProvider>();
+        game.Get<IFactoryContainer>().Set(new Breaking(() => stands.Register(null!)));
+        game.RunUntilPlayable();
+
+        game.ExpectError("The tutorial failed at the start of play");
+        Assert.False(game.HasLogged("[Progress] The record is doubtful"));
+        Assert.Null(WarningPanel.Instance);
+        Assert.Empty(Directory.GetFiles(game.DataPath, "*.previous-*"));
+    }
+
+    private static string Settings(string progress) =>
+        new JsonObject { [SaveLoadService.ProgressKey] = progress }.ToJsonString();
+
     /// <summary>The garden in a settings file, or in the text of one.</summary>
     private static string ProgressIn(string settings) =>
         (string)JsonNode.Parse(File.Exists(settings) ? File.ReadAllText(settings) : settings)![SaveLoadService.ProgressKey]!;
@@ -170,10 +325,10 @@ public sealed class DoubtfulRecordTests
         game.RunUntilPlayable();
     }
 
-    /// <summary>A part of the garden with a fault of its own in reading.</summary>
-    private sealed class Breaking : IFactory
+    /// <summary>A part of the garden with a fault of its own in reading, or that does something else as it reads.</summary>
+    private sealed class Breaking(Action? read = null) : IFactory
     {
-        public List<ISaveProgressReader> ProgressReaders { get; } = [new BreakingReader()];
+        public List<ISaveProgressReader> ProgressReaders { get; } = [new BreakingReader(read)];
 
         public List<ISavedProgress> SavedProgresses { get; } = [];
 
@@ -185,9 +340,10 @@ public sealed class DoubtfulRecordTests
         {
         }
 
-        private sealed class BreakingReader : ISaveProgressReader
+        private sealed class BreakingReader(Action? read) : ISaveProgressReader
         {
-            public void LoadProgress(PlayerProgress progress) => throw new InvalidOperationException("A fault in reading.");
+            public void LoadProgress(PlayerProgress progress) =>
+                (read ?? (() => throw new InvalidOperationException("A fault in reading.")))();
         }
     }
 }

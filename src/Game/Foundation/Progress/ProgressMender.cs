@@ -7,7 +7,7 @@ namespace Game.Scripts.Infrastructure.Service;
 internal static class ProgressMender
 {
     // The catalogue has under a hundred items and each stacks in one slot, so no inventory needs more.
-    private const int MostInventorySlots = 256;
+    public const int MostInventorySlots = 256;
     private const int MostLanes = 64;
     private const int MostPlantSlots = 512;
     private const int MostCreatureSlots = 64;
@@ -106,7 +106,8 @@ internal static class ProgressMender
         var pedestals = progress.SkirmboSlotsData;
         pedestals.SkirmboSlots = Keyed(pedestals.SkirmboSlots, pedestal => pedestal.Id, MostCreatureSlots, "pedestals", repairs);
         progress.PlantSlotsData.Reverse();
-        progress.PlantSlotsData = Keyed(progress.PlantSlotsData, bed => bed.Id, MostPlantSlots, "beds", repairs);
+        progress.PlantSlotsData =
+            Keyed(progress.PlantSlotsData, bed => bed.Id, MostPlantSlots, "beds", repairs, repeatsAreOrdinary: true);
         progress.PlantSlotsData.Reverse();
 
         foreach (var bed in progress.PlantSlotsData)
@@ -173,12 +174,16 @@ internal static class ProgressMender
     }
 
     /// <summary>The entries with a proper id, each id once, at most as many as the game can make.</summary>
-    private static List<T> Keyed<T>(List<T> entries, Func<T, string?> idOf, int most, string name, Repairs repairs)
+    /// <param name="repeatsAreOrdinary">Whether a second entry under an id is no fault, but one that a reader reads.</param>
+    private static List<T> Keyed<T>(
+        List<T> entries, Func<T, string?> idOf, int most, string name, Repairs repairs, bool repeatsAreOrdinary = false)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var kept = entries.Where(entry => idOf(entry) is { } id && IsId(id) && seen.Add(id)).ToList();
-        if (kept.Count < entries.Count)
-            repairs.Note($"{entries.Count - kept.Count} of {entries.Count} {name} have no proper or no unique id, and are dropped.");
+        var proper = entries.Where(entry => idOf(entry) is { } id && IsId(id)).ToList();
+        var kept = proper.Where(entry => seen.Add(idOf(entry)!)).ToList();
+        var dropped = repeatsAreOrdinary ? entries.Count - proper.Count : entries.Count - kept.Count;
+        if (dropped > 0)
+            repairs.Note($"{dropped} of {entries.Count} {name} have no proper or no unique id, and are dropped.");
         Bound(kept, most, name, repairs);
         return kept;
     }

@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Game.Scripts.Infrastructure.Service;
@@ -151,9 +151,12 @@ public sealed class SaveLoadService(
         if (Recovery != SaveRecovery.NotNeeded)
             return;
         var previous = KeepPreviousSave();
-        var kept = previous ?? KeepAside(_storedText);
+        var (kept, isNew) = previous ?? KeepAside(_storedText);
         Log.Warning($"[Progress] The record is doubtful, and the save to go back to is kept as {kept ?? "nothing"}.");
-        (Recovery, KeptAs, KeptThePreviousSave) = (SaveRecovery.PartlyRead, kept, previous is not null);
+
+        // The player was told of that file at the start that kept it.
+        if (isNew)
+            (Recovery, KeptAs, KeptThePreviousSave) = (SaveRecovery.PartlyRead, kept, previous is not null);
     }
 
     private PlayerProgress? ReadStoredProgress()
@@ -167,15 +170,26 @@ public sealed class SaveLoadService(
         {
             _storedText = progress is null ? null : text;
 
-            // Not even the settings file could be read, and nothing is left to go back to.
-            if (progress is null && StoredSettings.KeptAside.Count > 0)
-                (Recovery, KeptAs) = (SaveRecovery.NewGame, DataFolder.Current.PathOf(StoredSettings.KeptAside[0]));
+            // The settings file could not be read: its backup was loaded, or nothing is left to go back to.
+            if (StoredSettings.KeptAside.Count > 0)
+            {
+                var recovery = progress is null ? SaveRecovery.NewGame
+                    : StoredSettings.WereRestored ? SaveRecovery.FromBackup : SaveRecovery.NotNeeded;
+                if (recovery != SaveRecovery.NotNeeded)
+                    (Recovery, KeptAs) = (recovery, DataFolder.Current.PathOf(StoredSettings.KeptAside[0]));
+            }
+
             return progress;
         }
 
         if (!isReadable)
-            KeptAs = KeepAside(text);
-        Recovery = TryRead(backup, out progress) && progress is not null ? SaveRecovery.FromBackup : SaveRecovery.NewGame;
+            KeptAs = KeepAside(text).Path;
+        var isBackupReadable = TryRead(backup, out progress);
+        Recovery = isBackupReadable && progress is not null ? SaveRecovery.FromBackup : SaveRecovery.NewGame;
+
+        // The next save makes the main file the backup: an unreadable backup would be lost.
+        if (!isBackupReadable && backup != text)
+            KeepAside(backup!);
 
         // Any flush would otherwise turn the unreadable text into the backup, and push the good one out.
         if (Recovery == SaveRecovery.FromBackup)
@@ -215,47 +229,37 @@ public sealed class SaveLoadService(
             .Any(member => member.Value.ValueKind != JsonValueKind.Null && MemberNames.Contains(member.Name));
     }
 
-    /// <returns>The full path of the file, or none when the disk refused it.</returns>
-    private static string? KeepAside(string text)
+    /// <returns>The full path of the file, or none when the disk refused it; and whether it was written now, rather
+    /// than found with this very text.</returns>
+    private static (string? Path, bool IsNew) KeepAside(string text) =>
+        Keep(ProgressKey, Encoding.UTF8.GetBytes(text), "corrupt", "It could not be kept aside");
+
+    private static (string? Path, bool IsNew) Keep(string name, byte[] content, string mark, string failed)
     {
         try
         {
-            var kept = DataFolder.Current.KeepAside(ProgressKey, text);
-            Log.Warning($"[Progress] It is kept as {kept}.");
-            return DataFolder.Current.PathOf(kept);
+            var (kept, isNew) = DataFolder.Current.Keep(name, content, mark);
+            Log.Warning($"[Progress] It is kept as {kept}{(isNew ? "" : ", as at an earlier start")}.");
+            return (DataFolder.Current.PathOf(kept), isNew);
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
         {
-            Log.Error($"[Progress] It could not be kept aside: {failure.Message}");
-            return null;
+            Log.Error($"[Progress] {failed}: {failure.Message}");
+            return (null, true);
         }
     }
 
     /// <summary>
-    /// The backup's garden, in a settings file of its own that takes the place of the main one when renamed to it, and
-    /// that nothing writes again. None when the backup holds no other record than the one that was loaded.
+    /// The settings file that the backup was at start, all of it, in a file of its own that takes the place of the main
+    /// one when renamed to it, and that nothing writes again. None when the backup holds no other record than the one
+    /// that was loaded.
     /// </summary>
-    private string? KeepPreviousSave()
+    private (string? Path, bool IsNew)? KeepPreviousSave()
     {
         var previous = StoredSettings.GetBackupString(ProgressKey);
-        if (string.IsNullOrWhiteSpace(previous) || previous == _storedText)
+        if (string.IsNullOrWhiteSpace(previous) || previous == _storedText || StoredSettings.BackupContent is not { } file)
             return null;
-
-        var folder = DataFolder.Current;
-        var time = WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var stamped = $"{SettingsName}.previous-{time}";
-        var name = stamped;
-        for (var copy = 2; folder.Exists(name); copy++)
-            name = $"{stamped}-{copy}";
-        try
-        {
-            folder.WriteText(name, JsonSerializer.Serialize(new Dictionary<string, string> { [ProgressKey] = previous }));
-            return folder.PathOf(name);
-        }
-        catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
-        {
-            Log.Error($"[Progress] The previous save could not be kept: {failure.Message}");
-            return null;
-        }
+        return Keep(SettingsName, file, "previous", "The previous save could not be kept") is ({ } kept, var isNew)
+            ? (kept, isNew) : null;
     }
 }

@@ -13,10 +13,13 @@ namespace Game.Scripts.Infrastructure.Service;
 /// </summary>
 public sealed class SavedGardenCheck(ItemsDatabase catalogue, IInventoryService inventory, Action<string> doubt)
 {
+    /// <summary>The most units, beyond the one that it keeps, that a slot of an item taking a slot each gives away.</summary>
+    private const int MostSpreadUnits = 64;
+
     private readonly List<string> _toGiveBack = [];
 
     /// <param name="isStored">Whether the record came from the disk. Every save writes an entry for each lane, bed and
-    /// pedestal, so a stored record without one has lost it.</param>
+    /// pedestal, so a stored record without any of them has lost them.</param>
     public void Check(PlayerProgress progress, IReadOnlyList<ISaveProgressReader> readers, bool isStored)
     {
         var lanes = ById(readers.OfType<PlantLine>(), lane => lane.Id);
@@ -85,14 +88,12 @@ public sealed class SavedGardenCheck(ItemsDatabase catalogue, IInventoryService 
 
     private void Missing(IEnumerable<string?> saved, IEnumerable<string> ids, string kind)
     {
-        var have = saved.ToHashSet(StringComparer.Ordinal);
-        var missing = ids.Where(id => !have.Contains(id)).ToList();
-        if (missing.Count == 0)
+        // One without an entry is ordinary, as one that the garden has gained since: it keeps its first state, and
+        // gets its entry at the next save. A whole list gone is not.
+        var count = ids.Count();
+        if (saved.Any() || count == 0)
             return;
-
-        var which = have.Count == 0 ? $"none of the {missing.Count} {kind}"
-            : $"no entry for the {kind} {string.Join(", ", missing.Take(8))}{(missing.Count > 8 ? ", ..." : "")}";
-        doubt($"The record has {which}, which keep the state that the garden starts with.");
+        doubt($"The record has none of the {count} {kind}, which keep the state that the garden starts with.");
     }
 
     private void Bed(PlantSlotData bed)
@@ -141,6 +142,9 @@ public sealed class SavedGardenCheck(ItemsDatabase catalogue, IInventoryService 
 
     private void Inventory(InventoryData data)
     {
+        // No player has more than a few of an item that takes a slot each, and play must find room for more.
+        var held = data.Slots.Count(slot => !string.IsNullOrEmpty(slot.ItemId));
+        var room = Math.Min(MostSpreadUnits, ProgressMender.MostInventorySlots / 2 - held);
         foreach (var (index, slot) in data.Slots.Index().Where(entry => !string.IsNullOrEmpty(entry.Item.ItemId)))
         {
             if (catalogue.GetItemConfig(slot.ItemId) is not { } item)
@@ -150,7 +154,12 @@ public sealed class SavedGardenCheck(ItemsDatabase catalogue, IInventoryService 
             }
             else if (!item.StackInInventory && slot.Amount > 1)
             {
-                doubt($"Inventory slot {index} holds {slot.Amount} of {item.Id}, which take a slot each: it keeps one.");
+                // The others go to slots of their own, as many as the inventory can hold.
+                var moved = Math.Clamp(slot.Amount - 1, 0, Math.Max(room, 0));
+                doubt($"Inventory slot {index} holds {slot.Amount} of {item.Id}, which take a slot each: it keeps one, "
+                    + $"and {moved} more go to slots of their own.");
+                _toGiveBack.AddRange(Enumerable.Repeat(item.Id, moved));
+                room -= moved;
                 slot.Amount = 1;
             }
         }

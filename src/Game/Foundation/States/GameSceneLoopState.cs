@@ -37,9 +37,9 @@ public sealed class GameSceneLoopState(
         InitGameWorld();
         InformProgressReaders();
         uiFactory.CreateCollectOfflineEarnings(null).Hide();
-        Read("The offline earnings", () => offlineEarningsService.CalculateOfflineEarnings());
+        Try("The offline earnings", () => offlineEarningsService.CalculateOfflineEarnings());
         slotVisibilityService.Initialize();
-        Read("The tutorial", tutorialService.TryStart);
+        Try("The tutorial", tutorialService.TryStart);
         saveLoadService.SettleDoubts();
         fadeService.Hide();
         autoSaveService.SetInitialized();
@@ -128,6 +128,19 @@ public sealed class GameSceneLoopState(
         }
     }
 
+    /// <summary>A step of the set-up whose fault is its own, not the record's: play goes on without it.</summary>
+    private static void Try(string step, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"{step} failed at the start of play: {fault}");
+        }
+    }
+
     private void TellOfDamagedSave()
     {
         if (_toldOfDamagedSave || saveLoadService.Recovery == SaveRecovery.NotNeeded)
@@ -136,7 +149,7 @@ public sealed class GameSceneLoopState(
         _toldOfDamagedSave = true;
         var (what, where) = saveLoadService.Recovery switch
         {
-            SaveRecovery.FromBackup => ("save_from_backup", null),
+            SaveRecovery.FromBackup => ("save_from_backup", "save_damaged_kept"),
             SaveRecovery.NewGame => ("save_started_anew", "save_damaged_kept"),
             _ => ("save_partly_read", saveLoadService.KeptThePreviousSave ? "save_previous_kept" : "save_damaged_kept"),
         };

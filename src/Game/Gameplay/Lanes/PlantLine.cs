@@ -49,8 +49,20 @@ public sealed class PlantLine(bool unlocked = false) : Component, ISavedProgress
 
     public void LoadProgress(PlayerProgress progress)
     {
+        // Set before the views, so that loading raises no change; and set back where they fail, so that a lane that
+        // cannot read its record stays as it was.
+        var was = Unlocked;
         Unlocked = FindRecord(progress)?.Unlocked ?? Unlocked;
-        Unlock(Unlocked);
+        try
+        {
+            Unlock(Unlocked);
+        }
+        catch
+        {
+            Unlocked = was;
+            throw;
+        }
+
         IsLoaded = true;
     }
 

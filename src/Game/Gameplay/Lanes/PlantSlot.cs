@@ -63,12 +63,24 @@ public sealed class PlantSlot(bool unlocked = false) : Component, ISlot, ISavedP
         var record = FindRecord(progress);
         if (!string.IsNullOrEmpty(record?.PlantId))
         {
-            Add(record.PlantId);
+            var before = _plant;
+            try
+            {
+                Add(record.PlantId);
 
-            // A new plant starts with its whole growth, and no saved one has more left than that. A grow time below
-            // nothing, which a document may set, means grown at once.
-            if (GetPlant()?.PlantGrowing is { } growing)
-                growing.StartGrowing(MathF.Min(MathF.Max(record.GrowTimeLeft, 0f), MathF.Max(growing.TimeLeft, 0f)));
+                // A new plant starts with its whole growth, and no saved one has more left than that. A grow time
+                // below nothing, which a document may set, means grown at once.
+                if (GetPlant()?.PlantGrowing is { } growing)
+                    growing.StartGrowing(MathF.Min(MathF.Max(record.GrowTimeLeft, 0f), MathF.Max(growing.TimeLeft, 0f)));
+            }
+            catch
+            {
+                // A bed that cannot read its record stays as it was, rather than with half of it.
+                if (_plant != before)
+                    _plant?.SceneObject.Destroy();
+                _plant = before;
+                throw;
+            }
         }
 
         SetUnlocked(record?.Unlocked ?? Unlocked);
