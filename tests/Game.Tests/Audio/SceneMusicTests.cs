@@ -30,6 +30,23 @@ public sealed class SceneMusicTests : IDisposable
         Assert.Equal((0.15f, 1f), (tune.GetAudioSource()!.Volume, AudioListener.Volume));
     }
 
+    [Fact]
+    public void The_music_slider_moves_the_tune_heard_even_one_that_began_with_the_slider_at_nothing()
+    {
+        using var game = Playthrough.NewGame();
+        game.RunFor(2);
+        Assert.Equal(0.5f * 0.3f * 0.5f, HeardTune(), 4);
+
+        game.Get<ISettingService>().SetMusicVolume(0f);
+        game.QuitAndRestart();
+        game.RunUntilPlayable();
+        game.RunFor(2);
+        Assert.Equal(0f, HeardTune());
+
+        game.Get<ISettingService>().SetMusicVolume(0.8f);
+        Assert.Equal(0.8f * 0.3f * 0.8f, HeardTune(), 4);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -74,6 +91,9 @@ public sealed class SceneMusicTests : IDisposable
                     AudioController.GetGroupVolume(StreamGroup.VOICE)));
         }
     }
+
+    private static float HeardTune() =>
+        Assert.Single(SoundsController.GetAllSound(StreamGroup.MUSIC)).GetAudioSource()!.Volume * AudioListener.Volume;
 
     private static void WatchAdvert(Playthrough game)
     {

@@ -10,7 +10,9 @@ public sealed class BgMusicScene : SceneMusic
 
     public IReadOnlyList<string> BgMusic { get; init; } = ["track1", "track2"];
 
-    // Without the game's services, as in a bare sound test, the tune plays at full volume.
+    // The music group carries the music volume too. The tune follows it while it plays, so that one begun with the
+    // slider at nothing is heard once the slider goes up. Without the game's services, as in a bare sound test, the
+    // tune plays at full volume.
     protected override float TuneVolume => _settingService?.GetMusicVolume() ?? 1f;
 
     public void Construct(ISceneLoaderService sceneLoaderService, ISettingService settingService) =>
@@ -20,7 +22,16 @@ public sealed class BgMusicScene : SceneMusic
     protected override void OnStart()
     {
         base.OnStart();
+        if (_settingService is not null)
+            _settingService.OnSettingUpdate += FollowTuneVolume;
         Restore();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_settingService is not null)
+            _settingService.OnSettingUpdate -= FollowTuneVolume;
     }
 
     protected override void OnSceneLoaded(Scenes from, Scenes to) => PlayOneOf(BgMusic);

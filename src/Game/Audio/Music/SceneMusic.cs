@@ -8,6 +8,8 @@ public abstract class SceneMusic : Component
 {
     protected const float FadeSeconds = 1f;
 
+    private float _tuneLevel;
+
     protected Sound? _music { get; private set; }
 
     protected override void OnStart()
@@ -36,8 +38,20 @@ public abstract class SceneMusic : Component
 
     protected abstract void OnSceneLoaded(Scenes from, Scenes to);
 
-    protected void PlayOneOf(IReadOnlyList<string> tunes) => _music =
-        SoundsController.PlayBgMusic(tunes.GetRandomElement()).SetVolume(0f).SetVolume(TuneVolume, FadeSeconds);
+    protected void PlayOneOf(IReadOnlyList<string> tunes)
+    {
+        _tuneLevel = TuneVolume;
+        _music = SoundsController.PlayBgMusic(tunes.GetRandomElement()).SetVolume(0f).SetVolume(_tuneLevel, FadeSeconds);
+    }
+
+    /// <summary>Brings the playing tune to a changed <see cref="TuneVolume"/> at once; an unchanged one leaves its fade be.</summary>
+    protected void FollowTuneVolume()
+    {
+        if (_music is null || TuneVolume == _tuneLevel)
+            return;
+        _tuneLevel = TuneVolume;
+        _music.SetVolume(_tuneLevel);
+    }
 
     // The master volume is the player's own: full, or nothing while they keep the sound switched off. The music and
     // effect volumes act on their groups alone, so none of them is put on the master as well.
