@@ -35,6 +35,24 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(["one", "two"], names.Select(Folder.ReadText));
     }
 
+    // Each text kept aside has a name of its own, so a draft left at every refusal would heap up.
+    [Fact]
+    public void A_text_that_cannot_be_kept_aside_leaves_no_draft()
+    {
+        FileSystem.RefusesRenameTo.Value = _ => 18;
+        try
+        {
+            Assert.Throws<IOException>(() => Folder.KeepAside("record", "one"));
+            Assert.Throws<IOException>(() => Folder.KeepAside("record", "two"));
+        }
+        finally
+        {
+            FileSystem.RefusesRenameTo.Value = null;
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(Folder.Root, "record*"));
+    }
+
     [Fact]
     public void Only_one_copy_holds_the_folder_at_a_time_even_when_its_lock_file_is_deleted()
     {

@@ -131,6 +131,7 @@ public sealed class StoredSettingsTests : IDisposable
         StoredSettings.Save();
         FileSystem.RefusesRenameTo.Value = null;
         _game.ExpectError("could not be saved");
+        Assert.Empty(Directory.GetFiles(_game.DataPath, "*.tmp"));
 
         // The backup is renewed before the record is replaced: refused then, both hold the record that was there.
         var backup = refused == Main ? """{"v":1}""" : """{"v":0}""";
