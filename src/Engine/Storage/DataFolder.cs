@@ -135,9 +135,18 @@ public sealed class DataFolder(string root)
         var target = PathOf(path);
         var draft = PathOf(target + ".tmp");
         WriteDraft(draft, content);
-        if (backupPath is not null && FileSystem.KindOf(target) == EntryKind.RegularFile)
-            RenewBackup(target, PathOf(backupPath));
-        FileSystem.Rename(draft, target);
+        try
+        {
+            if (backupPath is not null && FileSystem.KindOf(target) == EntryKind.RegularFile)
+                RenewBackup(target, PathOf(backupPath));
+            FileSystem.Rename(draft, target);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            // A file of a fresh name, as one kept aside, would leave a new draft behind at every failure.
+            RemoveDraft(draft);
+            throw;
+        }
     }
 
     /// <inheritdoc cref="WriteBytes"/>
@@ -341,7 +350,29 @@ public sealed class DataFolder(string root)
     {
         var next = backup + ".tmp";
         WriteDraft(next, File.ReadAllBytes(target));
-        FileSystem.Rename(next, backup);
+        try
+        {
+            FileSystem.Rename(next, backup);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            RemoveDraft(next);
+            throw;
+        }
+    }
+
+    /// <summary>Removes a draft that could not be put in place; what the disk refuses here waits for the next write.</summary>
+    private static void RemoveDraft(string draft)
+    {
+        try
+        {
+            if (FileSystem.KindOf(draft) == EntryKind.RegularFile)
+                File.Delete(draft);
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            Log.Warning($"The draft {Path.GetFileName(draft)} could not be removed: {exception.Message}");
+        }
     }
 
     /// <summary>Makes the folders on the way to a file, and refuses a way that a link or a file leads elsewhere.</summary>

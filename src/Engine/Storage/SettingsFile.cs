@@ -76,17 +76,26 @@ internal sealed class SettingsFile(DataFolder folder)
         using var document = JsonDocument.Parse(new MemoryStream(content));
         var values = new Dictionary<string, object>();
         foreach (var member in document.RootElement.EnumerateObject())
-            values[member.Name] = ParseValue(member.Value);
+        {
+            // A value that no setting can hold, as another build's or a hand edit's, costs only itself.
+            if (ParseValue(member.Value) is { } value)
+                values[member.Name] = value;
+            else
+                Log.Warning($"The stored value of {Shortened(member.Name)} is neither a text nor a number, and was dropped.");
+        }
+
         return values;
     }
 
-    private static object ParseValue(JsonElement value) => value.ValueKind switch
+    private static object? ParseValue(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.String => value.GetString()!,
         JsonValueKind.Number when value.TryGetInt32(out var whole) => whole,
         JsonValueKind.Number when value.TryGetSingle(out var number) && float.IsFinite(number) => number,
-        _ => throw new JsonException("A value is neither a text nor a number."),
+        _ => null,
     };
+
+    private static string Shortened(string name) => name.Length <= 64 ? name : name[..64] + "…";
 
     private static byte[] Format(Dictionary<string, object> values)
     {

@@ -37,6 +37,24 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(["one", "two"], names.Select(Folder.ReadText));
     }
 
+    // Each text kept aside has a name of its own, so a draft left at every refusal would heap up.
+    [Fact]
+    public void A_text_that_cannot_be_kept_aside_leaves_no_draft()
+    {
+        FileSystem.RefusesRenameTo.Value = _ => 18;
+        try
+        {
+            Assert.Throws<IOException>(() => Folder.KeepAside("record", "one"));
+            Assert.Throws<IOException>(() => Folder.KeepAside("record", "two"));
+        }
+        finally
+        {
+            FileSystem.RefusesRenameTo.Value = null;
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(Folder.Root, "record*"));
+    }
+
     [Fact]
     public void A_kept_copy_passes_over_a_folder_at_its_name_and_is_not_written_again()
     {

@@ -63,8 +63,6 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("")]
     [InlineData("""{"v":2""")]
     [InlineData("[2]")]
-    [InlineData("""{"v":null}""")]
-    [InlineData("""{"v":1e999}""")]
     [InlineData("""{"v":"\ud800"}""")]
     [InlineData("{\"v\":\"\u00ff\u00fe\"}")]
     public void An_unreadable_file_is_kept_aside_and_never_replaces_the_backup(string content)
@@ -77,6 +75,23 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal(Encoding.Latin1.GetBytes(content), File.ReadAllBytes(Assert.Single(KeptAside())));
         Assert.Equal("""{"v":1}""", File.ReadAllText(PathOf(Backup)));
         Assert.True(File.Exists(PathOf(Main)));
+    }
+
+    // Values that no setting holds, as a hand edit's or another build's, must not cost the good ones beside them.
+    [Theory]
+    [InlineData("null")]
+    [InlineData("true")]
+    [InlineData("[1,2]")]
+    [InlineData("""{"a":{"b":1}}""")]
+    [InlineData("1e999")]
+    [InlineData("-3.5e38")]
+    public void A_value_that_no_setting_holds_costs_only_itself(string odd)
+    {
+        RestartWith((Main, $$"""{"Progress":"garden","odd":{{odd}},"v":2}"""), (Backup, """{"Progress":"older","v":1}"""));
+
+        Assert.Equal(("garden", 2, false), (StoredSettings.GetString("Progress"), StoredSettings.GetInt("v"), StoredSettings.Has("odd")));
+        Assert.True(_game.HasLogged("The stored value of odd is neither a text nor a number"));
+        Assert.Empty(KeptAside());
     }
 
     // A disk that takes a file and then finds no room for it at the flush has no room, as one that refused it at once.
@@ -116,6 +131,7 @@ public sealed class StoredSettingsTests : IDisposable
         StoredSettings.Save();
         FileSystem.RefusesRenameTo.Value = null;
         _game.ExpectError("could not be saved");
+        Assert.Empty(Directory.GetFiles(_game.DataPath, "*.tmp"));
 
         // The backup is renewed before the record is replaced: refused then, both hold the record that was there.
         var backup = refused == Main ? """{"v":1}""" : """{"v":0}""";

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
@@ -39,7 +40,24 @@ public sealed class DoubtfulRecordTests
         ["tutorial past its end"] = record => record["TutorialData"] = new JsonObject { ["Completed"] = false, ["StepIndex"] = 12 },
     };
 
-    public static TheoryData<string> Kinds => [.. Spoilt.Keys];
+    /// <summary>Values that cannot be read as what the record holds there, each of which must cost only itself.</summary>
+    private static readonly Dictionary<string, Func<JsonNode, string>> Unreadable = new()
+    {
+        ["coins as a text"] = record => With(record, () => record["CurrencyCount"] = "200"),
+        ["coins beyond a whole number"] = record => With(record, () => record["CurrencyCount"] = 2147483648L),
+        ["grow time not a number"] = record =>
+            With(record, () => Entry(record["PlantSlotsData"]!, "Line1_Slot1")["GrowTimeLeft"] = "NaN"),
+        ["pedestal unlocked as a number"] = record => With(record, () => Pedestal(record, "SkrimboSlot2")["Unlocked"] = 1),
+        ["wiki list an object"] = record => With(record, () => record["WikiData"]!["UnlockedPlants"] = new JsonObject()),
+        ["lone surrogate in an id"] = record =>
+            With(record, () => Entry(record["PlantSlotsData"]!, "Line1_Slot1")["PlantId"] = "@")
+                .Replace("\"@\"", "\"\\ud800\"", StringComparison.Ordinal),
+        ["unknown member too deep"] = record =>
+            record.ToJsonString()[..^1] + ",\"Deep\":" + new string('[', 70) + new string(']', 70) + "}",
+        ["record as a text of a text"] = record => JsonSerializer.Serialize(record.ToJsonString()),
+    };
+
+    public static TheoryData<string> Kinds => [.. Spoilt.Keys, .. Unreadable.Keys];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -49,11 +67,12 @@ public sealed class DoubtfulRecordTests
         game.FillBase();
         var skrimbos = Skrimbos(game);
         var (record, good) = SavedRecord(game);
-        Spoilt[kind](record);
+        var text = Unreadable.TryGetValue(kind, out var spoil) ? spoil(record) : With(record, () => Spoilt[kind](record));
 
-        RestartWith(game, record, good);
+        RestartWith(game, text, good);
 
         Assert.True(game.HasLogged("[Progress] The record is doubtful"));
+        Assert.False(game.HasLogged("A saved record cannot be read"));
         var message = WarningPanel.Instance!.WarningText!.Value;
         Assert.Contains("Part of your garden could not be read", message);
         var kept = Assert.Single(KeptSaves(game));
@@ -312,9 +331,18 @@ public sealed class DoubtfulRecordTests
         return (JsonNode.Parse((string)JsonNode.Parse(settings)![SaveLoadService.ProgressKey]!)!, settings);
     }
 
-    private static void RestartWith(Playthrough game, JsonNode record, string? backup)
+    private static string With(JsonNode record, Action spoil)
     {
-        var settings = new JsonObject { [SaveLoadService.ProgressKey] = record.ToJsonString() };
+        spoil();
+        return record.ToJsonString();
+    }
+
+    private static void RestartWith(Playthrough game, JsonNode record, string? backup) =>
+        RestartWith(game, record.ToJsonString(), backup);
+
+    private static void RestartWith(Playthrough game, string record, string? backup)
+    {
+        var settings = new JsonObject { [SaveLoadService.ProgressKey] = record };
         File.WriteAllText(Path.Combine(game.DataPath, "settings.json"), settings.ToJsonString());
         var backupPath = Path.Combine(game.DataPath, "settings.json.bak");
         if (backup is null)

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
 
 namespace Game.Scripts.Infrastructure.Service;
 
 /// <summary>The text form of saved records: written compactly and in full, read as tolerantly as makes sense.</summary>
-public static class SaveJson
+public static partial class SaveJson
 {
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -23,6 +25,190 @@ public static class SaveJson
     /// <exception cref="JsonException">The text is no such record.</exception>
     public static T? Read<T>(string? text) where T : class =>
         string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<T>(text, Options);
+
+    /// <summary>The deepest text that <see cref="Salvage{T}"/> takes apart: a little more than a record may hold.</summary>
+    private const int SalvagedDepth = 256;
+
+    /// <summary>The characters of the largest text that <see cref="Salvage{T}"/> takes apart.</summary>
+    private const int SalvagedLength = 8 << 20;
+
+    /// <summary>How many members <see cref="Salvage{T}"/> gives up before it gives up the record.</summary>
+    private const int SalvagedFaults = 64;
+
+    /// <summary>
+    /// The text with each member that cannot be read as its part of the record taken out, so that it reads as its
+    /// default and the rest as it stands; a record kept as the text of a text is taken out of it. What was taken is
+    /// added to <paramref name="faults"/>, one finding each. The text as it stands when it reads, or when nothing can be
+    /// taken out to make it read.
+    /// </summary>
+    public static string? Salvage<T>(string? text, ICollection<string> faults) where T : class
+    {
+        if (string.IsNullOrWhiteSpace(text) || text.Length > SalvagedLength || Fault<T>(text) is null)
+            return text;
+
+        var found = new List<string>();
+        var whole = HalfCharacter().Replace(text, "\\ufffd");
+        if (whole != text)
+            found.Add("A text held half of a character, which is now a mark in its place.");
+        var node = Parse(whole);
+        for (var unwrapped = 0; unwrapped < 2 && node is JsonValue value && value.TryGetValue(out string? inner); unwrapped++)
+        {
+            found.Add("The record was kept as a text within a text.");
+            node = Parse(inner);
+        }
+
+        if (node is not JsonObject record)
+            return text;
+
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        for (var attempt = 0; attempt <= SalvagedFaults; attempt++)
+        {
+            string candidate;
+            try
+            {
+                candidate = record.ToJsonString(WriteOptions);
+            }
+            catch (Exception unwritable) when (unwritable is InvalidOperationException or ArgumentException)
+            {
+                return text;
+            }
+
+            if (Fault<T>(candidate) is not { } fault)
+            {
+                foreach (var finding in found)
+                    faults.Add(finding);
+                return candidate;
+            }
+
+            // The same place failing again, as an entry that a list cannot leave empty, costs the member that holds it.
+            var path = fault.Path ?? "$";
+            while (!taken.Add(path) && path != "$")
+                path = ParentOf(path);
+            if (path == "$" || !TryTakeOut(record, path))
+                return text;
+            found.Add($"{path[2..]} cannot be read, and takes its first value: {fault.Message.Split(" Path: ")[0]}");
+        }
+
+        return text;
+    }
+
+    private static readonly JsonSerializerOptions WriteOptions =
+        new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, MaxDepth = SalvagedDepth };
+
+    /// <summary>An escaped surrogate without its other half, which no text can hold; not one whose backslash is escaped.</summary>
+    [GeneratedRegex(@"(?<=(?<!\\)(?:\\\\)*)(?:\\u[dD][89abAB][0-9a-fA-F]{2}(?!\\u[dD][c-fC-F])|(?<!\\u[dD][89abAB][0-9a-fA-F]{2})\\u[dD][c-fC-F][0-9a-fA-F]{2})")]
+    private static partial Regex HalfCharacter();
+
+    private static JsonNode? Parse(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = SalvagedDepth });
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static JsonException? Fault<T>(string text)
+    {
+        try
+        {
+            JsonSerializer.Deserialize<T>(text, Options);
+            return null;
+        }
+        catch (JsonException fault)
+        {
+            return fault;
+        }
+        catch (Exception fault) when (fault is InvalidOperationException or ArgumentException)
+        {
+            return new JsonException(fault.Message, "$", null, null, fault);
+        }
+    }
+
+    /// <summary>The steps of a path as the reader reports it: <c>$.name</c>, <c>$['name']</c> and <c>$[3]</c>.</summary>
+    private static List<(string? Name, int Index)> StepsOf(string path)
+    {
+        var steps = new List<(string?, int)>();
+        for (var at = 1; at < path.Length;)
+        {
+            if (path[at] == '.')
+            {
+                var end = path.IndexOfAny(['.', '['], at + 1);
+                end = end < 0 ? path.Length : end;
+                steps.Add((path[(at + 1)..end], -1));
+                at = end;
+            }
+            else if (path.AsSpan(at).StartsWith("['"))
+            {
+                var end = path.IndexOf("']", at + 2, StringComparison.Ordinal);
+                end = end < 0 ? path.Length : end;
+                steps.Add((path[(at + 2)..end], -1));
+                at = end + 2;
+            }
+            else if (path[at] == '[')
+            {
+                var end = path.IndexOf(']', at);
+                end = end < 0 ? path.Length : end;
+                steps.Add((null, int.TryParse(path.AsSpan(at + 1, end - at - 1), out var index) ? index : -1));
+                at = end + 1;
+            }
+            else
+            {
+                break;
+            }
+        }
+
+        return steps;
+    }
+
+    private static string ParentOf(string path)
+    {
+        var end = Math.Max(path.LastIndexOf('.'), path.LastIndexOf('['));
+        return end <= 0 ? "$" : path[..end];
+    }
+
+    /// <summary>Takes out the deepest member on the path that the record has: a list's entry becomes null.</summary>
+    private static bool TryTakeOut(JsonObject record, string path)
+    {
+        JsonNode? holder = null;
+        JsonNode? node = record;
+        (string? Name, int Index) place = default;
+        foreach (var step in StepsOf(path))
+        {
+            var found = (node, step) switch
+            {
+                (JsonObject members, { Name: { } name }) when KeyIn(members, name) is { } key => (true, (key, -1)),
+                (JsonArray entries, { Index: >= 0 and var index }) when index < entries.Count => (true, ((string?)null, index)),
+                _ => (false, default((string?, int))),
+            };
+            if (!found.Item1)
+                break;
+            holder = node;
+            place = found.Item2;
+            node = place.Name is { } member ? ((JsonObject)holder!)[member] : ((JsonArray)holder!)[place.Index];
+            if (node is null)
+                break;
+        }
+
+        switch (holder)
+        {
+            case JsonObject members:
+                return members.Remove(place.Name!);
+            case JsonArray entries:
+                entries[place.Index] = null;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static string? KeyIn(JsonObject members, string name) =>
+        members.ContainsKey(name)
+            ? name
+            : members.Select(member => member.Key).FirstOrDefault(key => string.Equals(key, name, StringComparison.OrdinalIgnoreCase));
 
     private static void ReadNullsAsEmpty(JsonTypeInfo type)
     {

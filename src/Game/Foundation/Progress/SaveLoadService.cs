@@ -120,7 +120,7 @@ public sealed class SaveLoadService(
             return null;
 
         progress.InitializeFields();
-        _isDoubtful = ProgressMender.Mend(progress);
+        _isDoubtful |= ProgressMender.Mend(progress);
 
         // Whether the record can be trusted is known only once the garden has read it, and the backup waits till then.
         StoredSettings.HoldBackup();
@@ -201,11 +201,17 @@ public sealed class SaveLoadService(
         return progress;
     }
 
-    private static bool TryRead(string? text, out PlayerProgress? progress)
+    private bool TryRead(string? text, out PlayerProgress? progress)
     {
         try
         {
+            // A member that cannot be read costs only itself, and makes the record doubtful.
+            var faults = new List<string>();
+            text = SaveJson.Salvage<PlayerProgress>(text, faults);
             progress = SaveJson.Read<PlayerProgress>(text);
+            foreach (var fault in faults)
+                Log.Warning($"[Progress] {fault}");
+            _isDoubtful |= faults.Count > 0;
 
             // Any object reads as a record, and one of nothing but unknown or null members as a player with nothing:
             // that is no record at all.
