@@ -1,4 +1,7 @@
 using Game.Scripts.Cameras;
+using Game.Scripts.Economy;
+using Game.Scripts.Interaction;
+using Game.Scripts.UI;
 using SkrimboGarden.Content;
 using SkrimboGarden.Content.Scenery;
 
@@ -157,6 +160,35 @@ public sealed class IslandTests
         game.Player.WalkTo(new Vector3(6f, 0f, 4f));
         game.RunFor(seconds: 1);
         Assert.All(rails, rail => Assert.Equal(1f, rail.Renderer.Color.A));
+    }
+
+    public static TheoryData<string, float, float> StallSides => new()
+    {
+        // Where he stands, in the stall's own space: before the counter, behind it, at its back corners, beyond its wares.
+        { "seed stand", 0f, 2f }, { "seed stand", 0f, -1.8f }, { "seed stand", 2.6f, -1.9f }, { "seed stand", -2.6f, -1.9f },
+        { "seed stand", 3.7f, 0.6f }, { "seed stand", -3.5f, 0.4f },
+        { "sell shop", 0f, 2f }, { "sell shop", 0f, -1.8f }, { "sell shop", 2.6f, -1.9f }, { "sell shop", -2.6f, -1.9f },
+        { "sell shop", 3.5f, 0.6f }, { "sell shop", -3.7f, 0.6f },
+    };
+
+    [Theory]
+    [MemberData(nameof(StallSides))]
+    public void A_stall_offers_its_buttons_from_every_side_he_can_stand_at(string stall, float x, float z)
+    {
+        using var game = Playthrough.NewGame();
+        var spot = stall == "seed stand" ? BaseLayout.SeedStand : BaseLayout.SellShop;
+        game.Player.WalkTo(spot.ToWorld(new Vector3(x, 0f, z)));
+        game.RunFrames(2);
+
+        var (chosen, prompt) = stall == "seed stand" ? Stand() : Shop();
+        Assert.Same(chosen, game.Player.Focus);
+        Assert.True(prompt.IsActiveInHierarchy, $"The {stall}'s buttons are hidden at {game.Player.Position}.");
+
+        static (IInteractable, SceneObject) Stand() =>
+            Stage.FindAll<PlantShopInteraction>().Single() is var stand ? (stand, stand.Canvas.SceneObject) : default;
+
+        static (IInteractable, SceneObject) Shop() =>
+            Stage.FindAll<SkrimboShop>().Single() is var shop ? (shop, shop.CanvasButton.SceneObject) : default;
     }
 
     public static TheoryData<string> Props =>

@@ -1,5 +1,4 @@
 using Engine.UI;
-using Game.Scripts.Interaction;
 using Game.Scripts.UI;
 
 namespace SkrimboGarden.Content.Templates;
@@ -16,10 +15,7 @@ internal static class SeedStand
         AddSign(stand);
 
         var button = WorldButton.AddTo(stand, CounterFront + new Vector3(0f, 2.9f, 0.3f), icon: Icons.Seed);
-        var counter = stand.AddChild("Counter", CounterFront);
-        counter.Layer = Layer.Named(Interactor.LayerNames);
-        counter.Add(new SphereCollider { Center = Vector3.Up, Radius = 0.8f, IsTrigger = true });
-        return counter.Add(new PlantShopInteraction { Canvas = button.Canvas, Text = button.Label });
+        return StallCounter.AddTo(stand, CounterFront).Add(new PlantShopInteraction { Canvas = button.Canvas, Text = button.Label });
     }
 
     private static void AddSign(SceneObject stand)

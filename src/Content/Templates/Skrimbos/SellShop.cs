@@ -1,6 +1,5 @@
 using Engine.UI;
 using Game.Scripts.Economy;
-using Game.Scripts.Interaction;
 using Game.Scripts.UI;
 
 namespace SkrimboGarden.Content.Templates;
@@ -22,10 +21,7 @@ internal static class SellShop
         var (canvas, panel) = AddPanel(stall);
         canvas.SceneObject.Add(new InitializeCameraToCanvas { Canvas = canvas.Require<Canvas>() });
 
-        var counter = stall.AddChild("Counter", CounterFront);
-        counter.Layer = Layer.Named(Interactor.LayerNames);
-        counter.Add(new SphereCollider { Radius = 0.8f, IsTrigger = true });
-        counter.Add(new SkrimboShop
+        StallCounter.AddTo(stall, CounterFront).Add(new SkrimboShop
         {
             CanvasButton = canvas.Hidden(),
             SellAllSkrimosButton = AddButton(0, Hue.Blue, Icons.Skrimbo, "Sell all Skrimbos", "sell_skrimbos"),
