@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
 using Game.Scripts.Plants;
@@ -97,6 +98,43 @@ public sealed class WorldLabelTests
 
         // Some of the views put the bars against an edge, or the check would show nothing.
         Assert.Contains(ends, room => room < 0.05f * Screen.Width);
+    }
+
+    public static TheoryData<int, int, PlatformKind> Screens => new()
+    {
+        { 1280, 720, PlatformKind.Desktop }, { 1600, 900, PlatformKind.Desktop }, { 1920, 1080, PlatformKind.Desktop },
+        { 1280, 720, PlatformKind.Android },
+    };
+
+    // From where a player meets the stall and from its counter, with the camera at the gardener's back.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_sell_shops_buttons_stay_whole_on_the_screen_and_above_the_hotbar(int width, int height, PlatformKind platform)
+    {
+        using var game = Playthrough.NewGame(given => given with { Device = new() { Platform = platform } });
+        game.Resize(width, height);
+        game.RunFrames(3);
+        var shop = Stage.Find<SkrimboShop>()!;
+        var hotbar = Stage.Find<HotbarView>()!.SlotsView.Max(slot => Corners((RectTransform)slot.Transform).Max.Y);
+
+        game.Player.Approach(shop);
+        Check("where he meets it");
+        game.Player.WalkTo(BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)));
+        game.Player.LookAlong(BaseLayout.SellShop.Rotation.Rotate(Vector3.Back));
+        Check("at the counter");
+
+        void Check(string where)
+        {
+            game.RunFrames(3);
+            Button[] buttons = [shop.SellAllSkrimosButton, shop.SellAllPlantsButton, shop.SellItemInHandButton];
+            Assert.All(buttons, button =>
+            {
+                var box = Corners((RectTransform)button.Transform);
+                Assert.True(
+                    box.Min.X >= 0f && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height && box.Min.Y > hotbar,
+                    $"{button.SceneObject.Name} spans {box} {where}, with the hotbar's top at {hotbar}.");
+            });
+        }
     }
 
     // A label that gives way fades under a board, such as the burrow's bars, and comes back once the board is gone.
@@ -245,6 +283,17 @@ public sealed class WorldLabelTests
     {
         var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
         return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    // All four corners, since a panel that hangs in the world is seen askew.
+    private static Rect Corners(RectTransform rect)
+    {
+        var (min, max) = (rect.Rect.Min, rect.Rect.Max);
+        Vector2[] corners =
+        [
+            rect.LocalToScreen(min), rect.LocalToScreen(max), rect.LocalToScreen(new(min.X, max.Y)), rect.LocalToScreen(new(max.X, min.Y)),
+        ];
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };

@@ -33,8 +33,7 @@ internal static class CombatTemplates
     {
         var root = new SceneObject("FloatingText");
         var canvas = root.AddWorldCanvas("Number", 130f, 60f);
-        // Above the hotbar and the key hints, which take the bottom sixth of the screen.
-        canvas.SceneObject.Add(new FloatingTextFlight { ClearOfBottom = 0.22f });
+        canvas.SceneObject.Add(new FloatingTextFlight { ClearOfBottom = HudControls.ClearOfBottom });
         var label = canvas.AddOutlined("", 64f).Colored(Inks.Coins);
         label.BestFit = false;
         label.SceneObject.Add(new GrowsNoLarger { LargestAt = 13f });

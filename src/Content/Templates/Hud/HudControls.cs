@@ -9,6 +9,12 @@ internal static class HudControls
     /// <summary>The room that the key hints take under the hotbar.</summary>
     public const float HintsHeight = 46f;
 
+    /// <summary>
+    /// The share of the screen's height along the bottom that the hotbar and the key hints take, with room to spare, and
+    /// that what hangs in the world keeps clear of.
+    /// </summary>
+    public const float ClearOfBottom = 0.22f;
+
     private static readonly (string Keys, string Action, string TextKey)[] Hints =
     [
         ("WASD", "Move", "hint_move"),

@@ -60,7 +60,14 @@ internal static class SellShop
         WorldButton.Uncovered(canvas);
         var content = canvas.AddLabelContent(largestAt: 8.5f);
         var panel = content.AddRect("Panel").At(Anchor.Center, 0, 0, ButtonWidth, ButtonPitch * 3f);
-        var buttons = new InteractionButton { Content = content, Measured = panel, Target = canvas, Standing = BaseCanvas.Rank.Prompt };
+        var buttons = new InteractionButton
+        {
+            Content = content,
+            Measured = panel,
+            Target = canvas,
+            Standing = BaseCanvas.Rank.Prompt,
+            ClearOfBottom = HudControls.ClearOfBottom,
+        };
         return (canvas.Add(buttons), panel);
     }
 }

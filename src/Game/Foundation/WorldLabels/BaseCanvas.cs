@@ -83,6 +83,12 @@ public abstract class BaseCanvas : Component
     public float FadeDuration { get; init; } = 0.3f;
 
     /// <summary>
+    /// For a prompt: how much of the screen's height along the bottom it keeps clear of, where the hotbar lies. A prompt
+    /// with a share here is also kept whole inside the screen, so that none of its buttons is cut or covered.
+    /// </summary>
+    public float ClearOfBottom { get; init; }
+
+    /// <summary>
     /// The patch of ground that the label is for, such as a bed, in the space of the target's parent. A label with one is
     /// laid over that patch on the screen, and leaves the gardener the way that keeps it nearest there, so that it never
     /// hangs over the patch beyond.
@@ -213,6 +219,8 @@ public abstract class BaseCanvas : Component
                 box = Shift(camera, box, NearestWayOff(box, gardener, own, taken: null));
             else if (Overlap(box, gardener) && lift > 0f)
                 box = Shift(camera, box, MathF.Abs(aside) < lift ? new Vector2(aside, 0f) : new Vector2(0f, lift));
+            if (ClearOfBottom > 0f)
+                box = Shift(camera, box, IntoClearScreen(box));
 
             prompts[this] = box;
             return false;
@@ -294,6 +302,16 @@ public abstract class BaseCanvas : Component
         var at = camera.WorldToScreen(Content.Position);
         Content.Position += camera.ScreenToWorld(at + new Vector3(pixels, 0f)) - camera.ScreenToWorld(at);
         return new Rect(box.Min + pixels, box.Size);
+    }
+
+    // The pixels that bring a box inside the screen and above its bottom share; where it is too tall for both, it keeps
+    // clear of the bottom, since what lies there covers it.
+    private Vector2 IntoClearScreen(Rect box)
+    {
+        var (size, floor) = (Screen.Size, Screen.Height * ClearOfBottom);
+        var x = box.Min.X < 0f ? -box.Min.X : MathF.Min(0f, size.X - box.Max.X);
+        var y = MathF.Max(floor - box.Min.Y, MathF.Min(0f, size.Y - box.Max.Y));
+        return new Vector2(x, y);
     }
 
     private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
