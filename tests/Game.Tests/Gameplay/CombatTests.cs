@@ -1,5 +1,7 @@
+using Engine.UI;
 using Game.Scripts.Combat;
 using Game.Scripts.Skrimbos;
+using Game.Scripts.UI;
 using SkrimboGarden.Content;
 using SkrimboGarden.Content.Templates;
 
@@ -123,7 +125,45 @@ public sealed class CombatTests
         float[] Alphas() =>
         [
             .. creatures.Select(creature =>
-                creature.SceneObject.GetInChildren<EnemyHpCanvas>()!.Content.Require<Engine.UI.CanvasGroup>().Alpha),
+                creature.SceneObject.GetInChildren<EnemyHpCanvas>()!.Content.Require<CanvasGroup>().Alpha),
+        ];
+    }
+
+    // Where a creature's head is near the camera, as a share of the screen's width and height and metres from the camera.
+    public static TheoryData<string, float, float, float> NearTheCamera => new()
+    {
+        { "in the middle", 0.5f, 0.45f, 6f }, { "at the foot of the screen", 0.5f, 0.02f, 4f },
+        { "just above the hotbar", 0.5f, 0.12f, 3f }, { "against the left edge", 0.01f, 0.4f, 4f },
+        { "against the right edge", 0.99f, 0.4f, 4f }, { "in a bottom corner", 0.97f, 0.05f, 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(NearTheCamera))]
+    public void A_bar_near_the_camera_shows_whole_and_above_the_hotbar_or_not_at_all(string where, float x, float y, float depth)
+    {
+        using var game = QuietGame();
+        var camera = Camera.Main!;
+        // The bar over its head lies at that point of the screen.
+        var head = camera.ScreenToWorld(new Vector3(Screen.Width * x, Screen.Height * y, depth));
+        var bar = Dummy(game, head + Vector3.Down * 1.5f, 10f).SceneObject.GetInChildren<EnemyHpCanvas>()!;
+        var hotbar = Stage.Find<HotbarView>()!.SlotsView.Max(slot => slot.Transform is RectTransform rect ? rect.LocalToScreen(rect.Rect.Max).Y : 0f);
+        var group = bar.Content.Require<CanvasGroup>();
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.RunFrames();
+            var corners = Corners(bar.Content);
+            var whole = corners.All(corner => corner.X >= 0f && corner.X <= Screen.Width && corner.Y > hotbar && corner.Y <= Screen.Height);
+            Assert.True(group.Alpha == 0f || whole, $"The bar {where} shows at {string.Join(", ", corners)} with the hotbar's top at {hotbar}.");
+        }
+
+        if (where == "in the middle")
+            Assert.Equal(1f, group.Alpha);
+
+        static Vector2[] Corners(RectTransform rect) =>
+        [
+            rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max),
+            rect.LocalToScreen(new(rect.Rect.Min.X, rect.Rect.Max.Y)), rect.LocalToScreen(new(rect.Rect.Max.X, rect.Rect.Min.Y)),
         ];
     }
 

@@ -83,8 +83,9 @@ public abstract class BaseCanvas : Component
     public float FadeDuration { get; init; } = 0.3f;
 
     /// <summary>
-    /// For a prompt: how much of the screen's height along the bottom it keeps clear of, where the hotbar lies. A prompt
-    /// with a share here is also kept whole inside the screen, so that none of its buttons is cut or covered.
+    /// How much of the screen's height along the bottom the label keeps clear of, where the hotbar lies, and with a share
+    /// here also the screen's edges: a prompt is moved in whole, so that none of its buttons is cut or covered, and any
+    /// other label is left out while it would not show whole there.
     /// </summary>
     public float ClearOfBottom { get; init; }
 
@@ -142,7 +143,14 @@ public abstract class BaseCanvas : Component
         if (Standing != Rank.Plain && _player.Exists() && Camera.Main is { } camera)
             _givingWay = MakeRoom(camera, _player);
 
-        if ((UseDistanceFade || Standing is Rank.GivesWay or Rank.StepsAside) && _player.Exists())
+        if (ClearOfBottom > 0f && Standing != Rank.Prompt && !InClearView())
+        {
+            if (_canvasGroup.Exists())
+                _canvasGroup.Alpha = 0f;
+            return;
+        }
+
+        if ((UseDistanceFade || ClearOfBottom > 0f || Standing is Rank.GivesWay or Rank.StepsAside) && _player.Exists())
         {
             var goal = UseDistanceFade && Vector3.Distance(_player.Position, anchor) > VisibleDistance ? 0f : 1f;
             UpdateVisibility(_givingWay ? MathF.Min(goal, GivenWayAlpha) : goal);
@@ -303,6 +311,8 @@ public abstract class BaseCanvas : Component
         Content.Position += camera.ScreenToWorld(at + new Vector3(pixels, 0f)) - camera.ScreenToWorld(at);
         return new Rect(box.Min + pixels, box.Size);
     }
+
+    private bool InClearView() => Camera.Main is { } camera && ScreenBox(camera) is { } box && IntoClearScreen(box) == Vector2.Zero;
 
     // The pixels that bring a box inside the screen and above its bottom share; where it is too tall for both, it keeps
     // clear of the bottom, since what lies there covers it.
