@@ -15,6 +15,7 @@ public class PointerTests : WidgetBench
     [InlineData("group disabled", 0)]
     [InlineData("covered", 0)]
     [InlineData("event system off", 0)]
+    [InlineData("let go", 0)]
     public void A_press_becomes_a_click_unless_something_comes_between(string between, int clicks)
     {
         var button = Box(0, 0).Add(new Button());
@@ -31,6 +32,7 @@ public class PointerTests : WidgetBench
             case "group disabled": Root.Add(new CanvasGroup { Interactable = false }); break;
             case "covered": Box(0, 0); break;
             case "event system off": EventSystem.Current!.Enabled = false; break;
+            case "let go": EventSystem.LetGoEverywhere(); break;
         }
 
         Game.PointerUp();

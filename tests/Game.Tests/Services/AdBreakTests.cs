@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Scripts.UI;
 using QOR;
 using QOR.ADS;
@@ -55,6 +56,52 @@ public sealed class AdBreakTests : IDisposable
         HiddenInformation.ShowAccessWindow();
 
         AssertBreakEnds(adverts: 0);
+    }
+
+    // A drag on a slider of the settings, begun before the screen is covered, by the break's countdown or by an advert.
+    [Theory]
+    [InlineData("break")]
+    [InlineData("advert")]
+    public void A_drag_begun_before_the_screen_is_covered_moves_nothing_under_the_cover(string cover)
+    {
+        Timers.ResetTimer(AdBreakService.TimerName, TimeSpan.FromHours(1));
+        _game.RunUntil(() => AdsManager.IsAdReady(AdKind.Interstitial));
+        _game.Click(Stage.FindAll<Widget>().Single(widget => widget.SceneObject.Name == "Settings" && _game.CanReach(widget)));
+        _game.RunFor(0.5);
+        var slider = Stage.Find<SettingPanel>()!.Music;
+        var start = _game.Aim(slider);
+        _game.PointerDown(start);
+        _game.RunFrames();
+        var (at, way) = (start, 6f);
+        Wiggle(frames: 10);
+        var before = slider.Value;
+        Assert.NotEqual(1f, before);
+
+        if (cover == "break")
+            Timers.ResetTimer(AdBreakService.TimerName, TimeSpan.Zero);
+        else
+            AdsManager.ShowInterstitial();
+        _game.RunUntil(() => Overlay is not null || Stage.Find<FullScreenAdvert>() is not null);
+        for (var frames = 0; frames < 200 && (Overlay is not null || Stage.Find<FullScreenAdvert>() is not null); frames++)
+            Wiggle(frames: 1);
+        Assert.Null(Overlay);
+        Assert.Null(Stage.Find<FullScreenAdvert>());
+
+        // Still held once the cover has gone, the button moves the slider only when pressed anew.
+        Wiggle(frames: 10);
+        _game.PointerUp();
+        _game.RunFrames(2);
+        Assert.Equal(before, slider.Value);
+
+        void Wiggle(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                (at, way) = (at + new Vector2(way, 0f), at.X - start.X > 40f ? -6f : at.X - start.X < -40f ? 6f : way);
+                _game.MovePointer(at);
+                _game.RunFrames();
+            }
+        }
     }
 
     private void AssertBreakEnds(int adverts)

@@ -28,6 +28,13 @@ public sealed class EventSystem : Component
         }
     }
 
+    /// <summary>
+    /// Ends every press and drag under way, in every event system, with neither a click nor a drop: what comes to cover
+    /// the screen calls it, so that nothing under it goes on following a pointer that was pressed before it came. A
+    /// button still held after this starts nothing until it is pressed again.
+    /// </summary>
+    public static void LetGoEverywhere() => PerGame<Systems>.Value.ForEach(static system => system.LetGo());
+
     /// <summary>Replaces the content of <paramref name="hits"/> with everything under a pixel, top-most first.</summary>
     public void Raycast(Vector2 pixel, List<GraphicHit> hits) => CanvasRays.Cast(pixel, hits);
 
@@ -57,9 +64,14 @@ public sealed class EventSystem : Component
     protected override void OnDisable()
     {
         PerGame<Systems>.Value.Remove(this);
+        LetGo();
+        Selected = null;
+    }
+
+    private void LetGo()
+    {
         _mouse.Leave();
         _fingers.ForEach(static finger => finger.Leave());
-        Selected = null;
     }
 
     private static void TellSelection(ISelectionReceiver receiver, bool selected) => receiver.OnSelectionChanged(selected);

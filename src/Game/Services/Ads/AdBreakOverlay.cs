@@ -19,9 +19,12 @@ public sealed class AdBreakOverlay : BaseWindow
 
     public void Construct(IAdBreakService adBreakService) => _adBreakService = adBreakService;
 
+    // The overlay covers the screen and catches the pointer, so a drag begun under it, on a slider of the settings say,
+    // ends here rather than go on moving what the player can no longer see.
     public override void Show()
     {
         base.Show();
+        EventSystem.LetGoEverywhere();
         PlayIntro();
     }
 

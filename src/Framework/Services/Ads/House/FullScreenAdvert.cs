@@ -31,6 +31,7 @@ public sealed class FullScreenAdvert : HouseAdvert
         RewardNotice.SetActive(rewarded);
         Progress.FillAmount = 0f;
         CloseButton.Clicked += () => End(watched: false);
+        EventSystem.LetGoEverywhere();
         Input.IsWithheld = true;
         _scaleBefore = Time.Scale > 0f ? Time.Scale : 1f;
         Time.Scale = 0f;
