@@ -11,6 +11,11 @@ internal static class Stalls
     private const float AwningWidth = 4.2f;
     private const float AwningFoot = 2.45f;
 
+    // The sell shop's barrel, and the star disc that stands on it, from a little above its lid.
+    private const float BarrelHeight = 0.9f;
+    private static readonly Vector3 Barrel = new(-2.45f, 0, 0.6f);
+    private static readonly Vector3 StarOnBarrel = new(0, 1.5f, -0.05f);
+
     /// <summary>
     /// Blocks for the stall itself: the counter, back wall and posts up to the awning's scallops, then the awning, which is
     /// wider than what holds it up and lower at its front lip than at its ridge, so that a gardener who jumps beside it
@@ -24,23 +29,26 @@ internal static class Stalls
         (new(0, AwningFoot, -0.96f), new(AwningWidth, 0.85f, 0.72f)),
     ];
 
-    /// <summary>Blocks for what stands beside the seed stand, out of its own box: the giant radish and the sacks.</summary>
+    /// <summary>
+    /// Blocks for what stands beside the seed stand, out of its own box: the giant radish, which leans out, up to the tips
+    /// of its leaves, and the sacks.
+    /// </summary>
     public static readonly (Vector3 Foot, Vector3 Size)[] SeedStandWares =
     [
-        (new(2.45f, 0, 0.75f), new(1.15f, 1.1f, 1.15f)),
+        (new(2.5f, 0, 0.75f), new(1.25f, 1.95f, 1.15f)),
         (new(-2.3f, 0, 0.7f), new(0.95f, 0.95f, 0.95f)),
         (new(-2.4f, 0, -0.2f), new(0.8f, 0.8f, 0.8f)),
     ];
 
     /// <summary>
     /// Blocks for what stands beside the sell shop, out of its own box: a sack, the barrel and the star disc that stands
-    /// behind the barrel, which would otherwise swallow a gardener who walks into the corner behind it.
+    /// on the barrel, where the gardener who walks up to it or jumps onto the barrel meets it.
     /// </summary>
     public static readonly (Vector3 Foot, Vector3 Size)[] SellShopWares =
     [
         (new(2.35f, 0, 0.7f), new(0.95f, 0.95f, 0.95f)),
-        (new(-2.45f, 0, 0.6f), new(1.05f, 0.9f, 1.05f)),
-        (new(-2.45f, 0.9f, -0.05f), new(1.3f, 1.25f, 0.35f)),
+        (Barrel, new(1.05f, BarrelHeight, 1.05f)),
+        ((Barrel + StarOnBarrel) with { Y = BarrelHeight }, new(1.3f, 1.25f, 0.35f)),
     ];
 
     public static void SeedStand(MeshBuilder at)
@@ -80,9 +88,9 @@ internal static class Stalls
 
         at.At(0, 0.5f, 1.16f).Turned(pitch: 90f).Scaled(0.42f).Coin();
         Sack(at.At(2.35f, 0, 0.7f), Yellow);
-        var barrel = at.At(-2.45f, 0, 0.6f);
-        barrel.Lathe((Bark, Wood), 8, (0.42f, 0f), (0.52f, 0.3f), (0.52f, 0.6f), (0.42f, 0.9f), (0f, 0.9f));
-        barrel.At(0, 1.5f, -0.05f).Turned(pitch: 82f).Scaled(0.62f).Coin();
+        var barrel = at.At(Barrel);
+        barrel.Lathe((Bark, Wood), 8, (0.42f, 0f), (0.52f, 0.3f), (0.52f, 0.6f), (0.42f, BarrelHeight), (0f, BarrelHeight));
+        barrel.At(StarOnBarrel).Turned(pitch: 82f).Scaled(0.62f).Coin();
     }
 
     private static void Stall(MeshBuilder at, Color stripe)

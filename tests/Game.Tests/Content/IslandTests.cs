@@ -3,6 +3,7 @@ using Game.Scripts.Economy;
 using Game.Scripts.Interaction;
 using Game.Scripts.UI;
 using SkrimboGarden.Content;
+using SkrimboGarden.Content.Models;
 using SkrimboGarden.Content.Scenery;
 
 namespace Game.Tests;
@@ -160,6 +161,30 @@ public sealed class IslandTests
         game.Player.WalkTo(new Vector3(6f, 0f, 4f));
         game.RunFor(seconds: 1);
         Assert.All(rails, rail => Assert.Equal(1f, rail.Renderer.Color.A));
+    }
+
+    // Below the awning, where the gardener walks and jumps, every corner of a stall's mesh lies in one of its blocks: so
+    // the counter, the posts, the barrel, the star disc on it and the radish's leaves stop him where they are seen.
+    [Theory]
+    [InlineData("seed stand")]
+    [InlineData("sell shop")]
+    public void What_a_stall_shows_below_its_awning_lies_in_its_blocks(string stall)
+    {
+        var (draw, wares) = stall == "seed stand"
+            ? ((Action<MeshBuilder>)Stalls.SeedStand, Stalls.SeedStandWares)
+            : (Stalls.SellShop, Stalls.SellShopWares);
+        (Vector3 Foot, Vector3 Size)[] blocks = [.. Stalls.Frame, .. wares];
+        const float Slack = 0.03f;
+
+        var loose = RoughPieces.Compose(draw).Value.Vertices.ToArray().Select(vertex => vertex.Position)
+            .Where(corner => corner.Y is > 0f and < 2.4f && !blocks.Any(block => Within(corner, block)))
+            .ToList();
+        Assert.True(loose.Count == 0, $"Outside the {stall}'s blocks: {string.Join(", ", loose.Take(8))}.");
+
+        static bool Within(Vector3 corner, (Vector3 Foot, Vector3 Size) block) =>
+            MathF.Abs(corner.X - block.Foot.X) <= block.Size.X / 2f + Slack
+            && MathF.Abs(corner.Z - block.Foot.Z) <= block.Size.Z / 2f + Slack
+            && corner.Y >= block.Foot.Y - Slack && corner.Y <= block.Foot.Y + block.Size.Y + Slack;
     }
 
     public static TheoryData<string, float, float> StallSides => new()
