@@ -11,7 +11,7 @@ internal static class Stalls
     private const float AwningWidth = 4.2f;
     private const float AwningFoot = 2.45f;
 
-    // The sell shop's barrel, and the star disc that stands on it, from a little above its lid.
+    // The sell shop's barrel, and the middle of the star disc that stands upright on its lid.
     private const float BarrelHeight = 0.9f;
     private static readonly Vector3 Barrel = new(-2.45f, 0, 0.6f);
     private static readonly Vector3 StarOnBarrel = new(0, 1.5f, -0.05f);
