@@ -29,9 +29,9 @@ public static class SkrimboGardenGame
         AfterFirstScene = [.. StartupHooks.AfterFirstScene, SmallBannerLifecycle.StaticAwake],
 
         // The sounds' peaks leave room for a crowd of them. At the sliders' halfway start and the full master volume this
-        // brings a busy garden to about -16 LUFS, whose crowds the end of the mix presses down before they reach its
-        // ceiling.
-        MixLevel = 4.5f,
+        // brings a busy garden, its tune included, to about -16 LUFS, whose crowds the end of the mix presses down before
+        // they reach its ceiling.
+        MixLevel = 4f,
     };
 
     /// <summary>The picture on the game's window: the first plant's icon, kept with the others.</summary>

@@ -10,14 +10,18 @@ check_the_music_reaches_the_sound_device_at_its_volume() {
   recording=$data/../sound.f32
   SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=$recording launch
   eventually recorded_peak_is 'peak > 0.05'
-  local heard peak
+  local heard peak level
   heard=$(recorded_seconds)
   sleep 2
-  # The tune alone, faded in: the garden's own sounds come later. The tunes peak at 0.7, the music group multiplies by
-  # 0.3, the music volume's halfway start twice by 0.5 (on the group and on the tune) and the mix level by 4.5.
+  # The tune alone, faded in: the garden's own sounds come later. The tunes peak at 0.7 and play 2.3 times as loud, the
+  # music group multiplies by 0.3, the music volume's halfway start twice by 0.5 (on the group and on the tune) and the
+  # mix level by 4. The peak is bounded by that; the level of these seconds, about -34 dB, would be 6 dB off with the
+  # music group's volume missing or doubled.
   peak=$(recorded "$((heard > 0 ? heard - 1 : 0))" 3 |
     awk '$1 > peak { peak = $1 } $2 > peak { peak = $2 } END { print peak + 0 }')
-  awk -v peak="$peak" 'BEGIN { exit !(peak > 0.05 && peak <= 0.237) }' || fail "the music peaks at $peak"
+  level=$(recorded_level "$((heard > 0 ? heard - 1 : 0))" 3)
+  awk -v peak="$peak" 'BEGIN { exit !(peak > 0.05 && peak <= 0.484) }' || fail "the music peaks at $peak"
+  awk -v level="$level" 'BEGIN { exit !(level > -37.5 && level < -31.5) }' || fail "the music is heard at $level dB"
 }
 
 

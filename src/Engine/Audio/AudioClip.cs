@@ -28,6 +28,12 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>
+    /// How much louder than its samples the clip plays: its level in the mix, which its samples, kept under full scale,
+    /// need not carry.
+    /// </summary>
+    public float Gain { get; init; } = 1f;
+
     public int SampleCount { get; }
 
     /// <summary>In seconds.</summary>

@@ -133,7 +133,7 @@ public sealed class AudioSource : Component
         if (mixer is null)
             return;
 
-        var gain = Mute ? 0f : Volume * (Output?.Volume ?? 1f) * listenerVolume;
+        var gain = Mute ? 0f : Volume * Clip!.Gain * (Output?.Volume ?? 1f) * listenerVolume;
         var controls = new VoiceControls(gain, Pitch, Loop, IsHeld(listenerPaused));
         _voice ??= mixer.Start(Clip!, _position, controls);
         _voice.Controls = controls;

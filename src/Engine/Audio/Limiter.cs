@@ -1,16 +1,17 @@
 namespace Engine;
 
 /// <summary>
-/// The end of the mix. A crowd of sounds is first pressed down gently, within a millisecond of its swell, so that its
-/// peaks seldom reach the last stage. There loud moments are rounded off, never cut, below full scale; an overload that
-/// would drive that curve hard is ducked at once and let back too slowly to be heard.
+/// The end of the mix. A crowd of sounds is first pressed down gently, within a fifth of a millisecond of its swell, so
+/// that even the first crest of a sudden low thump seldom reaches the last stage. There loud moments are rounded off,
+/// never cut, below full scale; an overload that would drive that curve hard is ducked at once and let back too slowly
+/// to be heard.
 /// </summary>
 internal sealed class Limiter
 {
     // Above the threshold every 6 dB more comes out as 1 dB more. Below it the mix passes untouched.
     private const float Threshold = 0.4f;
     private const float Slope = 1f - 1f / 6f;
-    private static readonly float Attack = 1f - MathF.Exp(-1f / (0.001f * AudioClip.SampleRate));
+    private static readonly float Attack = 1f - MathF.Exp(-1f / (0.0002f * AudioClip.SampleRate));
     private static readonly float Recovery = MathF.Exp(-1f / (0.15f * AudioClip.SampleRate));
 
     /// <summary>No sample leaves louder than this: about -1.2 dB of full scale.</summary>

@@ -30,14 +30,14 @@ public sealed class PlaybackTests : IDisposable
     }
 
     [Fact]
-    public void Source_group_and_listener_volumes_multiply_from_the_first_sample()
+    public void Clip_source_group_and_listener_volumes_multiply_from_the_first_sample()
     {
-        var source = Play(Second);
+        var source = Play(new AudioClip("loud second", 1f, samples => samples.AsSpan().Fill(new(0.25f, 0.25f))) { Gain = 2f });
         source.Volume = 0.5f;
         source.Output = new MixerGroup("effects") { Volume = 0.8f };
         AudioListener.Volume = 0.5f;
 
-        Assert.All(_ear.Record(_game, 0.1), sample => Assert.Equal(0.05f, sample, 1e-5f));
+        Assert.All(_ear.Record(_game, 0.1), sample => Assert.Equal(0.1f, sample, 1e-5f));
     }
 
     [Fact]

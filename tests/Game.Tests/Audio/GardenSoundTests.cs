@@ -35,11 +35,10 @@ public sealed class GardenSoundTests
     }
 
     [Theory]
-    // At the halfway start the limiter never holds a crest flat; with both sliders at the top a rare one may be.
-    [InlineData(0.5f, -25f, -18f, 0)]
-    [InlineData(1f, -19f, -10f, 5)]
+    [InlineData(0.5f, -25f, -18f)]
+    [InlineData(1f, -19f, -10f)]
     public void A_full_base_is_heard_well_never_clips_and_leaves_room_for_the_players_own_sounds(
-        float sliders, float quietest, float loudest, int heldAtMost)
+        float sliders, float quietest, float loudest)
     {
         const int Moments = 200;
         var recorder = new SoundRecorder();
@@ -64,7 +63,27 @@ public sealed class GardenSoundTests
         Assert.InRange(rms, quietest, loudest);
         Assert.InRange(heard.Max(MathF.Abs), 0.1f, 0.891f);
         Assert.InRange(refused, 0, Moments / 20);
-        Assert.InRange(HeldAtTheCeiling(heard), 0, heldAtMost);
+        Assert.Equal(0, HeldAtTheCeiling(heard));
+    }
+
+    [Fact]
+    public void A_sudden_crowd_of_low_sounds_is_pressed_down_before_its_crests_reach_the_ceiling()
+    {
+        // A thump each fifth of a second over a quiet tune, a low swing that starts at its crest and dies away: the
+        // crowd of a full garden with both sliders at the top.
+        var mix = new StereoSample[AudioClip.SampleRate];
+        for (var i = 0; i < mix.Length; i++)
+        {
+            var time = i / (float)AudioClip.SampleRate;
+            var since = time % 0.2f;
+            var swing = 0.3f * MathF.Sin(2f * MathF.PI * 440f * time)
+                + 2.5f * MathF.Cos(2f * MathF.PI * 70f * since) * MathF.Exp(-since / 0.06f);
+            mix[i] = new StereoSample(swing, swing);
+        }
+
+        new Limiter().Apply(mix);
+
+        Assert.Equal(0, HeldAtTheCeiling([.. mix.Select(sample => sample.Left)]));
     }
 
     // Stretches of three samples or more in a row pressed flat against the limiter's ceiling: what a listener hears

@@ -5,6 +5,11 @@ internal sealed class Band(Score score, Tape tape)
 {
     private const float StrumSpread = 0.012f;
 
+    // The tune's own level in the mix. The music group's fixed share and the music volume, which acts on the group and
+    // on the tune alike, take it down a long way; from this a busy garden at the halfway start hears the tune a couple of
+    // LU under its effects, and clearly misses it when the music is switched off.
+    private const float Gain = 2.3f;
+
     private static readonly Note LowestBass = Note.Parse("E2");
     private static readonly Note LowestPad = Note.Parse("E3");
     private static readonly Note LowestString = Note.Parse("A3");
@@ -16,7 +21,7 @@ internal sealed class Band(Score score, Tape tape)
     private readonly Wave _block = Instruments.Woodblock(1050f);
 
     public static AudioClip Record(Score score) =>
-        Tape.Loop(score.Name, score.Seconds, peak: 0.7f, tape => new Band(score, tape).Perform());
+        Tape.Loop(score.Name, score.Seconds, peak: 0.7f, tape => new Band(score, tape).Perform(), Gain);
 
     private void Perform()
     {

@@ -18,9 +18,9 @@ internal sealed class Tape
     public static AudioClip Once(string name, float seconds, float peak, Action<Tape> record) =>
         new(name, seconds, samples => new Tape(samples, loops: false).Master(record, peak));
 
-    /// <summary>As <see cref="Once"/>, but the end joins the start without a seam.</summary>
-    public static AudioClip Loop(string name, float seconds, float peak, Action<Tape> record) =>
-        new(name, seconds, samples => new Tape(samples, loops: true).Master(record, peak));
+    /// <summary>As <see cref="Once"/>, but the end joins the start without a seam, and it plays at the gain given.</summary>
+    public static AudioClip Loop(string name, float seconds, float peak, Action<Tape> record, float gain = 1f) =>
+        new(name, seconds, samples => new Tape(samples, loops: true).Master(record, peak)) { Gain = gain };
 
     /// <summary>Lays a wave down <paramref name="at"/> a time in seconds; <paramref name="pan"/> is from -1 to 1.</summary>
     public Tape Add(Wave wave, float at = 0f, float gain = 1f, float pan = 0f)
