@@ -141,10 +141,17 @@ public sealed class GameSceneLoopState(
         }
     }
 
+    /// <summary>
+    /// Tells what became of a save that could not be read, and then whether the start's own saves failed: a folder that
+    /// takes no writes is known before the first focus loss.
+    /// </summary>
     private void TellOfDamagedSave()
     {
         if (_toldOfDamagedSave || saveLoadService.Recovery == SaveRecovery.NotNeeded)
+        {
+            autoSaveService.TellOfFailure();
             return;
+        }
 
         _toldOfDamagedSave = true;
         var (what, where) = saveLoadService.Recovery switch
@@ -156,7 +163,7 @@ public sealed class GameSceneLoopState(
         var message = LocalizationManager.GetString(what);
         if (where is not null && saveLoadService.KeptAs is { } file)
             message += " " + string.Format(CultureInfo.CurrentCulture, LocalizationManager.GetString(where), file);
-        WarningPanel.Show(message, layer_above_fade: true).OnAccept(null);
+        WarningPanel.Show(message, layer_above_fade: true).OnAccept(autoSaveService.TellOfFailure);
     }
 
     // The base outlives its scene in the record, whoever unloads it.
