@@ -55,7 +55,7 @@ public static partial class SaveJson
             return text;
         }
 
-        var whole = HalfCharacter().Replace(text, "\\ufffd");
+        var whole = JsonText.MarkHalfCharacters(text);
         if (whole != text)
             found.Add("A text held half of a character, which is now a mark in its place.");
         var node = Parse(whole);
@@ -103,10 +103,6 @@ public static partial class SaveJson
 
     private static readonly JsonSerializerOptions WriteOptions =
         new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, MaxDepth = SalvagedDepth };
-
-    /// <summary>An escaped surrogate without its other half, which no text can hold; not one whose backslash is escaped.</summary>
-    [GeneratedRegex(@"(?<=(?<!\\)(?:\\\\)*)(?:\\u[dD][89abAB][0-9a-fA-F]{2}(?!\\u[dD][c-fC-F])|(?<!\\u[dD][89abAB][0-9a-fA-F]{2})\\u[dD][c-fC-F][0-9a-fA-F]{2})")]
-    private static partial Regex HalfCharacter();
 
     /// <summary>A null that stands as an entry of a list, or a text that only looks like one.</summary>
     [GeneratedRegex(@"[\[,]\s*null\s*[,\]]")]
