@@ -142,8 +142,8 @@ public sealed class GameSceneLoopState(
     }
 
     /// <summary>
-    /// Tells what became of a save that could not be read, and then whether the start's own saves failed: a folder that
-    /// takes no writes is known before the first focus loss.
+    /// Tells what became of a save that could not be read; or else whether the start's own saves failed, so that a
+    /// folder that takes no writes is known before the first focus loss. Beside a damaged save, that waits for the next.
     /// </summary>
     private void TellOfDamagedSave()
     {
@@ -163,7 +163,7 @@ public sealed class GameSceneLoopState(
         var message = LocalizationManager.GetString(what);
         if (where is not null && saveLoadService.KeptAs is { } file)
             message += " " + string.Format(CultureInfo.CurrentCulture, LocalizationManager.GetString(where), file);
-        WarningPanel.Show(message, layer_above_fade: true).OnAccept(autoSaveService.TellOfFailure);
+        WarningPanel.Show(message, layer_above_fade: true).OnAccept(null);
     }
 
     // The base outlives its scene in the record, whoever unloads it.
