@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -73,27 +75,73 @@ internal sealed class SettingsFile(DataFolder folder)
 
     private static Dictionary<string, object> Parse(byte[] content)
     {
-        using var document = JsonDocument.Parse(new MemoryStream(content));
+        using var document = JsonDocument.Parse(new MemoryStream(content), new JsonDocumentOptions { MaxDepth = MostDepth });
         var values = new Dictionary<string, object>();
         foreach (var member in document.RootElement.EnumerateObject())
         {
             // A value that no setting can hold, as another build's or a hand edit's, costs only itself.
-            if (ParseValue(member.Value) is { } value)
-                values[member.Name] = value;
+            if (NameOf(member) is not { } name)
+                Log.Warning("A stored key that is no text was dropped.");
+            else if (ParseValue(member.Value) is { } value)
+                values[name] = value;
             else
-                Log.Warning($"The stored value of {Shortened(member.Name)} is neither a text nor a number, and was dropped.");
+                Log.Warning($"The stored value of {Shortened(name)} is neither a text nor a number, and was dropped.");
         }
 
         return values;
     }
 
+    /// <summary>The deepest a value of the file may be, as one that nothing here reads: a little more than a record holds.</summary>
+    private const int MostDepth = 256;
+
     private static object? ParseValue(JsonElement value) => value.ValueKind switch
     {
-        JsonValueKind.String => value.GetString()!,
+        JsonValueKind.String => TextOf(value),
         JsonValueKind.Number when value.TryGetInt32(out var whole) => whole,
         JsonValueKind.Number when value.TryGetSingle(out var number) && float.IsFinite(number) => number,
         _ => null,
     };
+
+    private static string? NameOf(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return Marked(JsonMarshal.GetRawUtf8PropertyName(member));
+        }
+    }
+
+    private static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return Marked(JsonMarshal.GetRawUtf8Value(value)[1..^1]);
+        }
+    }
+
+    /// <summary>
+    /// An escaped text that held half of a character, or a byte that is no text, with a mark in the place of each: one
+    /// spoilt character costs only itself, not the file. None when even so it is no text.
+    /// </summary>
+    private static string? Marked(ReadOnlySpan<byte> escaped)
+    {
+        Log.Warning("A stored text held half of a character or a byte that is no text, and has a mark in its place.");
+        try
+        {
+            return JsonSerializer.Deserialize<string>($"\"{JsonText.MarkHalfCharacters(Encoding.UTF8.GetString(escaped))}\"");
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 
     private static string Shortened(string name) => name.Length <= 64 ? name : name[..64] + "…";
 

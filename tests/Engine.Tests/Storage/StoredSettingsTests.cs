@@ -63,8 +63,6 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("")]
     [InlineData("""{"v":2""")]
     [InlineData("[2]")]
-    [InlineData("""{"v":"\ud800"}""")]
-    [InlineData("{\"v\":\"\u00ff\u00fe\"}")]
     public void An_unreadable_file_is_kept_aside_and_never_replaces_the_backup(string content)
     {
         RestartWith((Main, content), (Backup, """{"v":1}"""));
@@ -85,12 +83,28 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("""{"a":{"b":1}}""")]
     [InlineData("1e999")]
     [InlineData("-3.5e38")]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]")]
     public void A_value_that_no_setting_holds_costs_only_itself(string odd)
     {
         RestartWith((Main, $$"""{"Progress":"garden","odd":{{odd}},"v":2}"""), (Backup, """{"Progress":"older","v":1}"""));
 
         Assert.Equal(("garden", 2, false), (StoredSettings.GetString("Progress"), StoredSettings.GetInt("v"), StoredSettings.Has("odd")));
         Assert.True(_game.HasLogged("The stored value of odd is neither a text nor a number"));
+        Assert.Empty(KeptAside());
+    }
+
+    // One spoilt character, as half of one or a byte that is no text, costs only itself: a mark takes its place.
+    [Theory]
+    [InlineData("""{"Progress":"gar\ud800den","v":2}""", "gar\ufffdden")]
+    [InlineData("""{"Progress":"gar\udc00\\ud800den","v":2}""", "gar\ufffd\\ud800den")]
+    [InlineData("{\"Progress\":\"gar\u00ff\u00feden\",\"v\":2}", "gar\ufffd\ufffdden")]
+    [InlineData("{\"Progress\":\"garden\",\"k\u00ff\":1,\"v\":2}", "garden")]
+    public void A_text_with_a_spoilt_character_costs_only_that_character(string content, string progress)
+    {
+        RestartWith((Main, content), (Backup, """{"Progress":"older","v":1}"""));
+
+        Assert.Equal((progress, 2), (StoredSettings.GetString("Progress"), StoredSettings.GetInt("v")));
+        Assert.True(_game.HasLogged("has a mark in its place"));
         Assert.Empty(KeptAside());
     }
 

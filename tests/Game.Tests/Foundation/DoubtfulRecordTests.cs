@@ -38,6 +38,11 @@ public sealed class DoubtfulRecordTests
         ["Skrimbo on a locked pedestal"] = record => Pedestal(record, "SkrimboSlot3")["Unlocked"] = false,
         ["first lane locked"] = record => Entry(record["PlantLineData"]!, "Line1")["Unlocked"] = false,
         ["tutorial past its end"] = record => record["TutorialData"] = new JsonObject { ["Completed"] = false, ["StepIndex"] = 12 },
+        ["plants on a locked lane"] = record => Entry(record["PlantLineData"]!, "Line3")["Unlocked"] = false,
+        ["a bed of nothing"] = record => record["PlantSlotsData"]!.AsArray()[0] = null,
+        ["a pedestal of nothing"] = record => record["SkirmboSlotsData"]!["SkirmboSlots"]!.AsArray()[0] = null,
+        ["a lane of nothing"] = record => record["PlantLineData"]!.AsArray()[3] = null,
+        ["an inventory slot of nothing"] = record => record["InventoryData"]!["Slots"]!.AsArray()[0] = null,
     };
 
     /// <summary>Values that cannot be read as what the record holds there, each of which must cost only itself.</summary>
@@ -55,6 +60,11 @@ public sealed class DoubtfulRecordTests
         ["unknown member too deep"] = record =>
             record.ToJsonString()[..^1] + ",\"Deep\":" + new string('[', 70) + new string(']', 70) + "}",
         ["record as a text of a text"] = record => JsonSerializer.Serialize(record.ToJsonString()),
+        ["a member twice, the later of the wrong kind"] = record =>
+            record.ToJsonString().Replace("\"Music\":true", "\"Music\":true,\"Music\":3", StringComparison.Ordinal),
+        ["a member twice, and another of the wrong kind"] = record =>
+            With(record, () => record["CurrencyCount"] = "200")
+                .Replace("\"TutorialData\":", "\"TutorialData\":null,\"TutorialData\":", StringComparison.Ordinal),
     };
 
     public static TheoryData<string> Kinds => [.. Spoilt.Keys, .. Unreadable.Keys];
@@ -65,7 +75,7 @@ public sealed class DoubtfulRecordTests
     {
         using var game = Playthrough.NewGame();
         game.FillBase();
-        var skrimbos = Skrimbos(game);
+        var (skrimbos, plants) = (Skrimbos(game), Plants(game));
         var (record, good) = SavedRecord(game);
         var text = Unreadable.TryGetValue(kind, out var spoil) ? spoil(record) : With(record, () => Spoilt[kind](record));
 
@@ -86,6 +96,11 @@ public sealed class DoubtfulRecordTests
         // Nothing that stood under a wrong id, or where play never leaves it, is lost.
         if (kind is "pedestal renamed" or "Skrimbo on a locked pedestal")
             Assert.Equal(skrimbos, Skrimbos(game));
+        if (kind == "plants on a locked lane")
+        {
+            Assert.Equal(plants, Plants(game));
+            Assert.All(game.Player.Lanes.Single(lane => lane.Id == "Line3").Slots, bed => Assert.True(bed.IsEmpty));
+        }
 
         // The mended record is played and saved, and the next start finds nothing more to doubt.
         game.RunFor(seconds: 61);
@@ -162,8 +177,14 @@ public sealed class DoubtfulRecordTests
     {
         ["a bed without an entry"] = record =>
             record["PlantSlotsData"]!.AsArray().Remove(Entry(record["PlantSlotsData"]!, "Line2_Slot2")),
+        // As one that the garden has gained since, whose beds are as new.
         ["a lane without an entry"] = record =>
-            record["PlantLineData"]!.AsArray().Remove(Entry(record["PlantLineData"]!, "Line2")),
+        {
+            record["PlantLineData"]!.AsArray().Remove(Entry(record["PlantLineData"]!, "Line2"));
+            var beds = record["PlantSlotsData"]!.AsArray();
+            foreach (var bed in beds.Where(bed => ((string?)bed!["Id"])!.StartsWith("Line2_", StringComparison.Ordinal)).ToList())
+                beds.Remove(bed);
+        },
         ["a pedestal without an entry"] = record =>
             record["SkirmboSlotsData"]!["SkirmboSlots"]!.AsArray().Remove(Pedestal(record, "SkrimboSlot8")),
         ["a bed twice, the later emptied"] = record =>
@@ -319,6 +340,15 @@ public sealed class DoubtfulRecordTests
         .. game.Player.Pedestals.Where(pedestal => !pedestal.IsEmpty).Select(pedestal => pedestal.Get()!.id)
             .Concat(game.Progress.InventoryData.Slots
                 .Where(slot => game.Player.Catalogue.GetItemConfig(slot.ItemId)?.ItemType == ItemType.SlotSkrimbo)
+                .SelectMany(slot => Enumerable.Repeat(slot.ItemId!, slot.Amount)))
+            .Order(StringComparer.Ordinal),
+    ];
+
+    private static string[] Plants(Playthrough game) =>
+    [
+        .. game.Player.Lanes.SelectMany(lane => lane.Slots).Where(bed => !bed.IsEmpty).Select(bed => bed.GetPlant()!.id)
+            .Concat(game.Progress.InventoryData.Slots
+                .Where(slot => game.Player.Catalogue.GetItemConfig(slot.ItemId)?.ItemType == ItemType.Plant)
                 .SelectMany(slot => Enumerable.Repeat(slot.ItemId!, slot.Amount)))
             .Order(StringComparer.Ordinal),
     ];

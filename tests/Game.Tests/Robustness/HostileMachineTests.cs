@@ -55,6 +55,25 @@ public sealed class HostileMachineTests
         Assert.Equal(2, game.ExpectError("could not be saved"));
     }
 
+    // The start already saves, so a folder that takes no writes is known, and told, before the first focus loss.
+    [Fact]
+    public void A_save_that_fails_at_the_start_is_told_at_the_start()
+    {
+        FileSystem.RefusesFlushOf.Value = _ => 5;
+        using var game = Playthrough.Newcomer();
+        var told = WarningPanel.Instance?.WarningText?.Value;
+        if (WarningPanel.Instance is { } panel)
+            game.Click(panel.AcceptButton!);
+        game.SetFocused(false);
+        game.SetFocused(true);
+        game.RunFrames();
+        FileSystem.RefusesFlushOf.Value = null;
+
+        Assert.Contains("could not be saved in", told);
+        Assert.False(WarningPanel.IsShown);
+        Assert.Equal(2, game.ExpectError("could not be saved"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -11,6 +11,9 @@ public interface IAutoSaveService
 
     /// <summary>Nothing is saved before this, so that a half-built world never overwrites the stored progress.</summary>
     void SetInitialized();
+
+    /// <summary>Tells the player, once a run, that a save has failed, if one has: play is not being kept.</summary>
+    void TellOfFailure();
 }
 
 public sealed class AutoSaveService(ISaveLoadService saveLoadService, IPlayerProgressService playerProgressService)
@@ -38,7 +41,11 @@ public sealed class AutoSaveService(ISaveLoadService saveLoadService, IPlayerPro
         Log.Info($"[AutoSave] {occasion} - Saving progress. Last Exit: {progress.LastExitTime}, Current: {WallClock.UtcNow}");
         progress.LastExitTime = WallClock.UtcNow;
         saveLoadService.SaveProgress();
+        TellOfFailure();
+    }
 
+    public void TellOfFailure()
+    {
         // Each later save tries again, but the player need hear of it only once. A game started with no console, as
         // from the desktop, has no other way to say that the play is not being kept.
         if (!StoredSettings.HasFailed || _toldOfFailure)

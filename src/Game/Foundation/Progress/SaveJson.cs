@@ -38,16 +38,24 @@ public static partial class SaveJson
     /// <summary>
     /// The text with each member that cannot be read as its part of the record taken out, so that it reads as its
     /// default and the rest as it stands; a record kept as the text of a text is taken out of it. What was taken is
-    /// added to <paramref name="faults"/>, one finding each. The text as it stands when it reads, or when nothing can be
-    /// taken out to make it read.
+    /// added to <paramref name="faults"/>, one finding each, as is each entry of a list that holds nothing, which reads as
+    /// left out. The text as it stands when it reads, or when nothing can be taken out to make it read.
     /// </summary>
     public static string? Salvage<T>(string? text, ICollection<string> faults) where T : class
     {
-        if (string.IsNullOrWhiteSpace(text) || text.Length > SalvagedLength || Fault<T>(text) is null)
+        if (string.IsNullOrWhiteSpace(text) || text.Length > SalvagedLength)
             return text;
 
         var found = new List<string>();
-        var whole = HalfCharacter().Replace(text, "\\ufffd");
+        if (Fault<T>(text) is null)
+        {
+            // No save writes an entry of nothing; read as left out, it would cost what stood there without a word.
+            if (NothingInList().IsMatch(text) && Parse(text) is JsonObject read)
+                EntriesOfNothing(read, Options.GetTypeInfo(typeof(T)), "$", faults);
+            return text;
+        }
+
+        var whole = JsonText.MarkHalfCharacters(text);
         if (whole != text)
             found.Add("A text held half of a character, which is now a mark in its place.");
         var node = Parse(whole);
@@ -59,6 +67,7 @@ public static partial class SaveJson
 
         if (node is not JsonObject record)
             return text;
+        EntriesOfNothing(record, Options.GetTypeInfo(typeof(T)), "$", found);
 
         var taken = new HashSet<string>(StringComparer.Ordinal);
         for (var attempt = 0; attempt <= SalvagedFaults; attempt++)
@@ -95,19 +104,67 @@ public static partial class SaveJson
     private static readonly JsonSerializerOptions WriteOptions =
         new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, MaxDepth = SalvagedDepth };
 
-    /// <summary>An escaped surrogate without its other half, which no text can hold; not one whose backslash is escaped.</summary>
-    [GeneratedRegex(@"(?<=(?<!\\)(?:\\\\)*)(?:\\u[dD][89abAB][0-9a-fA-F]{2}(?!\\u[dD][c-fC-F])|(?<!\\u[dD][89abAB][0-9a-fA-F]{2})\\u[dD][c-fC-F][0-9a-fA-F]{2})")]
-    private static partial Regex HalfCharacter();
+    /// <summary>A null that stands as an entry of a list, or a text that only looks like one.</summary>
+    [GeneratedRegex(@"[\[,]\s*null\s*[,\]]")]
+    private static partial Regex NothingInList();
 
+    /// <summary>The text as a tree; a member named twice holds its last value there, as it does for the reader.</summary>
     private static JsonNode? Parse(string text)
     {
         try
         {
-            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = SalvagedDepth });
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = SalvagedDepth });
+            return Tree(document.RootElement);
         }
         catch (JsonException)
         {
             return null;
+        }
+    }
+
+    private static JsonNode? Tree(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var members = new JsonObject();
+                foreach (var member in element.EnumerateObject())
+                    members[member.Name] = Tree(member.Value);
+                return members;
+            case JsonValueKind.Array:
+                var entries = new JsonArray();
+                foreach (var entry in element.EnumerateArray())
+                    entries.Add(Tree(entry));
+                return entries;
+            case JsonValueKind.Null:
+                return null;
+            default:
+                // The value outlives the document that it was read from.
+                return JsonNode.Parse(element.GetRawText());
+        }
+    }
+
+    /// <summary>Adds a finding for each entry of a list of the record that holds nothing.</summary>
+    private static void EntriesOfNothing(JsonNode? node, JsonTypeInfo type, string path, ICollection<string> found)
+    {
+        if (type.Kind == JsonTypeInfoKind.Object && node is JsonObject members)
+        {
+            foreach (var property in type.Properties)
+            {
+                if (KeyIn(members, property.Name) is { } key)
+                    EntriesOfNothing(members[key], Options.GetTypeInfo(property.PropertyType), $"{path}.{key}", found);
+            }
+        }
+        else if (type is { Kind: JsonTypeInfoKind.Enumerable, ElementType: { } entryType } && node is JsonArray entries)
+        {
+            var entryInfo = Options.GetTypeInfo(entryType);
+            foreach (var (index, entry) in entries.Index())
+            {
+                if (entry is null)
+                    found.Add($"{path[2..]}[{index}] holds nothing where an entry belongs.");
+                else
+                    EntriesOfNothing(entry, entryInfo, $"{path}[{index}]", found);
+            }
         }
     }
 

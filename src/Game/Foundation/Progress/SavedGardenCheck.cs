@@ -48,6 +48,7 @@ public sealed class SavedGardenCheck(ItemsDatabase catalogue, IInventoryService 
         }
 
         progress.PlantSlotsData.ForEach(Bed);
+        BedsOfLockedLanes(progress, lanes.Values);
         foreach (var pedestal in pedestalData.SkirmboSlots)
             Pedestal(pedestal, startsOpen: pedestals.GetValueOrDefault(pedestal.Id!)?.Unlocked == true);
         Inventory(progress.InventoryData);
@@ -108,6 +109,30 @@ public sealed class SavedGardenCheck(ItemsDatabase catalogue, IInventoryService 
         {
             doubt($"Bed {bed.Id} counts as {Taken(bed.Empty)} with {Describe(bed.PlantId)} in it.");
             bed.Empty = !bed.Empty;
+        }
+    }
+
+    /// <summary>A lane's beds open with the lane, and play never locks one: a plant on a lane that is locked goes to the
+    /// inventory, as the player would dig it up.</summary>
+    private void BedsOfLockedLanes(PlayerProgress progress, IEnumerable<PlantLine> lanes)
+    {
+        var laneOfBed = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var lane in lanes)
+        {
+            // A lane without an entry keeps the state that it starts with.
+            if (progress.PlantLineData.Find(saved => saved.Id == lane.Id)?.Unlocked ?? lane.Unlocked)
+                continue;
+            foreach (var bed in lane.Slots)
+                laneOfBed.TryAdd(bed.Id, lane.Id);
+        }
+
+        foreach (var bed in progress.PlantSlotsData)
+        {
+            if (string.IsNullOrEmpty(bed.PlantId) || bed.Id is null || !laneOfBed.TryGetValue(bed.Id, out var lane))
+                continue;
+            doubt($"Bed {bed.Id} holds {Describe(bed.PlantId)} on lane {lane}, which is locked: it goes to the inventory.");
+            _toGiveBack.Add(bed.PlantId);
+            (bed.PlantId, bed.GrowTimeLeft, bed.Empty) = ("", 0f, true);
         }
     }
 

@@ -141,10 +141,17 @@ public sealed class GameSceneLoopState(
         }
     }
 
+    /// <summary>
+    /// Tells what became of a save that could not be read; or else whether the start's own saves failed, so that a
+    /// folder that takes no writes is known before the first focus loss. Beside a damaged save, that waits for the next.
+    /// </summary>
     private void TellOfDamagedSave()
     {
         if (_toldOfDamagedSave || saveLoadService.Recovery == SaveRecovery.NotNeeded)
+        {
+            autoSaveService.TellOfFailure();
             return;
+        }
 
         _toldOfDamagedSave = true;
         var (what, where) = saveLoadService.Recovery switch
