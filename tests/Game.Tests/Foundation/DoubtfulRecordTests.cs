@@ -43,6 +43,9 @@ public sealed class DoubtfulRecordTests
         ["a pedestal of nothing"] = record => record["SkirmboSlotsData"]!["SkirmboSlots"]!.AsArray()[0] = null,
         ["a lane of nothing"] = record => record["PlantLineData"]!.AsArray()[3] = null,
         ["an inventory slot of nothing"] = record => record["InventoryData"]!["Slots"]!.AsArray()[0] = null,
+        ["tutorial null"] = record => record["TutorialData"] = null,
+        ["wiki null"] = record => record["WikiData"] = null,
+        ["game data missing"] = record => record.AsObject().Remove("GameData"),
     };
 
     /// <summary>Values that cannot be read as what the record holds there, each of which must cost only itself.</summary>

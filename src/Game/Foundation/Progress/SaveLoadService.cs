@@ -119,13 +119,20 @@ public sealed class SaveLoadService(
         if (progress is null)
             return null;
 
-        progress.InitializeFields();
+        // Every save writes every member, so a record that holds a garden and lacks one has lost what it held.
+        var absent = progress.InitializeFields();
+        if (HoldsGarden(progress))
+            absent.ForEach(name => Doubt($"The record has no {name}, which takes the state that a new game starts with."));
         _isDoubtful |= ProgressMender.Mend(progress);
 
         // Whether the record can be trusted is known only once the garden has read it, and the backup waits till then.
         StoredSettings.HoldBackup();
         return progress;
     }
+
+    private static bool HoldsGarden(PlayerProgress progress) => progress.CurrencyCount > 0
+        || progress.PlantLineData.Count > 0 || progress.PlantSlotsData.Count > 0
+        || progress.SkirmboSlotsData.SkirmboSlots is { Count: > 0 };
 
     public void Doubt(string finding)
     {

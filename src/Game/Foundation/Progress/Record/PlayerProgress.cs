@@ -35,18 +35,30 @@ public sealed class PlayerProgress
     public TutorialData TutorialData { get; set; } = null!;
 
     /// <summary>Completes a new record, or one read from an older text. After this no member is absent.</summary>
-    public void InitializeFields()
+    /// <returns>The names of the members that were absent, in the order of the record.</returns>
+    public List<string> InitializeFields()
     {
-        GameData ??= new();
-        InventoryData ??= new();
-        TimeTrackData ??= new();
-        SettingData ??= new();
-        SkirmboSlotsData ??= new();
-        PlantLineData ??= [];
-        PlantSlotsData ??= [];
-        PlantShopData ??= new();
-        WikiData ??= new();
-        RemoteConfigData ??= new();
-        TutorialData ??= new();
+        var absent = new List<string>();
+        GameData = Filled(GameData, nameof(GameData), absent);
+        InventoryData = Filled(InventoryData, nameof(InventoryData), absent);
+        TimeTrackData = Filled(TimeTrackData, nameof(TimeTrackData), absent);
+        SettingData = Filled(SettingData, nameof(SettingData), absent);
+        SkirmboSlotsData = Filled(SkirmboSlotsData, nameof(SkirmboSlotsData), absent);
+        PlantLineData = Filled(PlantLineData, nameof(PlantLineData), absent);
+        PlantSlotsData = Filled(PlantSlotsData, nameof(PlantSlotsData), absent);
+        PlantShopData = Filled(PlantShopData, nameof(PlantShopData), absent);
+        WikiData = Filled(WikiData, nameof(WikiData), absent);
+        RemoteConfigData = Filled(RemoteConfigData, nameof(RemoteConfigData), absent);
+        TutorialData = Filled(TutorialData, nameof(TutorialData), absent);
+        return absent;
+    }
+
+    private static T Filled<T>(T? member, string name, List<string> absent)
+        where T : class, new()
+    {
+        if (member is not null)
+            return member;
+        absent.Add(name);
+        return new T();
     }
 }
