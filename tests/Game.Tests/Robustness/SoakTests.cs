@@ -79,7 +79,7 @@ public sealed class SoakTests
         var soak = new SoakRun(game, seed: 1) { MayRestart = false };
         LeavableScreens[screen](game);
 
-        soak.PlayUntil(TimeSpan.FromSeconds(10));
+        soak.PlayUntil(soak.Played + TimeSpan.FromSeconds(10));
 
         Assert.Empty(soak.BrokenInvariants);
         Assert.True(game.IsPlayable);
@@ -125,6 +125,12 @@ public sealed class SoakTests
             game.RunFor(1);
             game.Type(QORSettings.settings.HiddenMenuCode);
             game.Click("Enter");
+        },
+        ["an advert break over the code gate"] = game =>
+        {
+            HiddenInformation.ShowAccessWindow();
+            game.Get<ITimeTrackService>().ResetTimer(AdBreakService.TimerName, TimeSpan.FromSeconds(1));
+            game.RunUntil(() => Stage.Find<AdBreakOverlay>() is { IsVisible: true }, seconds: 120);
         },
         ["a window of the game"] = game => game.Get<IWindowService>().ShowWindow(WindowIds.Inventory),
         ["the pause"] = game => game.Press(Key.Escape),

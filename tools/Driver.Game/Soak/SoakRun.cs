@@ -99,7 +99,16 @@ public sealed class SoakRun
         _brokenInMove.Clear();
         try
         {
-            move();
+            // A move can find its way barred, as by an advert break that falls due over the button it is about to
+            // press: a player waits and tries again, and so that is no finding. What counts is whether play comes back.
+            try
+            {
+                move();
+            }
+            catch (Exception failure) when (IsGivingUp(failure))
+            {
+                ErrandsGivenUp.Add(Stamp(failure.Message));
+            }
 
             // Random clicks find the hidden menu's gate too, or leave some other screen up.
             ReturnToPlay();
@@ -265,5 +274,6 @@ public sealed class SoakRun
             BrokenInvariants.Add(Stamp(invariant));
     }
 
-    private string Stamp(string finding) => $@"{Played:hh\:mm\:ss} {_move}: {finding}";
+    // In hours of play, which run past a day.
+    private string Stamp(string finding) => $@"{(int)Played.TotalHours:00}:{Played:mm\:ss} {_move}: {finding}";
 }
