@@ -58,8 +58,6 @@ check_the_sound_toggles_leave_a_full_garden_as_it_was() {
 
 can_point_at() { [[ $(place_of "$@") ]]; }
 
-recorded_peak_is() { od -An -v -f -w4 "$recording" | awk "\$1 > peak { peak = \$1 } END { exit !($1) }"; }
-
 recorded_seconds() { echo $(($(stat -c %s "$recording") / (44100 * 8))); }
 
 recorded_for() { (($(recorded_seconds) >= $1)); }
