@@ -9,19 +9,21 @@ check_a_missing_sound_device_is_only_a_warning() {
 check_the_music_reaches_the_sound_device_at_its_volume() {
   recording=$data/../sound.f32
   SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE=$recording launch
-  eventually recorded_peak_is 'peak > 0.05'
-  local heard peak level
-  heard=$(recorded_seconds)
-  sleep 2
-  # The tune alone, faded in: the garden's own sounds come later. The tunes peak at 0.7 and play 2.3 times as loud, the
-  # music group multiplies by 0.3, the music volume's halfway start twice by 0.5 (on the group and on the tune) and the
-  # mix level by 4. The peak is bounded by that; the level of these seconds, about -34 dB, would be 6 dB off with the
-  # music group's volume missing or doubled.
-  peak=$(recorded "$((heard > 0 ? heard - 1 : 0))" 3 |
-    awk '$1 > peak { peak = $1 } $2 > peak { peak = $2 } END { print peak + 0 }')
-  level=$(recorded_level "$((heard > 0 ? heard - 1 : 0))" 3)
+  # What is heard first is the garden's start, not the tune: the tune sounds once its samples are made, which on a busy
+  # machine takes a second or two, and from then on without a break.
+  eventually tune_has_begun
+  local begun from peak level
+  begun=$(tune_begins)
+  from=$((begun + 3))
+  eventually recorded_for $((from + 6))
+  # The tune alone, faded in to the music volume: a fresh garden makes no sounds of its own while the gardener stands.
+  # The tunes peak at 0.7 and play 2.3 times as loud, the music group multiplies by 0.3, the music volume's halfway start
+  # twice by 0.5 (on the group and on the tune) and the mix level by 4. The peak is bounded by that; the level, about
+  # -21.5 dB, would be 6 dB off with the tune's own volume or the music group's missing or doubled.
+  peak=$(recorded "$from" 6 | awk '$1 > peak { peak = $1 } $2 > peak { peak = $2 } END { print peak + 0 }')
+  level=$(recorded_level "$from" 6)
   awk -v peak="$peak" 'BEGIN { exit !(peak > 0.05 && peak <= 0.484) }' || fail "the music peaks at $peak"
-  awk -v level="$level" 'BEGIN { exit !(level > -37.5 && level < -31.5) }' || fail "the music is heard at $level dB"
+  awk -v level="$level" 'BEGIN { exit !(level > -24.5 && level < -18.5) }' || fail "the music is heard at $level dB"
 }
 
 
@@ -56,9 +58,19 @@ check_the_sound_toggles_leave_a_full_garden_as_it_was() {
 
 can_point_at() { [[ $(place_of "$@") ]]; }
 
-recorded_peak_is() { od -An -v -f -w4 "$recording" | awk "\$1 > peak { peak = \$1 } END { exit !($1) }"; }
-
 recorded_seconds() { echo $(($(stat -c %s "$recording") / (44100 * 8))); }
+
+recorded_for() { (($(recorded_seconds) >= $1)); }
+
+# The whole second within which the recording begins to sound for two seconds on end, in tenths without a silent one.
+tune_begins() {
+  od -An -v -f -w8 "$recording" | awk '
+    { power += $1 * $1 + $2 * $2 }
+    NR % 4410 == 0 { tenth = NR / 4410 - 1; run = power > 1e-6 ? run + 1 : 0; power = 0; if (run == 20 && !found) found = tenth - 18 }
+    END { if (found) print int((found - 1) / 10) }'
+}
+
+tune_has_begun() { [[ $(tune_begins) ]]; }
 
 # recorded FROM SECONDS: the samples of that stretch of the recording, a line for each, left and right.
 recorded() { od -An -v -f -w8 -j $(($1 * 44100 * 8)) -N $(($2 * 44100 * 8)) "$recording"; }
