@@ -34,7 +34,7 @@ internal sealed unsafe class FlatPicture(GL gl)
         var (width, height) = ((uint)size.Width, (uint)size.Height);
         gl.ActiveTexture(TextureUnit.Texture0 + (int)Sampler.Scene);
         gl.BindTexture(Target, _color);
-        gl.TexImage2D(Target, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        Allocate(width, height);
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
         gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, width, height);
         return _framebuffer;
@@ -90,9 +90,7 @@ internal sealed unsafe class FlatPicture(GL gl)
 
         _smoothedSize = _size;
         gl.BindTexture(Target, _smoothedColor);
-        gl.TexImage2D(
-            Target, 0, InternalFormat.Rgba8, (uint)_size.Width, (uint)_size.Height, 0, PixelFormat.Rgba,
-            PixelType.UnsignedByte, null);
+        Allocate((uint)_size.Width, (uint)_size.Height);
         return _smoothedFramebuffer;
     }
 
@@ -105,7 +103,7 @@ internal sealed unsafe class FlatPicture(GL gl)
         gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        gl.TexImage2D(Target, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        Allocate(1, 1);
         var framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, color, 0);
@@ -119,4 +117,10 @@ internal sealed unsafe class FlatPicture(GL gl)
 
         return (framebuffer, color);
     }
+
+    // A software renderer keeps the window's pixels blue first. Asked for colour without a size of its own and handed
+    // pixels laid out that way, it keeps a picture in the same layout, which it scales into a large window at a few
+    // milliseconds less a frame than one that is red first.
+    private void Allocate(uint width, uint height) =>
+        gl.TexImage2D(Target, 0, InternalFormat.Rgba, width, height, 0, PixelFormat.Bgra, PixelType.UnsignedByte, null);
 }
