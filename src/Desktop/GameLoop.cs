@@ -126,7 +126,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // Loading a scene leaves megabytes of garbage behind, and the collector keeps the room it had until it is asked
     // to give it back. A scene comes in behind a cover, and there every level is drawn once, the chosen one last, so
     // that a change of level in play finds its shaders compiled and its shadows made. Then what the driver let go is
-    // given back.
+    // given back, and so are the pages of the compiler that it made the shaders with.
     private void GetReadyBehindTheCover()
     {
         _loaded = false;
@@ -135,6 +135,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         window.Renderer.Rehearse(host, _picture);
         window.Renderer.Finish();
         Allocator.ReturnFreedMemory();
+        CompilerPages.Release();
         _shadersReady = -1;
     }
 
