@@ -139,11 +139,13 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         _shadersReady = -1;
     }
 
-    // While a software renderer fills in the picture, which the collector leaves alone.
+    // While a software renderer fills in the picture, which the collector leaves alone. A sight not seen before may
+    // have had the driver compile a shader for it, and read its compiler in again.
     private void CollectOldGarbage()
     {
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         _lastOldCollection = SDL_GetTicksNS();
+        CompilerPages.Release();
     }
 
     private void Present()

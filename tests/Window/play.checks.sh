@@ -41,15 +41,18 @@ check_changing_the_quality_compiles_no_shader_in_play() {
   local way
   echo '{"QualitySettingsLevel": 1}' >"$data/settings.json"
   launch_and_wait_for_the_garden
-  for way in Lower Higher Higher Lower; do
+  for way in Lower Higher Higher; do
+    eventually can_point_at widget CharacterUi/Pause
     click_on widget CharacterUi/Pause
     eventually can_point_at widget "Graphics/Controls/$way"
+    sleep 1 # The window grows into place.
     click_on widget "Graphics/Controls/$way"
     click_on widget Panel/Body/Resume
     caught_up
   done
-  ! has_logged 'compiled in play' || fail "$(grep -o '[0-9]* shader variants compiled in play.*' "$data/logs/game.log")"
   close_window
+  grep -q '"QualitySettingsLevel": 2' "$data/settings.json" || fail "the level did not reach High"
+  ! has_logged 'compiled in play' || fail "$(grep -o '[0-9]* shader variants compiled in play.*' "$data/logs/game.log")"
 }
 
 # The camera follows the gardener, so the path under it gives way to the lawn.
