@@ -132,8 +132,8 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Fills a picture of the game as it stands, as a quality level other than the chosen one draws it, and runs
-    /// nothing: a renderer can make ready behind a cover what that level will need.
+    /// Fills a picture of the game as it stands, as the given quality level draws it, whichever is chosen, and runs
+    /// nothing: a renderer can make ready behind a cover what each level will need.
     /// </summary>
     public void Depict(DrawList picture, QualityLevel level)
     {
