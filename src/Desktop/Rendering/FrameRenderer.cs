@@ -85,6 +85,9 @@ public sealed class FrameRenderer
                 continue;
             host.Depict(list, profile.Level);
             Draw(list);
+
+            // A software renderer keeps for good the maps that are let go while a picture drawn with them is under way.
+            _gl.Finish();
         }
 
         host.Depict(list, chosen);
