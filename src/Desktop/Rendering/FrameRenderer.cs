@@ -86,7 +86,8 @@ public sealed class FrameRenderer
             host.Depict(list, profile.Level);
             Draw(list);
 
-            // A software renderer keeps for good the maps that are let go while a picture drawn with them is under way.
+            // A software renderer did not free the maps of live shadows let go while a picture drawn with them was under
+            // way, even many seconds later: each level's picture is finished before the next.
             _gl.Finish();
         }
 
