@@ -139,12 +139,14 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         _shadersReady = -1;
     }
 
-    // While a software renderer fills in the picture, which the collector leaves alone. A sight not seen before may
-    // have had the driver compile a shader for it, and read its compiler in again.
+    // While a software renderer fills in the picture, which the collector leaves alone. The C heap hands back what
+    // the driver let go meanwhile, such as the maps of live shadows after High, sixteen megabytes; and a sight not
+    // seen before may have had the driver compile a shader for it, and read its compiler in again.
     private void CollectOldGarbage()
     {
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         _lastOldCollection = SDL_GetTicksNS();
+        Allocator.ReturnFreedMemory();
         CompilerPages.Release();
     }
 
