@@ -28,7 +28,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private readonly bool _uncapped = FrameStats.Uncapped;
     private bool _hasShownPicture;
     private bool _pictureDrawing;
-    private bool _collectAfterDrawing;
+    private bool _loaded;
+    private int _shadersReady = -1;
     private int _backgroundFrames;
     private ulong _lastOldCollection = SDL_GetTicksNS();
     private WindowPlacement _stored;
@@ -38,7 +39,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     {
         using var stats = _stats;
         using var frameLog = _frameLog;
-        Stage.SceneLoaded += _ => _collectAfterDrawing = true;
+        Stage.SceneLoaded += _ => _loaded = true;
         while (!host.QuitRequested && !window.CloseRequested && !stop.IsCancellationRequested)
         {
             var start = SDL_GetTicksNS();
@@ -79,7 +80,10 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         if (_pictureDrawing)
             Present();
 
+        if (_loaded)
+            GetReadyBehindTheCover();
         window.Renderer.Draw(_picture);
+        NoteShadersCompiledInPlay();
         if (window.Renderer.IsSoftware)
         {
             window.Renderer.Flush();
@@ -90,14 +94,25 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             Present();
         }
 
-        if (_collectAfterDrawing)
-            CollectLoadingGarbage();
-        else if (SDL_GetTicksNS() - _lastOldCollection >= OldGarbageEvery)
+        if (SDL_GetTicksNS() - _lastOldCollection >= OldGarbageEvery)
             CollectOldGarbage();
 
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
         window.SetTyping(host.WantedText is not null);
         widgets?.Update();
+    }
+
+    // A shader compiled in play costs a software renderer tens of milliseconds, so each is told of in the log.
+    private void NoteShadersCompiledInPlay()
+    {
+        var compiled = window.Renderer.ShadersCompiled;
+        if (_shadersReady < 0)
+            _shadersReady = compiled;
+        if (compiled == _shadersReady)
+            return;
+
+        Log.Info($"{compiled - _shadersReady} shader variants compiled in play, at {_picture.Quality}.");
+        _shadersReady = compiled;
     }
 
     /// <summary>A frame of the game with no picture of its own; the last one drawn goes up now rather than later.</summary>
@@ -109,22 +124,30 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     }
 
     // Loading a scene leaves megabytes of garbage behind, and the collector keeps the room it had until it is asked
-    // to give it back. A scene comes in behind a cover, and a software renderer is busy with the picture meanwhile;
-    // what the driver let go for its first picture is given back once that is drawn.
-    private void CollectLoadingGarbage()
+    // to give it back. A scene comes in behind a cover, and there every level is drawn once, the chosen one last, so
+    // that a change of level in play finds its shaders compiled and its shadows made. Then what the driver let go is
+    // given back, and so are the pages of the compiler that it made the shaders with.
+    private void GetReadyBehindTheCover()
     {
-        _collectAfterDrawing = false;
+        _loaded = false;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _lastOldCollection = SDL_GetTicksNS();
+        window.Renderer.Rehearse(host, _picture);
         window.Renderer.Finish();
         Allocator.ReturnFreedMemory();
+        CompilerPages.Release();
+        _shadersReady = -1;
     }
 
-    // While a software renderer fills in the picture, which the collector leaves alone.
+    // While a software renderer fills in the picture, which the collector leaves alone. The C heap hands back what
+    // the driver let go meanwhile, such as the maps of live shadows after High, sixteen megabytes; and a sight not
+    // seen before may have had the driver compile a shader for it, and read its compiler in again.
     private void CollectOldGarbage()
     {
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         _lastOldCollection = SDL_GetTicksNS();
+        Allocator.ReturnFreedMemory();
+        CompilerPages.Release();
     }
 
     private void Present()

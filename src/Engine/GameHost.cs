@@ -131,6 +131,17 @@ public sealed class GameHost : IDisposable
         Playback.Publish();
     }
 
+    /// <summary>
+    /// Fills a picture of the game as it stands, as the given quality level draws it, whichever is chosen, and runs
+    /// nothing: a renderer can make ready behind a cover what each level will need.
+    /// </summary>
+    public void Depict(DrawList picture, QualityLevel level)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Enter();
+        picture.Fill(level);
+    }
+
     /// <summary>Makes this the <see cref="Current"/> game, for a thread that runs several by turns.</summary>
     public void Enter()
     {

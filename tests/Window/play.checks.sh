@@ -35,6 +35,26 @@ check_each_way_of_drawing_the_world_shows_the_garden() {
   done
 }
 
+# Every level's shaders are made ready behind the garden's loading cover, so that changing the level in the pause
+# window, down from Medium and up to High, compiles none in play.
+check_changing_the_quality_compiles_no_shader_in_play() {
+  local way
+  echo '{"QualitySettingsLevel": 1}' >"$data/settings.json"
+  launch_and_wait_for_the_garden
+  for way in Lower Higher Higher; do
+    eventually can_point_at widget CharacterUi/Pause
+    click_on widget CharacterUi/Pause
+    eventually can_point_at widget "Graphics/Controls/$way"
+    sleep 1 # The window grows into place.
+    click_on widget "Graphics/Controls/$way"
+    click_on widget Panel/Body/Resume
+    caught_up
+  done
+  close_window
+  grep -q '"QualitySettingsLevel": 2' "$data/settings.json" || fail "the level did not reach High"
+  ! has_logged 'compiled in play' || fail "$(grep -o '[0-9]* shader variants compiled in play.*' "$data/logs/game.log")"
+}
+
 # The camera follows the gardener, so the path under it gives way to the lawn.
 check_the_gardener_walks_by_the_keys() {
   launch_and_wait_for_the_garden

@@ -24,6 +24,16 @@ internal sealed class Studio(WindowMode mode = WindowMode.Hidden) : IDisposable
         Renderer.Finish();
     }
 
+    /// <summary>Runs and draws one frame, with every level rehearsed first, as the program does behind a scene's cover.</summary>
+    public void Rehearse(GameDriver game)
+    {
+        game.Host.Enter();
+        game.RunFrame(_switching);
+        Renderer.Rehearse(game.Host, _switching);
+        Renderer.Draw(_switching);
+        Renderer.Finish();
+    }
+
     /// <summary>As <see cref="Draw"/>, but into one picture whatever the level, as when a player changes it.</summary>
     public void DrawSwitching(GameDriver game, QualityLevel quality)
     {

@@ -60,11 +60,40 @@ public sealed class FrameRenderer
     /// <summary>High on a graphics card, medium where the processor does the drawing.</summary>
     public QualityLevel SuitedQuality => IsSoftware ? QualityLevel.Medium : QualityLevel.High;
 
+    /// <summary>How many shader variants have been compiled so far.</summary>
+    public int ShadersCompiled => ShaderSet.Compiled;
+
     /// <summary>How many the last picture took.</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>Draws into the window, which shows it at the next <see cref="GameWindow.Present"/>.</summary>
     public void Draw(DrawList list) => Draw(list, WindowFramebuffer);
+
+    /// <summary>
+    /// Draws the game into the window as each level would, from the highest, and the list's own level last, and leaves
+    /// the list as that level has it, for the <see cref="Draw(DrawList)"/> that covers all this. The driver compiles
+    /// every level's shaders and the renderer makes their shadows now, behind a cover, rather than in the frame in which
+    /// a player changes the level. The higher levels' larger maps are let go by the lower ones, and their room serves
+    /// those.
+    /// </summary>
+    public void Rehearse(GameHost host, DrawList list)
+    {
+        var chosen = list.Quality;
+        foreach (var profile in Quality.Profiles.Reverse())
+        {
+            if (profile.Level == chosen)
+                continue;
+            host.Depict(list, profile.Level);
+            Draw(list);
+
+            // A software renderer did not free the maps of live shadows let go while a picture drawn with them was under
+            // way, even many seconds later: each level's picture is finished before the next.
+            _gl.Finish();
+        }
+
+        host.Depict(list, chosen);
+        Draw(list);
+    }
 
     /// <summary>Draws into memory at the list's own size, whatever the window's, and also when that is hidden.</summary>
     public Texture Capture(DrawList list)

@@ -51,12 +51,16 @@ internal sealed class ShaderSet(GL gl, string vertexFile, string fragmentFile)
 
     private readonly Dictionary<ShaderFeatures, (uint Program, int ClipFromWorld)> _variants = [];
 
+    /// <summary>How many variants all sets have compiled, on the one thread that draws.</summary>
+    public static int Compiled { get; private set; }
+
     public unsafe void Use(ShaderFeatures features, in Matrix4x4 viewProjection)
     {
         if (!_variants.TryGetValue(features, out var variant))
         {
             var program = Link(features);
             _variants[features] = variant = (program, gl.GetUniformLocation(program, "clipFromWorld"));
+            Compiled++;
         }
 
         var clipFromWorld = viewProjection * DepthRange;

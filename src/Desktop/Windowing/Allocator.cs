@@ -24,8 +24,9 @@ internal static class Allocator
     }
 
     /// <summary>
-    /// Hands back what is free once, after a scene has loaded: the megabytes of depth that the sunlight is baked over,
-    /// for one, would otherwise stay with the game for good.
+    /// Hands back what is free, after a scene has loaded and once a minute: the megabytes of depth that the sunlight is
+    /// baked over, for one, or the maps of live shadows after a change of level, would otherwise stay with the game for
+    /// good.
     /// </summary>
     public static unsafe void ReturnFreedMemory()
     {

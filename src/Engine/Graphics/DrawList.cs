@@ -76,14 +76,14 @@ public sealed class DrawList
         return 2f * bounds.Extents.Length() / _camera!.UnitsPerPixel(MathF.Max(depth, 0.01f));
     }
 
-    /// <summary>Replaces the contents with the running game as it stands.</summary>
-    internal void Fill()
+    /// <summary>Replaces the contents with the running game as it stands, at the level chosen or at another.</summary>
+    internal void Fill(QualityLevel? level = null)
     {
         Clear();
         var camera = Camera.Main;
         Size = (Screen.Width, Screen.Height);
         Time = Engine.Time.Scaled;
-        Quality = Engine.Quality.Level;
+        Quality = level ?? Engine.Quality.Level;
         Lighting = SceneLighting.Current;
         Background = camera?.Background ?? Color.Black;
         HasCamera = camera is not null;

@@ -17,8 +17,15 @@ internal sealed class SceneryShadows
     public void Add(MeshRenderer renderer) => _present.Add(new Caster(renderer, renderer.Mesh, renderer.Transform.Version));
 
     /// <summary>Ends a frame in which all the scenery has been added.</summary>
+    /// <remarks>
+    /// A level without the scenery's shadows adds none, and leaves them as they were: coming back to one with them
+    /// then costs nothing unless the scenery has changed meanwhile.
+    /// </remarks>
     public void Settle(DrawList list)
     {
+        if (!list.Profile.SceneryShadows)
+            return;
+
         var changed = _sunDirection != list.Lighting.SunDirection || !IsAsDrawn();
         (_drawn, _present, _sunDirection) = (_present, _drawn, list.Lighting.SunDirection);
         _present.Clear();

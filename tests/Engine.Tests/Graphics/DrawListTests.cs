@@ -148,8 +148,8 @@ public sealed class DrawListTests : IDisposable
             Place(Post, new(x, 0, 8));
         }
 
-        Draw();
         Quality.Level = level;
+        Draw();
         Draw();
 
         Assert.Equal(blobs, _picture.Blobs.Vertices.Length / 4);
@@ -174,7 +174,20 @@ public sealed class DrawListTests : IDisposable
         Assert.True(Renews(() => tree.Transform.Position += Vector3.Right));
         Assert.True(Renews(() => ground.Transform.Position += Vector3.Right));
         Assert.True(Renews(() => tree.Mesh = Post));
+        Assert.False(Renews(() => WhileAt(QualityLevel.Low, () => { })));
+        Assert.True(Renews(() => WhileAt(QualityLevel.Low, () => tree.Transform.Position += Vector3.Right)));
         Assert.True(Renews(() => tree.SceneObject.SetActive(false)));
+
+        // Drawn at a level without the scenery's shadows, and back.
+        void WhileAt(QualityLevel level, Action change)
+        {
+            var before = Quality.Level;
+            Quality.Level = level;
+            Draw();
+            change();
+            Draw();
+            Quality.Level = before;
+        }
 
         bool Renews(Action change)
         {

@@ -94,8 +94,9 @@ internal static class BenchCommand
             return Enumerable.Range(0, frames).Sum(_ => Frame(game, quality)) / frames;
         }
 
-        // A fresh renderer gets ready for a level when it is first drawn at it, as the program does when a player first
-        // chooses it.
+        // A fresh renderer is made ready for every level behind the cover of the garden's loading, as in the program; a
+        // level that a player then chooses should find all it needs at hand.
+        studio.Rehearse(game);
         var firsts = Quality.Profiles.Select(profile => Timed(() => studio.DrawSwitching(game, profile.Level))).ToList();
 
         var rounds = new List<Round>();
@@ -152,8 +153,8 @@ internal static class BenchCommand
         Report.Figure("sim_over_reference", simulated / Median(rounds, r => r.Reference));
     }
 
-    // Once the renderer is ready for every level, a change of level still finds the picture's shadows to be made anew.
-    // Each change is timed from a level settled over a few frames, and set against the frames settled at the new one.
+    // A change of level should cost no more than a frame at the new one, its shadows and shaders being at hand. Each
+    // change is timed from a level settled over a few frames, and set against the frames settled at the new one.
     private static void MeasureSwitches(Studio studio, Playthrough game, List<double> firsts)
     {
         const int SettlingFrames = 3;
@@ -171,8 +172,7 @@ internal static class BenchCommand
         }
 
         Report.Note("First frame milliseconds at low, medium, high: " + string.Join(", ", firsts.Select(ms => $"{ms:F0}")) + ".");
-        // The first of all also has the renderer's own start in it.
-        Report.Figure("first_frame_at_a_level_worst_ms", firsts.Skip(1).Max());
+        Report.Figure("first_frame_at_a_level_worst_ms", firsts.Max());
         Report.Figure("level_switch_over_settled_worst", worst);
     }
 
