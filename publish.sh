@@ -31,6 +31,20 @@ native_packages() {
   esac
 }
 
+# What a player reads in the unpacked folder: the README's description, how to start this build, and its sections on
+# playing and on what the game does not do, without the pictures or what a developer needs.
+player_readme() {
+  local out=$1 start=$2
+  {
+    sed -n '1,/^$/p' README.md
+    sed -n '3,/^$/p' README.md
+    printf '## Play\n\n%s\n\n' "$start"
+    sed -n '/^The game shows a newcomer the way/,/^## Develop/p' README.md | sed '$d' |
+      sed 's/^Options go after `--`:$/Options go after the program'"'"'s name:/'
+    sed -n '/^## What it doesn'"'"'t do/,$p' README.md
+  } >"$out/README.md"
+}
+
 # Icons, and a script that puts the game in the desktop's menu from wherever its folder was unpacked.
 linux_menu_entry() {
   local out=$1 size
@@ -92,6 +106,7 @@ mac_bundle() {
   mkdir -p "$contents/Resources"
   mv "$work" "$contents/MacOS"
   mv "$contents/MacOS/licences" "$contents/Resources/licences"
+  mv "$contents/MacOS/README.md" "$out/README.md"
   cp "$icons/$name.icns" "$contents/Resources/$name.icns"
   cat >"$contents/Info.plist" <<PLIST
 <?xml version="1.0" encoding="UTF-8"?>
@@ -169,6 +184,11 @@ for runtime in "${runtimes[@]}"; do
     copy_notices "$package" "$out/licences"
   done
 
+  case $runtime in
+    linux-*) player_readme "$out" "Start \`$name\` in this folder. \`./add-to-menu.sh\` puts it in the desktop's menu, and \`./add-to-menu.sh --remove\` takes it out again." ;;
+    win-*) player_readme "$out" "Start \`$name.exe\` in this folder." ;;
+    osx-*) player_readme "$out" "Open \`$title.app\`." ;;
+  esac
   case $runtime in
     linux-*) linux_menu_entry "$out" ;;
     win-*) "$packaging" launcher "$out/$name.exe" ;;

@@ -80,6 +80,8 @@ check_the_linux_package_starts_from_the_menu_that_it_joins() {
   tar -C "$scratch/$name/a \"quoted\" \$place" -xzf "$package"
   folder=$(echo "$scratch/$name/a \"quoted\" \$place"/skrimbo-garden-*-linux-x64)
   [[ -x $folder/skrimbo-garden && -d $folder/licences ]] || fail "the archive holds no program and licences in a folder of its own"
+  grep -q '^## Play' "$folder/README.md" && ! grep -q 'dotnet\|^## Develop' "$folder/README.md" ||
+    fail "the archive holds no README for a player"
 
   XDG_DATA_HOME=$menu "$folder/add-to-menu.sh" >/dev/null || fail "the script did not add the game to the menu"
   entry=$menu/applications/skrimbo-garden.desktop
