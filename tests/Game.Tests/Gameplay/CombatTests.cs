@@ -67,24 +67,31 @@ public sealed class CombatTests
     }
 
     [Fact]
-    public void The_numbers_off_a_creature_at_the_foot_of_the_screen_keep_above_the_hud()
+    public void The_numbers_off_a_creature_at_the_foot_of_the_screen_never_show_over_the_hud()
     {
         using var game = QuietGame();
         var camera = Camera.Main!;
         var foot = camera.ScreenToWorld(new Vector3(Screen.Width / 2f, Screen.Height * 0.05f, 5f));
         var target = Dummy(game, foot with { Y = 0f }, 1000f);
 
-        // One hit for each way that a number flies off.
-        var lowest = float.MaxValue;
+        // One hit for each way that a number flies off; kept above the HUD, they would lie in one row and run together.
+        var (flights, shown, lowestShown) = (0, 0, float.MaxValue);
         for (var hit = 0; hit < 6; hit++)
         {
             target.TakeDamage(1f);
             game.RunFrames(3);
             foreach (var flight in Stage.FindAll<FloatingTextFlight>())
-                lowest = MathF.Min(lowest, camera.WorldToScreen(flight.Transform.Position).Y);
+            {
+                flights++;
+                if (flight.SceneObject.GetInChildren<CanvasGroup>() is not { Alpha: > 0f })
+                    continue;
+                shown++;
+                lowestShown = MathF.Min(lowestShown, camera.WorldToScreen(flight.Transform.Position).Y);
+            }
         }
 
-        Assert.InRange(lowest, Screen.Height * 0.2f, Screen.Height);
+        Assert.InRange(shown, 0, flights - 1);
+        Assert.InRange(lowestShown, Screen.Height * 0.2f, float.MaxValue);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ internal static class CombatTemplates
     {
         var root = new SceneObject("FloatingText");
         var canvas = root.AddWorldCanvas("Number", 130f, 60f);
-        canvas.SceneObject.Add(new FloatingTextFlight { ClearOfBottom = HudControls.ClearOfBottom });
+        canvas.SceneObject.Add(new FloatingTextFlight());
         var label = canvas.AddOutlined("", 64f).Colored(Inks.Coins);
         label.BestFit = false;
         label.SceneObject.Add(new GrowsNoLarger { LargestAt = 13f });
@@ -47,6 +47,10 @@ internal static class CombatTemplates
             UseDistanceFade = true,
             VisibleDistance = 20f,
             FadeDuration = 0.05f,
+
+            // Numbers off a creature near the camera would lie over the HUD, or, kept above it, in a row that runs
+            // together: they are left out, as its health bar is.
+            ClearOfBottom = HudControls.ClearOfBottom,
         });
         return root.Add(new FloatingText { Text = label, Duration = 0.8f, TargetOffset = Vector3.Up * 0.6f });
     }

@@ -9,9 +9,6 @@ public sealed class FloatingTextFlight : Component
 
     private static readonly float[] Angles = [0f, 180f, 35f, 145f, -30f, 210f];
 
-    /// <summary>How much of the screen's height along the bottom the number keeps clear of, where the HUD lies.</summary>
-    public float ClearOfBottom { get; init; }
-
     private Vector2 _way;
     private float _age;
 
@@ -28,15 +25,8 @@ public sealed class FloatingTextFlight : Component
 
         _age += Time.Delta;
         var aside = _way * Reach * float.Lerp(0.5f, 1f, Ease.OutQuad.At(Maths.Clamp01(_age / FlightSeconds)));
-        var place = Transform.Parent!.Position + Vector3.Up * ChestHeight +
+        Transform.Position = Transform.Parent!.Position + Vector3.Up * ChestHeight +
             camera.Transform.Rotation.Rotate(new Vector3(aside, -1f));
-
-        // A creature near the camera stands low on the screen, and a number flung down from it would lie under the HUD.
-        var onScreen = camera.WorldToScreen(place);
-        var floor = Screen.Height * ClearOfBottom;
-        if (onScreen.Z > camera.NearPlane && onScreen.Y < floor)
-            place = camera.ScreenToWorld(onScreen with { Y = floor });
-        Transform.Position = place;
     }
 
     private sealed class Turns
