@@ -8,7 +8,7 @@ namespace Game.Scripts.Cameras;
 public sealed class SeeThroughStall : SeeThroughScenery
 {
     // How near the camera comes to any of its blocks before it fades.
-    private const float Beside = 2f;
+    private const float Beside = 2.5f;
 
     // The heights on the gardener that count: a stall that hides neither his knees nor his hat stays as it is.
     private static readonly float[] Sighted = [0.5f, 1.9f];
