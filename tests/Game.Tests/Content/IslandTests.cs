@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Scripts.Cameras;
 using Game.Scripts.Economy;
 using Game.Scripts.Interaction;
@@ -89,7 +90,8 @@ public sealed class IslandTests
     }
 
     // A stall between the camera and the gardener neither lifts the camera over its roof nor swings it round: the view
-    // stays behind him at its usual pitch, the stall fades while it hides him, and it comes back once he walks on.
+    // stays behind him at its usual pitch, the stall fades with its sign while it hides him, and they come back once he
+    // walks on.
     [Theory]
     [InlineData("seed stand", 3.2f)]
     [InlineData("seed stand", 1.7f)]
@@ -99,7 +101,7 @@ public sealed class IslandTests
     {
         using var game = Playthrough.NewGame();
         var spot = name == "seed stand" ? BaseLayout.SeedStand : BaseLayout.SellShop;
-        var stall = Stage.FindAll<SeeThroughStall>().Single(view => Vector3.Distance(view.Transform.Position, spot.Position) < 0.5f);
+        var stall = StallAt(spot);
         var looking = spot.Rotation.Rotate(Vector3.Back);
         game.Player.WalkTo(spot.ToWorld(new Vector3(0f, 0f, -by)));
         game.Player.LookAlong(looking);
@@ -111,10 +113,54 @@ public sealed class IslandTests
         Assert.InRange(Vector3.Distance(eye, game.Player.Position), 8f, 14f);
         Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, LayerMask.Of("Ground"), new Collider[1]));
         Assert.True(stall.Renderer.Color.A < 0.5f, $"The stall that hides the gardener shows at {stall.Renderer.Color.A}.");
+        AssertSignFadesWith(stall, spot);
 
         game.Player.WalkTo(spot.ToWorld(new Vector3(0f, 0f, -9f)));
         game.RunFor(seconds: 1);
         Assert.Equal(1f, stall.Renderer.Color.A);
+        AssertSignFadesWith(stall, spot);
+    }
+
+    // With the camera swung low beside a stall's awning, the roof would fill a corner of the view though it hides no part
+    // of the gardener: it fades with its sign while the camera is close, and comes back once the camera rises clear.
+    [Theory]
+    [InlineData("seed stand", 3.5f)]
+    [InlineData("seed stand", -3.5f)]
+    [InlineData("sell shop", 3.5f)]
+    [InlineData("sell shop", -3.5f)]
+    public void A_stall_beside_the_camera_fades_with_its_sign(string name, float aside)
+    {
+        using var game = Playthrough.NewGame();
+        var spot = name == "seed stand" ? BaseLayout.SeedStand : BaseLayout.SellShop;
+        var (stall, orbit) = (StallAt(spot), Stage.Find<OrbitCamera>()!);
+        game.Player.WalkTo(spot.ToWorld(new Vector3(aside, 0f, 10f)));
+        game.Player.LookAlong(spot.Rotation.Rotate(Vector3.Forward));
+        orbit.Vertical.Value = 0.25f;
+        game.RunFor(seconds: 1);
+
+        Assert.False(orbit.LooksThrough(stall.Transform), "The stall stands between the camera and the gardener.");
+        Assert.True(stall.Renderer.Color.A < 0.5f, $"The stall beside the camera at {Camera.Main!.Transform.Position} shows at {stall.Renderer.Color.A}.");
+        AssertSignFadesWith(stall, spot);
+
+        orbit.Vertical.Value = 0.5f;
+        game.RunFor(seconds: 1);
+        Assert.Equal(1f, stall.Renderer.Color.A);
+        AssertSignFadesWith(stall, spot);
+    }
+
+    private static SeeThroughStall StallAt(Spot spot) =>
+        Stage.FindAll<SeeThroughStall>().Single(view => Vector3.Distance(view.Transform.Position, spot.Position) < 0.5f);
+
+    // The stall's title shows as much as the stall does, while every other canvas there, such as its button, stays whole.
+    private static void AssertSignFadesWith(SeeThroughStall stall, Spot spot)
+    {
+        var sign = Stage.FindAll<Canvas>()
+            .Single(canvas => canvas.SceneObject.Name == "Sign" && Vector3.Distance(canvas.Transform.Parent!.Position, spot.Position) < 0.5f);
+        Assert.Equal(stall.Renderer.Color.A, CanvasGroup.EffectOn(sign.Transform).Alpha);
+
+        var others = Stage.FindAll<Canvas>(includeInactive: true).Where(canvas => canvas != sign && canvas.Transform.IsWithin(sign.Transform.Parent!)).ToList();
+        Assert.NotEmpty(others);
+        Assert.All(others, canvas => Assert.Equal(1f, CanvasGroup.EffectOn(canvas.Transform).Alpha));
     }
 
     // Round a stall at the gardener's back the camera swings only while he stands: on the way, a turn of the heading would

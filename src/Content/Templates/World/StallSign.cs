@@ -1,8 +1,9 @@
 using Engine.UI;
+using Game.Scripts.Cameras;
 
 namespace SkrimboGarden.Content.Templates;
 
-/// <summary>The ribbon with a stall's name, which lies on its awning.</summary>
+/// <summary>The ribbon with a stall's name, which lies on its awning and fades with the stall.</summary>
 internal static class StallSign
 {
     private const float Width = 380f;
@@ -13,6 +14,7 @@ internal static class StallSign
         SceneObject stall, string title, string key, Hue hue, float height = RibbonHeight)
     {
         var canvas = stall.AddWorldCanvas("Sign", 0, 0, Landmarks.SignBoard);
+        canvas.Add(new FadesWithStall { Group = canvas.Add(new CanvasGroup()) });
         var content = canvas.AddLabelContent(largestAt: 12f);
         var sign = content.AddRect("Sign").Place(Anchor.Center, new(0f, RibbonHeight / 2f), new(Width, height), Anchor.Top);
         sign.AddSkin("Ribbon", hue.Ribbon).At(Anchor.Top, 0, 0, Width, RibbonHeight)

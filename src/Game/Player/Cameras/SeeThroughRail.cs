@@ -22,7 +22,7 @@ public sealed class SeeThroughRail : SeeThroughScenery
     protected override float FadedAlpha => 0.25f;
 
     // Whether the line from the camera to the gardener's feet crosses this stretch below the posts' tops.
-    protected override bool HidesGardener()
+    protected override bool StandsInTheWay()
     {
         if (Camera.Main is not { } camera || PlayerProvider.Player is not { } player || !player.Exists())
             return false;

@@ -1,13 +1,16 @@
 namespace Game.Scripts.Cameras;
 
-/// <summary>Scenery that fades while it stands between the camera and the gardener, and comes back once it does not.</summary>
+/// <summary>Scenery that fades while it stands in the way of the camera's view of the gardener, and comes back once it does not.</summary>
 public abstract class SeeThroughScenery : Component
 {
     private const float FadeTime = 0.12f;
 
     public required MeshRenderer Renderer { get; init; }
 
-    /// <summary>How much of it still shows while it hides him.</summary>
+    /// <summary>How much of it shows now: 1 when whole.</summary>
+    public float Alpha => Renderer.Color.A;
+
+    /// <summary>How much of it still shows while it is in the way.</summary>
     protected abstract float FadedAlpha { get; }
 
     protected IPlayerProvider PlayerProvider { get; private set; } = null!;
@@ -16,7 +19,7 @@ public abstract class SeeThroughScenery : Component
 
     protected override void OnLateFrame()
     {
-        var goal = HidesGardener() ? FadedAlpha : 1f;
+        var goal = StandsInTheWay() ? FadedAlpha : 1f;
         var alpha = Renderer.Color.A;
         if (alpha == goal)
             return;
@@ -25,5 +28,5 @@ public abstract class SeeThroughScenery : Component
         Renderer.Color = Renderer.Color.WithAlpha(MathF.Abs(alpha - goal) < 0.01f ? goal : alpha);
     }
 
-    protected abstract bool HidesGardener();
+    protected abstract bool StandsInTheWay();
 }

@@ -2,12 +2,19 @@ namespace Game.Scripts.Cameras;
 
 /// <summary>
 /// A stall that the camera looks through rather than rise over: it fades while it stands between the camera and the
-/// gardener, so that a gardener behind it is still seen from behind.
+/// gardener, so that a gardener behind it is still seen from behind, and while the camera is close beside it, where its
+/// roof would fill much of the view.
 /// </summary>
 public sealed class SeeThroughStall : SeeThroughScenery
 {
+    // How near the camera comes to any of its blocks before it fades.
+    private const float Beside = 2.5f;
+
     // The heights on the gardener that count: a stall that hides neither his knees nor his hat stays as it is.
     private static readonly float[] Sighted = [0.5f, 1.9f];
+
+    // Room for all the solids about the camera, the ground's and the fence's too, so that none of the stall's is left out.
+    private static readonly Collider[] Near = new Collider[64];
 
     private LayerMask _ground;
     private OrbitCamera? _orbit;
@@ -19,14 +26,28 @@ public sealed class SeeThroughStall : SeeThroughScenery
 
     protected override void OnCreate() => _ground = LayerMask.Of("Ground");
 
+    protected override bool StandsInTheWay() => Camera.Main is { } camera && (BesideEye(camera) || HidesGardener(camera));
+
+    private bool BesideEye(Camera camera)
+    {
+        var count = Physics.FindInSphere(camera.Transform.Position, Beside, _ground, Near);
+        for (var i = 0; i < count; i++)
+        {
+            if (Near[i].Transform.IsWithin(Transform))
+                return true;
+        }
+
+        return false;
+    }
+
     // Whether the orbit looks through this stall, and the first solid on a line from the camera to the gardener is
     // this stall's.
-    protected override bool HidesGardener()
+    private bool HidesGardener(Camera camera)
     {
         _orbit = _orbit.Exists() ? _orbit : Stage.Find<OrbitCamera>();
         if (_orbit is null || !_orbit.LooksThrough(Transform))
             return false;
-        if (Camera.Main is not { } camera || PlayerProvider.Player is not { } player || !player.Exists())
+        if (PlayerProvider.Player is not { } player || !player.Exists())
             return false;
 
         var eye = camera.Transform.Position;
