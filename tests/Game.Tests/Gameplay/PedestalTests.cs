@@ -38,6 +38,25 @@ public sealed class PedestalTests : IDisposable
     }
 
     [Fact]
+    public void A_Skrimbo_set_by_the_world_button_leaves_its_hotbar_slot_one_at_a_time()
+    {
+        // A Skrimbo's slot shows its income and not how many there are, so one of two looks as if it stayed behind.
+        Inventory.AddItemsToInventory("Gold Doodle", 2);
+        var index = Array.FindIndex(Inventory.GetInventory().GetSlots(), slot => slot.ItemId == "Gold Doodle");
+        var view = Stage.Find<HotbarView>()!.SlotsView[index];
+        _game.Get<ICurrencyService>().SetTo(1_000_000);
+        Player.BuyPedestal(Player.Pedestals[1]);
+
+        SetByItsButton(Player.Pedestals[0]);
+        Assert.Equal((1, "Gold Doodle", "Gold Doodle"), (Player.Count("Gold Doodle"), view.ItemId, Player.InHand?.Id));
+
+        SetByItsButton(Player.Pedestals[1]);
+        Assert.Equal(["Gold Doodle", "Gold Doodle"], Player.Pedestals[..2].Select(slot => slot.Get()?.id));
+        Assert.Equal(0, Player.Count("Gold Doodle"));
+        Assert.True(view.IsEmpty() && Player.InHand is null && _game.Shows("Remove"));
+    }
+
+    [Fact]
     public void A_Skrimbo_that_cannot_be_made_stays_in_the_hand()
     {
         var blip = Player.Catalogue.GetItemConfig("Blip")!;
@@ -141,5 +160,15 @@ public sealed class PedestalTests : IDisposable
         _game.RunFor(1);
         Assert.False(IsWelcomed());
         Assert.Equal("Blip", Player.Pedestals[0].Get()?.id);
+    }
+
+    // As a player does it: the item is taken from the hotbar by a click, and the pedestal's button is clicked too.
+    private void SetByItsButton(SkrimboSlot pedestal)
+    {
+        Player.Select("Gold Doodle");
+        var interaction = pedestal.SceneObject.GetInChildren<SkrimboSlotInteraction>()!;
+        Player.Approach(interaction);
+        _game.Click(interaction.Canvas.Button!);
+        _game.RunFrames();
     }
 }
