@@ -22,6 +22,10 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // looks once a minute, at the cost of a few milliseconds in one frame.
     private const ulong OldGarbageEvery = 60_000_000_000;
 
+    // A change of level lets the driver free maps, ten megabytes and more, which are handed back this soon after it
+    // rather than at the next of those minutes.
+    private const ulong AfterLevelChange = 1_000_000_000;
+
     private readonly DrawList _picture = new();
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
     private readonly FrameLog? _frameLog = FrameLog.FromEnvironment(host.Platform.Clock);
@@ -31,7 +35,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private bool _loaded;
     private int _shadersReady = -1;
     private int _backgroundFrames;
-    private ulong _lastOldCollection = SDL_GetTicksNS();
+    private ulong _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
+    private QualityLevel? _shownLevel;
     private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
@@ -94,7 +99,15 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             Present();
         }
 
-        if (SDL_GetTicksNS() - _lastOldCollection >= OldGarbageEvery)
+        var now = SDL_GetTicksNS();
+        if (_picture.Quality != _shownLevel)
+        {
+            if (_shownLevel is not null)
+                _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLevelChange);
+            _shownLevel = _picture.Quality;
+        }
+
+        if (now >= _nextOldCollection)
             CollectOldGarbage();
 
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
@@ -131,7 +144,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     {
         _loaded = false;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        _lastOldCollection = SDL_GetTicksNS();
+        _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
         window.Renderer.Rehearse(host, _picture);
         window.Renderer.Finish();
         Allocator.ReturnFreedMemory();
@@ -145,7 +158,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private void CollectOldGarbage()
     {
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
-        _lastOldCollection = SDL_GetTicksNS();
+        _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
         Allocator.ReturnFreedMemory();
         CompilerPages.Release();
     }

@@ -87,8 +87,11 @@ public sealed class FrameRenderer
             Draw(list);
 
             // A software renderer did not free the maps of live shadows let go while a picture drawn with them was under
-            // way, even many seconds later: each level's picture is finished before the next.
+            // way, even many seconds later: each level's picture is finished before the next. What it let go, and the
+            // pages of the compiler, are handed back then, so that the loading's peak holds one level's worth of them.
             _gl.Finish();
+            Allocator.ReturnFreedMemory();
+            CompilerPages.Release();
         }
 
         host.Depict(list, chosen);
