@@ -137,6 +137,36 @@ public sealed class WorldLabelTests
         }
     }
 
+    // A pedestal's prompt lies at the gardener's feet: as the camera turns about him it is moved above the hotbar, never
+    // left under it.
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_pedestals_prompt_stays_whole_on_the_screen_and_above_the_hotbar(int width, int height, PlatformKind platform)
+    {
+        using var game = Playthrough.NewGame(given => given with { Device = new() { Platform = platform } });
+        game.Resize(width, height);
+        var skrimbo = game.Player.Catalogue.GetItemConfigs(ItemType.SlotSkrimbo)[0].Id;
+        game.Get<IInventoryService>().AddItemsToInventory(skrimbo, 1);
+        var prompt = game.Player.Place(skrimbo).SceneObject.GetInChildren<SkrimboSlotInteraction>()!.Canvas;
+        var hotbar = Stage.Find<HotbarView>()!.SlotsView.Max(slot => Corners((RectTransform)slot.Transform).Max.Y);
+
+        var shown = 0;
+        for (var heading = 0f; heading < 360f; heading += 30f)
+        {
+            game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(Vector3.Forward));
+            game.RunFor(seconds: 0.5);
+            if (prompt.Content.Require<CanvasGroup>().Alpha < 1f)
+                continue;
+            shown++;
+            var box = Corners(prompt.Measured!);
+            Assert.True(
+                box.Min.X >= 0f && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height && box.Min.Y > hotbar,
+                $"The prompt spans {box} looking {heading} degrees round, with the hotbar's top at {hotbar}.");
+        }
+
+        Assert.True(shown > 0, "The prompt never showed.");
+    }
+
     // A label that gives way fades under a board, such as the burrow's bars, and comes back once the board is gone.
     [Fact]
     public void A_label_that_gives_way_fades_under_a_board_which_stays()
