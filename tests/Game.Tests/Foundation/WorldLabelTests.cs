@@ -44,6 +44,33 @@ public sealed class WorldLabelTests
         game.RunUntil(() => group.Alpha == 1f, seconds: 2);
     }
 
+    // Looked at from below, the bars come down only by their own height: where that leaves their top in the HUD's top
+    // row, they fade rather than show in part under the coins.
+    [Fact]
+    public void The_burrows_bars_show_only_below_the_huds_top_row_as_the_camera_looks_down()
+    {
+        using var game = Playthrough.NewGame();
+        var board = (RectTransform)Stage.Find<SpawnerInfoCanvas>()!.DiamondSlider.Transform.Parent!;
+        var hud = Stage.FindAll<OpenWindowButton>().Min(button => button.Transform is RectTransform rect ? rect.LocalToScreen(rect.Rect.Min).Y : 0f);
+        game.Player.WalkTo(BaseLayout.Burrow.ToWorld(Vector3.Forward * 22f));
+        game.Player.LookAlong(BaseLayout.Burrow.Rotation.Rotate(Vector3.Back));
+
+        var (shown, faded) = (0, 0);
+        var from = Screen.Size * new Vector2(0.5f, 0.45f);
+        for (var step = 0; step < 8; step++)
+        {
+            game.Drag(from, from - new Vector2(0f, 8f), frames: 10);
+            game.RunFor(seconds: 1.2);
+            var top = board.LocalToScreen(new Vector2(board.Rect.Center.X, board.Rect.Max.Y)).Y;
+            var alpha = CanvasGroup.EffectOn(board).Alpha;
+            if (alpha > 0.01f)
+                Assert.True(top <= hud, $"The bars show at {alpha:F2} with their top at {top}, in the HUD's row below {hud}.");
+            (shown, faded) = alpha > 0.99f ? (shown + 1, faded) : (shown, faded + (alpha < 0.01f ? 1 : 0));
+        }
+
+        Assert.True(shown > 0 && faded > 0, $"The looks down showed the bars {shown} times and faded them {faded} times.");
+    }
+
     [Fact]
     public void A_fading_label_makes_no_garbage()
     {

@@ -37,8 +37,9 @@ internal static class SpawnerTemplate
         var content = canvas.AddLabelContent(LargestAt);
         var board = content.AddRect("Board").At(Anchor.Center, 0, 0, BarWidth + 60f, BarHeight * 2.2f);
         canvas.Add(new InteractionButton { Content = content, Measured = board, Target = canvas, Standing = BaseCanvas.Rank.Board });
-        // Below the HUD's top row, which the bars would otherwise slide under as the gardener nears the burrow.
-        canvas.Add(new KeepsTopInView { Moved = content, Measured = board, Margin = HudRowShare });
+        // Below the HUD's top row, which the bars would otherwise slide under as the gardener nears the burrow; where they
+        // cannot come down far enough, they fade rather than show in part under the coins.
+        canvas.Add(new KeepsTopInView { Moved = content, Measured = board, Margin = HudRowShare, FadesUnderMargin = true });
         var diamond = AddBar(board, Anchor.Top, Hue.Blue, Icons.Diamond, "Diamond", "burrow_diamond");
         var legendary = AddBar(board, Anchor.Bottom, Hue.Gold, Icons.Star, "Legendary", "burrow_legendary");
         canvas.Add(new SpawnerInfoCanvas

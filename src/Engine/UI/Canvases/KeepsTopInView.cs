@@ -7,6 +7,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class KeepsTopInView : Component
 {
+    // As quick as a label's own fade.
+    private const float FadeDuration = 0.3f;
+
     /// <summary>What the canvas places.</summary>
     public required Transform Moved { get; init; }
 
@@ -18,6 +21,12 @@ public sealed class KeepsTopInView : Component
 
     /// <summary>The room left beside it, as a share of the screen's width.</summary>
     public float SideMargin { get; init; } = 0.01f;
+
+    /// <summary>
+    /// Whether it fades out while its top stays in the room above even after it has been brought down, as where the
+    /// interface's top row lies, rather than show there in part under that row.
+    /// </summary>
+    public bool FadesUnderMargin { get; init; }
 
     protected internal override void OnLateFrame()
     {
@@ -32,9 +41,12 @@ public sealed class KeepsTopInView : Component
         // By no more than its own height, so that a view that leaves what it hangs over far above the screen takes it
         // along, rather than hold it down over whatever lies below.
         var bottom = camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Center.X, rect.Min.Y, 0f)));
-        var over = MathF.Min(top.Y - Screen.Height * (1f - Margin), MathF.Max(top.Y - bottom.Y, 0f));
+        var above = top.Y - Screen.Height * (1f - Margin);
+        var over = MathF.Min(above, MathF.Max(top.Y - bottom.Y, 0f));
         if (over > 0f)
             Moved.Position -= camera.Transform.Up * (over * camera.UnitsPerPixel(top.Z));
+        if (FadesUnderMargin)
+            Fade(above > over ? 0f : 1f);
 
         // Once its middle leaves the screen, it goes with the burrow rather than cling to the edge.
         var left = camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Min.X, rect.Center.Y, 0f)));
@@ -46,5 +58,16 @@ public sealed class KeepsTopInView : Component
         var inwards = left.X < room ? room - left.X : MathF.Min(0f, Screen.Width - room - right.X);
         if (inwards != 0f)
             Moved.Position += camera.Transform.Right * (inwards * camera.UnitsPerPixel(top.Z));
+    }
+
+    private void Fade(float goal)
+    {
+        var group = Measured.SceneObject.GetOrAdd<CanvasGroup>();
+        if (group.Alpha == goal)
+            return;
+
+        var left = 1f - MathF.Min(1f, Time.Delta / FadeDuration);
+        var alpha = goal + (group.Alpha - goal) * left * left;
+        group.Alpha = MathF.Abs(alpha - goal) < 0.004f ? goal : alpha;
     }
 }
