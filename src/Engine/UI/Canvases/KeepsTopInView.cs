@@ -10,6 +10,8 @@ public sealed class KeepsTopInView : Component
     // As quick as a label's own fade.
     private const float FadeDuration = 0.3f;
 
+    private CanvasGroup? _group;
+
     /// <summary>What the canvas places.</summary>
     public required Transform Moved { get; init; }
 
@@ -62,7 +64,7 @@ public sealed class KeepsTopInView : Component
 
     private void Fade(float goal)
     {
-        var group = Measured.SceneObject.GetOrAdd<CanvasGroup>();
+        var group = _group ??= Measured.SceneObject.GetOrAdd<CanvasGroup>();
         if (group.Alpha == goal)
             return;
 
