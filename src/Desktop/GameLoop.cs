@@ -22,9 +22,9 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // looks once a minute, at the cost of a few milliseconds in one frame.
     private const ulong OldGarbageEvery = 60_000_000_000;
 
-    // A change of level lets the driver free maps, ten megabytes and more, which are handed back this soon after it
-    // rather than at the next of those minutes.
-    private const ulong AfterLevelChange = 1_000_000_000;
+    // A change of level lets the driver free maps, ten megabytes and more, and so does a page of the interface's pictures
+    // that is let go; that room is handed back this soon after it rather than at the next of those minutes.
+    private const ulong AfterLettingGo = 1_000_000_000;
 
     private readonly DrawList _picture = new();
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
@@ -100,10 +100,10 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         }
 
         var now = SDL_GetTicksNS();
-        if (_picture.Quality != _shownLevel)
+        if (_picture.Quality != _shownLevel || _picture.TexturesLetGo.Count > 0)
         {
             if (_shownLevel is not null)
-                _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLevelChange);
+                _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLettingGo);
             _shownLevel = _picture.Quality;
         }
 

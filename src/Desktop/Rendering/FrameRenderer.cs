@@ -124,6 +124,7 @@ public sealed class FrameRenderer
     {
         var (width, height) = list.Size;
         DrawCalls = 0;
+        _quads.LetGo(list.TexturesLetGo);
         _uniforms.Fill([new FrameUniforms(list)]);
         _meshes.SetBones(list.Bones);
         SetSolid(true);

@@ -20,6 +20,15 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload)
         }
     }
 
+    /// <summary>Drops the copy of something that will not be drawn again.</summary>
+    public void Remove(TSource source)
+    {
+        if (!_copies.Remove(source, out var copy))
+            return;
+        copy.Dispose();
+        _used.Remove(source);
+    }
+
     public void EndFrame()
     {
         if (++_frames < FramesBetweenSweeps)

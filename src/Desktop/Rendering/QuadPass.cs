@@ -61,6 +61,12 @@ internal sealed unsafe class QuadPass
 
     public void EndFrame() => _textures.EndFrame();
 
+    public void LetGo(IReadOnlyList<Texture> textures)
+    {
+        for (var i = 0; i < textures.Count; i++)
+            _textures.Remove(textures[i]);
+    }
+
     private void GrowIndices(int quads)
     {
         var indices = new int[quads * QuadIndices.Length];

@@ -9,6 +9,7 @@ namespace Engine;
 public sealed class DrawList
 {
     private readonly List<Affine> _bones = [];
+    private readonly List<Texture> _texturesLetGo = [];
     private Camera? _camera;
 
     /// <summary>What particles and lines are drawn with, for a renderer to get ready before the first of them.</summary>
@@ -63,9 +64,18 @@ public sealed class DrawList
     /// <summary>Screen canvases: in pixels from the bottom left, drawn over everything.</summary>
     public QuadBatch ScreenInterface { get; } = new();
 
+    /// <summary>Textures that the game has let go of since the last picture: a renderer may drop its copies of them now.</summary>
+    public IReadOnlyList<Texture> TexturesLetGo => _texturesLetGo;
+
     internal Frustum Frustum { get; private set; }
 
     internal SceneryShadows Scenery { get; } = new();
+
+    internal void LetGo(IReadOnlyList<Texture> textures)
+    {
+        for (var i = 0; i < textures.Count; i++)
+            _texturesLetGo.Add(textures[i]);
+    }
 
     internal void AddBone(in Matrix4x4 restToWorld) => _bones.Add(Affine.Of(restToWorld));
 
@@ -115,6 +125,7 @@ public sealed class DrawList
     private void Clear()
     {
         _bones.Clear();
+        _texturesLetGo.Clear();
         LiveCasters.Clear();
         Opaque.Clear();
         Blobs.Clear();

@@ -139,6 +139,52 @@ public sealed class CanvasTests : WidgetBench
         Assert.InRange(framesWithoutNewPixels, 3, 30);
     }
 
+    [Fact]
+    public void A_page_left_undrawn_or_made_for_another_screen_is_let_go()
+    {
+        static Sprite Square() => Sprite.Paint(1000, 1000, painter => painter.Fill(Shape.Box(0, 0, 1000, 1000), Color.White));
+        var (kept, closed) = (Box(0, 0, 1000, 1000), Box(0, 0, 1000, 1000));
+        (kept.Require<Image>().Sprite, closed.Require<Image>().Sprite) = (Square(), Square());
+        var picture = new DrawList();
+        var letGo = new List<Texture>();
+        var drawnFrom = new HashSet<Texture>();
+        void Run(int frames)
+        {
+            (letGo, drawnFrom) = ([], []);
+            for (var i = 0; i < frames; i++)
+            {
+                Game.Host.RunFrame(picture);
+                letGo.AddRange(picture.TexturesLetGo);
+                foreach (var run in picture.ScreenInterface.Runs)
+                    drawnFrom.Add(run.Texture!);
+            }
+        }
+
+        // Two pictures that fill a page each keep both pages for as long as they are shown.
+        Run(400);
+        Assert.Equal(2, drawnFrom.Count);
+        Assert.Empty(letGo);
+        var pages = drawnFrom.ToHashSet();
+
+        closed.SceneObject.SetActive(false);
+        Run(200);
+        Assert.Empty(letGo);
+        Run(200);
+        Assert.Single(letGo);
+        Assert.Single(drawnFrom);
+        Assert.Subset(pages, drawnFrom.Concat(letGo).ToHashSet());
+
+        // A larger screen has larger pages, and a smaller one smaller pages again.
+        foreach (var (width, height, side) in new[] { (1920, 1080, 2304), (1280, 720, 1536) })
+        {
+            var before = drawnFrom.Single();
+            Game.Resize(width, height);
+            Run(10);
+            Assert.Equal([before], letGo);
+            Assert.Equal(side, drawnFrom.Single().Width);
+        }
+    }
+
     private static RectTransform WorldSign(float distance)
     {
         var sign = RectTransform.Create("Sign");

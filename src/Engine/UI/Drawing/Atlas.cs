@@ -11,14 +11,20 @@ internal sealed class Atlas
 {
     private const float LargestStamp = 1024f;
 
+    // A page that nothing has been drawn from in this many frames holds pictures no longer shown, such as those of a
+    // window that has closed: the pages start afresh without it, and it is let go.
+    private const int IdleFrames = 300;
+
     private static readonly Sprite White = Sprite.Paint(4f, 4f, painter => painter.Fill(Shape.Box(0f, 0f, 4f, 4f), Color.White));
 
     private readonly List<AtlasPage> _pages = [];
+    private readonly List<Texture> _letGo = [];
     private readonly Dictionary<SpriteKey, Stamp> _sprites = [];
     private readonly Dictionary<GlyphKey, Stamp> _glyphs = [];
     private int _pagesInUse;
     private int _pageBudget = 1;
     private bool _isFresh;
+    private int _frame;
 
     /// <summary>Moves on whenever the stamps given so far are given up, so that a caller may keep them until then.</summary>
     public int Generation { get; private set; }
@@ -36,16 +42,31 @@ internal sealed class Atlas
     // Room for all the game's windows at the screen's size, and not much more: a page is among the largest things in memory.
     private static int PageSide => Math.Clamp((Screen.Height / 128 + 1) * 256, 1536, 4096);
 
-    /// <summary>Starts afresh when sizes and pictures that are no longer shown have spilled onto another page.</summary>
+    /// <summary>
+    /// The textures of the pages let go of in this frame, which a renderer need not keep a copy of any longer.
+    /// </summary>
+    public IReadOnlyList<Texture> LetGo => _letGo;
+
+    /// <summary>
+    /// Starts afresh when sizes and pictures that are no longer shown have spilled onto another page, when a page has
+    /// not been drawn from for a while, and when the screen has changed the size that pages are made at.
+    /// </summary>
     public void BeginFrame()
     {
+        _frame++;
+        _letGo.Clear();
+
         // What one frame needed by itself is not waste, and starting afresh again would not make it less.
         if (_isFresh && _pagesInUse > 0)
             _pageBudget = _pagesInUse + (_pages[_pagesInUse - 1].IsHalfFull ? 1 : 0);
         if (_isFresh)
             _pages.ForEach(static page => page.DropSpares());
 
-        _isFresh = _pagesInUse > _pageBudget;
+        // The pages beyond those in use have stood empty since the last fresh start.
+        for (var i = _pages.Count - 1; i >= Math.Max(_pagesInUse, 1) && IsIdle(_pages[i]); i--)
+            LetGoOf(i);
+
+        _isFresh = _pagesInUse > _pageBudget || AnyPageStale();
         if (!_isFresh)
             return;
 
@@ -54,6 +75,44 @@ internal sealed class Atlas
         Generation++;
         _pages.ForEach(static page => page.Reset());
         _pagesInUse = 0;
+        for (var i = _pages.Count - 1; i >= 0; i--)
+        {
+            if (_pages[i].Side != PageSide)
+                LetGoOf(i);
+        }
+    }
+
+    /// <summary>Notes the pages that a batch of the frame's interface is drawn from.</summary>
+    public void Drew(QuadBatch batch)
+    {
+        foreach (var run in batch.Runs)
+        {
+            foreach (var page in _pages)
+            {
+                if (page.Texture == run.Texture)
+                    page.LastDrawn = _frame;
+            }
+        }
+    }
+
+    private bool AnyPageStale()
+    {
+        foreach (var page in _pages)
+        {
+            if (page.Side != PageSide || IsIdle(page))
+                return true;
+        }
+
+        return false;
+    }
+
+    // A lone page is kept however long nothing is drawn from it: the interface is seldom without pictures for long.
+    private bool IsIdle(AtlasPage page) => _pages.Count > 1 && _frame - page.LastDrawn > IdleFrames;
+
+    private void LetGoOf(int page)
+    {
+        _letGo.Add(_pages[page].Texture);
+        _pages.RemoveAt(page);
     }
 
     /// <param name="scale">Pixels for each of the sprite's units.</param>
@@ -120,7 +179,7 @@ internal sealed class Atlas
         for (var i = 0; ; i++)
         {
             if (i == _pages.Count)
-                _pages.Add(new AtlasPage(PageSide));
+                _pages.Add(new AtlasPage(PageSide) { LastDrawn = _frame });
             _pagesInUse = Math.Max(_pagesInUse, i + 1);
             if (_pages[i].TryPaint((int)pixels.Width, (int)pixels.Height, paint, out var uv))
                 return new Stamp(_pages[i].Texture, uv, pixels);

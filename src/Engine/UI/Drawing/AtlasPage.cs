@@ -17,6 +17,11 @@ internal sealed class AtlasPage(int side)
 
     public Texture Texture { get; } = Texture.OfPatches(side, side);
 
+    public int Side => side;
+
+    /// <summary>The last frame that drew from the page.</summary>
+    public int LastDrawn { get; set; }
+
     public bool IsHalfFull => _bottom > side / 2;
 
     public void Reset()

@@ -21,7 +21,9 @@ internal sealed class CanvasDrawing
 
     private void DrawAll(DrawList list)
     {
-        _writer.Atlas.BeginFrame();
+        var atlas = _writer.Atlas;
+        atlas.BeginFrame();
+        list.LetGo(atlas.LetGo);
         _screen = Screen.Size;
         foreach (var (canvas, inWorld, _, _) in PerGame<CanvasStack>.Value.BottomToTop())
         {
@@ -31,6 +33,10 @@ internal sealed class CanvasDrawing
             if (!inWorld || _camera is not null)
                 DrawTree(canvas.Transform, canvas.EffectAbove());
         }
+
+        atlas.Drew(list.Effects);
+        atlas.Drew(list.WorldInterface);
+        atlas.Drew(list.ScreenInterface);
     }
 
     private void DrawTree(Transform node, GroupEffect effect)
