@@ -20,8 +20,7 @@ internal static class Wilds
         Trunk(0.4f, 1.3f), new(new(0f, 1.55f, 0f), 1.85f), new(new(0f, 3.2f, 0f), 1.55f), new(new(0f, 4.77f, 0f), 1.33f),
     ];
 
-    private static readonly Solid[] Clumped =
-        [new(new(0f, 0.3f, 0f), 0.92f), new(new(0.85f, 0.2f, 0.25f), 0.63f), new(new(-0.75f, 0.17f, 0.35f), 0.51f)];
+    private static readonly Solid[] Clumped = [.. Flora.BushBulk.Select(ball => new Solid(ball.Center, ball.Radius))];
 
     private static readonly Kind Oak = new(RoughPieces.Compose(at => at.RoundTree(Forest, Lime)), Breezy, 0.9f, 1.4f, Crowned);
     private static readonly Kind Cherry =

@@ -7,20 +7,22 @@ namespace Game.Tests;
 
 public sealed class CameraAmongThingsTests
 {
-    // The camera keeps out of the solids only, so whatever grows or lies beyond the fence, where it swings, must be solid
-    // wherever it is drawn: the trunks and the balls of leaves that stand out of a crown too.
-    [Fact]
-    public void Every_tree_bush_and_boulder_beyond_the_fence_is_solid_where_it_is_drawn()
+    // The camera keeps out of the solids only, so what it swings among must be solid wherever it is drawn: the trees, bushes
+    // and boulders beyond the fence, trunks and outer balls of leaves too, and the burrow's mound with what grows on it.
+    [Theory]
+    [InlineData("Wild")]
+    [InlineData("Mound")]
+    public void What_the_camera_swings_among_is_solid_where_it_is_drawn(string scenery)
     {
         using var game = Playthrough.NewGame();
         const float Slack = 0.05f;
         var ground = LayerMask.Of("Ground");
         var found = new Collider[1];
 
-        var wilds = Stage.FindAll<MeshRenderer>().Where(renderer => renderer.SceneObject.Name == "Wild").ToList();
-        Assert.NotEmpty(wilds);
-        var loose = wilds
-            .SelectMany(wild => wild.Mesh.Vertices.ToArray().Select(vertex => wild.Transform.ToWorldPoint(vertex.Position)))
+        var views = Stage.FindAll<MeshRenderer>().Where(renderer => renderer.SceneObject.Name == scenery).ToList();
+        Assert.NotEmpty(views);
+        var loose = views
+            .SelectMany(view => view.Mesh.Vertices.ToArray().Select(vertex => view.Transform.ToWorldPoint(vertex.Position)))
             .Where(corner => corner.Y > Relief.Height(corner) + Slack && Physics.FindInSphere(corner, Slack, ground, found) == 0)
             .ToList();
         Assert.True(loose.Count == 0, $"{loose.Count} corners lie outside every solid, such as {string.Join(", ", loose.Take(6))}.");
@@ -51,8 +53,9 @@ public sealed class CameraAmongThingsTests
         }
 
         var at = hiding.Transform.Position with { Y = 0f };
+        // Looking from beyond the figure straight over it, wherever the walk left him.
         player.WalkTo(at + way * 1.8f);
-        player.LookAlong(way);
+        player.LookAlong((player.Position - at) with { Y = 0f });
         game.RunFor(seconds: 1);
 
         var eye = Camera.Main!.Transform.Position;
