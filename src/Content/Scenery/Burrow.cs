@@ -49,7 +49,7 @@ internal static class Burrow
     /// <summary>
     /// For the burrow's object: the mound, too tall to jump onto and joined to the fence's wall, so that nobody gets behind
     /// it, and what grows at its foot, which can be stood on and stepped off anywhere. The camera keeps out of all of it, so
-    /// the balls take in the mound's rounded flanks, the stones round the mouth and the caps that stand out of the grass.
+    /// the balls take in the mound's rounded flanks, the stones round the mouth and the caps that stand out of the mound.
     /// </summary>
     public static void AddSolids(SceneObject burrow)
     {
@@ -61,7 +61,7 @@ internal static class Burrow
         {
             burrow.AddSolidBall(MoundCenter + Vector3.Right * side * 2.6f, 6.4f);
 
-            // Round the bush at its full size, and a little wider than the toadstool's cap, so that its rim stands on it.
+            // The bush as it is drawn, and the toadstool's cap a little wider than its rim.
             var bush = Mirrored(Bush, side);
             foreach (var (center, radius) in Flora.BushBulk)
                 burrow.AddSolidBall(bush + center * BushScale, radius * BushScale);
