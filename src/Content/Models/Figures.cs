@@ -1,3 +1,5 @@
+using Game.Scripts.Cameras;
+
 namespace SkrimboGarden.Content.Models;
 
 /// <summary>Hangs ready, animated models under a template's objects. All stand on their origin and face +Z.</summary>
@@ -42,6 +44,10 @@ internal static class Figures
         var animator = renderer.SceneObject.Add(new Animator { Graph = GardenerMotion.Graph });
         return new GardenerFigure(animator, renderer, hand, overhead);
     }
+
+    /// <summary>Lets a figure in its place fade while it stands between the camera and the gardener.</summary>
+    public static void FadeInTheWay(Animator figure) =>
+        figure.SceneObject.Add(new SeeThroughFigure { Renderer = figure.SceneObject.Require<MeshRenderer>() });
 
     private static Animator Animate(MeshRenderer renderer, AnimationGraph graph) =>
         renderer.SceneObject.Add(new Animator { Graph = graph, IsStaggered = true });

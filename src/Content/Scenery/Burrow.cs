@@ -12,7 +12,15 @@ internal static class Burrow
     private const float BushScale = 1.3f;
     private const float ToadstoolScale = 2f;
 
+    private const float StoneRing = MouthRadius + 0.3f;
+
     private static readonly Vector3 MoundCenter = new(0, 0, -6.4f);
+
+    // Those that grow out of the mound: where each stands, how it leans, its size and its cap's colour.
+    private static readonly (Vector3 At, float Roll, float Scale, Color Cap)[] MoundToadstools =
+    [
+        (new(4.6f, 4.7f, -4.6f), -14f, 3.4f, Violet), (new(6.4f, 3.6f, -4f), -26f, 2f, Violet), (new(-5f, 4.6f, -4.8f), 16f, 2.8f, Red),
+    ];
 
     // Either side of the mouth, on the ground: the left ones, which are mirrored on the right.
     private static readonly Vector3 Bush = new(-5.4f, 0, -0.9f);
@@ -29,9 +37,8 @@ internal static class Burrow
         mound.Lathe((Leaf, Lime), 13, (5.6f, 2.3f), (6.05f, 2.4f), (5.2f, 4.4f), (3.2f, 6.2f), (0f, 6.9f));
         Mouth(at.At(0, MouthMiddle, 0));
 
-        at.At(4.6f, 4.7f, -4.6f).Turned(roll: -14f).Scaled(3.4f).Toadstool(Violet);
-        at.At(6.4f, 3.6f, -4f).Turned(roll: -26f).Scaled(2f).Toadstool(Violet);
-        at.At(-5f, 4.6f, -4.8f).Turned(roll: 16f).Scaled(2.8f).Toadstool(Red);
+        foreach (var (place, roll, scale, cap) in MoundToadstools)
+            at.At(place).Turned(roll: roll).Scaled(scale).Toadstool(cap);
         foreach (var side in (float[])[-1f, 1f])
         {
             at.At(Mirrored(Bush, side)).Scaled(BushScale).Bush();
@@ -41,24 +48,41 @@ internal static class Burrow
 
     /// <summary>
     /// For the burrow's object: the mound, too tall to jump onto and joined to the fence's wall, so that nobody gets behind
-    /// it, and what grows at its foot, which can be stood on and stepped off anywhere.
+    /// it, and what grows at its foot, which can be stood on and stepped off anywhere. The camera keeps out of all of it, so
+    /// the balls take in the mound's rounded flanks, the stones round the mouth and the caps that stand out of the mound.
     /// </summary>
     public static void AddSolids(SceneObject burrow)
     {
         burrow.AddSolid(new Vector3(0, 0, -3.5f), new Vector3(8.8f, 20f, 8f));
         burrow.AddSolid(new Vector3(0, 0, -5f), new Vector3(15f, 20f, 6f));
+        burrow.AddSolidBall(MoundCenter + Vector3.Down * 0.5f, 7.5f);
+        burrow.AddSolidBall(MoundCenter + Vector3.Up * 3.5f, 4.8f);
         foreach (var side in (float[])[-1f, 1f])
         {
+            burrow.AddSolidBall(MoundCenter + Vector3.Right * side * 2.6f, 6.4f);
+
+            // The bush as it is drawn, and the toadstool's cap a little wider than its rim.
             var bush = Mirrored(Bush, side);
-            burrow.AddSolidBall(bush + new Vector3(0, 0.4f, 0), 1.15f);
-            burrow.AddSolidBall(bush + new Vector3(1.1f, 0.2f, 0.33f), 0.7f);
-            burrow.AddSolidBall(bush + new Vector3(-0.98f, 0.1f, 0.45f), 0.55f);
+            foreach (var (center, radius) in Flora.BushBulk)
+                burrow.AddSolidBall(bush + center * BushScale, radius * BushScale);
 
             var toadstool = Mirrored(Toadstool, side);
             burrow.AddSolid(toadstool, new Vector3(0.6f, 1.1f, 0.6f));
-            burrow.AddSolid(toadstool + Vector3.Up, new Vector3(1.9f, 0.9f, 1.9f));
+            burrow.AddSolid(toadstool + Vector3.Up * 0.75f, new Vector3(2.4f, 1.2f, 2.4f));
         }
+
+        for (var stone = -5; stone <= 5; stone++)
+        {
+            var ring = Quaternion.Euler(0f, 0f, stone * 22f).Rotate(new Vector3(0, StoneRing, 0.1f));
+            burrow.AddSolidBall(Vector3.Up * MouthMiddle + ring, StoneRadius(stone));
+        }
+
+        // A ball round each cap, which is drawn from 0.48 to 0.96 of its toadstool's height and as wide as 0.56 of it.
+        foreach (var (place, roll, scale, _) in MoundToadstools)
+            burrow.AddSolidBall(place + Quaternion.Euler(0f, 0f, roll).Rotate(Vector3.Up * 0.55f * scale), 0.58f * scale);
     }
+
+    private static float StoneRadius(int stone) => stone == 0 ? 0.95f : 0.74f;
 
     private static Vector3 Mirrored(Vector3 left, float side) => left with { X = -side * left.X };
 
@@ -71,8 +95,8 @@ internal static class Burrow
         tunnel.At(0, -0.1f, 0).Disc(Ink, 14, 2.1f);
         for (var stone = -5; stone <= 5; stone++)
         {
-            at.Turned(roll: stone * 22f).At(0, MouthRadius + 0.3f, 0.1f).Turned(stone * 50f, stone * 30f)
-                .Ball((Slate.Lighter(0.25f), Stone.Lighter(0.3f)), Vector3.Zero, stone == 0 ? 0.95f : 0.74f, sides: 6);
+            at.Turned(roll: stone * 22f).At(0, StoneRing, 0.1f).Turned(stone * 50f, stone * 30f)
+                .Ball((Slate.Lighter(0.25f), Stone.Lighter(0.3f)), Vector3.Zero, StoneRadius(stone), sides: 6);
         }
 
         Eyes(at.At(-1.2f, 1.1f, 0).Turned(roll: 12f));

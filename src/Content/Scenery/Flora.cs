@@ -30,6 +30,10 @@ internal static class Flora
     public static void Shrub(this MeshBuilder at, Color below, Color above) => at.Lathe(
         (below, above), 6, (0.7f, -0.1f), (0.9f, 0.45f), (0.58f, 1f), (0f, 1.2f));
 
+    /// <summary>The balls round the three shrubs of a <see cref="Bush"/>: their centres and radii.</summary>
+    public static readonly (Vector3 Center, float Radius)[] BushBulk =
+        [(new(0f, 0.3f, 0f), 0.92f), (new(0.85f, 0.2f, 0.25f), 0.63f), (new(-0.75f, 0.17f, 0.35f), 0.51f)];
+
     public static void Bush(this MeshBuilder at)
     {
         at.Shrub(Forest, Color.Lerp(Leaf, Lime, 0.5f));

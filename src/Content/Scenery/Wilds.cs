@@ -7,16 +7,30 @@ internal static class Wilds
 {
     private static readonly Material Breezy = new() { Sway = 0.018f };
 
-    private static readonly Bulk Crown = new(3.7f, 2.3f);
+    // Round the shapes that each is drawn with at scale 1, so that the camera stops in front of the trunk and every ball of
+    // leaves rather than show their insides.
+    private static readonly Solid[] Crowned =
+    [
+        Trunk(0.55f, 3f), new(new(0f, 3.9f, 0f), 1.9f), new(new(1.35f, 3f, 0.5f), 1.15f), new(new(-1.2f, 3.1f, -0.6f), 1.25f),
+    ];
 
-    private static readonly Kind Oak = new(RoughPieces.Compose(at => at.RoundTree(Forest, Lime)), Breezy, 0.9f, 1.4f, Crown);
+    // Each tier is a cone 2.3 high on its rim: the ball through its rim and its tip.
+    private static readonly Solid[] Tiered =
+    [
+        Trunk(0.4f, 1.3f), new(new(0f, 1.55f, 0f), 1.85f), new(new(0f, 3.2f, 0f), 1.55f), new(new(0f, 4.77f, 0f), 1.33f),
+    ];
+
+    private static readonly Solid[] Clumped = [.. Flora.BushBulk.Select(ball => new Solid(ball.Center, ball.Radius))];
+
+    private static readonly Kind Oak = new(RoughPieces.Compose(at => at.RoundTree(Forest, Lime)), Breezy, 0.9f, 1.4f, Crowned);
     private static readonly Kind Cherry =
-        new(RoughPieces.Compose(at => at.RoundTree(Pink, Pink.Lighter(0.6f))), Breezy, 0.9f, 1.2f, Crown);
+        new(RoughPieces.Compose(at => at.RoundTree(Pink, Pink.Lighter(0.6f))), Breezy, 0.9f, 1.2f, Crowned);
     private static readonly Kind Maple =
-        new(RoughPieces.Compose(at => at.RoundTree(Orange, Yellow)), Breezy, 0.8f, 1.15f, Crown);
-    private static readonly Kind Fir = new(RoughPieces.Compose(Flora.Fir), Breezy, 0.9f, 1.5f, new(2.5f, 1.9f));
-    private static readonly Kind Bush = new(RoughPieces.Compose(Flora.Bush), Material.Matte, 0.9f, 1.4f, new(0.5f, 1f));
-    private static readonly Kind Boulder = new(RoughPieces.Compose(Flora.Rock), Material.Matte, 0.8f, 1.8f, new(0.4f, 0.9f));
+        new(RoughPieces.Compose(at => at.RoundTree(Orange, Yellow)), Breezy, 0.8f, 1.15f, Crowned);
+    private static readonly Kind Fir = new(RoughPieces.Compose(Flora.Fir), Breezy, 0.9f, 1.5f, Tiered);
+    private static readonly Kind Bush = new(RoughPieces.Compose(Flora.Bush), Material.Matte, 0.9f, 1.4f, Clumped);
+    private static readonly Kind Boulder =
+        new(RoughPieces.Compose(Flora.Rock), Material.Matte, 0.8f, 1.8f, [new(new(0f, 0.25f, 0f), 1.05f)]);
 
     private static readonly Kind[] Trees = [Oak, Fir, Oak, Cherry, Fir, Oak, Maple, Fir];
     private static readonly Kind[] Undergrowth = [Bush, Boulder, Bush];
@@ -30,8 +44,9 @@ internal static class Wilds
             wild.Transform.SetPose(spot.Position, spot.Rotation);
             wild.Transform.LocalScale = new Vector3(scale);
 
-            // Nobody walks out here, but the camera swings past the fence and must stay out of the leaves and stones.
-            wild.AddSolidBall(Vector3.Up * kind.Bulk.Height, kind.Bulk.Radius);
+            // Nobody walks out here, but the camera swings past the fence and must stay out of the trunks, leaves and stones.
+            foreach (var solid in kind.Solids)
+                wild.AddSolid(solid.Center, solid.Shape);
         }
     }
 
@@ -62,10 +77,20 @@ internal static class Wilds
         }
     }
 
-    private sealed record Kind(Lazy<Mesh> Mesh, Material Material, float Smallest, float Largest, Bulk Bulk);
+    /// <summary>
+    /// A trunk of the given radius up to the given height, from deep enough below that its foot, which lies in the ground
+    /// where it stands, is held where the ground falls away beside it.
+    /// </summary>
+    private static Solid Trunk(float radius, float top) => new(Vector3.Up * (top - 1.2f) / 2f, radius, Length: top + 1.2f);
 
-    /// <summary>A ball round the bulk of a growth at scale 1: its centre's height and its radius.</summary>
-    private readonly record struct Bulk(float Height, float Radius);
+    private sealed record Kind(Lazy<Mesh> Mesh, Material Material, float Smallest, float Largest, Solid[] Solids);
+
+    /// <summary>A ball of a growth at scale 1, or an upright capsule of the given length from tip to tip.</summary>
+    private readonly record struct Solid(Vector3 Center, float Radius, float Length = 0f)
+    {
+        public Collider Shape =>
+            Length > 0f ? new CapsuleCollider { Radius = Radius, Height = Length } : new SphereCollider { Radius = Radius };
+    }
 
     private readonly record struct Growth(Kind Kind, Spot Spot, float Scale);
 }

@@ -23,7 +23,9 @@ internal static class PlantTemplates
 
         var grown = root.AddChild("Grown", Vector3.Up * Props.BedTop);
         var turning = grown.AddChild("Turning");
-        var attack = AddAttack(root, Figures.AddPlant(turning, name));
+        var figure = Figures.AddPlant(turning, name);
+        var attack = AddAttack(root, figure);
+        Figures.FadeInTheWay(figure.Animator);
 
         var plant = root.Add(new Plant
         {

@@ -55,6 +55,7 @@ internal static class SkrimboTemplates
     {
         var root = new SceneObject(row.IdAs(modification));
         var figure = Figures.AddSkrimbo(root, row.Name, modification);
+        Figures.FadeInTheWay(figure.Animator);
         var generator = root.Add<CoinsGenerator>();
 
         var pad = root.AddChild("Pad", BaseLayout.CoinPadOffset + Vector3.Down * Props.PedestalTop);

@@ -5,6 +5,9 @@ public abstract class SeeThroughScenery : Component
 {
     private const float FadeTime = 0.12f;
 
+    /// <summary>The heights on the gardener that count: what hides neither his knees nor his hat may stay as it is.</summary>
+    protected static readonly float[] SightedHeights = [0.5f, 1.9f];
+
     public required MeshRenderer Renderer { get; init; }
 
     /// <summary>How much of it shows now: 1 when whole.</summary>

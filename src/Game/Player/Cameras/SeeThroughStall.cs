@@ -10,9 +10,6 @@ public sealed class SeeThroughStall : SeeThroughScenery
     // How near the camera comes to any of its blocks before it fades.
     private const float Beside = 2.5f;
 
-    // The heights on the gardener that count: a stall that hides neither his knees nor his hat stays as it is.
-    private static readonly float[] Sighted = [0.5f, 1.9f];
-
     // Room for all the solids about the camera, the ground's and the fence's too, so that none of the stall's is left out.
     private static readonly Collider[] Near = new Collider[64];
 
@@ -51,7 +48,7 @@ public sealed class SeeThroughStall : SeeThroughScenery
             return false;
 
         var eye = camera.Transform.Position;
-        foreach (var height in Sighted)
+        foreach (var height in SightedHeights)
         {
             var toward = player.Position + player.Up * height - eye;
             if (Physics.CastRay(new Ray(eye, toward), toward.Length(), _ground, out var hit) && hit.Collider.Transform.IsWithin(Transform))

@@ -1,0 +1,56 @@
+namespace Game.Scripts.Cameras;
+
+/// <summary>
+/// A plant in its bed or a Skrimbo on its pedestal that fades while it stands between the camera and the gardener, so
+/// that walking among them never loses him from view.
+/// </summary>
+public sealed class SeeThroughFigure : SeeThroughScenery
+{
+    // Of the box round the model, the part that its bulk fills: leaves and arms reach out to the corners only here and there.
+    private static readonly Vector3 Bulk = new(0.7f, 1f, 0.7f);
+
+    protected override float FadedAlpha => 0.3f;
+
+    // Whether a line from the camera to the gardener's knees or hat passes through the figure's box before it reaches him.
+    protected override bool StandsInTheWay()
+    {
+        if (Camera.Main is not { } camera || PlayerProvider.Player is not { } player || !player.Exists())
+            return false;
+
+        var (eye, box) = (camera.Transform.Position, Renderer.Bounds);
+        box = box with { Extents = box.Extents * Bulk };
+        foreach (var height in SightedHeights)
+        {
+            var toward = player.Position + player.Up * height - eye;
+            if (Crosses(box, eye, toward))
+                return true;
+        }
+
+        return false;
+    }
+
+    // The slab test: the share of the line from the start to its end that lies in the box on every axis overlaps.
+    private static bool Crosses(in Bounds box, Vector3 from, Vector3 line)
+    {
+        var (enter, leave) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, along, low, high) = (from[axis], line[axis], box.Min[axis], box.Max[axis]);
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (start < low || start > high)
+                    return false;
+                continue;
+            }
+
+            var (near, far) = ((low - start) / along, (high - start) / along);
+            if (near > far)
+                (near, far) = (far, near);
+            (enter, leave) = (MathF.Max(enter, near), MathF.Min(leave, far));
+            if (enter > leave)
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,91 @@
+using Game.Scripts.Plants;
+using Game.Scripts.Skrimbos;
+using SkrimboGarden.Content;
+using SkrimboGarden.Content.Scenery;
+
+namespace Game.Tests;
+
+public sealed class CameraAmongThingsTests
+{
+    // The camera keeps out of the solids only, so what it swings among must be solid wherever it is drawn: the trees, bushes
+    // and boulders beyond the fence, trunks and outer balls of leaves too, and the burrow's mound with what grows on it.
+    [Theory]
+    [InlineData("Wild")]
+    [InlineData("Mound")]
+    public void What_the_camera_swings_among_is_solid_where_it_is_drawn(string scenery)
+    {
+        using var game = Playthrough.NewGame();
+        const float Slack = 0.05f;
+        var ground = LayerMask.Of("Ground");
+        var found = new Collider[1];
+
+        var views = Stage.FindAll<MeshRenderer>().Where(renderer => renderer.SceneObject.Name == scenery).ToList();
+        Assert.NotEmpty(views);
+        var loose = views
+            .SelectMany(view => view.Mesh.Vertices.ToArray().Select(vertex => view.Transform.ToWorldPoint(vertex.Position)))
+            .Where(corner => corner.Y > Relief.Height(corner) + Slack && Physics.FindInSphere(corner, Slack, ground, found) == 0)
+            .ToList();
+        Assert.True(loose.Count == 0, $"{loose.Count} corners lie outside every solid, such as {string.Join(", ", loose.Take(6))}.");
+    }
+
+    public static TheoryData<string> Figures => ["a plant in its bed", "a Skrimbo on its pedestal"];
+
+    // With a plant or a Skrimbo between the camera and the gardener, each figure that a line of sight to his middle passes
+    // through fades while it does, and shows whole again once he walks on.
+    [Theory]
+    [MemberData(nameof(Figures))]
+    public void A_figure_between_the_camera_and_the_gardener_fades_until_he_walks_on(string figure)
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        var player = game.Player;
+        Component hiding;
+        Vector3 way;
+        if (figure == "a plant in its bed")
+        {
+            // The camera looks across the lane from beyond the bed, with the gardener at the path's edge.
+            var bed = BaseLayout.Lanes[1].Beds[0].Spot.Position;
+            (hiding, way) = (Stage.FindAll<Plant>().MinBy(plant => Vector3.Distance(plant.Transform.Position, bed))!, Vector3.Left);
+        }
+        else
+        {
+            (hiding, way) = (player.Pedestals[0].SceneObject.GetInChildren<SkrimboInSlot>()!, Vector3.Forward);
+        }
+
+        var at = hiding.Transform.Position with { Y = 0f };
+        // Looking from beyond the figure straight over it, wherever the walk left him.
+        player.WalkTo(at + way * 1.8f);
+        player.LookAlong((player.Position - at) with { Y = 0f });
+        game.RunFor(seconds: 1);
+
+        var eye = Camera.Main!.Transform.Position;
+        var middle = game.Get<IPlayerProvider>().Player!.Position + Vector3.Up * 1.1f;
+        var inTheWay = Stage.FindAll<MeshRenderer>().Where(renderer => IsFigure(renderer) && OnTheLine(renderer, eye, middle)).ToList();
+        Assert.Contains(inTheWay, renderer => renderer.Transform.IsWithin(hiding.Transform));
+        Assert.All(inTheWay, renderer => Assert.True(renderer.Color.A < 0.5f, $"{renderer.SceneObject.Name} hides the gardener at {renderer.Color.A}."));
+
+        player.WalkTo(BaseLayout.Start.Position);
+        game.RunFor(seconds: 1);
+        Assert.All(
+            Stage.FindAll<MeshRenderer>().Where(renderer => renderer.Transform.IsWithin(hiding.Transform)),
+            renderer => Assert.Equal(1f, renderer.Color.A));
+    }
+
+    private static bool IsFigure(MeshRenderer renderer) =>
+        renderer.SceneObject.GetInParents<Plant>() is not null || renderer.SceneObject.GetInParents<SkrimboInSlot>() is not null;
+
+    // Whether the line passes within a small distance of the figure's upright axis, between its foot and its top.
+    private static bool OnTheLine(MeshRenderer renderer, Vector3 from, Vector3 to)
+    {
+        var (box, steps) = (renderer.Bounds, 200);
+        for (var step = 0; step <= steps; step++)
+        {
+            var point = Vector3.Lerp(from, to, (float)step / steps);
+            var aside = (point - box.Center) with { Y = 0f };
+            if (aside.Length() < 0.3f && point.Y > box.Min.Y && point.Y < box.Max.Y)
+                return true;
+        }
+
+        return false;
+    }
+}
