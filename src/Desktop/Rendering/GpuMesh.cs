@@ -12,10 +12,16 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _layout;
     private readonly GpuBuffer _vertices;
     private readonly GpuBuffer _indices;
+    private readonly GpuBuffer? _instances;
 
-    public GpuMesh(GL gl, Mesh mesh)
+    /// <param name="instances">
+    /// Where the copies are laid for every draw, when the driver can start a draw at a later copy; otherwise each draw
+    /// points the inputs at its copies in the buffer that it is given.
+    /// </param>
+    public GpuMesh(GL gl, Mesh mesh, GpuBuffer? instances)
     {
         _gl = gl;
+        _instances = instances;
         LongestEdge = Longest(mesh);
         _layout = gl.GenVertexArray();
         _vertices = new GpuBuffer(gl, BufferTargetARB.ArrayBuffer, BufferUsageARB.StaticDraw);
@@ -35,26 +41,62 @@ internal sealed unsafe class GpuMesh : IDisposable
             gl.EnableVertexAttribArray(input);
             gl.VertexAttribDivisor(input, input < VertexInputs ? 0u : 1u);
         }
+
+        if (instances is not null)
+            PointAtCopies(instances, first: 0);
     }
 
     /// <summary>The length of the longest side of its triangles, at the mesh's own scale.</summary>
     public float LongestEdge { get; }
 
+    /// <param name="instances">The buffer of copies, unless the mesh was made with one of its own.</param>
     public void Draw(MeshRun run, GpuBuffer instances)
     {
         _gl.BindVertexArray(_layout);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances.Handle);
+        var (indices, copies) = ((uint)run.Mesh.Indices.Length, (uint)run.Count);
+        if (_instances is not null)
+        {
+            _gl.DrawElementsInstancedBaseInstance(
+                PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null, copies, (uint)run.First);
+            return;
+        }
 
-        // OpenGL 3.3 cannot start a draw at a later instance, so the inputs are pointed there.
+        PointAtCopies(instances, run.First);
+        _gl.DrawElementsInstanced(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null, copies);
+    }
+
+    /// <summary>Whether a draw can start at a later copy, so that the inputs stay where they are.</summary>
+    /// <remarks>
+    /// A software renderer compiles its code for the way the inputs are laid out, where they start included: inputs
+    /// pointed at each run's copies call for code of their own whenever the runs of a picture shift, as when a level
+    /// shows other props, a creature comes or the pause window opens.
+    /// </remarks>
+    public static bool CanStartAtLaterCopy(GL gl)
+    {
+        var version = gl.GetInteger(GetPName.MajorVersion) * 10 + gl.GetInteger(GetPName.MinorVersion);
+        if (version >= 42)
+            return true;
+
+        var count = gl.GetInteger(GetPName.NumExtensions);
+        for (uint i = 0; i < count; i++)
+        {
+            if (gl.GetStringS(StringName.Extensions, i) == "GL_ARB_base_instance")
+                return true;
+        }
+
+        return false;
+    }
+
+    // OpenGL 3.3 cannot start a draw at a later instance, so there the inputs are pointed at the run's copies.
+    private void PointAtCopies(GpuBuffer instances, int first)
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances.Handle);
         var stride = (uint)sizeof(MeshInstance);
         for (uint i = 0; i < InstanceInputs; i++)
         {
-            var offset = run.First * stride + i * sizeof(Vector4);
+            var offset = first * stride + i * sizeof(Vector4);
             _gl.VertexAttribPointer(VertexInputs + i, 4, VertexAttribPointerType.Float, normalized: false, stride, (void*)offset);
         }
-
-        _gl.DrawElementsInstanced(
-            PrimitiveType.Triangles, (uint)run.Mesh.Indices.Length, DrawElementsType.UnsignedInt, null, (uint)run.Count);
     }
 
     private static float Longest(Mesh mesh)

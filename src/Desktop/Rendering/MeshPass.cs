@@ -40,8 +40,9 @@ internal sealed class MeshPass
         (_gl, _flushes) = (gl, flushes);
         _lit = new ShaderSet(gl, "mesh.vert", "mesh.frag");
         _depth = new ShaderSet(gl, "mesh.vert", "depth.frag");
-        _meshes = new GpuCache<Mesh, GpuMesh>(mesh => new GpuMesh(gl, mesh));
         _instances = new GpuBuffer(gl, BufferTargetARB.ArrayBuffer);
+        var laidOnce = GpuMesh.CanStartAtLaterCopy(gl) ? _instances : null;
+        _meshes = new GpuCache<Mesh, GpuMesh>(mesh => new GpuMesh(gl, mesh, laidOnce));
         _bones = new GpuBuffer(gl, BufferTargetARB.TextureBuffer);
 
         _bones.Fill([default(Affine)]);
