@@ -72,12 +72,11 @@ public sealed class WorldLabelTests
         Assert.True(shown > 0 && faded > 0, $"The looks down showed the bars {shown} times and faded them {faded} times.");
     }
 
-    // A new label fades in once it has been placed.
     [Fact]
     public void A_fading_label_makes_no_garbage()
     {
         using var game = Playthrough.NewGame();
-        var label = Label(Vector3.Zero);
+        var label = Label(Vector3.Back * 12f);
         game.RunFrames(2);
         var group = label.Content.Require<CanvasGroup>();
 
@@ -285,8 +284,11 @@ public sealed class WorldLabelTests
                 var shown = CanvasGroup.EffectOn(measured).Alpha;
                 if (!measured.SceneObject.IsActiveInHierarchy || shown < 0.01f)
                     continue;
-                // Within a pixel or two, which a label that grows or shrinks after it has been placed may take.
+                // One wholly off the screen is not drawn. Within a pixel or two, which a label that grows or shrinks after
+                // it has been placed may take.
                 var box = Corners(measured);
+                if (!Overlap(box, new Rect(Vector2.Zero, Screen.Size)))
+                    continue;
                 Assert.True(
                     box.Min.X >= -2f && box.Max.X <= Screen.Width + 2f && box.Min.Y >= bottom - 2f && box.Max.Y <= top + 2f,
                     $"{kind.What} shows at {shown:F2} over {box} looking {view}, with the HUD's rows below {top} and above {bottom}.");

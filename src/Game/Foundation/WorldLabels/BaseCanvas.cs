@@ -33,6 +33,7 @@ public abstract class BaseCanvas : Component
     private float _radius;
     private CanvasGroup? _canvasGroup;
     private bool _givingWay;
+    private bool _placed;
 
     /// <summary>The way in which the content is pushed out of the target: right, up or towards the camera.</summary>
     public enum Axis
@@ -106,7 +107,7 @@ public abstract class BaseCanvas : Component
     }
 
     // A label that is switched on for the first time is drawn once before it starts, but only a prompt shows then: any
-    // other fades in once it has been placed and found clear of the HUD.
+    // other waits until it has been placed, and shows at once if that is clear of the HUD.
     protected override void OnEnable()
     {
         if (_cameraControllerService.GetMainCamera() is { } camera)
@@ -150,12 +151,11 @@ public abstract class BaseCanvas : Component
 
         // A prompt has been moved clear of the HUD already. Any other label that would lie in part under it goes at once,
         // since a fade would leave it there a moment, and fades in again where it shows whole.
-        if (Standing != Rank.Prompt && !InClearView())
-        {
-            if (_canvasGroup.Exists())
-                _canvasGroup.Alpha = 0f;
+        var clear = Standing == Rank.Prompt || InClearView();
+        if (_canvasGroup.Exists() && (!clear || !_placed))
+            (_placed, _canvasGroup.Alpha) = (true, clear ? 1f : 0f);
+        if (!clear)
             return;
-        }
 
         if (_player.Exists())
         {
