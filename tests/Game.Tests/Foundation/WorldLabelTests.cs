@@ -102,6 +102,29 @@ public sealed class WorldLabelTests
         }
     }
 
+    // The bars come down from their place over the burrow only as far as the HUD's top row asks, from where the gardener
+    // starts and from halfway to the burrow.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-20f)]
+    public void The_burrows_bars_come_down_no_further_than_the_huds_top_row_asks(float z)
+    {
+        using var game = Playthrough.NewGame();
+        var bars = Stage.Find<SpawnerInfoCanvas>()!;
+        var board = (RectTransform)bars.DiamondSlider.Transform.Parent!;
+        game.Player.WalkTo(new Vector3(0f, 0f, z));
+        game.Player.LookAlong(BaseLayout.Burrow.Position - game.Player.Position);
+        game.RunFor(seconds: 1);
+
+        var place = Camera.Main!.WorldToScreen(bars.Transform.Position).XY();
+        var (centre, top) = (board.LocalToScreen(board.Rect.Center), board.LocalToScreen(board.Rect.Max).Y);
+        var ceiling = HudPart.ClearRows().Ceiling;
+        Assert.True(
+            Vector2.Distance(place, centre) < 1f || MathF.Abs(top - ceiling) < 1f,
+            $"The bars' middle is at {centre}, their top at {top}, away from their place at {place} and the row's edge at {ceiling}.");
+        Assert.Equal(1f, CanvasGroup.EffectOn(board).Alpha);
+    }
+
     // Where the burrow stands near a side of the view, its bars are brought in whole rather than cut by the edge.
     [Fact]
     public void The_burrows_bars_stay_whole_at_the_sides_of_the_view_while_their_middle_is_in_it()

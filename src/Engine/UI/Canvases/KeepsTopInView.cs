@@ -1,8 +1,8 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Brings a world label down, by up to its own height, where the camera comes so close that its top would reach into the
-/// room kept above it, and in from the side where the middle of it is in view but an end is not. Its label calls it once
+/// Brings a world label down, by up to its own height, where the camera comes so close that its top would rise over a
+/// height on the screen, and in from the side where the middle of it is in view but an end is not. Its label calls it once
 /// it has placed itself, and it moves the label only along the camera's up and right.
 /// </summary>
 public sealed class KeepsTopInView
@@ -17,8 +17,8 @@ public sealed class KeepsTopInView
     public float SideMargin { get; init; } = 0.01f;
 
     /// <param name="camera">What the label is seen through.</param>
-    /// <param name="margin">The room left above it, as a share of the screen's height.</param>
-    public void Keep(Camera camera, float margin)
+    /// <param name="ceiling">The height on the screen, in pixels, that its top keeps below.</param>
+    public void Keep(Camera camera, float ceiling)
     {
         var rect = Measured.Rect;
         var top = camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Center.X, rect.Max.Y, 0f)));
@@ -26,9 +26,12 @@ public sealed class KeepsTopInView
             return;
 
         // By no more than its own height, so that a view that leaves what it hangs over far above the screen takes it
-        // along, rather than hold it down over whatever lies below.
+        // along, rather than hold it down over whatever lies below. Seen askew, one of its top corners stands highest.
         var bottom = camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Center.X, rect.Min.Y, 0f)));
-        var over = MathF.Min(top.Y - Screen.Height * (1f - margin), MathF.Max(top.Y - bottom.Y, 0f));
+        var highest = MathF.Max(
+            camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Min.X, rect.Max.Y, 0f))).Y,
+            camera.WorldToScreen(Measured.ToWorldPoint(new Vector3(rect.Max.X, rect.Max.Y, 0f))).Y);
+        var over = MathF.Min(MathF.Max(top.Y, highest) - ceiling, MathF.Max(top.Y - bottom.Y, 0f));
         if (over > 0f)
             Moved.Position -= camera.Transform.Up * (over * camera.UnitsPerPixel(top.Z));
 

@@ -318,7 +318,9 @@ public abstract class BaseCanvas : Component
         return new Rect(box.Min + pixels, box.Size);
     }
 
-    private bool InClearView() => Camera.Main is { } camera && ScreenBox(camera) is { } box && IntoClearScreen(box) == Vector2.Zero;
+    // Within half a pixel, which is what bringing a label to the edge of the HUD's row may leave over.
+    private bool InClearView() =>
+        Camera.Main is { } camera && ScreenBox(camera) is { } box && IntoClearScreen(box).LengthSquared() < 0.25f;
 
     // The pixels that bring a box inside the screen and between the HUD's rows; where it is too tall for that, it keeps
     // clear of the bottom, where the hotbar that the player clicks lies.
