@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Scripts.Combat;
 using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
@@ -101,6 +102,29 @@ public sealed class WorldLabelTests
         }
     }
 
+    // The bars come down from their place over the burrow only as far as the HUD's top row asks, from where the gardener
+    // starts and from halfway to the burrow.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-20f)]
+    public void The_burrows_bars_come_down_no_further_than_the_huds_top_row_asks(float z)
+    {
+        using var game = Playthrough.NewGame();
+        var bars = Stage.Find<SpawnerInfoCanvas>()!;
+        var board = (RectTransform)bars.DiamondSlider.Transform.Parent!;
+        game.Player.WalkTo(new Vector3(0f, 0f, z));
+        game.Player.LookAlong(BaseLayout.Burrow.Position - game.Player.Position);
+        game.RunFor(seconds: 1);
+
+        var place = Camera.Main!.WorldToScreen(bars.Transform.Position).XY();
+        var (centre, top) = (board.LocalToScreen(board.Rect.Center), board.LocalToScreen(board.Rect.Max).Y);
+        var ceiling = HudPart.ClearRows().Ceiling;
+        Assert.True(
+            Vector2.Distance(place, centre) < 1f || MathF.Abs(top - ceiling) < 1f,
+            $"The bars' middle is at {centre}, their top at {top}, away from their place at {place} and the row's edge at {ceiling}.");
+        Assert.Equal(1f, CanvasGroup.EffectOn(board).Alpha);
+    }
+
     // Where the burrow stands near a side of the view, its bars are brought in whole rather than cut by the edge.
     [Fact]
     public void The_burrows_bars_stay_whole_at_the_sides_of_the_view_while_their_middle_is_in_it()
@@ -192,6 +216,147 @@ public sealed class WorldLabelTests
         }
 
         Assert.True(shown > 0, "The prompt never showed.");
+    }
+
+    [Flags]
+    public enum Garden
+    {
+        /// <summary>A first game with a seed just planted in the first bed.</summary>
+        New = 1,
+
+        /// <summary>All bought, a grown plant in every bed and a Skrimbo on every pedestal.</summary>
+        Full = 2,
+    }
+
+    // Every kind of label that hangs in the world, by its canvas and what places it, and the gardens that show it.
+    private static readonly (string Canvas, Type Placer, Garden ShownIn, string What)[] LabelKinds =
+    [
+        ("Label", typeof(InteractionButton), Garden.Full, "a Skrimbo's name and income on its pedestal"),
+        ("HitPoints", typeof(EnemyHpCanvas), Garden.Full, "a walking Skrimbo's hit points"),
+        ("Number", typeof(WorldLabel), Garden.Full, "a number off a Skrimbo that is hit"),
+        ("Buttons", typeof(InteractionButton), Garden.New | Garden.Full, "the sell shop's buttons"),
+        ("Info", typeof(InteractionButton), Garden.New | Garden.Full, "the burrow's bars"),
+        ("Sign", typeof(InteractionButton), Garden.New | Garden.Full, "the sell shop's sign"),
+        ("Sign", typeof(TimeToRefreshPlantStoreCanvas), Garden.New | Garden.Full, "the seed stand's sign and clock"),
+        ("Button", typeof(InteractionButton), Garden.New | Garden.Full, "a use prompt"),
+        ("Countdown", typeof(PlanGrowingCanvas), Garden.New, "a growing plant's timer"),
+        ("Badge", typeof(InteractionButton), Garden.New, "an advert bed's badge"),
+    ];
+
+    // World canvases that are no label: an item's picture that stands for it where it lies, the price painted on a
+    // locked lane's sign, and the tutorial's finger with the place over a bed where it hangs.
+    private static readonly string[] NotLabels = ["Picture", "Price", "FingerClick", "Hint"];
+
+    public static TheoryData<Garden, int, int, PlatformKind> Gardens => new()
+    {
+        { Garden.New, 1280, 720, PlatformKind.Desktop }, { Garden.Full, 1280, 720, PlatformKind.Desktop },
+        { Garden.New, 1560, 720, PlatformKind.Android }, { Garden.Full, 1920, 1080, PlatformKind.Desktop },
+    };
+
+    // From where a player stands in the garden, looking round and down: every label that shows lies whole on the screen
+    // and between the HUD's rows, and each kind that the garden has shows somewhere. Every world canvas in it is one of
+    // those kinds, and so held to that.
+    [Theory]
+    [MemberData(nameof(Gardens))]
+    public void No_label_in_the_world_shows_in_part_under_the_huds_rows_or_off_the_screen(
+        Garden garden, int width, int height, PlatformKind platform)
+    {
+        using var game = Playthrough.NewGame(given => given with { Device = new() { Platform = platform } });
+        game.Resize(width, height);
+        Grow(game, garden);
+        var (top, bottom) = HudRows();
+        var seen = new HashSet<string>();
+
+        foreach (var spot in Spots(game, garden))
+        {
+            spot();
+            game.Player.LookDown(-Screen.Height);
+            for (var pitch = 0; pitch < 5; pitch++)
+            {
+                for (var heading = 0f; heading < 360f; heading += 60f)
+                {
+                    game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(Vector3.Forward));
+                    for (var look = 0; look < 4; look++)
+                    {
+                        game.RunFor(seconds: 0.15);
+                        Check($"{heading} degrees round, {pitch} looks down, with the gardener at {game.Player.Position}");
+                    }
+                }
+
+                game.Player.LookDown(Screen.Height * 0.12f);
+            }
+        }
+
+        var missing = LabelKinds.Where(kind => (kind.ShownIn & garden) != 0 && !seen.Contains(kind.What)).Select(kind => kind.What);
+        Assert.Empty(missing);
+
+        void Check(string view)
+        {
+            foreach (var canvas in Stage.FindAll<Canvas>().Where(canvas => canvas.IsInWorld && canvas.Root == canvas))
+            {
+                var name = canvas.SceneObject.Name;
+                var placer = canvas.SceneObject.Get<BaseCanvas>();
+                var kind = LabelKinds.FirstOrDefault(kind => kind.Canvas == name && kind.Placer == placer?.GetType());
+                if (kind.What is null)
+                {
+                    Assert.True(NotLabels.Contains(name), $"The world canvas {name} is of no known kind of label.");
+                    continue;
+                }
+
+                var measured = placer!.Measured ?? placer.Content;
+                var shown = CanvasGroup.EffectOn(measured).Alpha;
+                if (!measured.SceneObject.IsActiveInHierarchy || shown < 0.01f)
+                    continue;
+                // One wholly off the screen is not drawn. Within a pixel or two, which a label that grows or shrinks after
+                // it has been placed may take.
+                var box = Corners(measured);
+                if (!Overlap(box, new Rect(Vector2.Zero, Screen.Size)))
+                    continue;
+                Assert.True(
+                    box.Min.X >= -2f && box.Max.X <= Screen.Width + 2f && box.Min.Y >= bottom - 2f && box.Max.Y <= top + 2f,
+                    $"{kind.What} shows at {shown:F2} over {box} looking {view}, with the HUD's rows below {top} and above {bottom}.");
+                if (shown > 0.99f)
+                    seen.Add(kind.What);
+            }
+        }
+    }
+
+    private static void Grow(Playthrough game, Garden garden)
+    {
+        if (garden == Garden.Full)
+        {
+            game.FillBase();
+            return;
+        }
+
+        game.Get<IInventoryService>().AddItemsToInventory("Radish Seed", 1);
+        game.Player.Plant("Radish Seed", game.Player.OpenBeds[0]);
+    }
+
+    // Where a player stands: at the start, at both stalls, before the pedestals and the beds and near the burrow.
+    private static IEnumerable<Action> Spots(Playthrough game, Garden garden)
+    {
+        yield return () => game.Player.WalkTo(BaseLayout.Start.Position);
+        yield return () => game.Player.Approach(Stage.Find<PlantShopInteraction>()!);
+        yield return () => game.Player.Approach(Stage.Find<SkrimboShop>()!);
+        yield return () => game.Player.WalkTo(new Vector3(0f, 0f, BaseLayout.PedestalRow + 3f));
+        yield return () => game.Player.WalkTo(new Vector3(BaseLayout.LaneSpacing, 0f, BaseLayout.PedestalRow - 2f));
+        yield return () => game.Player.WalkTo(BaseLayout.Burrow.ToWorld(Vector3.Forward * 9f));
+        if (garden == Garden.New)
+            yield return () => game.Player.Approach(Stage.FindAll<UnlockSlotByReward>()[0]);
+    }
+
+    // The screen's heights between which nothing of the HUD lies: the bottom of the coins and the menu's buttons, and the
+    // top of the hotbar, the key hints or the stick and buttons.
+    private static (float Top, float Bottom) HudRows()
+    {
+        var parts = ((Component?[])[Stage.Find<CharacterUi>(), Stage.Find<HotbarView>(), Stage.Find<MoneyUi>()])
+            .SelectMany(root => root!.SceneObject.GetAllInChildren<Image>())
+            .Where(image => image.Sprite is not null && image.Transform is RectTransform)
+            .Select(image => Corners((RectTransform)image.Transform))
+            .ToList();
+        var middle = Screen.Height / 2f;
+        return (parts.Where(box => box.Center.Y > middle).Min(box => box.Min.Y), parts.Where(box => box.Center.Y < middle).Max(box => box.Max.Y));
     }
 
     // A label that gives way fades under a board, such as the burrow's bars, and comes back once the board is gone.

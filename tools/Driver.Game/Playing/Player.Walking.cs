@@ -65,8 +65,7 @@ public sealed partial class Player
     {
         // A drag that starts where nothing catches the pointer. The first one shows how far a pixel turns the view.
         const float TrialPixels = 100f;
-        var from = FreeSpots.Select(spot => Screen.Size * spot).FirstOrDefault(
-            pixel => EventSystem.Current?.ObjectAt(pixel) is null, Screen.Size * FreeSpots[0]);
+        var from = FreeSpot();
         var before = Turn();
         Drag(TrialPixels);
         var degreesPerPixel = Maths.DeltaAngle(Turn(), before) / TrialPixels;
@@ -85,6 +84,14 @@ public sealed partial class Player
             return Maths.DeltaAngle(
                 float.RadiansToDegrees(MathF.Atan2(seen.X, seen.Z)), float.RadiansToDegrees(MathF.Atan2(way.X, way.Z)));
         }
+    }
+
+    /// <summary>Drags the view down by so many pixels, as a player would, so that it looks further down; up where less.</summary>
+    public void LookDown(float pixels)
+    {
+        var from = FreeSpot();
+        game.Drag(from, from - new Vector2(0f, pixels), frames: 20);
+        game.RunFrames(2);
     }
 
     public void Stand()
@@ -143,4 +150,8 @@ public sealed partial class Player
         if (held ? _heldKeys.Add(key) : _heldKeys.Remove(key))
             game.Host.Window.SetKey(key, held);
     }
+
+    // Where a drag starts that nothing on the screen catches.
+    private static Vector2 FreeSpot() => FreeSpots.Select(spot => Screen.Size * spot).FirstOrDefault(
+        pixel => EventSystem.Current?.ObjectAt(pixel) is null, Screen.Size * FreeSpots[0]);
 }

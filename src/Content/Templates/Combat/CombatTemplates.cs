@@ -47,10 +47,6 @@ internal static class CombatTemplates
             UseDistanceFade = true,
             VisibleDistance = 20f,
             FadeDuration = 0.05f,
-
-            // Numbers off a creature near the camera would lie over the HUD, or, kept above it, in a row that runs
-            // together: they are left out, as its health bar is.
-            ClearOfBottom = HudControls.ClearOfBottom,
         });
         return root.Add(new FloatingText { Text = label, Duration = 0.8f, TargetOffset = Vector3.Up * 0.6f });
     }

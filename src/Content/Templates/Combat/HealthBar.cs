@@ -34,11 +34,9 @@ public static class HealthBar
             OffsetAxis = BaseCanvas.Axis.Y,
             Offset = Vector3.Zero,
 
-            // Only the bars of the walkers near the gardener, or a full base would heap them up; and only whole ones,
-            // clear of the hotbar, since the bar of one that walks past the camera would be cut or covered.
+            // Only the bars of the walkers near the gardener, or a full base would heap them up.
             UseDistanceFade = true,
             VisibleDistance = VisibleDistance,
-            ClearOfBottom = HudControls.ClearOfBottom,
         });
     }
 }

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Scripts.Controls;
+using Game.Scripts.UI;
 
 namespace SkrimboGarden.Content.Templates;
 
@@ -8,12 +9,6 @@ internal static class HudControls
 {
     /// <summary>The room that the key hints take under the hotbar.</summary>
     public const float HintsHeight = 46f;
-
-    /// <summary>
-    /// The share of the screen's height along the bottom that the hotbar and the key hints take, with room to spare, and
-    /// that what hangs in the world keeps clear of.
-    /// </summary>
-    public const float ClearOfBottom = 0.22f;
 
     private static readonly (string Keys, string Action, string TextKey)[] Hints =
     [
@@ -29,6 +24,7 @@ internal static class HudControls
         line.Padding = new(Left: 18, Right: 18, Top: 0, Bottom: 0);
         line.SceneObject.Add(new Image { Sprite = Skins.Pill, BorderScale = 34f / Skins.Pill.Size.Y, IsRayTarget = false });
         line.SceneObject.Add(new SizeFitter { FitsWidth = true });
+        line.SceneObject.Add<HudPart>();
         foreach (var (keys, action, textKey) in Hints)
         {
             var hint = line.AddRow(action, spacing: 6);
@@ -47,11 +43,14 @@ internal static class HudControls
     {
         var stick = hud.AddStick("Stick").At(Anchor.BottomLeft, 48, 48).Centered();
         stick.SceneObject.Add(new UiJoystickInput { Joystick = stick });
+        stick.SceneObject.Add<HudPart>();
 
-        hud.AddRoundButton("Jump", Hue.Green, Signs.Jump, 124).At(Anchor.BottomRight, -48, 56).Centered().SceneObject
-            .Add(new UiButtonInput { ButtonId = UIId.Input_Jump, UseSound = false });
+        var jump = hud.AddRoundButton("Jump", Hue.Green, Signs.Jump, 124).At(Anchor.BottomRight, -48, 56).Centered().SceneObject;
+        jump.Add(new UiButtonInput { ButtonId = UIId.Input_Jump, UseSound = false });
+        jump.Add<HudPart>();
 
         var sprint = hud.AddRoundButton("Sprint", Hue.Blue, Signs.Sprint, 92).At(Anchor.BottomRight, -190, 40).Centered();
+        sprint.SceneObject.Add<HudPart>();
         var input = sprint.SceneObject
             .Add(new UiButtonInput { ButtonId = UIId.Input_Sprint, ToggleMode = true, UseSound = false });
         var face = sprint.Require<Image>();

@@ -44,8 +44,12 @@ internal static class HudTemplates
         MenuButton(2, "Wiki", Hue.Gold, Icons.Book).SceneObject.Add(Opener(WindowIds.Wiki));
         MenuButton(3, "Inventory", Hue.Green, Icons.Backpack).SceneObject.Add(Opener(WindowIds.Inventory));
 
-        Button MenuButton(int fromRight, string name, Hue hue, Sprite icon) =>
-            root.AddIconButton(name, hue, icon).At(Anchor.TopRight, -Margin - fromRight * 82f, -Margin).Centered();
+        Button MenuButton(int fromRight, string name, Hue hue, Sprite icon)
+        {
+            var button = root.AddIconButton(name, hue, icon).At(Anchor.TopRight, -Margin - fromRight * 82f, -Margin).Centered();
+            button.SceneObject.Add<HudPart>();
+            return button;
+        }
 
         static OpenWindowButton Opener(string id) =>
             new() { WindowId = id, HideCurrentWindow = true, CurrentWindowId = WindowIds.Character };
@@ -59,7 +63,9 @@ internal static class HudTemplates
         for (var i = 0; i < views.Length; i++)
         {
             var place = new Vector2((i - (views.Length - 1) / 2f) * SlotPitch, height);
-            views[i] = SlotTemplate.Build(root.AddRect($"Slot {i}").Place(Anchor.Bottom, place, new(SlotSize), Anchor.Center));
+            var slot = root.AddRect($"Slot {i}").Place(Anchor.Bottom, place, new(SlotSize), Anchor.Center);
+            slot.SceneObject.Add<HudPart>();
+            views[i] = SlotTemplate.Build(slot);
         }
 
         return root.Add(new HotbarView { WindowId = WindowIds.Hotbar, GroupId = WindowGroupId.HUD, SlotsView = views });
@@ -70,6 +76,7 @@ internal static class HudTemplates
         var root = RectTransform.Create("MoneyUi").Stretch();
         var (pill, amount) = root.AddCounter("Coins", Icons.Coin, width: 190);
         pill.At(Anchor.TopLeft, 28, -24);
+        pill.SceneObject.Add<HudPart>();
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = ScreenOrder.Coins });
         return root.Add(new MoneyUi
         {

@@ -66,7 +66,6 @@ internal static class SellShop
             Measured = panel,
             Target = canvas,
             Standing = BaseCanvas.Rank.Prompt,
-            ClearOfBottom = HudControls.ClearOfBottom,
         };
         return (canvas.Add(buttons), panel);
     }

@@ -12,7 +12,6 @@ internal static class SpawnerTemplate
     private const float LargestAt = 34f;
     private const float BarWidth = 400f;
     private const float BarHeight = 62f;
-    private const float HudRowShare = 0.14f;
     private const float CountWidth = 160f;
     private const float TitleGap = 24f;
 
@@ -36,10 +35,17 @@ internal static class SpawnerTemplate
         canvas.LocalScale *= Magnification;
         var content = canvas.AddLabelContent(LargestAt);
         var board = content.AddRect("Board").At(Anchor.Center, 0, 0, BarWidth + 60f, BarHeight * 2.2f);
-        canvas.Add(new InteractionButton { Content = content, Measured = board, Target = canvas, Standing = BaseCanvas.Rank.Board });
-        // Below the HUD's top row, which the bars would otherwise slide under as the gardener nears the burrow; where they
-        // cannot come down far enough, they fade rather than show in part under the coins.
-        canvas.Add(new KeepsTopInView { Moved = content, Measured = board, Margin = HudRowShare, FadesUnderMargin = true });
+        canvas.Add(new InteractionButton
+        {
+            Content = content,
+            Measured = board,
+            Target = canvas,
+            Standing = BaseCanvas.Rank.Board,
+
+            // Brought down below the HUD's top row, which the bars would otherwise slide under as the gardener nears the
+            // burrow; where they cannot come down far enough, they go, as any other label does.
+            KeepsInView = new KeepsTopInView { Moved = content, Measured = board },
+        });
         var diamond = AddBar(board, Anchor.Top, Hue.Blue, Icons.Diamond, "Diamond", "burrow_diamond");
         var legendary = AddBar(board, Anchor.Bottom, Hue.Gold, Icons.Star, "Legendary", "burrow_legendary");
         canvas.Add(new SpawnerInfoCanvas

@@ -37,7 +37,6 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
             Button = button,
             Measured = button.RectTransform,
             Standing = BaseCanvas.Rank.Prompt,
-            ClearOfBottom = HudControls.ClearOfBottom,
         });
         return new WorldButton(canvas.Hidden(), button, label);
     }

@@ -4,7 +4,11 @@ using Game.Scripts.Player;
 
 namespace Game.Scripts.UI;
 
-/// <summary>A label in the world: it faces the camera, stays just outside its target and can fade with distance.</summary>
+/// <summary>
+/// A label in the world: it faces the camera, stays just outside its target and can fade with distance. It shows only
+/// whole on the screen and between the HUD's rows: a prompt is moved in whole, so that none of its buttons is cut or
+/// covered, and any other label is left out while it would not show whole there.
+/// </summary>
 public abstract class BaseCanvas : Component
 {
     private const float RadiusWithoutCollider = 0.5f;
@@ -29,6 +33,7 @@ public abstract class BaseCanvas : Component
     private float _radius;
     private CanvasGroup? _canvasGroup;
     private bool _givingWay;
+    private bool _placed;
 
     /// <summary>The way in which the content is pushed out of the target: right, up or towards the camera.</summary>
     public enum Axis
@@ -82,12 +87,8 @@ public abstract class BaseCanvas : Component
 
     public float FadeDuration { get; init; } = 0.3f;
 
-    /// <summary>
-    /// How much of the screen's height along the bottom the label keeps clear of, where the hotbar lies, and with a share
-    /// here also the screen's edges: a prompt is moved in whole, so that none of its buttons is cut or covered, and any
-    /// other label is left out while it would not show whole there.
-    /// </summary>
-    public float ClearOfBottom { get; init; }
+    /// <summary>Brings the label down from the top and in from the sides before it is measured against the HUD.</summary>
+    public KeepsTopInView? KeepsInView { get; init; }
 
     /// <summary>
     /// The patch of ground that the label is for, such as a bed, in the space of the target's parent. A label with one is
@@ -105,11 +106,14 @@ public abstract class BaseCanvas : Component
         _radius = target.Get<Collider>() is { } collider ? Reach(collider.Bounds, target.Position) : RadiusWithoutCollider;
     }
 
-    // A label that is switched on for the first time is drawn once before it starts.
+    // A label that is switched on for the first time is drawn once before it starts, but only a prompt shows then: any
+    // other waits until it has been placed, and shows at once if that is clear of the HUD.
     protected override void OnEnable()
     {
         if (_cameraControllerService.GetMainCamera() is { } camera)
             FaceAwayFrom(camera.Transform.Position);
+        if (_canvasGroup is null && Standing != Rank.Prompt)
+            Content.SceneObject.GetOrAdd<CanvasGroup>().Alpha = 0f;
     }
 
     protected override void OnStart()
@@ -139,18 +143,21 @@ public abstract class BaseCanvas : Component
         FaceAwayFrom(eye);
         var push = GetAxisDirection(eye - anchor) * (_radius + Offset.Length());
         Content.Position = anchor + push + Transform.Right * Offset.X + Transform.Up * Offset.Y;
+        if (KeepsInView is not null && Camera.Main is { } view)
+            KeepsInView.Keep(view, HudPart.ClearRows().Ceiling);
 
         if (Standing != Rank.Plain && _player.Exists() && Camera.Main is { } camera)
             _givingWay = MakeRoom(camera, _player);
 
-        if (ClearOfBottom > 0f && Standing != Rank.Prompt && !InClearView())
-        {
-            if (_canvasGroup.Exists())
-                _canvasGroup.Alpha = 0f;
+        // A prompt has been moved clear of the HUD already. Any other label that would lie in part under it goes at once,
+        // since a fade would leave it there a moment, and fades in again where it shows whole.
+        var clear = Standing == Rank.Prompt || InClearView();
+        if (_canvasGroup.Exists() && (!clear || !_placed))
+            (_placed, _canvasGroup.Alpha) = (true, clear ? 1f : 0f);
+        if (!clear)
             return;
-        }
 
-        if ((UseDistanceFade || ClearOfBottom > 0f || Standing is Rank.GivesWay or Rank.StepsAside) && _player.Exists())
+        if (_player.Exists())
         {
             var goal = UseDistanceFade && Vector3.Distance(_player.Position, anchor) > VisibleDistance ? 0f : 1f;
             UpdateVisibility(_givingWay ? MathF.Min(goal, GivenWayAlpha) : goal);
@@ -227,8 +234,7 @@ public abstract class BaseCanvas : Component
                 box = Shift(camera, box, NearestWayOff(box, gardener, own, taken: null));
             else if (Overlap(box, gardener) && lift > 0f)
                 box = Shift(camera, box, MathF.Abs(aside) < lift ? new Vector2(aside, 0f) : new Vector2(0f, lift));
-            if (ClearOfBottom > 0f)
-                box = Shift(camera, box, IntoClearScreen(box));
+            box = Shift(camera, box, IntoClearScreen(box));
 
             prompts[this] = box;
             return false;
@@ -312,15 +318,17 @@ public abstract class BaseCanvas : Component
         return new Rect(box.Min + pixels, box.Size);
     }
 
-    private bool InClearView() => Camera.Main is { } camera && ScreenBox(camera) is { } box && IntoClearScreen(box) == Vector2.Zero;
+    // Within half a pixel, which is what bringing a label to the edge of the HUD's row may leave over.
+    private bool InClearView() =>
+        Camera.Main is { } camera && ScreenBox(camera) is { } box && IntoClearScreen(box).LengthSquared() < 0.25f;
 
-    // The pixels that bring a box inside the screen and above its bottom share; where it is too tall for both, it keeps
-    // clear of the bottom, since what lies there covers it.
+    // The pixels that bring a box inside the screen and between the HUD's rows; where it is too tall for that, it keeps
+    // clear of the bottom, where the hotbar that the player clicks lies.
     private Vector2 IntoClearScreen(Rect box)
     {
-        var (size, floor) = (Screen.Size, Screen.Height * ClearOfBottom);
-        var x = box.Min.X < 0f ? -box.Min.X : MathF.Min(0f, size.X - box.Max.X);
-        var y = MathF.Max(floor - box.Min.Y, MathF.Min(0f, size.Y - box.Max.Y));
+        var (width, (floor, ceiling)) = (Screen.Width, HudPart.ClearRows());
+        var x = box.Min.X < 0f ? -box.Min.X : MathF.Min(0f, width - box.Max.X);
+        var y = MathF.Max(floor - box.Min.Y, MathF.Min(0f, ceiling - box.Max.Y));
         return new Vector2(x, y);
     }
 
