@@ -97,7 +97,9 @@ internal sealed class SettingsFile(DataFolder folder)
     // A hand edit's notes and trailing commas are no reason to lose the values.
     private static readonly JsonDocumentOptions ReadOptions = new()
     {
-        MaxDepth = MostDepth, AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip,
+        MaxDepth = MostDepth,
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
     };
 
     /// <summary>The content without the zeros that a disk can leave at the end of a file after a crash.</summary>

@@ -31,7 +31,9 @@ public static partial class SaveJson
     /// <summary>How a record's text is read as a tree: with the notes and trailing commas of a hand edit.</summary>
     public static JsonDocumentOptions DocumentOptions { get; } = new()
     {
-        MaxDepth = SalvagedDepth, AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip,
+        MaxDepth = SalvagedDepth,
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
     };
 
     /// <summary>
