@@ -179,24 +179,31 @@ public sealed class DataFolder(string root)
     /// <returns>The file's name, and whether it was written now.</returns>
     public (string Name, bool IsNew) Keep(string name, byte[] content, string mark = "corrupt")
     {
-        if (KeptCopy(name, mark, content) is { } kept)
-            return (kept, false);
+        var copies = KeptCopies(name, mark);
+        // Only a process that died while writing a copy leaves its draft, whose content still stands where it came from.
+        foreach (var draft in copies.Where(IsDraft))
+            RemoveDraft(draft);
+        var same = copies.Where(copy => !IsDraft(copy))
+            .FirstOrDefault(copy => new FileInfo(copy).Length == content.Length && File.ReadAllBytes(copy).SequenceEqual(content));
+        if (same is not null)
+            return (Path.GetRelativePath(Top, same), false);
         var aside = FreeAsideName(name, mark);
         WriteBytes(aside, content);
         return (aside, true);
     }
 
-    private string? KeptCopy(string name, string mark, byte[] content)
+    /// <summary>The plain files kept beside <paramref name="name"/> with the mark, and their drafts.</summary>
+    private List<string> KeptCopies(string name, string mark)
     {
         var full = PathOf(name);
         var folder = Path.GetDirectoryName(full)!;
         if (FileSystem.KindOf(folder) != EntryKind.Folder)
-            return null;
-        var same = Directory.EnumerateFiles(folder, $"{Path.GetFileName(full)}.{mark}-*")
-            .Where(copy => !copy.EndsWith(".tmp", StringComparison.Ordinal) && FileSystem.KindOf(copy) == EntryKind.RegularFile)
-            .FirstOrDefault(copy => new FileInfo(copy).Length == content.Length && File.ReadAllBytes(copy).SequenceEqual(content));
-        return same is null ? null : Path.GetRelativePath(Top, same);
+            return [];
+        return [.. Directory.EnumerateFiles(folder, $"{Path.GetFileName(full)}.{mark}-*")
+            .Where(copy => FileSystem.KindOf(copy) == EntryKind.RegularFile)];
     }
+
+    private static bool IsDraft(string path) => path.EndsWith(".tmp", StringComparison.Ordinal);
 
     /// <summary>Claims the folder until the result is disposed or the process ends; none when another copy holds it.</summary>
     /// <exception cref="IOException">Something at the lock's name can be neither used nor replaced, and where the system

@@ -75,7 +75,7 @@ internal sealed class SettingsFile(DataFolder folder)
 
     private static Dictionary<string, object> Parse(byte[] content)
     {
-        using var document = JsonDocument.Parse(new MemoryStream(content), new JsonDocumentOptions { MaxDepth = MostDepth });
+        using var document = JsonDocument.Parse(new MemoryStream(content, 0, LengthBeforeZeros(content)), ReadOptions);
         var values = new Dictionary<string, object>();
         foreach (var member in document.RootElement.EnumerateObject())
         {
@@ -93,6 +93,23 @@ internal sealed class SettingsFile(DataFolder folder)
 
     /// <summary>The deepest a value of the file may be, as one that nothing here reads: a little more than a record holds.</summary>
     private const int MostDepth = 256;
+
+    // A hand edit's notes and trailing commas are no reason to lose the values.
+    private static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        MaxDepth = MostDepth,
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    /// <summary>The content without the zeros that a disk can leave at the end of a file after a crash.</summary>
+    private static int LengthBeforeZeros(byte[] content)
+    {
+        var length = content.Length;
+        while (length > 0 && content[length - 1] == 0)
+            length--;
+        return length;
+    }
 
     private static object? ParseValue(JsonElement value) => value.ValueKind switch
     {

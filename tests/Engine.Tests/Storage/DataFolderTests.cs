@@ -55,6 +55,20 @@ public sealed class DataFolderTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(Folder.Root, "record*"));
     }
 
+    // A process killed while it kept a copy leaves that copy's draft, of a name no later copy takes.
+    [Fact]
+    public void The_draft_of_a_copy_that_a_killed_process_left_is_cleared_at_the_next_copy_of_its_kind()
+    {
+        File.WriteAllText(Folder.PathOf("record.previous-20300501-090000.tmp"), "half");
+        File.WriteAllText(Folder.PathOf("record.corrupt-20300501-090000.tmp"), "half");
+
+        var (kept, _) = Folder.Keep("record", "one"u8.ToArray(), "previous");
+
+        Assert.Equal(
+            ["record.corrupt-20300501-090000.tmp", kept],
+            Directory.GetFiles(Folder.Root, "record*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void A_kept_copy_passes_over_a_folder_at_its_name_and_is_not_written_again()
     {

@@ -93,6 +93,21 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Empty(KeptAside());
     }
 
+    // What an editor or a disk leaves about the values, as a note, a trailing comma, a byte-order mark or the zeros that
+    // a disk can leave after a crash, costs nothing: the file reads, and is not taken for a spoilt one.
+    [Theory]
+    [InlineData("{\"Progress\":\"garden\", // my garden\n\"v\":2,}")]
+    [InlineData("/* kept */ {\"Progress\":\"garden\",\"v\":2}")]
+    [InlineData("\u00ef\u00bb\u00bf{\"Progress\":\"garden\",\"v\":2}")]
+    [InlineData("{\"Progress\":\"garden\",\"v\":2}\n\0\0\0\0")]
+    public void What_an_editor_or_a_disk_leaves_about_the_values_costs_nothing(string content)
+    {
+        RestartWith((Main, content), (Backup, """{"Progress":"older","v":1}"""));
+
+        Assert.Equal(("garden", 2), (StoredSettings.GetString("Progress"), StoredSettings.GetInt("v")));
+        Assert.Empty(KeptAside());
+    }
+
     // One spoilt character, as half of one or a byte that is no text, costs only itself: a mark takes its place.
     [Theory]
     [InlineData("""{"Progress":"gar\ud800den","v":2}""", "gar\ufffdden")]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Game.Tests;
 
@@ -65,4 +66,38 @@ public sealed class SaveFormatTests
     [InlineData("{\"SettingData\":{\"MusicVolume\":\"loud\"}}")]
     public void A_text_that_is_no_record_is_refused(string text) =>
         Assert.ThrowsAny<JsonException>(() => SaveJson.Read<PlayerProgress>(text));
+    [Theory]
+    [InlineData("odd']name")]
+    [InlineData("it's")]
+    [InlineData("a.b")]
+    [InlineData("x['y']")]
+    [InlineData("[0]")]
+    [InlineData("back\\slash")]
+    [InlineData("'")]
+    public void A_timer_that_cannot_be_read_costs_only_itself_whatever_its_name(string name)
+    {
+        var tracks = new JsonObject { ["RateMe"] = 5, [name] = "soon", ["AdBreak"] = 7 };
+        var text = new JsonObject { ["CurrencyCount"] = 3, ["TimeTrackData"] = new JsonObject { ["TimeTracks"] = tracks } };
+        var faults = new List<string>();
+
+        var progress = SaveJson.Read<PlayerProgress>(SaveJson.Salvage<PlayerProgress>(text.ToJsonString(), faults))!;
+
+        Assert.Equal(new Dictionary<string, long> { ["RateMe"] = 5, ["AdBreak"] = 7 }, progress.TimeTrackData.TimeTracks);
+        Assert.Single(faults);
+    }
+
+    [Theory]
+    [InlineData("{\"CurrencyCount\":3, // the coins\n\"GameData\":{\"Sound\":false,},}")]
+    [InlineData("/* kept by hand */ {\"CurrencyCount\":3,\"GameData\":{\"Sound\":false}}")]
+    [InlineData("\uFEFF{\"CurrencyCount\":3,\"GameData\":{\"Sound\":false}}")]
+    [InlineData("{\"CurrencyCount\":3,\"GameData\":{\"Sound\":false}}\0\0\0")]
+    public void What_an_editor_or_a_disk_leaves_about_a_record_costs_nothing(string text)
+    {
+        var faults = new List<string>();
+
+        var progress = SaveJson.Read<PlayerProgress>(SaveJson.Salvage<PlayerProgress>(text, faults))!;
+
+        Assert.Equal((3, false), (progress.CurrencyCount, progress.GameData.Sound));
+        Assert.Empty(faults);
+    }
 }

@@ -13,6 +13,8 @@ public static partial class SaveJson
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNameCaseInsensitive = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         // One stray value costs that value, which the record's mending puts right, and not the whole record.
         Converters = { new FiniteFloatConverter(bringsIntoRange: true) },
@@ -24,7 +26,21 @@ public static partial class SaveJson
     /// <summary>The record in a text; none when the text has no content.</summary>
     /// <exception cref="JsonException">The text is no such record.</exception>
     public static T? Read<T>(string? text) where T : class =>
-        string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<T>(text, Options);
+        string.IsNullOrWhiteSpace(text = Trimmed(text)) ? null : JsonSerializer.Deserialize<T>(text, Options);
+
+    /// <summary>How a record's text is read as a tree: with the notes and trailing commas of a hand edit.</summary>
+    public static JsonDocumentOptions DocumentOptions { get; } = new()
+    {
+        MaxDepth = SalvagedDepth,
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    /// <summary>
+    /// The text without what an editor or a disk can leave about it: a byte-order mark in front, and the zeros that a disk
+    /// can leave at the end after a crash.
+    /// </summary>
+    private static string? Trimmed(string? text) => text?.TrimStart('\uFEFF').TrimEnd('\0');
 
     /// <summary>The deepest text that <see cref="Salvage{T}"/> takes apart: a little more than a record may hold.</summary>
     private const int SalvagedDepth = 256;
@@ -39,10 +55,12 @@ public static partial class SaveJson
     /// The text with each member that cannot be read as its part of the record taken out, so that it reads as its
     /// default and the rest as it stands; a record kept as the text of a text is taken out of it. What was taken is
     /// added to <paramref name="faults"/>, one finding each, as is each entry of a list that holds nothing, which reads as
-    /// left out. The text as it stands when it reads, or when nothing can be taken out to make it read.
+    /// left out. The text as it stands when it reads, or when nothing can be taken out to make it read, without what
+    /// an editor or a disk can leave about it.
     /// </summary>
     public static string? Salvage<T>(string? text, ICollection<string> faults) where T : class
     {
+        text = Trimmed(text);
         if (string.IsNullOrWhiteSpace(text) || text.Length > SalvagedLength)
             return text;
 
@@ -90,9 +108,9 @@ public static partial class SaveJson
             }
 
             // The same place failing again, as an entry that a list cannot leave empty, costs the member that holds it.
-            var path = fault.Path ?? "$";
+            var path = PathOf(StepsOf(record, fault.Path ?? "$"));
             while (!taken.Add(path) && path != "$")
-                path = ParentOf(path);
+                path = ParentOf(record, path);
             if (path == "$" || !TryTakeOut(record, path))
                 return text;
             found.Add($"{path[2..]} cannot be read, and takes its first value: {fault.Message.Split(" Path: ")[0]}");
@@ -113,7 +131,7 @@ public static partial class SaveJson
     {
         try
         {
-            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = SalvagedDepth });
+            using var document = JsonDocument.Parse(text, DocumentOptions);
             return Tree(document.RootElement);
         }
         catch (JsonException)
@@ -185,47 +203,85 @@ public static partial class SaveJson
         }
     }
 
-    /// <summary>The steps of a path as the reader reports it: <c>$.name</c>, <c>$['name']</c> and <c>$[3]</c>.</summary>
-    private static List<(string? Name, int Index)> StepsOf(string path)
+    /// <summary>
+    /// The steps of a path as the reader reports it: <c>$.name</c>, <c>$['name']</c> and <c>$[3]</c>. The reader writes a
+    /// name in brackets as it stands, quotes and brackets in it too, so such a name is told by the names that the record
+    /// holds at that place, as far as it has them.
+    /// </summary>
+    private static List<(string? Name, int Index)> StepsOf(JsonNode? node, string path)
     {
         var steps = new List<(string?, int)>();
         for (var at = 1; at < path.Length;)
         {
+            (string? Name, int Index) step;
             if (path[at] == '.')
             {
                 var end = path.IndexOfAny(['.', '['], at + 1);
                 end = end < 0 ? path.Length : end;
-                steps.Add((path[(at + 1)..end], -1));
+                step = (path[(at + 1)..end], -1);
                 at = end;
             }
             else if (path.AsSpan(at).StartsWith("['"))
             {
-                var end = path.IndexOf("']", at + 2, StringComparison.Ordinal);
-                end = end < 0 ? path.Length : end;
-                steps.Add((path[(at + 2)..end], -1));
-                at = end + 2;
+                var name = BracketedName(node, path.AsSpan(at + 2));
+                step = (name, -1);
+                at += name.Length + 4;
             }
             else if (path[at] == '[')
             {
                 var end = path.IndexOf(']', at);
                 end = end < 0 ? path.Length : end;
-                steps.Add((null, int.TryParse(path.AsSpan(at + 1, end - at - 1), out var index) ? index : -1));
+                step = (null, int.TryParse(path.AsSpan(at + 1, end - at - 1), out var index) ? index : -1);
                 at = end + 1;
             }
             else
             {
                 break;
             }
+
+            steps.Add(step);
+            node = ChildOf(node, step);
         }
 
         return steps;
     }
 
-    private static string ParentOf(string path)
+    /// <summary>The longest of the node's names that the path goes on past, or else the text up to the first <c>']</c>.</summary>
+    private static string BracketedName(JsonNode? node, ReadOnlySpan<char> rest)
     {
-        var end = Math.Max(path.LastIndexOf('.'), path.LastIndexOf('['));
-        return end <= 0 ? "$" : path[..end];
+        string? longest = null;
+        foreach (var (key, _) in node as JsonObject ?? [])
+        {
+            var after = rest.Length >= key.Length ? rest[key.Length..] : [];
+            if (key.Length > (longest?.Length ?? -1) && rest.StartsWith(key, StringComparison.OrdinalIgnoreCase)
+                && after.StartsWith("']") && (after.Length == 2 || after[2] is '.' or '['))
+                longest = rest[..key.Length].ToString();
+        }
+
+        var end = rest.IndexOf("']");
+        return longest ?? (end < 0 ? rest : rest[..end]).ToString();
     }
+
+    private static JsonNode? ChildOf(JsonNode? node, (string? Name, int Index) step) => (node, step) switch
+    {
+        (JsonObject members, { Name: { } name }) when KeyIn(members, name) is { } key => members[key],
+        (JsonArray entries, { Index: >= 0 and var index }) when index < entries.Count => entries[index],
+        _ => null,
+    };
+
+    /// <summary>The path as the reader writes it, with each name in brackets that is not a plain word.</summary>
+    private static string PathOf(IEnumerable<(string? Name, int Index)> steps) =>
+        "$" + string.Concat(steps.Select(step => step switch
+        {
+            { Name: null } => $"[{step.Index}]",
+            { Name: var name } when name.Length > 0 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_') => $".{name}",
+            { Name: var name } => $"['{name}']",
+        }));
+
+    /// <summary>The path of what holds the place, found in the record as the place itself is.</summary>
+    private static string ParentOf(JsonObject record, string path) => StepsOf(record, path) is { Count: > 1 } steps
+        ? PathOf(steps[..^1])
+        : "$";
 
     /// <summary>Takes out the deepest member on the path that the record has: a list's entry becomes null.</summary>
     private static bool TryTakeOut(JsonObject record, string path)
@@ -233,7 +289,7 @@ public static partial class SaveJson
         JsonNode? holder = null;
         JsonNode? node = record;
         (string? Name, int Index) place = default;
-        foreach (var step in StepsOf(path))
+        foreach (var step in StepsOf(record, path))
         {
             var found = (node, step) switch
             {

@@ -236,7 +236,7 @@ public sealed class SaveLoadService(
 
     private static bool HasAnyMember(string text)
     {
-        using var record = JsonDocument.Parse(text);
+        using var record = JsonDocument.Parse(text, SaveJson.DocumentOptions);
         // A member that holds null is as good as one that is not there: the fill-in step makes its defaults.
         return record.RootElement.EnumerateObject()
             .Any(member => member.Value.ValueKind != JsonValueKind.Null && MemberNames.Contains(member.Name));
