@@ -80,6 +80,96 @@ public sealed class SalvagedRecordTests
         }, iter: 300);
     }
 
+    /// <summary>What a hand edit leaves between two parts of a record that still reads as it stood.</summary>
+    private static readonly string[] Notes = [" ", "\n\t", "/**/", "/* a note */", "// a note\n", "/* // ' [ ] . */", "/*\n*/"];
+
+    /// <summary>Characters of which timers' names are made, as odd as a name can be.</summary>
+    private static readonly Gen<string> TimerName =
+        Gen.Int[0, 15].Select(index => "'[].\\\"$ aA0/*é\u2028\u0001"[index]).Array[0, 6].Select(letters => new string(letters));
+
+    /// <summary>What a timer may hold instead of its start: each of another kind.</summary>
+    private static readonly JsonNode?[] WrongTimers = ["soon", 1.5, true, new JsonArray(1), new JsonObject { ["a"] = 1 }, 1e30];
+
+    [Fact]
+    public void A_hand_edited_record_with_odd_timers_loses_only_the_timers_that_cannot_be_read()
+    {
+        var record = JsonNode.Parse(Garden.Value)!.AsObject();
+        var timer = Gen.Select(TimerName, Gen.Int[-1, WrongTimers.Length - 1], Gen.Long[0, long.MaxValue]);
+        var notes = Gen.Select(Gen.Int[0, 1 << 20], Gen.Int[0, Notes.Length]).Array[0, 12];
+
+        Gen.Select(timer.Array[0, 8], notes, Gen.Int[0, 3], Gen.Bool).Sample((timers, edits, zeros, marked) =>
+        {
+            var spoilt = record.DeepClone().AsObject();
+            var tracks = spoilt["TimeTrackData"]!["TimeTracks"]!.AsObject();
+            var kept = new Dictionary<string, long>(tracks.Select(entry => KeyValuePair.Create(entry.Key, (long)entry.Value!)));
+            foreach (var (name, wrong, start) in timers.DistinctBy(entry => entry.Item1))
+            {
+                tracks[name] = wrong < 0 ? start : WrongTimers[wrong]!.DeepClone();
+                if (wrong < 0)
+                    kept[name] = start;
+                else
+                    kept.Remove(name);
+            }
+
+            var text = WithNotes(spoilt.ToJsonString(), edits);
+            text = (marked ? "\uFEFF" : "") + text + new string('\0', zeros);
+
+            var faults = new List<string>();
+            var watch = Stopwatch.StartNew();
+            var read = SaveJson.Read<PlayerProgress>(SaveJson.Salvage<PlayerProgress>(text, faults))!;
+            Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2);
+
+            Assert.Equal(Sorted(kept), Sorted(read.TimeTrackData.TimeTracks));
+            Assert.Equal(tracks.Count - kept.Count, faults.Count);
+            read.TimeTrackData.TimeTracks.Clear();
+            spoilt["TimeTrackData"]!["TimeTracks"] = new JsonObject();
+            Assert.Equal(SaveJson.Write(SaveJson.Read<PlayerProgress>(spoilt.ToJsonString())), SaveJson.Write(read));
+        }, iter: 300);
+    }
+
+    private static List<KeyValuePair<string, long>> Sorted(Dictionary<string, long> timers) =>
+        [.. timers.OrderBy(entry => entry.Key, StringComparer.Ordinal)];
+
+    /// <summary>
+    /// The text with notes between its parts, and a comma after some of its last entries, at the places that the picks
+    /// fall on; each pick is a place and either a note or, past the notes, a trailing comma. No note stands between a
+    /// name and its colon, where the reader takes none.
+    /// </summary>
+    private static string WithNotes(string json, IEnumerable<(int Place, int What)> picks)
+    {
+        // The places between two tokens, and which of them close an object or a list after a value.
+        var between = new List<(int At, bool ClosesAfterValue)>();
+        var inText = false;
+        for (var at = 0; at < json.Length; at++)
+        {
+            var letter = json[at];
+            if (inText)
+            {
+                if (letter == '\\')
+                    at++;
+                else if (letter == '"')
+                    inText = false;
+                continue;
+            }
+
+            if (letter == '"')
+                inText = true;
+            if (letter is '{' or '[' or ',' or ':')
+                between.Add((at + 1, false));
+            if (letter is '}' or ']' or ',')
+                between.Add((at, letter is '}' or ']' && json[at - 1] is not ('{' or '[')));
+        }
+
+        var edits = picks.Select(pick => (Place: between[pick.Place % between.Count], pick.What))
+            .Where(edit => edit.What < Notes.Length || edit.Place.ClosesAfterValue)
+            .OrderByDescending(edit => edit.Place.At)
+            .DistinctBy(edit => edit.Place.At);
+        var text = new System.Text.StringBuilder(json);
+        foreach (var ((at, _), what) in edits)
+            text.Insert(at, what < Notes.Length ? Notes[what] : ",");
+        return text.ToString();
+    }
+
     /// <summary>Every place of the record: a member, an entry of a list, a timer.</summary>
     private static IEnumerable<object[]> Places(JsonNode? node, object[] path)
     {
