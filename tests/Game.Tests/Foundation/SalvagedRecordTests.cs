@@ -127,6 +127,22 @@ public sealed class SalvagedRecordTests
         }, iter: 300);
     }
 
+    // Note marks within texts are no notes, and the look for entries of nothing beside notes must not go back over
+    // the rest of the text for each of them.
+    [Fact]
+    public void A_record_whose_texts_are_full_of_note_marks_is_read_at_once()
+    {
+        var record = JsonNode.Parse(Garden.Value)!;
+        record["InventoryData"]!["Slots"]![2]!["ItemId"] = string.Concat(Enumerable.Repeat(",/*[// null", 100_000));
+        var faults = new List<string>();
+
+        var watch = Stopwatch.StartNew();
+        var read = SaveJson.Read<PlayerProgress>(SaveJson.Salvage<PlayerProgress>(record.ToJsonString(), faults))!;
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2);
+        Assert.Equal(1_100_000, read.InventoryData.Slots[2].ItemId!.Length);
+    }
+
     private static List<KeyValuePair<string, long>> Sorted(Dictionary<string, long> timers) =>
         [.. timers.OrderBy(entry => entry.Key, StringComparer.Ordinal)];
 

@@ -123,8 +123,8 @@ public static partial class SaveJson
         new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, MaxDepth = SalvagedDepth };
 
     /// <summary>A null that stands as an entry of a list, notes about it too, or a text that only looks like one.</summary>
-    // Each gap is taken whole, so that a note full of slashes costs no more than its length.
-    [GeneratedRegex(@"[\[,](?>(?:\s|/\*(?:[^*]|\*(?!/))*\*/|//[^\n]*)*)null(?>(?:\s|/\*(?:[^*]|\*(?!/))*\*/|//[^\n]*)*)[,\]]")]
+    // Read without going back, so that no text, a long one of note marks in names neither, costs more than its length.
+    [GeneratedRegex(@"[\[,](?:\s|/\*[^*]*\*+(?:[^/*][^*]*\*+)*/|//[^\n]*)*null(?:\s|/\*[^*]*\*+(?:[^/*][^*]*\*+)*/|//[^\n]*)*[,\]]", RegexOptions.NonBacktracking)]
     private static partial Regex NothingInList();
 
     /// <summary>The text as a tree; a member named twice holds its last value there, as it does for the reader.</summary>
