@@ -41,15 +41,14 @@ public sealed class SalvagedRecordTests
         {
             var copy = record.DeepClone();
             var touched = new List<object[]>();
-            var emptied = false;
             foreach (var (place, odd) in spoilt)
             {
-                var value = Odd[odd]();
-                if (!Replace(copy, places[place], value))
-                    continue;
-                touched.Add(places[place]);
-                emptied |= value is null && places[place][^1] is int;
+                if (Replace(copy, places[place], Odd[odd]()))
+                    touched.Add(places[place]);
             }
+
+            // A later spoiling can replace what holds an entry made null before.
+            var emptied = touched.Any(place => place[^1] is int && HoldsNothingAt(copy, place));
 
             var text = copy.ToJsonString();
             foreach (var name in repeated.Select(index => Repeated[index]))
@@ -97,10 +96,12 @@ public sealed class SalvagedRecordTests
         var timer = Gen.Select(TimerName, Gen.Int[-1, WrongTimers.Length - 1], Gen.Long[0, long.MaxValue]);
         var notes = Gen.Select(Gen.Int[0, 1 << 20], Gen.Int[0, Notes.Length]).Array[0, 12];
 
-        Gen.Select(timer.Array[0, 8], notes, Gen.Int[0, 3], Gen.Bool).Sample((timers, edits, zeros, marked) =>
+        var disk = Gen.Select(Gen.Int[0, 3], Gen.Bool, Gen.Int[-1, 1 << 20]);
+        Gen.Select(timer.Array[0, 8], notes, disk).Sample((timers, edits, spoilt) =>
         {
-            var spoilt = record.DeepClone().AsObject();
-            var tracks = spoilt["TimeTrackData"]!["TimeTracks"]!.AsObject();
+            var (zeros, marked, zeroAt) = spoilt;
+            var edited = record.DeepClone().AsObject();
+            var tracks = edited["TimeTrackData"]!["TimeTracks"]!.AsObject();
             var kept = new Dictionary<string, long>(tracks.Select(entry => KeyValuePair.Create(entry.Key, (long)entry.Value!)));
             foreach (var (name, wrong, start) in timers.DistinctBy(entry => entry.Item1))
             {
@@ -111,19 +112,34 @@ public sealed class SalvagedRecordTests
                     kept.Remove(name);
             }
 
-            var text = WithNotes(spoilt.ToJsonString(), edits);
+            var text = WithNotes(edited.ToJsonString(), edits);
             text = (marked ? "\uFEFF" : "") + text + new string('\0', zeros);
+
+            // A zero within the text is a spoilt disk's, which the reader refuses as no record, but within a note.
+            if (zeroAt >= 0)
+                text = text.Insert(zeroAt % text.Length, "\0");
 
             var faults = new List<string>();
             var watch = Stopwatch.StartNew();
-            var read = SaveJson.Read<PlayerProgress>(SaveJson.Salvage<PlayerProgress>(text, faults))!;
-            Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2);
+            PlayerProgress read;
+            try
+            {
+                read = SaveJson.Read<PlayerProgress>(SaveJson.Salvage<PlayerProgress>(text, faults))!;
+            }
+            catch (JsonException) when (zeroAt >= 0)
+            {
+                return;
+            }
+            finally
+            {
+                Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2);
+            }
 
             Assert.Equal(Sorted(kept), Sorted(read.TimeTrackData.TimeTracks));
             Assert.Equal(tracks.Count - kept.Count, faults.Count);
             read.TimeTrackData.TimeTracks.Clear();
-            spoilt["TimeTrackData"]!["TimeTracks"] = new JsonObject();
-            Assert.Equal(SaveJson.Write(SaveJson.Read<PlayerProgress>(spoilt.ToJsonString())), SaveJson.Write(read));
+            edited["TimeTrackData"]!["TimeTracks"] = new JsonObject();
+            Assert.Equal(SaveJson.Write(SaveJson.Read<PlayerProgress>(edited.ToJsonString())), SaveJson.Write(read));
         }, iter: 300);
     }
 
@@ -204,17 +220,24 @@ public sealed class SalvagedRecordTests
         }
     }
 
-    private static bool Replace(JsonNode root, object[] place, JsonNode? value)
+    /// <summary>What holds the place in the record, if the record still has it.</summary>
+    private static JsonNode? Holder(JsonNode root, object[] place)
     {
-        var holder = root;
+        JsonNode? holder = root;
         foreach (var step in place[..^1])
         {
             holder = step is int index ? (holder is JsonArray list && index < list.Count ? list[index] : null)
                 : (holder as JsonObject)?[(string)step];
             if (holder is null)
-                return false;
+                return null;
         }
 
+        return holder;
+    }
+
+    private static bool Replace(JsonNode root, object[] place, JsonNode? value)
+    {
+        var holder = Holder(root, place);
         if (place[^1] is int at && holder is JsonArray entries && at < entries.Count)
             entries[at] = value;
         else if (place[^1] is string name && holder is JsonObject members)
@@ -223,6 +246,9 @@ public sealed class SalvagedRecordTests
             return false;
         return true;
     }
+
+    private static bool HoldsNothingAt(JsonNode root, object[] place) =>
+        Holder(root, place) is JsonArray entries && place[^1] is int at && at < entries.Count && entries[at] is null;
 
     private static bool Overlap(object[] one, object[] other) =>
         one.Zip(other).All(steps => steps.First.Equals(steps.Second));
