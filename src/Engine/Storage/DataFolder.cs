@@ -347,9 +347,20 @@ public sealed class DataFolder(string root)
             Log.Warning($"A folder in the way of {Path.GetFileName(draft)} was kept as {Path.GetFileName(KeepAside(draft))}.");
         else if (kind != EntryKind.None)
             File.Delete(draft);
-        using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(content);
-        FileSystem.FlushToDisk(stream);
+        var isMade = false;
+        try
+        {
+            using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            isMade = true;
+            stream.Write(content);
+            FileSystem.FlushToDisk(stream);
+        }
+        catch (Exception exception) when (isMade && IsDiskFailure(exception))
+        {
+            // The file is ours, made just now on a way that was checked, and what is not on the disk helps nobody.
+            RemoveDraft(draft);
+            throw;
+        }
     }
 
     /// <summary>The old backup goes only once its successor is complete, so a good backup exists at every instant.</summary>

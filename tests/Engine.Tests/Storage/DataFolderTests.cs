@@ -38,10 +38,13 @@ public sealed class DataFolderTests : IDisposable
     }
 
     // Each text kept aside has a name of its own, so a draft left at every refusal would heap up.
-    [Fact]
-    public void A_text_that_cannot_be_kept_aside_leaves_no_draft()
+    [Theory]
+    [InlineData(true, 18)] // The folder on another disk than the draft, which no rename reaches
+    [InlineData(false, 5)] // A disk that cannot flush the draft
+    public void A_text_that_cannot_be_kept_aside_leaves_no_draft(bool atRename, int error)
     {
-        FileSystem.RefusesRenameTo.Value = _ => 18;
+        var refusal = atRename ? FileSystem.RefusesRenameTo : FileSystem.RefusesFlushOf;
+        refusal.Value = _ => error;
         try
         {
             Assert.Throws<IOException>(() => Folder.KeepAside("record", "one"));
@@ -49,7 +52,7 @@ public sealed class DataFolderTests : IDisposable
         }
         finally
         {
-            FileSystem.RefusesRenameTo.Value = null;
+            refusal.Value = null;
         }
 
         Assert.Empty(Directory.GetFileSystemEntries(Folder.Root, "record*"));

@@ -48,7 +48,10 @@ public sealed class DoubtfulRecordTests
         ["game data missing"] = record => record.AsObject().Remove("GameData"),
     };
 
-    /// <summary>Values that cannot be read as what the record holds there, each of which must cost only itself.</summary>
+    /// <summary>
+    /// Values that cannot be read as what the record holds there, each of which must cost only itself, and texts that
+    /// the reader takes otherwise than they were written.
+    /// </summary>
     private static readonly Dictionary<string, Func<JsonNode, string>> Unreadable = new()
     {
         ["coins as a text"] = record => With(record, () => record["CurrencyCount"] = "200"),
@@ -68,6 +71,14 @@ public sealed class DoubtfulRecordTests
         ["a member twice, and another of the wrong kind"] = record =>
             With(record, () => record["CurrencyCount"] = "200")
                 .Replace("\"TutorialData\":", "\"TutorialData\":null,\"TutorialData\":", StringComparison.Ordinal),
+        ["a text of a text with a mark in front and zeros after"] = record =>
+            JsonSerializer.Serialize("\uFEFF" + record.ToJsonString() + "\0\0"),
+        ["an inventory slot of nothing behind a note"] = record =>
+            With(record, () => record["InventoryData"]!["Slots"]!.AsArray()[0] = null)
+                .Replace("[null,", "[/* the bat */ null,", StringComparison.Ordinal),
+        ["a bed of nothing after a note to the end of its line"] = record =>
+            With(record, () => record["PlantSlotsData"]!.AsArray()[5] = null)
+                .Replace(",null,", ", // gone\nnull // still gone\n,", StringComparison.Ordinal),
     };
 
     public static TheoryData<string> Kinds => [.. Spoilt.Keys, .. Unreadable.Keys];
@@ -115,6 +126,40 @@ public sealed class DoubtfulRecordTests
         Assert.Null(WarningPanel.Instance);
         Assert.False(game.HasLogged("[Progress] The record is doubtful"));
         Assert.Equal(ProgressIn(good), ProgressIn(Assert.Single(KeptSaves(game))));
+    }
+
+    // Where the save before a doubtful record cannot be kept in a file of its own, it stays the backup through play and
+    // the starts after, whose mended record no longer looks doubtful, until a start or a save can keep it.
+    [Fact]
+    public void The_previous_save_that_could_not_be_kept_aside_stays_the_backup_until_it_is_kept()
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        var (record, good) = SavedRecord(game);
+        FileSystem.RefusesRenameTo.Value = name => name.Contains(".previous-", StringComparison.Ordinal) ? 28 : 0;
+
+        RestartWith(game, With(record, () => record["CurrencyCount"] = "lots"), good);
+        for (var start = 0; start < 2; start++)
+        {
+            game.RunFor(seconds: 61);
+            game.SetFocused(false);
+            game.SetFocused(true);
+            game.SetFocused(false);
+            game.QuitAndRestart();
+        }
+
+        Assert.Empty(KeptSaves(game));
+        Assert.Equal(good, File.ReadAllText(Path.Combine(game.DataPath, "settings.json.bak")));
+        game.ExpectError("The previous save could not be kept");
+        FileSystem.RefusesRenameTo.Value = null;
+
+        game.RunFor(seconds: 61);
+        game.SetFocused(false);
+        game.SetFocused(true);
+        game.SetFocused(false);
+        game.QuitAndRestart();
+        Assert.Equal(good, File.ReadAllText(Assert.Single(KeptSaves(game))));
+        Assert.NotEqual(good, File.ReadAllText(Path.Combine(game.DataPath, "settings.json.bak")));
     }
 
     [Fact]

@@ -41,15 +41,14 @@ public sealed class SalvagedRecordTests
         {
             var copy = record.DeepClone();
             var touched = new List<object[]>();
-            var emptied = false;
             foreach (var (place, odd) in spoilt)
             {
-                var value = Odd[odd]();
-                if (!Replace(copy, places[place], value))
-                    continue;
-                touched.Add(places[place]);
-                emptied |= value is null && places[place][^1] is int;
+                if (Replace(copy, places[place], Odd[odd]()))
+                    touched.Add(places[place]);
             }
+
+            // A later spoiling can replace what holds an entry made null before.
+            var emptied = touched.Any(place => place[^1] is int && HoldsNothingAt(copy, place));
 
             var text = copy.ToJsonString();
             foreach (var name in repeated.Select(index => Repeated[index]))
@@ -80,6 +79,129 @@ public sealed class SalvagedRecordTests
         }, iter: 300);
     }
 
+    /// <summary>What a hand edit leaves between two parts of a record that still reads as it stood.</summary>
+    private static readonly string[] Notes = [" ", "\n\t", "/**/", "/* a note */", "// a note\n", "/* // ' [ ] . */", "/*\n*/"];
+
+    /// <summary>Characters of which timers' names are made, as odd as a name can be.</summary>
+    private static readonly Gen<string> TimerName =
+        Gen.Int[0, 15].Select(index => "'[].\\\"$ aA0/*é\u2028\u0001"[index]).Array[0, 6].Select(letters => new string(letters));
+
+    /// <summary>What a timer may hold instead of its start: each of another kind.</summary>
+    private static readonly JsonNode?[] WrongTimers = ["soon", 1.5, true, new JsonArray(1), new JsonObject { ["a"] = 1 }, 1e30];
+
+    [Fact]
+    public void A_hand_edited_record_with_odd_timers_loses_only_the_timers_that_cannot_be_read()
+    {
+        var record = JsonNode.Parse(Garden.Value)!.AsObject();
+        var timer = Gen.Select(TimerName, Gen.Int[-1, WrongTimers.Length - 1], Gen.Long[0, long.MaxValue]);
+        var notes = Gen.Select(Gen.Int[0, 1 << 20], Gen.Int[0, Notes.Length]).Array[0, 12];
+
+        var disk = Gen.Select(Gen.Int[0, 3], Gen.Bool, Gen.Int[-1, 1 << 20]);
+        Gen.Select(timer.Array[0, 8], notes, disk).Sample((timers, edits, spoilt) =>
+        {
+            var (zeros, marked, zeroAt) = spoilt;
+            var edited = record.DeepClone().AsObject();
+            var tracks = edited["TimeTrackData"]!["TimeTracks"]!.AsObject();
+            var kept = new Dictionary<string, long>(tracks.Select(entry => KeyValuePair.Create(entry.Key, (long)entry.Value!)));
+            foreach (var (name, wrong, start) in timers.DistinctBy(entry => entry.Item1))
+            {
+                tracks[name] = wrong < 0 ? start : WrongTimers[wrong]!.DeepClone();
+                if (wrong < 0)
+                    kept[name] = start;
+                else
+                    kept.Remove(name);
+            }
+
+            var text = WithNotes(edited.ToJsonString(), edits);
+            text = (marked ? "\uFEFF" : "") + text + new string('\0', zeros);
+
+            // A zero within the text is a spoilt disk's, which the reader refuses as no record, but within a note.
+            if (zeroAt >= 0)
+                text = text.Insert(zeroAt % text.Length, "\0");
+
+            var faults = new List<string>();
+            var watch = Stopwatch.StartNew();
+            PlayerProgress read;
+            try
+            {
+                read = SaveJson.Read<PlayerProgress>(SaveJson.Salvage<PlayerProgress>(text, faults))!;
+            }
+            catch (JsonException) when (zeroAt >= 0)
+            {
+                return;
+            }
+            finally
+            {
+                Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2);
+            }
+
+            Assert.Equal(Sorted(kept), Sorted(read.TimeTrackData.TimeTracks));
+            Assert.Equal(tracks.Count - kept.Count, faults.Count);
+            read.TimeTrackData.TimeTracks.Clear();
+            edited["TimeTrackData"]!["TimeTracks"] = new JsonObject();
+            Assert.Equal(SaveJson.Write(SaveJson.Read<PlayerProgress>(edited.ToJsonString())), SaveJson.Write(read));
+        }, iter: 300);
+    }
+
+    // Note marks within texts are no notes, and the look for entries of nothing beside notes must not go back over
+    // the rest of the text for each of them.
+    [Fact]
+    public void A_record_whose_texts_are_full_of_note_marks_is_read_at_once()
+    {
+        var record = JsonNode.Parse(Garden.Value)!;
+        record["InventoryData"]!["Slots"]![2]!["ItemId"] = string.Concat(Enumerable.Repeat(",/*[// null", 100_000));
+        var faults = new List<string>();
+
+        var watch = Stopwatch.StartNew();
+        var read = SaveJson.Read<PlayerProgress>(SaveJson.Salvage<PlayerProgress>(record.ToJsonString(), faults))!;
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2);
+        Assert.Equal(1_100_000, read.InventoryData.Slots[2].ItemId!.Length);
+    }
+
+    private static List<KeyValuePair<string, long>> Sorted(Dictionary<string, long> timers) =>
+        [.. timers.OrderBy(entry => entry.Key, StringComparer.Ordinal)];
+
+    /// <summary>
+    /// The text with notes between its parts, and a comma after some of its last entries, at the places that the picks
+    /// fall on; each pick is a place and either a note or, past the notes, a trailing comma. No note stands between a
+    /// name and its colon, where the reader takes none.
+    /// </summary>
+    private static string WithNotes(string json, IEnumerable<(int Place, int What)> picks)
+    {
+        // The places between two tokens, and which of them close an object or a list after a value.
+        var between = new List<(int At, bool ClosesAfterValue)>();
+        var inText = false;
+        for (var at = 0; at < json.Length; at++)
+        {
+            var letter = json[at];
+            if (inText)
+            {
+                if (letter == '\\')
+                    at++;
+                else if (letter == '"')
+                    inText = false;
+                continue;
+            }
+
+            if (letter == '"')
+                inText = true;
+            if (letter is '{' or '[' or ',' or ':')
+                between.Add((at + 1, false));
+            if (letter is '}' or ']' or ',')
+                between.Add((at, letter is '}' or ']' && json[at - 1] is not ('{' or '[')));
+        }
+
+        var edits = picks.Select(pick => (Place: between[pick.Place % between.Count], pick.What))
+            .Where(edit => edit.What < Notes.Length || edit.Place.ClosesAfterValue)
+            .OrderByDescending(edit => edit.Place.At)
+            .DistinctBy(edit => edit.Place.At);
+        var text = new System.Text.StringBuilder(json);
+        foreach (var ((at, _), what) in edits)
+            text.Insert(at, what < Notes.Length ? Notes[what] : ",");
+        return text.ToString();
+    }
+
     /// <summary>Every place of the record: a member, an entry of a list, a timer.</summary>
     private static IEnumerable<object[]> Places(JsonNode? node, object[] path)
     {
@@ -98,17 +220,24 @@ public sealed class SalvagedRecordTests
         }
     }
 
-    private static bool Replace(JsonNode root, object[] place, JsonNode? value)
+    /// <summary>What holds the place in the record, if the record still has it.</summary>
+    private static JsonNode? Holder(JsonNode root, object[] place)
     {
-        var holder = root;
+        JsonNode? holder = root;
         foreach (var step in place[..^1])
         {
             holder = step is int index ? (holder is JsonArray list && index < list.Count ? list[index] : null)
                 : (holder as JsonObject)?[(string)step];
             if (holder is null)
-                return false;
+                return null;
         }
 
+        return holder;
+    }
+
+    private static bool Replace(JsonNode root, object[] place, JsonNode? value)
+    {
+        var holder = Holder(root, place);
         if (place[^1] is int at && holder is JsonArray entries && at < entries.Count)
             entries[at] = value;
         else if (place[^1] is string name && holder is JsonObject members)
@@ -117,6 +246,9 @@ public sealed class SalvagedRecordTests
             return false;
         return true;
     }
+
+    private static bool HoldsNothingAt(JsonNode root, object[] place) =>
+        Holder(root, place) is JsonArray entries && place[^1] is int at && at < entries.Count && entries[at] is null;
 
     private static bool Overlap(object[] one, object[] other) =>
         one.Zip(other).All(steps => steps.First.Equals(steps.Second));

@@ -80,7 +80,7 @@ public static partial class SaveJson
         for (var unwrapped = 0; unwrapped < 2 && node is JsonValue value && value.TryGetValue(out string? inner); unwrapped++)
         {
             found.Add("The record was kept as a text within a text.");
-            node = Parse(inner);
+            node = Parse(Trimmed(inner)!);
         }
 
         if (node is not JsonObject record)
@@ -122,8 +122,9 @@ public static partial class SaveJson
     private static readonly JsonSerializerOptions WriteOptions =
         new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, MaxDepth = SalvagedDepth };
 
-    /// <summary>A null that stands as an entry of a list, or a text that only looks like one.</summary>
-    [GeneratedRegex(@"[\[,]\s*null\s*[,\]]")]
+    /// <summary>A null that stands as an entry of a list, notes about it too, or a text that only looks like one.</summary>
+    // Read without going back, so that no text, a long one of note marks in names neither, costs more than its length.
+    [GeneratedRegex(@"[\[,](?:\s|/\*[^*]*\*+(?:[^/*][^*]*\*+)*/|//[^\n]*)*null(?:\s|/\*[^*]*\*+(?:[^/*][^*]*\*+)*/|//[^\n]*)*[,\]]", RegexOptions.NonBacktracking)]
     private static partial Regex NothingInList();
 
     /// <summary>The text as a tree; a member named twice holds its last value there, as it does for the reader.</summary>

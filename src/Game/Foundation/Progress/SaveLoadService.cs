@@ -66,6 +66,12 @@ public sealed class SaveLoadService(
 
     private const string SettingsName = "settings.json";
 
+    /// <summary>
+    /// Set while the save before a doubtful record is still owed a file of its own: until then it stays the backup, at
+    /// this start and at the next ones, where the mended record no longer looks doubtful.
+    /// </summary>
+    private const string PreviousSaveOwedKey = "PreviousSaveOwed";
+
     private double? _onTrialSince;
     private string? _storedText;
     private bool _isDoubtful;
@@ -106,7 +112,7 @@ public sealed class SaveLoadService(
 
         // Released only once the played record is on the disk: the next save makes that the backup, where released
         // before this one it would make the backup of the doubtful text that the disk still held.
-        if (_onTrialSince is { } since && Time.Real - since >= Trial && !StoredSettings.HasChanges)
+        if (_onTrialSince is { } since && Time.Real - since >= Trial && !StoredSettings.HasChanges && IsPreviousSaveKept())
         {
             StoredSettings.ReleaseBackup();
             _onTrialSince = null;
@@ -145,7 +151,8 @@ public sealed class SaveLoadService(
         if (_isSettled || _storedText is null)
             return;
         _isSettled = true;
-        if (!_isDoubtful && Recovery == SaveRecovery.NotNeeded)
+        var isPreviousOwed = StoredSettings.GetInt(PreviousSaveOwedKey) != 0;
+        if (!_isDoubtful && Recovery == SaveRecovery.NotNeeded && !isPreviousOwed)
         {
             StoredSettings.ReleaseBackup();
             return;
@@ -156,7 +163,19 @@ public sealed class SaveLoadService(
         // A record restored from the backup has nothing older beside it.
         _onTrialSince = Time.Real;
         if (Recovery != SaveRecovery.NotNeeded)
+        {
+            // The backup is what is played now, and is no longer owed anything.
+            StoredSettings.Delete(PreviousSaveOwedKey);
             return;
+        }
+
+        // The player was told at the start that could not keep it; the file is only logged.
+        if (!_isDoubtful)
+        {
+            KeepPreviousSave();
+            return;
+        }
+
         var previous = KeepPreviousSave();
         var (kept, isNew) = previous ?? KeepAside(_storedText);
         Log.Warning($"[Progress] The record is doubtful, and the save to go back to is kept as {kept ?? "nothing"}.");
@@ -265,14 +284,32 @@ public sealed class SaveLoadService(
     /// <summary>
     /// The settings file that the backup was at start, all of it, in a file of its own that takes the place of the main
     /// one when renamed to it, and that nothing writes again. None when the backup holds no other record than the one
-    /// that was loaded.
+    /// that was loaded, or when the disk refused the file: then the save is owed it, and stays the backup.
     /// </summary>
     private (string? Path, bool IsNew)? KeepPreviousSave()
     {
         var previous = StoredSettings.GetBackupString(ProgressKey);
         if (string.IsNullOrWhiteSpace(previous) || previous == _storedText || StoredSettings.BackupContent is not { } file)
+        {
+            StoredSettings.Delete(PreviousSaveOwedKey);
             return null;
-        return Keep(SettingsName, file, "previous", "The previous save could not be kept") is ({ } kept, var isNew)
-            ? (kept, isNew) : null;
+        }
+
+        if (Keep(SettingsName, file, "previous", "The previous save could not be kept") is ({ } kept, var isNew))
+        {
+            StoredSettings.Delete(PreviousSaveOwedKey);
+            return (kept, isNew);
+        }
+
+        StoredSettings.SetInt(PreviousSaveOwedKey, 1);
+        return null;
+    }
+
+    /// <summary>Whether the save before a doubtful record has its file, trying once more where it is still owed one.</summary>
+    private bool IsPreviousSaveKept()
+    {
+        if (StoredSettings.GetInt(PreviousSaveOwedKey) != 0)
+            KeepPreviousSave();
+        return StoredSettings.GetInt(PreviousSaveOwedKey) == 0;
     }
 }
