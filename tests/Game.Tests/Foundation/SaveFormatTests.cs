@@ -64,6 +64,8 @@ public sealed class SaveFormatTests
     [InlineData("{\"CurrencyCount\":")]
     [InlineData("[]")]
     [InlineData("{\"SettingData\":{\"MusicVolume\":\"loud\"}}")]
+    [InlineData("\0\0\0")]
+    [InlineData("\uFEFF")]
     public void A_text_that_is_no_record_is_refused(string text) =>
         Assert.ThrowsAny<JsonException>(() => SaveJson.Read<PlayerProgress>(text));
     [Theory]

@@ -38,9 +38,11 @@ public static partial class SaveJson
 
     /// <summary>
     /// The text without what an editor or a disk can leave about it: a byte-order mark in front, and the zeros that a disk
-    /// can leave at the end after a crash.
+    /// can leave at the end after a crash. A text of nothing else is left as it is: it is no record, and not the absence
+    /// of one.
     /// </summary>
-    private static string? Trimmed(string? text) => text?.TrimStart('\uFEFF').TrimEnd('\0');
+    private static string? Trimmed(string? text) =>
+        text?.TrimStart('\uFEFF').TrimEnd('\0') is { } trimmed && !string.IsNullOrWhiteSpace(trimmed) ? trimmed : text;
 
     /// <summary>The deepest text that <see cref="Salvage{T}"/> takes apart: a little more than a record may hold.</summary>
     private const int SalvagedDepth = 256;

@@ -4,7 +4,7 @@ namespace Game.Scripts.UI;
 
 /// <summary>
 /// A piece of the HUD along the top or the bottom of the screen, such as the coins, a menu button, a hotbar slot or the
-/// stick. While any shows, the labels in the world keep clear of the row that it stands in, all the way across.
+/// stick. While any is enabled, the labels in the world keep clear of the row that it stands in, all the way across.
 /// </summary>
 public sealed class HudPart : Component
 {
