@@ -185,6 +185,41 @@ public sealed class CanvasTests : WidgetBench
         }
     }
 
+    // A small picture painted after a large one goes onto a page of its own; once the large one is gone, the two small
+    // ones still shown keep both pages in use, though one would hold them many times over.
+    [Fact]
+    public void Pictures_still_shown_over_several_pages_come_together_on_one_once_the_rest_is_gone()
+    {
+        static Sprite Square(int side) => Sprite.Paint(side, side, painter => painter.Fill(Shape.Box(0, 0, side, side), Color.White));
+        var (first, large, last) = (Box(0, 0, 200, 200), Box(0, 0, 1300, 1300), Box(0, 0, 300, 300));
+        (first.Require<Image>().Sprite, large.Require<Image>().Sprite, last.Require<Image>().Sprite) =
+            (Square(200), Square(1300), Square(300));
+        var picture = new DrawList();
+        var (letGo, drawnFrom) = (new List<Texture>(), new HashSet<Texture>());
+        void Run(int frames)
+        {
+            (letGo, drawnFrom) = ([], []);
+            for (var i = 0; i < frames; i++)
+            {
+                Game.Host.RunFrame(picture);
+                letGo.AddRange(picture.TexturesLetGo);
+                foreach (var run in picture.ScreenInterface.Runs)
+                    drawnFrom.Add(run.Texture!);
+            }
+        }
+
+        Run(10);
+        Assert.Equal(2, drawnFrom.Count);
+
+        large.SceneObject.SetActive(false);
+        Run(10);
+        Assert.Equal(2, drawnFrom.Count);
+        Run(700);
+        Assert.Single(letGo);
+        Run(10);
+        Assert.Single(drawnFrom);
+    }
+
     private static RectTransform WorldSign(float distance)
     {
         var sign = RectTransform.Create("Sign");

@@ -15,6 +15,10 @@ internal sealed class Atlas
     // window that has closed: the pages start afresh without it, and it is let go.
     private const int IdleFrames = 300;
 
+    // What the frames draw from the pages, as a share of one page, below which they would fit on one page with room to
+    // spare, whatever room the shelves waste.
+    private const float SparseShare = 0.4f;
+
     private static readonly Sprite White = Sprite.Paint(4f, 4f, painter => painter.Fill(Shape.Box(0f, 0f, 4f, 4f), Color.White));
 
     private readonly List<AtlasPage> _pages = [];
@@ -25,6 +29,8 @@ internal sealed class Atlas
     private int _pageBudget = 1;
     private bool _isFresh;
     private int _frame;
+    private float _drawnShare;
+    private int _crowdedAt;
 
     /// <summary>Moves on whenever the stamps given so far are given up, so that a caller may keep them until then.</summary>
     public int Generation { get; private set; }
@@ -49,7 +55,8 @@ internal sealed class Atlas
 
     /// <summary>
     /// Starts afresh when sizes and pictures that are no longer shown have spilled onto another page, when a page has
-    /// not been drawn from for a while, and when the screen has changed the size that pages are made at.
+    /// not been drawn from for a while, when what is drawn from several pages would long have fitted on one, and when
+    /// the screen has changed the size that pages are made at.
     /// </summary>
     public void BeginFrame()
     {
@@ -66,7 +73,11 @@ internal sealed class Atlas
         for (var i = _pages.Count - 1; i >= Math.Max(_pagesInUse, 1) && IsIdle(_pages[i]); i--)
             LetGoOf(i);
 
-        _isFresh = _pagesInUse > _pageBudget || AnyPageStale();
+        // Pictures no longer shown can keep the pages that the ones still shown are spread over from going idle.
+        var isSparse = IsSparse();
+        if (isSparse)
+            _pageBudget = 1;
+        _isFresh = _pagesInUse > _pageBudget || AnyPageStale() || isSparse;
         if (!_isFresh)
             return;
 
@@ -82,17 +93,39 @@ internal sealed class Atlas
         }
     }
 
-    /// <summary>Notes the pages that a batch of the frame's interface is drawn from.</summary>
+    /// <summary>Notes the pages that a batch of the frame's interface is drawn from, and how much of them it draws.</summary>
     public void Drew(QuadBatch batch)
     {
+        var corners = batch.Vertices;
         foreach (var run in batch.Runs)
         {
             foreach (var page in _pages)
             {
-                if (page.Texture == run.Texture)
-                    page.LastDrawn = _frame;
+                if (page.Texture != run.Texture)
+                    continue;
+                page.LastDrawn = _frame;
+                for (var quad = run.FirstQuad; quad < run.FirstQuad + run.QuadCount; quad++)
+                    _drawnShare += ShareOf(corners.Slice(quad * 4, 4));
             }
         }
+    }
+
+    // The share of its page that a quad draws from; what several draw counts as often as it is drawn.
+    private static float ShareOf(ReadOnlySpan<QuadVertex> corners)
+    {
+        var (low, high) = (corners[0].Uv, corners[0].Uv);
+        for (var i = 1; i < corners.Length; i++)
+            (low, high) = (Vector2.Min(low, corners[i].Uv), Vector2.Max(high, corners[i].Uv));
+        return (high.X - low.X) * (high.Y - low.Y);
+    }
+
+    /// <summary>Whether the frames have drawn so little from several pages for a while that one would hold it all.</summary>
+    private bool IsSparse()
+    {
+        if (_pagesInUse < 2 || _drawnShare > SparseShare)
+            _crowdedAt = _frame;
+        _drawnShare = 0f;
+        return _frame - _crowdedAt > IdleFrames;
     }
 
     private bool AnyPageStale()
