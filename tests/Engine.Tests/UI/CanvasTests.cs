@@ -142,23 +142,11 @@ public sealed class CanvasTests : WidgetBench
     [Fact]
     public void A_page_left_undrawn_or_made_for_another_screen_is_let_go()
     {
-        static Sprite Square() => Sprite.Paint(1000, 1000, painter => painter.Fill(Shape.Box(0, 0, 1000, 1000), Color.White));
         var (kept, closed) = (Box(0, 0, 1000, 1000), Box(0, 0, 1000, 1000));
-        (kept.Require<Image>().Sprite, closed.Require<Image>().Sprite) = (Square(), Square());
+        (kept.Require<Image>().Sprite, closed.Require<Image>().Sprite) = (Square(1000), Square(1000));
         var picture = new DrawList();
-        var letGo = new List<Texture>();
-        var drawnFrom = new HashSet<Texture>();
-        void Run(int frames)
-        {
-            (letGo, drawnFrom) = ([], []);
-            for (var i = 0; i < frames; i++)
-            {
-                Game.Host.RunFrame(picture);
-                letGo.AddRange(picture.TexturesLetGo);
-                foreach (var run in picture.ScreenInterface.Runs)
-                    drawnFrom.Add(run.Texture!);
-            }
-        }
+        var (letGo, drawnFrom) = (new List<Texture>(), new HashSet<Texture>());
+        void Run(int frames) => (letGo, drawnFrom) = RunPages(picture, frames);
 
         // Two pictures that fill a page each keep both pages for as long as they are shown.
         Run(400);
@@ -190,23 +178,12 @@ public sealed class CanvasTests : WidgetBench
     [Fact]
     public void Pictures_still_shown_over_several_pages_come_together_on_one_once_the_rest_is_gone()
     {
-        static Sprite Square(int side) => Sprite.Paint(side, side, painter => painter.Fill(Shape.Box(0, 0, side, side), Color.White));
         var (first, large, last) = (Box(0, 0, 200, 200), Box(0, 0, 1300, 1300), Box(0, 0, 300, 300));
         (first.Require<Image>().Sprite, large.Require<Image>().Sprite, last.Require<Image>().Sprite) =
             (Square(200), Square(1300), Square(300));
         var picture = new DrawList();
         var (letGo, drawnFrom) = (new List<Texture>(), new HashSet<Texture>());
-        void Run(int frames)
-        {
-            (letGo, drawnFrom) = ([], []);
-            for (var i = 0; i < frames; i++)
-            {
-                Game.Host.RunFrame(picture);
-                letGo.AddRange(picture.TexturesLetGo);
-                foreach (var run in picture.ScreenInterface.Runs)
-                    drawnFrom.Add(run.Texture!);
-            }
-        }
+        void Run(int frames) => (letGo, drawnFrom) = RunPages(picture, frames);
 
         Run(10);
         Assert.Equal(2, drawnFrom.Count);
@@ -218,6 +195,23 @@ public sealed class CanvasTests : WidgetBench
         Assert.Single(letGo);
         Run(10);
         Assert.Single(drawnFrom);
+    }
+
+    private static Sprite Square(int side) => Sprite.Paint(side, side, painter => painter.Fill(Shape.Box(0, 0, side, side), Color.White));
+
+    /// <summary>Runs frames, and gives the atlas pages let go of over them and those the screen's interface drew from.</summary>
+    private (List<Texture> LetGo, HashSet<Texture> DrawnFrom) RunPages(DrawList picture, int frames)
+    {
+        var (letGo, drawnFrom) = (new List<Texture>(), new HashSet<Texture>());
+        for (var i = 0; i < frames; i++)
+        {
+            Game.Host.RunFrame(picture);
+            letGo.AddRange(picture.TexturesLetGo);
+            foreach (var run in picture.ScreenInterface.Runs)
+                drawnFrom.Add(run.Texture!);
+        }
+
+        return (letGo, drawnFrom);
     }
 
     private static RectTransform WorldSign(float distance)
