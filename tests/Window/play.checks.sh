@@ -36,23 +36,43 @@ check_each_way_of_drawing_the_world_shows_the_garden() {
 }
 
 # Every level's shaders are made ready behind the garden's loading cover, so that changing the level in the pause
-# window, down from Medium and up to High, compiles none in play.
+# window, down and up from Medium and from High, compiles none in play: neither ours nor the driver's own code for
+# each way that they are drawn, which a software renderer keeps in its cache of shaders as it makes each.
 check_changing_the_quality_compiles_no_shader_in_play() {
-  local way
-  echo '{"QualitySettingsLevel": 1}' >"$data/settings.json"
-  launch_and_wait_for_the_garden
-  for way in Lower Higher Higher; do
-    eventually can_point_at widget CharacterUi/Pause
-    click_on widget CharacterUi/Pause
-    eventually can_point_at widget "Graphics/Controls/$way"
-    sleep 1 # The window grows into place.
-    click_on widget "Graphics/Controls/$way"
-    click_on widget Panel/Body/Resume
+  local start level ways way made
+  for start in 1:Lower,Higher,Higher 2:Lower,Lower,Higher,Higher; do
+    IFS=: read -r level ways <<<"$start"
+    rm -rf "$data/driver-cache"
+    echo "{\"QualitySettingsLevel\": $level}" >"$data/settings.json"
+    MESA_SHADER_CACHE_DIR=$data/driver-cache launch_and_wait_for_the_garden
     caught_up
+    made=$(driver_code_made)
+    for way in ${ways//,/ }; do
+      eventually can_point_at widget CharacterUi/Pause
+      click_on widget CharacterUi/Pause
+      eventually can_point_at widget "Graphics/Controls/$way"
+      sleep 1 # The window grows into place.
+      click_on widget "Graphics/Controls/$way"
+      click_on widget Panel/Body/Resume
+      caught_up
+    done
+    made=$(($(driver_code_made) - made))
+    close_window
+    grep -q '"QualitySettingsLevel": 2' "$data/settings.json" || fail "the level did not reach High"
+    ! has_logged 'compiled in play' || fail "$(grep -o '[0-9]* shader variants compiled in play.*' "$data/logs/game.log")"
+    ((made == 0)) || fail "from level $level, the driver made $made pieces of code in play"
   done
-  close_window
-  grep -q '"QualitySettingsLevel": 2' "$data/settings.json" || fail "the level did not reach High"
-  ! has_logged 'compiled in play' || fail "$(grep -o '[0-9]* shader variants compiled in play.*' "$data/logs/game.log")"
+}
+
+# How many pieces of code the driver has made and kept in its cache, once it has written down all it made: it writes
+# on a thread of its own.
+driver_code_made() {
+  local count last=-1
+  while count=$(find "$data/driver-cache" -type f ! -name index | wc -l) && ((count != last)); do
+    last=$count
+    sleep 1
+  done
+  echo "$count"
 }
 
 # The camera follows the gardener, so the path under it gives way to the lawn.

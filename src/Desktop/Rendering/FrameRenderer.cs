@@ -214,7 +214,9 @@ public sealed class FrameRenderer
     private void DrawWorld(DrawList list, ShaderFeatures shadows)
     {
         var viewProjection = list.Viewpoint.ViewProjection;
-        DrawCalls += _meshes.Draw(list.Opaque, viewProjection, shadows, _shadows.BakedMeshes, _shadows.Receivers);
+        // What the shadows were last drawn with stays behind at a level without them, where it does not apply.
+        var (sunBaked, receivers) = shadows == ShaderFeatures.None ? (null, null) : (_shadows.BakedMeshes, _shadows.Receivers);
+        DrawCalls += _meshes.Draw(list.Opaque, viewProjection, shadows, sunBaked, receivers);
 
         // After the meshes, the sky is worked out only where it shows.
         if (list.Lighting.Sky is not null)
@@ -230,23 +232,27 @@ public sealed class FrameRenderer
         SetSolid(false);
         DrawCalls += _quads.Draw(list.Blobs, viewProjection);
         _gl.Enable(EnableCap.CullFace);
-        DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows, _shadows.BakedMeshes, _shadows.Receivers);
+        DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows, sunBaked, receivers);
+        if (list.Transparent.Runs.IsEmpty)
+            _meshes.GetReady(list.Opaque, shadows, sunBaked, receivers);
         _gl.Disable(EnableCap.CullFace);
         DrawCalls += _quads.Draw(list.Effects, viewProjection);
 
         // The depth of what is drawn again is already there, so it shows only where nothing stands in front of it.
         _gl.Enable(EnableCap.CullFace);
-        DrawCalls += _meshes.Draw(list.OverLabels, viewProjection, shadows, _shadows.BakedMeshes, _shadows.Receivers);
+        DrawCalls += _meshes.Draw(list.OverLabels, viewProjection, shadows, sunBaked, receivers);
         _gl.Disable(EnableCap.CullFace);
         if (_rehearsed.Add(list.Quality))
             RehearseEffects();
     }
 
-    // A quad without area takes the upload and the driver's compiling out of the frame of the first hit.
+    // A quad without area takes the upload and the driver's compiling out of the frame of the first hit, or of the first
+    // blob shadow: at a level where only what moves has one, there may be none in the picture behind the cover.
     private void RehearseEffects()
     {
         var nothing = new QuadBatch();
         nothing.Add(DrawList.EffectTexture, new QuadVertex[4]);
+        nothing.Add(DrawList.BlobTexture, new QuadVertex[4]);
         _quads.Draw(nothing, Matrix4x4.Identity);
     }
 

@@ -12,6 +12,8 @@ internal static class BlobShadow
     private static readonly Color Shade = new(0.05f, 0.12f, 0.22f, 0.42f);
     private static readonly Lazy<Texture> Spot = new(PaintSpot);
 
+    public static Texture Texture => Spot.Value;
+
     /// <param name="batch">Receives the patch.</param>
     /// <param name="foot">The point on the ground.</param>
     /// <param name="radius">That of the thing above it.</param>

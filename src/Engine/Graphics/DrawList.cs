@@ -15,6 +15,9 @@ public sealed class DrawList
     /// <summary>What particles and lines are drawn with, for a renderer to get ready before the first of them.</summary>
     public static Texture EffectTexture => EffectAtlas.Texture;
 
+    /// <summary>What blob shadows are drawn with, for a renderer to get ready before the first of them.</summary>
+    public static Texture BlobTexture => BlobShadow.Texture;
+
     /// <summary>The size of the screen in pixels.</summary>
     public (int Width, int Height) Size { get; private set; }
 
