@@ -47,6 +47,7 @@ check_changing_the_quality_compiles_no_shader_in_play() {
     MESA_SHADER_CACHE_DIR=$data/driver-cache launch_and_wait_for_the_garden
     caught_up
     made=$(driver_code_made)
+    ((made > 0)) || fail "the driver kept no code in its cache, so none it made in play could be counted"
     for way in ${ways//,/ }; do
       eventually can_point_at widget CharacterUi/Pause
       click_on widget CharacterUi/Pause
