@@ -3,7 +3,7 @@
 set -euo pipefail
 
 packages=(
-  xvfb openbox xdotool imagemagick x11-utils strace wine wine64 zip unzip
+  xvfb openbox xdotool imagemagick x11-utils strace wine wine64 zip unzip zstd
   libgl1 libglx-mesa0 libgl1-mesa-dri
   libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1
 )

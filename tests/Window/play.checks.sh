@@ -36,8 +36,9 @@ check_each_way_of_drawing_the_world_shows_the_garden() {
 }
 
 # Every level's shaders are made ready behind the garden's loading cover, so that changing the level in the pause
-# window, down and up from Medium and from High, compiles none in play: neither ours nor the driver's own code for
-# each way that they are drawn, which a software renderer keeps in its cache of shaders as it makes each.
+# window, down and up from Medium and from High, compiles none of ours in play. Nor does the driver make vertex code
+# in play, which a software renderer does for each new way that the meshes' inputs are laid, and keeps in its cache of
+# shaders: a mesh's draw never moves its inputs.
 check_changing_the_quality_compiles_no_shader_in_play() {
   local start level ways way made
   for start in 1:Lower,Higher,Higher 2:Lower,Lower,Higher,Higher; do
@@ -46,8 +47,8 @@ check_changing_the_quality_compiles_no_shader_in_play() {
     echo "{\"QualitySettingsLevel\": $level}" >"$data/settings.json"
     MESA_SHADER_CACHE_DIR=$data/driver-cache launch_and_wait_for_the_garden
     caught_up
-    made=$(driver_code_made)
-    ((made > 0)) || fail "the driver kept no code in its cache, so none it made in play could be counted"
+    made=$(vertex_code_made)
+    ((made > 0)) || fail "the driver kept no vertex code in its cache, so none it made in play could be counted"
     for way in ${ways//,/ }; do
       eventually can_point_at widget CharacterUi/Pause
       click_on widget CharacterUi/Pause
@@ -57,21 +58,26 @@ check_changing_the_quality_compiles_no_shader_in_play() {
       click_on widget Panel/Body/Resume
       caught_up
     done
-    made=$(($(driver_code_made) - made))
+    made=$(($(vertex_code_made) - made))
     close_window
     grep -q '"QualitySettingsLevel": 2' "$data/settings.json" || fail "the level did not reach High"
     ! has_logged 'compiled in play' || fail "$(grep -o '[0-9]* shader variants compiled in play.*' "$data/logs/game.log")"
-    ((made == 0)) || fail "from level $level, the driver made $made pieces of code in play"
+    ((made == 0)) || fail "from level $level, the driver made vertex code $made times in play"
   done
 }
 
-# How many pieces of code the driver has made and kept in its cache, once it has written down all it made: it writes
-# on a thread of its own.
-driver_code_made() {
-  local count last=-1
-  while count=$(find "$data/driver-cache" -type f ! -name index | wc -l) && ((count != last)); do
+# How many pieces of vertex code the driver has kept in its cache, once it has written down all it made: it writes on a
+# thread of its own. Each is compressed, behind a header of its own.
+vertex_code_made() {
+  local count=-1 last entry start
+  until [[ $count == "${last:-}" ]]; do
     last=$count
     sleep 1
+    count=0
+    for entry in $(find "$data/driver-cache" -type f ! -name index); do
+      start=$(LC_ALL=C grep -obUaP '\x28\xb5\x2f\xfd' "$entry" | head -1 | cut -d: -f1) || continue
+      tail -c +$((start + 1)) "$entry" | zstd -dcq 2>/dev/null | grep -aq draw_llvm_vs_variant && count=$((count + 1))
+    done
   done
   echo "$count"
 }

@@ -26,7 +26,7 @@ internal sealed class MeshPass
 
     private readonly GL _gl;
     private readonly bool _flushes;
-    private readonly HashSet<(ShaderFeatures Features, int Framebuffer, bool Blended)> _rehearsed = [];
+    private readonly HashSet<ShaderFeatures> _rehearsed = [];
     private readonly ShaderSet _lit;
     private readonly ShaderSet _depth;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
@@ -80,11 +80,15 @@ internal sealed class MeshPass
         var isLit = (features & (ShaderFeatures.DepthOnly | ShaderFeatures.Baking)) == 0;
         var shaders = (features & ShaderFeatures.DepthOnly) != 0 ? _depth : _lit;
         _instances.Fill(list.Instances);
-        if (isLit)
-            RehearseOnce(runs[0], features, sunBaked, receivers);
-
         var readsBaked = (features & ShaderFeatures.Shadowed) != 0 && sunBaked is { Count: > 0 };
-        var unshadowed = Unshadowed(features);
+        if (isLit && _rehearsed.Add(features))
+            Rehearse(runs[0] with { Count = 1 }, features, receivers);
+        if (isLit && readsBaked && _rehearsed.Add(features | ShaderFeatures.SunBaked))
+            Rehearse(runs[0] with { Count = 1 }, features | ShaderFeatures.SunBaked, sunBaked);
+        var unshadowed = features & ~(ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows);
+        if (isLit && receivers is not null && _rehearsed.Add(unshadowed))
+            Rehearse(runs[0] with { Count = 1 }, unshadowed, only: null);
+
         ShaderFeatures? inUse = null;
         foreach (var run in runs)
         {
@@ -110,22 +114,6 @@ internal sealed class MeshPass
         return runs.Length;
     }
 
-    /// <summary>
-    /// Has the variants ready that a pass with these features would draw, into the framebuffer and with the blending now
-    /// set, while nothing is to be drawn there yet: a see-through pass is empty until something first fades.
-    /// </summary>
-    /// <param name="sample">Meshes of the same picture, one of which is drawn shrunk to nothing.</param>
-    public void GetReady(
-        MeshList sample, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null, IReadOnlySet<Mesh>? receivers = null)
-    {
-        var (framebuffer, blended) = DrawState();
-        if (sample.Runs.IsEmpty || _rehearsed.Contains((features, framebuffer, blended)))
-            return;
-
-        _instances.Fill(sample.Instances);
-        RehearseOnce(sample.Runs[0], features, sunBaked, receivers);
-    }
-
     public void EndFrame()
     {
         _meshes.EndFrame();
@@ -141,27 +129,6 @@ internal sealed class MeshPass
         _sinceFlush = 0;
         _gl.Flush();
     }
-
-    // A driver makes code of its own for each framebuffer and blending that a variant is drawn with, so each variant is
-    // rehearsed in each of those it meets.
-    private void RehearseOnce(MeshRun sample, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked, IReadOnlySet<Mesh>? receivers)
-    {
-        var (framebuffer, blended) = DrawState();
-        var run = sample with { Count = 1 };
-        if (_rehearsed.Add((features, framebuffer, blended)))
-            Rehearse(run, features, receivers);
-        var readsBaked = (features & ShaderFeatures.Shadowed) != 0 && sunBaked is { Count: > 0 };
-        if (readsBaked && _rehearsed.Add((features | ShaderFeatures.SunBaked, framebuffer, blended)))
-            Rehearse(run, features | ShaderFeatures.SunBaked, sunBaked);
-        if (receivers is not null && _rehearsed.Add((Unshadowed(features), framebuffer, blended)))
-            Rehearse(run, Unshadowed(features), only: null);
-    }
-
-    private (int Framebuffer, bool Blended) DrawState() =>
-        (_gl.GetInteger(GetPName.DrawFramebufferBinding), _gl.IsEnabled(EnableCap.Blend));
-
-    private static ShaderFeatures Unshadowed(ShaderFeatures features) =>
-        features & ~(ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows);
 
     // Drivers finish compiling at a shader's first draw. Better now, shrunk to nothing, than when a creature walks in.
     // A software driver holds the best part of a megabyte for each variant, so none is made that no mesh could call
