@@ -1,5 +1,8 @@
 using Game.Scripts.Cameras;
 using Game.Scripts.Player;
+using Game.Scripts.UI;
+using QOR;
+using QOR.ADS;
 
 namespace Game.Tests;
 
@@ -52,6 +55,75 @@ public sealed class CameraTests
         game.RunFor(director.BlendTime + 0.2);
         Assert.Equal(close.CameraBase, director.Live);
         Assert.Single(calls);
+    }
+
+    // A drag on free screen, begun just before the break's countdown or an advert takes the whole screen. The mouse plays
+    // the finger as on a phone.
+    [Theory]
+    [InlineData(PlatformKind.Desktop, "break")]
+    [InlineData(PlatformKind.Desktop, "advert")]
+    [InlineData(PlatformKind.Android, "break")]
+    [InlineData(PlatformKind.Android, "advert")]
+    public void What_takes_the_screen_ends_a_camera_drag_and_only_a_new_press_turns_it_again(PlatformKind kind, string cover)
+    {
+        using var game = Playthrough.NewGame(platform => platform with { Device = new() { Platform = kind } });
+        game.FramesPerSecond = 20;
+        IMediation.Default.Settings.InterstitialInterval = 0;
+        var timers = game.Get<ITimeTrackService>();
+        timers.ResetTimer(AdBreakService.TimerName, TimeSpan.FromHours(1));
+        game.RunUntil(() => AdsManager.IsAdReady(AdKind.Interstitial));
+        var orbit = Stage.Find<FollowVirtualCamera>()!.FreeLookCamera.Horizontal;
+        var start = Screen.Size * new Vector2(0.5f, 0.4f);
+        var (at, way) = (start, 8f);
+
+        // Over the hotbar and back: a drag that passes over the interface goes on turning the camera.
+        game.PointerDown(start);
+        game.RunFrames();
+        var hotbar = game.Aim(Stage.Find<HotbarView>()!.GetSlotViewByIndex(3));
+        for (var step = 1; step <= 10; step++)
+        {
+            game.MovePointer(Vector2.Lerp(start, hotbar, step / 10f));
+            game.RunFrames();
+        }
+
+        var overHotbar = orbit.Value;
+        Wiggle(frames: 10);
+        Assert.NotEqual(overHotbar, orbit.Value);
+
+        if (cover == "break")
+            timers.ResetTimer(AdBreakService.TimerName, TimeSpan.Zero);
+        else
+            AdsManager.ShowInterstitial();
+        game.RunUntil(Covered);
+        var covered = orbit.Value;
+        for (var frames = 0; frames < 200 && Covered(); frames++)
+            Wiggle(frames: 1);
+        Assert.False(Covered());
+        Assert.Equal(covered, orbit.Value);
+
+        // Still held once the cover has gone, the button turns nothing until it is pressed anew.
+        Wiggle(frames: 10);
+        Assert.Equal(covered, orbit.Value);
+        game.PointerUp();
+        game.RunFrames();
+        game.PointerDown(start);
+        game.RunFrames();
+        Wiggle(frames: 10);
+        Assert.NotEqual(covered, orbit.Value);
+        game.PointerUp();
+
+        static bool Covered() =>
+            Stage.Find<AdBreakOverlay>() is { IsVisible: true } || Stage.Find<FullScreenAdvert>() is not null;
+
+        void Wiggle(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                (at, way) = (at + new Vector2(way, 0f), at.X - start.X > 80f ? -8f : at.X - start.X < -80f ? 8f : way);
+                game.MovePointer(at);
+                game.RunFrames();
+            }
+        }
     }
 
     private static Controller Shot(string id)

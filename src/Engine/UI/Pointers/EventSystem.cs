@@ -33,7 +33,18 @@ public sealed class EventSystem : Component
     /// the screen calls it, so that nothing under it goes on following a pointer that was pressed before it came. A
     /// button still held after this starts nothing until it is pressed again.
     /// </summary>
-    public static void LetGoEverywhere() => PerGame<Systems>.Value.ForEach(static system => system.LetGo());
+    public static void LetGoEverywhere()
+    {
+        var systems = PerGame<Systems>.Value;
+        systems.LetGoes++;
+        systems.ForEach(static system => system.LetGo());
+    }
+
+    /// <summary>
+    /// How often <see cref="LetGoEverywhere"/> has been called: what follows the devices by itself, past the canvases,
+    /// lets go of its presses too when this has moved on.
+    /// </summary>
+    public static int LetGoes => PerGame<Systems>.Value.LetGoes;
 
     /// <summary>Replaces the content of <paramref name="hits"/> with everything under a pixel, top-most first.</summary>
     public void Raycast(Vector2 pixel, List<GraphicHit> hits) => CanvasRays.Cast(pixel, hits);
@@ -128,5 +139,8 @@ public sealed class EventSystem : Component
         return free;
     }
 
-    private sealed class Systems : List<EventSystem>;
+    private sealed class Systems : List<EventSystem>
+    {
+        public int LetGoes;
+    }
 }

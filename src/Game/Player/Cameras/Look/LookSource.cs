@@ -19,6 +19,7 @@ public abstract class LookSource(StandaloneCamera config) : ILookSource
     private readonly LayerMask _ignoreMask = LayerMask.Of("OverUI");
     private readonly List<GraphicHit> _hits = [];
     private float _sensitivity = 1f;
+    private int _letGoes = EventSystem.LetGoes;
 
     public Vector2 LookDelta => RawDelta * new Vector2(config.InvertX ? -1 : 1, config.InvertY ? -1 : 1) * _sensitivity;
 
@@ -31,6 +32,21 @@ public abstract class LookSource(StandaloneCamera config) : ILookSource
     public void SetSensitivity(float value) => _sensitivity = Maths.Clamp01(value);
 
     public abstract void Update();
+
+    /// <summary>
+    /// Whether something has come to take the whole screen since the last update, as an advert break does: the drags
+    /// under way then end, and a button or a finger still down turns nothing until it is pressed again. Interface that
+    /// a drag merely passes over ends nothing.
+    /// </summary>
+    protected bool WasCovered()
+    {
+        // Behind what withholds the input nothing is seen down, so what still is shows only once it has gone.
+        var letGoes = EventSystem.LetGoes;
+        if (letGoes == _letGoes || Input.IsWithheld)
+            return false;
+        _letGoes = letGoes;
+        return true;
+    }
 
     /// <summary>Whether a drag that begins here belongs to the interface.</summary>
     protected bool IsBlocked(Vector2 pixel)

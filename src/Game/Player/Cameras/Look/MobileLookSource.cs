@@ -1,6 +1,9 @@
 namespace Game.Scripts.Cameras;
 
-/// <summary>The last finger that did not come down on the interface turns the camera.</summary>
+/// <summary>
+/// The last finger that did not come down on the interface turns the camera. One that was down when something took the
+/// whole screen is left out as well, until it is lifted.
+/// </summary>
 public sealed class MobileLookSource(MobileCamera config) : LookSource(config)
 {
     private readonly HashSet<int> _uiTouches = [];
@@ -8,9 +11,10 @@ public sealed class MobileLookSource(MobileCamera config) : LookSource(config)
     public override void Update()
     {
         (IsDragging, RawDelta) = (false, Vector2.Zero);
+        var covered = WasCovered();
         foreach (var touch in Input.Touches)
         {
-            if (touch.Phase == TouchPhase.Began && IsBlocked(touch.Position))
+            if ((touch.Phase == TouchPhase.Began && IsBlocked(touch.Position)) || (covered && touch.IsPressed))
                 _uiTouches.Add(touch.Id);
             else if (touch.Phase == TouchPhase.Began || !touch.IsPressed)
                 _uiTouches.Remove(touch.Id);

@@ -6,7 +6,7 @@ public sealed class StandaloneLookSource(StandaloneCamera config) : LookSource(c
     {
         // Asking for the held button also ends a drag whose release nobody saw, as behind an advert, and gives a
         // click that was pressed and released within one frame no drag at all.
-        var held = Input.IsHeld(MouseButton.Left);
+        var held = Input.IsHeld(MouseButton.Left) && !WasCovered();
         IsDragging = Input.WasPressed(MouseButton.Left)
             ? held && !IsBlocked(Input.MousePosition)
             : IsDragging && held;
