@@ -1,5 +1,8 @@
+using Engine.UI;
+using Game.Scripts.Combat;
 using Game.Scripts.Plants;
 using Game.Scripts.Skrimbos;
+using Game.Scripts.UI;
 using SkrimboGarden.Content;
 using SkrimboGarden.Content.Scenery;
 
@@ -69,6 +72,81 @@ public sealed class CameraAmongThingsTests
         Assert.All(
             Stage.FindAll<MeshRenderer>().Where(renderer => renderer.Transform.IsWithin(hiding.Transform)),
             renderer => Assert.Equal(1f, renderer.Color.A));
+    }
+
+    // A Skrimbo walks down its lane towards the gardener, who stands further down it with the camera looking over the
+    // walker's back. While it passes between them it fades, and its bar and the numbers flung off it by the hits that it
+    // takes on the way fade wherever they lie over him; once he walks off, it shows whole again.
+    [Fact]
+    public void A_walker_between_the_camera_and_the_gardener_fades_and_what_floats_over_it_gives_way()
+    {
+        using var game = Playthrough.NewGame();
+        var player = game.Player;
+        MovementAlongPath? walker = null;
+        game.RunUntil(() => (walker = Stage.Find<MovementAlongPath>()) is not null);
+        game.RunFor(seconds: 0.5);
+        var (from, frame) = (walker!.Transform.Position, 1f / game.FramesPerSecond);
+        game.RunFor(seconds: 0.5);
+        var heading = ((walker.Transform.Position - from) with { Y = 0f }).Normalized();
+        player.WalkTo(walker.Transform.Position + heading * 24f);
+        player.LookAlong(heading);
+
+        var figure = walker.Animator.SceneObject.Require<MeshRenderer>();
+        var health = walker.Get<Health>()!;
+        var (inTheWay, overHim) = (0f, new Dictionary<BaseCanvas, float>());
+        var (checkedWalker, checkedBars, checkedNumbers) = (false, false, false);
+        for (var step = 0; step < 10 * game.FramesPerSecond && walker.Exists(); step++)
+        {
+            game.RunFrames();
+            var (camera, gardener) = (Camera.Main!, game.Get<IPlayerProvider>().Player!.Position);
+            if (step % 12 == 0 && Vector3.Distance(walker.Transform.Position, gardener) < 8f)
+                health.TakeDamage(1f);
+
+            inTheWay = OnTheLine(figure, camera.Transform.Position, gardener + Vector3.Up * 1.1f) ? inTheWay + frame : 0f;
+            if (inTheWay >= 0.25f)
+            {
+                Assert.True(figure.Color.A < 0.5f, $"The walker hides the gardener at {figure.Color.A}.");
+                checkedWalker = true;
+            }
+
+            var side = camera.Transform.Right * 0.4f;
+            var him = ScreenBox(camera, [gardener - side, gardener + Vector3.Up * 1.9f + side]);
+            foreach (var label in Stage.FindAll<BaseCanvas>().Where(FloatsOverWalkers))
+            {
+                var over = label.Content.SceneObject.IsActiveInHierarchy && Overlap(OnScreen(label.Measured ?? label.Content), him);
+                overHim[label] = over ? overHim.GetValueOrDefault(label) + frame : 0f;
+                if (overHim[label] < label.FadeDuration + 0.05f)
+                    continue;
+
+                var alpha = label.Content.Require<CanvasGroup>().Alpha;
+                Assert.True(alpha < 0.5f, $"{label.SceneObject.Name} lies over the gardener at {alpha}.");
+                (checkedBars, checkedNumbers) = (checkedBars || label is EnemyHpCanvas, checkedNumbers || label is WorldLabel);
+            }
+        }
+
+        Assert.True(
+            checkedWalker && checkedBars && checkedNumbers,
+            $"Seen in the way: the walker {checkedWalker}, its bar {checkedBars}, numbers {checkedNumbers}.");
+        player.WalkTo(BaseLayout.Start.Position);
+        game.RunFor(seconds: 1);
+        Assert.True(!walker.Exists() || figure.Color.A == 1f, $"The walker stays faded at {figure.Color.A}.");
+    }
+
+    private static bool FloatsOverWalkers(BaseCanvas label) =>
+        label is EnemyHpCanvas || label.SceneObject.GetInParents<FloatingText>() is not null;
+
+    private static Rect OnScreen(RectTransform rect)
+    {
+        var (a, b) = (rect.LocalToScreen(rect.Rect.Min), rect.LocalToScreen(rect.Rect.Max));
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
+
+    private static Rect ScreenBox(Camera camera, Vector3[] corners)
+    {
+        var points = corners.Select(corner => camera.WorldToScreen(corner).XY()).ToArray();
+        return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
     private static bool IsFigure(MeshRenderer renderer) =>

@@ -1,8 +1,8 @@
 namespace Game.Scripts.Cameras;
 
 /// <summary>
-/// A plant in its bed or a Skrimbo on its pedestal that fades while it stands between the camera and the gardener, so
-/// that walking among them never loses him from view.
+/// A plant in its bed, a Skrimbo on its pedestal or one walking its lane that fades while it stands between the camera
+/// and the gardener, so that walking among them never loses him from view.
 /// </summary>
 public sealed class SeeThroughFigure : SeeThroughScenery
 {
