@@ -104,7 +104,7 @@ public sealed class CameraAmongThingsTests
     private static float Meets(MeshRenderer view, Ray ray, float range)
     {
         var (box, nearest) = (view.Bounds, float.MaxValue);
-        if (!Enters(box, ray.Origin, ray.Direction * range))
+        if (!box.Crosses(ray.Origin, ray.Direction * range))
             return nearest;
 
         var vertices = view.Mesh.Vertices;
@@ -129,28 +129,6 @@ public sealed class CameraAmongThingsTests
         }
 
         return nearest;
-    }
-
-    private static bool Enters(in Bounds box, Vector3 from, Vector3 line)
-    {
-        var (enter, leave) = (0f, 1f);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (start, along, low, high) = (from[axis], line[axis], box.Min[axis], box.Max[axis]);
-            if (MathF.Abs(along) < 1e-6f)
-            {
-                if (start < low || start > high)
-                    return false;
-                continue;
-            }
-
-            var (near, far) = ((low - start) / along, (high - start) / along);
-            (enter, leave) = (MathF.Max(enter, MathF.Min(near, far)), MathF.Min(leave, MathF.Max(near, far)));
-            if (enter > leave)
-                return false;
-        }
-
-        return true;
     }
 
     public static TheoryData<string> Figures => ["a plant in its bed", "a Skrimbo on its pedestal"];
