@@ -18,7 +18,7 @@ public static class SkrimboGardenGame
         CompanyName = "QOR",
         Identifier = "com.qor.skrimbogarden",
         Version = typeof(SkrimboGardenGame).Assembly.GetName().Version!.ToString(3),
-        Layers = ["Ground", "Character", "Interaction", "OverUI", "Boundary"],
+        Layers = ["Ground", "Character", "Interaction", "OverUI", "Boundary", "Camera"],
         Scenes = [InitScene.Definition, GameScene.Definition, RateMeDialog.Scene],
         Resources = ContentCatalog.Build(),
         DefaultFont = GameFont.Nunito,

@@ -45,7 +45,7 @@ internal static class Figures
         return new GardenerFigure(animator, renderer, hand, overhead);
     }
 
-    /// <summary>Lets a figure in its place fade while it stands between the camera and the gardener.</summary>
+    /// <summary>Lets a figure fade while it stands between the camera and the gardener.</summary>
     public static void FadeInTheWay(Animator figure) =>
         figure.SceneObject.Add(new SeeThroughFigure { Renderer = figure.SceneObject.Require<MeshRenderer>() });
 

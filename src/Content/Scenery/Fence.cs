@@ -43,12 +43,10 @@ internal static class Fence
             wall.Transform.LookAt(to);
             wall.Add(WallBeyond(-0.15f, Vector3.Distance(from, to)));
 
-            // Counted as ground, which the camera keeps out of, so that it never shows the garden from far outside. Long
-            // enough to close the corners at that distance.
-            var reach = fence.AddChild("Camera Wall", (from + to) / 2f);
-            reach.Layer = Layer.Named("Ground");
+            // The camera keeps inside it, so that it never shows the garden from far outside. Long enough to close the
+            // corners at that distance.
+            var reach = fence.AddCameraBound((from + to) / 2f, WallBeyond(CameraReach, Vector3.Distance(from, to) + 2f * CameraReach));
             reach.Transform.LookAt(to);
-            reach.Add(WallBeyond(CameraReach, Vector3.Distance(from, to) + 2f * CameraReach));
         }
     }
 

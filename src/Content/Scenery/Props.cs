@@ -7,6 +7,9 @@ internal static class Props
 {
     public const float BedTop = 0.17f;
     public const float PedestalTop = 0.55f;
+
+    /// <summary>The radius of a pedestal's plinth on the ground, its widest.</summary>
+    public const float PedestalFoot = 1.4f;
     public const float CoinPadRadius = 0.85f;
 
     /// <summary>The footprint of a bed's frame, which both of its views share.</summary>
@@ -126,6 +129,34 @@ internal static class Props
         return solid;
     }
 
+    /// <summary>
+    /// A round block standing on the point, for what is drawn as a lathe of twelve sides of the given radius: three boxes a
+    /// sixth of a turn apart, with their corners on its corners, so that it reaches out no further than what is drawn and
+    /// can be stood on.
+    /// </summary>
+    public static void AddSolidRound(this SceneObject parent, Vector3 foot, float radius, float height)
+    {
+        var (sin, cos) = float.SinCosPi(1f / 6f);
+        for (var turn = 0; turn < 3; turn++)
+        {
+            var block = parent.AddSolid(foot, new Vector3(2f * radius * sin, height, 2f * radius * cos));
+            block.Transform.LocalRotation = Quaternion.Euler(0f, turn * 60f, 0f);
+        }
+    }
+
+    /// <summary>
+    /// A bound that the camera keeps out of and the gardener walks through: round what he may come closer to than the
+    /// camera, where the walls that hold him follow the drawn shape more tightly than a few balls can.
+    /// </summary>
+    public static SceneObject AddCameraBound(this SceneObject parent, Vector3 at, Collider shape)
+    {
+        var bound = parent.AddChild("Camera Bound", at);
+        bound.Layer = Layer.Named("Camera");
+        shape.StopsBodies = false;
+        bound.Add(shape);
+        return bound;
+    }
+
     /// <summary>A coin of radius 1 that lies on the origin, with a star struck on it.</summary>
     public static void Coin(this MeshBuilder at)
     {
@@ -208,7 +239,7 @@ internal static class Props
 
     private static void BuildPedestal(MeshBuilder at, Color stone, Color cushion)
     {
-        at.Lathe(stone.Lighter(-0.15f), 12, (1.4f, 0f), (1.36f, 0.16f), (1.12f, 0.18f), (1.1f, 0.34f));
+        at.Lathe(stone.Lighter(-0.15f), 12, (PedestalFoot, 0f), (1.36f, 0.16f), (1.12f, 0.18f), (1.1f, 0.34f));
         at.Lathe(stone, 12, (1.1f, 0.32f), (1.28f, 0.36f), (1.26f, 0.5f), (1.05f, 0.5f));
         at.Lathe(cushion, 12, (1.05f, 0.5f), (0.98f, PedestalTop), (0f, PedestalTop));
     }

@@ -16,6 +16,34 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
     public bool Overlaps(in Bounds other) =>
         Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
 
+    /// <summary>
+    /// Whether any of the segment from the point along the line lies in the box: the shares of it within the box's extent
+    /// on the three axes overlap.
+    /// </summary>
+    public bool Crosses(Vector3 from, Vector3 line)
+    {
+        var (enter, leave) = (0f, 1f);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, along, low, high) = (from[axis], line[axis], Min[axis], Max[axis]);
+            if (MathF.Abs(along) < 1e-6f)
+            {
+                if (start < low || start > high)
+                    return false;
+                continue;
+            }
+
+            var (near, far) = ((low - start) / along, (high - start) / along);
+            if (near > far)
+                (near, far) = (far, near);
+            (enter, leave) = (MathF.Max(enter, near), MathF.Min(leave, far));
+            if (enter > leave)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The smallest axis-aligned box around this one after a transformation.</summary>
     public Bounds Transformed(in Matrix4x4 matrix) => new(
         Vector3.Transform(Center, matrix),

@@ -6,7 +6,7 @@ namespace Engine;
 
 /// <summary>
 /// A level rectangle of ground around its object, less whatever solid colliders stand on it. It notices an obstacle
-/// that comes or goes, but not one that is moved. Colliders that belong to a body are not obstacles.
+/// that comes or goes, but not one that is moved. Colliders that belong to a body, or stop none, are not obstacles.
 /// </summary>
 public sealed class WalkableArea : Component
 {
@@ -66,7 +66,7 @@ public sealed class WalkableArea : Component
     }
 
     private bool IsInTheWay(Collider collider) =>
-        collider is { IsTrigger: false, Body: null }
+        collider is { IsTrigger: false, StopsBodies: true, Body: null }
         && Obstacles.Contains(collider.SceneObject.Layer)
         && collider.Bounds.Max.Y > Transform.Position.Y + StepHeight
         && collider.Bounds.Min.Y < Transform.Position.Y + WalkerHeight;

@@ -8,6 +8,7 @@ public abstract class Collider : Component
 {
     private Vector3 _center;
     private bool _isTrigger;
+    private bool _stopsBodies = true;
     private bool _stale = true;
     private bool _changed;
     private uint _transformVersion;
@@ -24,6 +25,12 @@ public abstract class Collider : Component
 
     /// <summary>A trigger stops nothing, and reports what touches it to <see cref="ITriggerListener"/>s.</summary>
     public bool IsTrigger { get => _isTrigger; set => Change(ref _isTrigger, value); }
+
+    /// <summary>
+    /// Whether a solid holds bodies back and touches triggers. One that does not is met only by casts and searches, as a
+    /// bound that the camera keeps to is, which nobody walking feels.
+    /// </summary>
+    public bool StopsBodies { get => _stopsBodies; set => Change(ref _stopsBodies, value); }
 
     /// <summary>The axis-aligned box around the shape in the world.</summary>
     public Bounds Bounds => Current()._bounds;

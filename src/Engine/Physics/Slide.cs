@@ -66,7 +66,7 @@ internal sealed class Slide
         _obstacles.Clear();
         foreach (var collider in colliders)
         {
-            if (!collider.IsTrigger && collider.Bounds.Overlaps(reach) && collider.Body is not { IsKinematic: false })
+            if (!collider.IsTrigger && collider.StopsBodies && collider.Bounds.Overlaps(reach) && collider.Body is not { IsKinematic: false })
                 _obstacles.Add(collider.Volume);
         }
     }

@@ -129,7 +129,7 @@ internal sealed class Solver : IDisposable
 
     private void Update(Collider collider)
     {
-        if (collider.IsTrigger)
+        if (collider.IsTrigger || !collider.StopsBodies)
             Remove(collider);
         else if (collider.Body is { IsKinematic: false } body)
             UpdatePart(collider, body);

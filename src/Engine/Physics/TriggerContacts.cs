@@ -26,10 +26,17 @@ internal sealed class TriggerContacts
         _triggers.Clear();
         _solids.Clear();
         foreach (var collider in all)
-            (collider.IsTrigger ? _triggers : _solids).Add(new Candidate(collider));
+        {
+            if (collider.IsTrigger)
+                _triggers.Add(new Candidate(collider));
+            else if (collider.StopsBodies)
+                _solids.Add(new Candidate(collider));
+        }
 
         foreach (var collider in changed)
         {
+            if (!collider.IsTrigger && !collider.StopsBodies)
+                continue;
             FindContacts(collider, _triggers);
             if (collider.IsTrigger)
                 FindContacts(collider, _solids);

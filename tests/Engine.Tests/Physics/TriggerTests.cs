@@ -24,6 +24,33 @@ public class TriggerTests
         Assert.Equal(["zone +foot", "foot +zone", "walker +zone", "zone -foot", "foot -zone", "walker -zone"], _heard);
     }
 
+    // A bound that only casts heed, such as one that the camera keeps to: a sliding body and a falling one pass through
+    // it, a trigger hears nothing of it, even once it is made to stop bodies and back, and a ray still meets it.
+    [Fact]
+    public void A_solid_that_stops_no_body_is_met_by_casts_alone()
+    {
+        using var game = GameDriver.Empty();
+        Props.Ground();
+        var bound = Listen(Props.Box(new(3, 1, 0), new(1, 2, 10), name: "bound"));
+        bound.StopsBodies = false;
+        Listen(Props.Box(new(3, 3, 0), new(2, 2, 2), trigger: true, name: "zone"));
+        var runner = new SceneObject("runner", new Transform { LocalPosition = new(0, 0.5f, 0) });
+        runner.Add(new SphereCollider { Radius = 0.5f });
+        var body = runner.Add(new PhysicsBody { HasGravity = false, Friction = 0f, Locks = MotionLocks.Rotation, Velocity = new(10, 0, 0) });
+        var faller = new SceneObject("faller", new Transform { LocalPosition = new(3, 4, 4) }).Add(new PhysicsBody());
+        faller.SceneObject.Add(new SphereCollider { Radius = 0.4f });
+        game.RunFor(1);
+        bound.StopsBodies = true;
+        game.RunFrames(2);
+        bound.StopsBodies = false;
+        game.RunFrames(2);
+
+        Assert.True(body.Position.X > 8f, $"The runner stopped at {body.Position}.");
+        Assert.True(faller.Position.Y < 0.5f, $"The faller rests at {faller.Position}.");
+        Assert.Equal(["bound +zone", "zone +bound", "bound -zone", "zone -bound"], _heard);
+        Assert.True(Physics.CastRay(new Ray(new(0, 1, 0), Vector3.UnitX), 10f, LayerMask.All, out var hit) && hit.Collider == bound);
+    }
+
     [Fact]
     public void Entries_come_oldest_collider_first_and_before_exits()
     {

@@ -72,7 +72,7 @@ public sealed class IslandTests
         // never into a prop or a tree, and never so close above the gardener that it shows only the hat.
         var eye = Camera.Main!.Transform.Position;
         Assert.True(Relief.BeyondFence(eye) < Fence.CameraReach, $"The camera at {eye} is far outside the fence.");
-        Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, LayerMask.Of("Ground"), new Collider[1]));
+        Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, Stage.Find<OrbitCamera>()!.Obstacles, new Collider[1]));
         Assert.InRange(Vector3.Distance(eye, game.Player.Position), 6f, 20f);
         Assert.True(Camera.Main.Transform.Forward.Y > -0.9f, $"The camera looks down along {Camera.Main.Transform.Forward}.");
 
@@ -111,7 +111,7 @@ public sealed class IslandTests
         Assert.True(forward.Y > -MathF.Sin(float.DegreesToRadians(35f)), $"The camera looks down along {forward}.");
         Assert.True(Vector3.Dot((forward with { Y = 0f }).Normalized(), looking) > 0.9f, $"The camera looks along {forward}, not {looking}.");
         Assert.InRange(Vector3.Distance(eye, game.Player.Position), 8f, 14f);
-        Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, LayerMask.Of("Ground"), new Collider[1]));
+        Assert.Equal(0, Physics.FindInSphere(eye, 0.2f, Stage.Find<OrbitCamera>()!.Obstacles, new Collider[1]));
         Assert.True(stall.Renderer.Color.A < 0.5f, $"The stall that hides the gardener shows at {stall.Renderer.Color.A}.");
         AssertSignFadesWith(stall, spot);
 

@@ -36,7 +36,7 @@ internal static class CameraRig
             NearestView = 2f,
             WantedRoom = 6.5f,
             HeightLag = 0.2f,
-            Obstacles = LayerMask.Of("Ground"),
+            Obstacles = LayerMask.Of("Ground", "Camera"),
             SeeThrough = SeeThroughStall.Owns,
             Horizontal = { Gain = 0.25f / InputPerPixel },
             Vertical = { Gain = -0.0025f / InputPerPixel },

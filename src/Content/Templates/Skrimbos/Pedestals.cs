@@ -18,7 +18,7 @@ internal static class Pedestals
         var root = layout.Spot.Place(layout.Id, row);
 
         // Both views share one solid, so that a purchase does not take the ground from under whoever stands on it.
-        root.AddSolid(Vector3.Zero, new Vector3(2.8f, Props.PedestalTop, 2.8f));
+        root.AddSolidRound(Vector3.Zero, Props.PedestalFoot, Props.PedestalTop);
         var slot = root.Add(new SkrimboSlot(isOpen)
         {
             Id = layout.Id,

@@ -29,6 +29,7 @@ internal static class SkrimboTemplates
     {
         var root = new SceneObject(row.IdAs(modification));
         var figure = Figures.AddSkrimbo(root, row.Name, modification);
+        Figures.FadeInTheWay(figure.Animator);
 
         // Only a trigger, so that a walker never shoves the player.
         root.Add(new CapsuleCollider

@@ -1,8 +1,8 @@
 namespace Game.Scripts.Cameras;
 
 /// <summary>
-/// A plant in its bed or a Skrimbo on its pedestal that fades while it stands between the camera and the gardener, so
-/// that walking among them never loses him from view.
+/// A plant in its bed, a Skrimbo on its pedestal or one walking its lane that fades while it stands between the camera
+/// and the gardener, so that walking among them never loses him from view.
 /// </summary>
 public sealed class SeeThroughFigure : SeeThroughScenery
 {
@@ -22,35 +22,10 @@ public sealed class SeeThroughFigure : SeeThroughScenery
         foreach (var height in SightedHeights)
         {
             var toward = player.Position + player.Up * height - eye;
-            if (Crosses(box, eye, toward))
+            if (box.Crosses(eye, toward))
                 return true;
         }
 
         return false;
-    }
-
-    // The slab test: the share of the line from the start to its end that lies in the box on every axis overlaps.
-    private static bool Crosses(in Bounds box, Vector3 from, Vector3 line)
-    {
-        var (enter, leave) = (0f, 1f);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (start, along, low, high) = (from[axis], line[axis], box.Min[axis], box.Max[axis]);
-            if (MathF.Abs(along) < 1e-6f)
-            {
-                if (start < low || start > high)
-                    return false;
-                continue;
-            }
-
-            var (near, far) = ((low - start) / along, (high - start) / along);
-            if (near > far)
-                (near, far) = (far, near);
-            (enter, leave) = (MathF.Max(enter, near), MathF.Min(leave, far));
-            if (enter > leave)
-                return false;
-        }
-
-        return true;
     }
 }
