@@ -15,20 +15,24 @@ namespace Game.Tests.Foundation;
 
 public sealed class WorldLabelTests
 {
+    // Far above, far below and well aside of the view's middle, a label stands square to the screen, without roll.
     [Theory]
-    [InlineData(-30f, 45f)]
-    [InlineData(30f, -10f)]
-    public void A_label_sits_outside_its_target_and_tilts_to_the_camera_only_so_far(float height, float pitch)
+    [InlineData(0f, -30f)]
+    [InlineData(0f, 30f)]
+    [InlineData(12f, 4f)]
+    public void A_label_sits_outside_its_target_and_stands_square_to_the_screen(float aside, float height)
     {
         using var game = Playthrough.NewGame();
-        var label = Label(new Vector3(1f, height, 0f));
+        var camera = Camera.Main!.Transform;
+        var label = Label(camera.Position + camera.Forward * 10f + camera.Right * aside + Vector3.Up * height);
 
         game.RunFrames(2);
 
         var target = label.Target!.Position;
-        var towardsCamera = (Camera.Main!.Transform.Position - target).Normalized();
+        var towardsCamera = (camera.Position - target).Normalized();
         Assert.True(Vector3.Distance(target + towardsCamera * 0.5f, label.Content.Position) < 0.01f);
-        Assert.Equal(0f, Maths.DeltaAngle(pitch, label.Transform.EulerAngles.X), tolerance: 0.01f);
+        Assert.True(Vector3.Distance(camera.Forward, label.Transform.Forward) < 0.001f, $"The label faces {label.Transform.Forward}.");
+        Assert.Equal(0f, label.Transform.Right.Y, tolerance: 0.001f);
     }
 
     [Fact]
@@ -319,6 +323,75 @@ public sealed class WorldLabelTests
                     seen.Add(kind.What);
             }
         }
+    }
+
+    // From where a player stands, looking round and down: every label that shows stands upright and square on the screen,
+    // with its top level and its sides plumb, and of the labels that give way no two that show lie over one another.
+    [Theory]
+    [MemberData(nameof(Gardens))]
+    public void Labels_stand_upright_on_the_screen_and_the_nearer_of_two_that_would_overlap_shows(
+        Garden garden, int width, int height, PlatformKind platform)
+    {
+        using var game = Playthrough.NewGame(given => given with { Device = new() { Platform = platform } });
+        game.Resize(width, height);
+        Grow(game, garden);
+        var (views, crowded) = (0, 0);
+
+        foreach (var spot in Spots(game, garden))
+        {
+            spot();
+            game.Player.LookDown(-Screen.Height);
+            for (var pitch = 0; pitch < 3; pitch++)
+            {
+                for (var heading = 0f; heading < 360f; heading += 60f)
+                {
+                    game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(Vector3.Forward));
+                    game.RunFor(seconds: 0.4);
+                    Check($"{heading} degrees round, {pitch} looks down, with the gardener at {game.Player.Position}");
+                }
+
+                game.Player.LookDown(Screen.Height * 0.2f);
+            }
+        }
+
+        // The check means something only where labels that give way crowd the view.
+        Assert.True(crowded >= views / 8, $"Only {crowded} of {views} views showed several labels that give way.");
+
+        void Check(string view)
+        {
+            views++;
+            var shown = new List<(BaseCanvas Label, Rect Box)>();
+            foreach (var label in Stage.FindAll<BaseCanvas>())
+            {
+                var measured = label.Measured ?? label.Content;
+                var alpha = CanvasGroup.EffectOn(measured).Alpha;
+                if (!measured.SceneObject.IsActiveInHierarchy || alpha < 0.01f || measured.Rect.Size.X < 1f)
+                    continue;
+                var (min, max) = (measured.Rect.Min, measured.Rect.Max);
+                var (bottomLeft, topLeft, topRight) =
+                    (measured.LocalToScreen(min), measured.LocalToScreen(new(min.X, max.Y)), measured.LocalToScreen(max));
+                if (!Overlap(Corners(measured), new Rect(Vector2.Zero, Screen.Size)))
+                    continue;
+                var (lean, slope) = (Degrees(topLeft - bottomLeft, Vector2.UnitY), Degrees(topRight - topLeft, Vector2.UnitX));
+                Assert.True(
+                    lean < 0.5f && slope < 0.5f,
+                    $"{label.SceneObject.Name} leans {lean:F1} degrees and slopes {slope:F1} looking {view}.");
+                if (label.Standing is BaseCanvas.Rank.GivesWay or BaseCanvas.Rank.StepsAside && alpha > 0.6f)
+                    shown.Add((label, Corners(measured)));
+            }
+
+            crowded += shown.Count > 2 ? 1 : 0;
+            foreach (var (label, box) in shown)
+            {
+                var under = shown.FirstOrDefault(other => other.Label != label && other.Box.Intersect(box).Size is { X: > 1f, Y: > 1f });
+                Assert.True(
+                    under.Label is null,
+                    $"{label.SceneObject.Name} at {box} and {under.Label?.SceneObject.Name} at {under.Box} show over each other looking {view}.");
+            }
+        }
+
+        static float Degrees(Vector2 edge, Vector2 way) =>
+            float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(edge.Normalized(), way), -1f, 1f)));
     }
 
     private static void Grow(Playthrough game, Garden garden)
