@@ -265,31 +265,18 @@ public sealed class WorldLabelTests
     public void No_label_in_the_world_shows_in_part_under_the_huds_rows_or_off_the_screen(
         Garden garden, int width, int height, PlatformKind platform)
     {
-        using var game = Playthrough.NewGame(given => given with { Device = new() { Platform = platform } });
-        game.Resize(width, height);
-        Grow(game, garden);
+        using var game = Grown(garden, width, height, platform);
         var (top, bottom) = HudRows();
         var seen = new HashSet<string>();
 
-        foreach (var spot in Spots(game, garden))
+        LookRound(game, garden, looksDown: 5, downBy: 0.12f, view =>
         {
-            spot();
-            game.Player.LookDown(-Screen.Height);
-            for (var pitch = 0; pitch < 5; pitch++)
+            for (var look = 0; look < 4; look++)
             {
-                for (var heading = 0f; heading < 360f; heading += 60f)
-                {
-                    game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(Vector3.Forward));
-                    for (var look = 0; look < 4; look++)
-                    {
-                        game.RunFor(seconds: 0.15);
-                        Check($"{heading} degrees round, {pitch} looks down, with the gardener at {game.Player.Position}");
-                    }
-                }
-
-                game.Player.LookDown(Screen.Height * 0.12f);
+                game.RunFor(seconds: 0.15);
+                Check(view);
             }
-        }
+        });
 
         var missing = LabelKinds.Where(kind => (kind.ShownIn & garden) != 0 && !seen.Contains(kind.What)).Select(kind => kind.What);
         Assert.Empty(missing);
@@ -332,27 +319,14 @@ public sealed class WorldLabelTests
     public void Labels_stand_upright_on_the_screen_and_the_nearer_of_two_that_would_overlap_shows(
         Garden garden, int width, int height, PlatformKind platform)
     {
-        using var game = Playthrough.NewGame(given => given with { Device = new() { Platform = platform } });
-        game.Resize(width, height);
-        Grow(game, garden);
+        using var game = Grown(garden, width, height, platform);
         var (views, crowded) = (0, 0);
 
-        foreach (var spot in Spots(game, garden))
+        LookRound(game, garden, looksDown: 3, downBy: 0.2f, view =>
         {
-            spot();
-            game.Player.LookDown(-Screen.Height);
-            for (var pitch = 0; pitch < 3; pitch++)
-            {
-                for (var heading = 0f; heading < 360f; heading += 60f)
-                {
-                    game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(Vector3.Forward));
-                    game.RunFor(seconds: 0.4);
-                    Check($"{heading} degrees round, {pitch} looks down, with the gardener at {game.Player.Position}");
-                }
-
-                game.Player.LookDown(Screen.Height * 0.2f);
-            }
-        }
+            game.RunFor(seconds: 0.4);
+            Check(view);
+        });
 
         // The check means something only where labels that give way crowd the view.
         Assert.True(crowded >= views / 8, $"Only {crowded} of {views} views showed several labels that give way.");
@@ -392,6 +366,34 @@ public sealed class WorldLabelTests
 
         static float Degrees(Vector2 edge, Vector2 way) =>
             float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(edge.Normalized(), way), -1f, 1f)));
+    }
+
+    // At each spot, from looking up as far as the camera goes, down by steps of a share of the screen, all the way round.
+    private static void LookRound(Playthrough game, Garden garden, int looksDown, float downBy, Action<string> look)
+    {
+        foreach (var spot in Spots(game, garden))
+        {
+            spot();
+            game.Player.LookDown(-Screen.Height);
+            for (var pitch = 0; pitch < looksDown; pitch++)
+            {
+                for (var heading = 0f; heading < 360f; heading += 60f)
+                {
+                    game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(Vector3.Forward));
+                    look($"{heading} degrees round, {pitch} looks down, with the gardener at {game.Player.Position}");
+                }
+
+                game.Player.LookDown(Screen.Height * downBy);
+            }
+        }
+    }
+
+    private static Playthrough Grown(Garden garden, int width, int height, PlatformKind platform)
+    {
+        var game = Playthrough.NewGame(given => given with { Device = new() { Platform = platform } });
+        game.Resize(width, height);
+        Grow(game, garden);
+        return game;
     }
 
     private static void Grow(Playthrough game, Garden garden)
