@@ -451,6 +451,24 @@ public sealed class WorldLabelTests
         Assert.Equal(1f, label.Content.Require<CanvasGroup>().Alpha);
     }
 
+    // Of two labels that give way, the farther fades where the nearer lies over it, and only while the nearer shows: a
+    // hidden one, as a grown plant's timer is, takes no place.
+    [Fact]
+    public void The_nearer_of_two_labels_that_give_way_shows_and_the_farther_fades_only_while_it_does()
+    {
+        using var game = Playthrough.NewGame();
+        var near = Label(new Vector3(3f, 2f, -8f), BaseCanvas.Rank.GivesWay);
+        var far = Label(new Vector3(3.3f, 2.1f, -11f), BaseCanvas.Rank.GivesWay);
+        game.RunFor(seconds: 1);
+        Assert.True(Overlap(OnScreen(near.Content), OnScreen(far.Content)), "The labels do not overlap.");
+        Assert.Equal(1f, near.Content.Require<CanvasGroup>().Alpha);
+        Assert.True(far.Content.Require<CanvasGroup>().Alpha < 0.2f, "The farther label still shows under the nearer.");
+
+        near.Content.SceneObject.SetActive(false);
+        game.RunFor(seconds: 1);
+        Assert.Equal(1f, far.Content.Require<CanvasGroup>().Alpha);
+    }
+
     // A timer that would lie over the gardener, as one over the bed that they stand at does, moves to the side instead.
     [Fact]
     public void A_label_that_steps_aside_moves_off_the_gardener_and_still_shows()

@@ -152,7 +152,7 @@ public abstract class BaseCanvas : Component
         if (_canvasGroup.Exists() && (!clear || !_placed))
             (_placed, _canvasGroup.Alpha) = (true, clear ? 1f : 0f);
         var goal = UseDistanceFade && _player.Exists() && Vector3.Distance(_player.Position, anchor) > VisibleDistance ? 0f : 1f;
-        Shown(clear && goal > 0f && !_givingWay);
+        Shown(clear && goal > 0f && !_givingWay && Content.SceneObject.IsActiveInHierarchy);
         if (!clear)
             return;
 
