@@ -434,39 +434,25 @@ public sealed class WorldLabelTests
         return (parts.Where(box => box.Center.Y > middle).Min(box => box.Min.Y), parts.Where(box => box.Center.Y < middle).Max(box => box.Max.Y));
     }
 
-    // A label that gives way fades under a board, such as the burrow's bars, and comes back once the board is gone.
-    [Fact]
-    public void A_label_that_gives_way_fades_under_a_board_which_stays()
+    // A label that gives way fades under a board, such as the burrow's bars, even one farther off, and under a nearer label
+    // of its kind; it comes back once that is gone, whether switched off or, as a grown plant's timer, only hidden.
+    [Theory]
+    [InlineData(BaseCanvas.Rank.Board, -8f, -7f, false)]
+    [InlineData(BaseCanvas.Rank.GivesWay, -8f, -11f, true)]
+    public void A_label_that_gives_way_fades_under_what_comes_before_it_and_shows_again_once_that_is_gone(
+        BaseCanvas.Rank cover, float coverAt, float labelAt, bool hidden)
     {
         using var game = Playthrough.NewGame();
-        var board = Label(new Vector3(3f, 2f, -8f), BaseCanvas.Rank.Board);
-        var label = Label(new Vector3(3.2f, 2.1f, -7f), BaseCanvas.Rank.GivesWay);
+        var first = Label(new Vector3(3f, 2f, coverAt), cover);
+        var label = Label(new Vector3(3.3f, 2.1f, labelAt), BaseCanvas.Rank.GivesWay);
         game.RunFor(seconds: 1);
-        Assert.True(Overlap(OnScreen(label.Content), OnScreen(board.Content)), "The label is not over the board.");
-        Assert.True(label.Content.Require<CanvasGroup>().Alpha < 0.2f, "The label still covers the board.");
-        Assert.Equal(1f, board.Content.Require<CanvasGroup>().Alpha);
+        Assert.True(Overlap(OnScreen(label.Content), OnScreen(first.Content)), "The labels do not overlap.");
+        Assert.True(label.Content.Require<CanvasGroup>().Alpha < 0.2f, "The label still shows over what comes before it.");
+        Assert.Equal(1f, first.Content.Require<CanvasGroup>().Alpha);
 
-        board.SceneObject.SetActive(false);
+        (hidden ? first.Content.SceneObject : first.SceneObject).SetActive(false);
         game.RunFor(seconds: 1);
         Assert.Equal(1f, label.Content.Require<CanvasGroup>().Alpha);
-    }
-
-    // Of two labels that give way, the farther fades where the nearer lies over it, and only while the nearer shows: a
-    // hidden one, as a grown plant's timer is, takes no place.
-    [Fact]
-    public void The_nearer_of_two_labels_that_give_way_shows_and_the_farther_fades_only_while_it_does()
-    {
-        using var game = Playthrough.NewGame();
-        var near = Label(new Vector3(3f, 2f, -8f), BaseCanvas.Rank.GivesWay);
-        var far = Label(new Vector3(3.3f, 2.1f, -11f), BaseCanvas.Rank.GivesWay);
-        game.RunFor(seconds: 1);
-        Assert.True(Overlap(OnScreen(near.Content), OnScreen(far.Content)), "The labels do not overlap.");
-        Assert.Equal(1f, near.Content.Require<CanvasGroup>().Alpha);
-        Assert.True(far.Content.Require<CanvasGroup>().Alpha < 0.2f, "The farther label still shows under the nearer.");
-
-        near.Content.SceneObject.SetActive(false);
-        game.RunFor(seconds: 1);
-        Assert.Equal(1f, far.Content.Require<CanvasGroup>().Alpha);
     }
 
     // A timer that would lie over the gardener, as one over the bed that they stand at does, moves to the side instead.
