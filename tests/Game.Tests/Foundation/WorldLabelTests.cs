@@ -15,20 +15,24 @@ namespace Game.Tests.Foundation;
 
 public sealed class WorldLabelTests
 {
+    // Far above, far below and well aside of the view's middle, a label stands square to the screen, without roll.
     [Theory]
-    [InlineData(-30f, 45f)]
-    [InlineData(30f, -10f)]
-    public void A_label_sits_outside_its_target_and_tilts_to_the_camera_only_so_far(float height, float pitch)
+    [InlineData(0f, -30f)]
+    [InlineData(0f, 30f)]
+    [InlineData(12f, 4f)]
+    public void A_label_sits_outside_its_target_and_stands_square_to_the_screen(float aside, float height)
     {
         using var game = Playthrough.NewGame();
-        var label = Label(new Vector3(1f, height, 0f));
+        var camera = Camera.Main!.Transform;
+        var label = Label(camera.Position + camera.Forward * 10f + camera.Right * aside + Vector3.Up * height);
 
         game.RunFrames(2);
 
         var target = label.Target!.Position;
-        var towardsCamera = (Camera.Main!.Transform.Position - target).Normalized();
+        var towardsCamera = (camera.Position - target).Normalized();
         Assert.True(Vector3.Distance(target + towardsCamera * 0.5f, label.Content.Position) < 0.01f);
-        Assert.Equal(0f, Maths.DeltaAngle(pitch, label.Transform.EulerAngles.X), tolerance: 0.01f);
+        Assert.True(Vector3.Distance(camera.Forward, label.Transform.Forward) < 0.001f, $"The label faces {label.Transform.Forward}.");
+        Assert.Equal(0f, label.Transform.Right.Y, tolerance: 0.001f);
     }
 
     [Fact]
@@ -261,31 +265,18 @@ public sealed class WorldLabelTests
     public void No_label_in_the_world_shows_in_part_under_the_huds_rows_or_off_the_screen(
         Garden garden, int width, int height, PlatformKind platform)
     {
-        using var game = Playthrough.NewGame(given => given with { Device = new() { Platform = platform } });
-        game.Resize(width, height);
-        Grow(game, garden);
+        using var game = Grown(garden, width, height, platform);
         var (top, bottom) = HudRows();
         var seen = new HashSet<string>();
 
-        foreach (var spot in Spots(game, garden))
+        LookRound(game, garden, looksDown: 5, downBy: 0.12f, view =>
         {
-            spot();
-            game.Player.LookDown(-Screen.Height);
-            for (var pitch = 0; pitch < 5; pitch++)
+            for (var look = 0; look < 4; look++)
             {
-                for (var heading = 0f; heading < 360f; heading += 60f)
-                {
-                    game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(Vector3.Forward));
-                    for (var look = 0; look < 4; look++)
-                    {
-                        game.RunFor(seconds: 0.15);
-                        Check($"{heading} degrees round, {pitch} looks down, with the gardener at {game.Player.Position}");
-                    }
-                }
-
-                game.Player.LookDown(Screen.Height * 0.12f);
+                game.RunFor(seconds: 0.15);
+                Check(view);
             }
-        }
+        });
 
         var missing = LabelKinds.Where(kind => (kind.ShownIn & garden) != 0 && !seen.Contains(kind.What)).Select(kind => kind.What);
         Assert.Empty(missing);
@@ -319,6 +310,90 @@ public sealed class WorldLabelTests
                     seen.Add(kind.What);
             }
         }
+    }
+
+    // From where a player stands, looking round and down: every label that shows stands upright and square on the screen,
+    // with its top level and its sides plumb, and of the labels that give way no two that show lie over one another.
+    [Theory]
+    [MemberData(nameof(Gardens))]
+    public void Labels_stand_upright_on_the_screen_and_the_nearer_of_two_that_would_overlap_shows(
+        Garden garden, int width, int height, PlatformKind platform)
+    {
+        using var game = Grown(garden, width, height, platform);
+        var (views, crowded) = (0, 0);
+
+        LookRound(game, garden, looksDown: 3, downBy: 0.2f, view =>
+        {
+            game.RunFor(seconds: 0.4);
+            Check(view);
+        });
+
+        // The check means something only where labels that give way crowd the view.
+        Assert.True(crowded >= views / 8, $"Only {crowded} of {views} views showed several labels that give way.");
+
+        void Check(string view)
+        {
+            views++;
+            var shown = new List<(BaseCanvas Label, Rect Box)>();
+            foreach (var label in Stage.FindAll<BaseCanvas>())
+            {
+                var measured = label.Measured ?? label.Content;
+                var alpha = CanvasGroup.EffectOn(measured).Alpha;
+                if (!measured.SceneObject.IsActiveInHierarchy || alpha < 0.01f || measured.Rect.Size.X < 1f)
+                    continue;
+                var (min, max) = (measured.Rect.Min, measured.Rect.Max);
+                var (bottomLeft, topLeft, topRight) =
+                    (measured.LocalToScreen(min), measured.LocalToScreen(new(min.X, max.Y)), measured.LocalToScreen(max));
+                if (!Overlap(Corners(measured), new Rect(Vector2.Zero, Screen.Size)))
+                    continue;
+                var (lean, slope) = (Degrees(topLeft - bottomLeft, Vector2.UnitY), Degrees(topRight - topLeft, Vector2.UnitX));
+                Assert.True(
+                    lean < 0.5f && slope < 0.5f,
+                    $"{label.SceneObject.Name} leans {lean:F1} degrees and slopes {slope:F1} looking {view}.");
+                if (label.Standing is BaseCanvas.Rank.GivesWay or BaseCanvas.Rank.StepsAside && alpha > 0.6f)
+                    shown.Add((label, Corners(measured)));
+            }
+
+            crowded += shown.Count > 2 ? 1 : 0;
+            foreach (var (label, box) in shown)
+            {
+                var under = shown.FirstOrDefault(other => other.Label != label && other.Box.Intersect(box).Size is { X: > 1f, Y: > 1f });
+                Assert.True(
+                    under.Label is null,
+                    $"{label.SceneObject.Name} at {box} and {under.Label?.SceneObject.Name} at {under.Box} show over each other looking {view}.");
+            }
+        }
+
+        static float Degrees(Vector2 edge, Vector2 way) =>
+            float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(edge.Normalized(), way), -1f, 1f)));
+    }
+
+    // At each spot, from looking up as far as the camera goes, down by steps of a share of the screen, all the way round.
+    private static void LookRound(Playthrough game, Garden garden, int looksDown, float downBy, Action<string> look)
+    {
+        foreach (var spot in Spots(game, garden))
+        {
+            spot();
+            game.Player.LookDown(-Screen.Height);
+            for (var pitch = 0; pitch < looksDown; pitch++)
+            {
+                for (var heading = 0f; heading < 360f; heading += 60f)
+                {
+                    game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(Vector3.Forward));
+                    look($"{heading} degrees round, {pitch} looks down, with the gardener at {game.Player.Position}");
+                }
+
+                game.Player.LookDown(Screen.Height * downBy);
+            }
+        }
+    }
+
+    private static Playthrough Grown(Garden garden, int width, int height, PlatformKind platform)
+    {
+        var game = Playthrough.NewGame(given => given with { Device = new() { Platform = platform } });
+        game.Resize(width, height);
+        Grow(game, garden);
+        return game;
     }
 
     private static void Grow(Playthrough game, Garden garden)
@@ -359,19 +434,23 @@ public sealed class WorldLabelTests
         return (parts.Where(box => box.Center.Y > middle).Min(box => box.Min.Y), parts.Where(box => box.Center.Y < middle).Max(box => box.Max.Y));
     }
 
-    // A label that gives way fades under a board, such as the burrow's bars, and comes back once the board is gone.
-    [Fact]
-    public void A_label_that_gives_way_fades_under_a_board_which_stays()
+    // A label that gives way fades under a board, such as the burrow's bars, even one farther off, and under a nearer label
+    // of its kind; it comes back once that is gone, whether switched off or, as a grown plant's timer, only hidden.
+    [Theory]
+    [InlineData(BaseCanvas.Rank.Board, -8f, -7f, false)]
+    [InlineData(BaseCanvas.Rank.GivesWay, -8f, -11f, true)]
+    public void A_label_that_gives_way_fades_under_what_comes_before_it_and_shows_again_once_that_is_gone(
+        BaseCanvas.Rank cover, float coverAt, float labelAt, bool hidden)
     {
         using var game = Playthrough.NewGame();
-        var board = Label(new Vector3(3f, 2f, -8f), BaseCanvas.Rank.Board);
-        var label = Label(new Vector3(3.2f, 2.1f, -7f), BaseCanvas.Rank.GivesWay);
+        var first = Label(new Vector3(3f, 2f, coverAt), cover);
+        var label = Label(new Vector3(3.3f, 2.1f, labelAt), BaseCanvas.Rank.GivesWay);
         game.RunFor(seconds: 1);
-        Assert.True(Overlap(OnScreen(label.Content), OnScreen(board.Content)), "The label is not over the board.");
-        Assert.True(label.Content.Require<CanvasGroup>().Alpha < 0.2f, "The label still covers the board.");
-        Assert.Equal(1f, board.Content.Require<CanvasGroup>().Alpha);
+        Assert.True(Overlap(OnScreen(label.Content), OnScreen(first.Content)), "The labels do not overlap.");
+        Assert.True(label.Content.Require<CanvasGroup>().Alpha < 0.2f, "The label still shows over what comes before it.");
+        Assert.Equal(1f, first.Content.Require<CanvasGroup>().Alpha);
 
-        board.SceneObject.SetActive(false);
+        (hidden ? first.Content.SceneObject : first.SceneObject).SetActive(false);
         game.RunFor(seconds: 1);
         Assert.Equal(1f, label.Content.Require<CanvasGroup>().Alpha);
     }

@@ -5,9 +5,10 @@ using Game.Scripts.Player;
 namespace Game.Scripts.UI;
 
 /// <summary>
-/// A label in the world: it faces the camera, stays just outside its target and can fade with distance. It shows only
-/// whole on the screen and between the HUD's rows: a prompt is moved in whole, so that none of its buttons is cut or
-/// covered, and any other label is left out while it would not show whole there.
+/// A label in the world: it stands upright and square to the screen, stays just outside its target and can fade with
+/// distance. It shows only whole on the screen and between the HUD's rows: a prompt is moved in whole, so that none of
+/// its buttons is cut or covered, and any other label is left out while it would not show whole there. Where labels that
+/// give way would lie over one another, the one nearest the eye shows.
 /// </summary>
 public abstract class BaseCanvas : Component
 {
@@ -49,7 +50,7 @@ public abstract class BaseCanvas : Component
         /// <summary>Left where it is, whatever it meets.</summary>
         Plain,
 
-        /// <summary>Fades almost away while it overlaps the gardener, a prompt or a board.</summary>
+        /// <summary>Fades almost away while it overlaps the gardener, a prompt, a board or a nearer label of its kind.</summary>
         GivesWay,
 
         /// <summary>Steps aside off the gardener, as a timer over the bed that they stand at does, and gives way to the rest.</summary>
@@ -74,10 +75,6 @@ public abstract class BaseCanvas : Component
     public Vector3 Offset { get; init; } = new(0f, 0f, 0.1f);
 
     public Axis OffsetAxis { get; init; } = Axis.Z;
-
-    public float MinPitch { get; init; } = -10f;
-
-    public float MaxPitch { get; init; } = 45f;
 
     public bool UseDistanceFade { get; init; }
 
@@ -111,7 +108,7 @@ public abstract class BaseCanvas : Component
     protected override void OnEnable()
     {
         if (_cameraControllerService.GetMainCamera() is { } camera)
-            FaceAwayFrom(camera.Transform.Position);
+            FaceTheScreen(camera.Transform);
         if (_canvasGroup is null && Standing != Rank.Prompt)
             Content.SceneObject.GetOrAdd<CanvasGroup>().Alpha = 0f;
     }
@@ -140,7 +137,7 @@ public abstract class BaseCanvas : Component
             return;
 
         var (eye, anchor) = (_cameraTransform.Position, _target.Position);
-        FaceAwayFrom(eye);
+        FaceTheScreen(_cameraTransform);
         var push = GetAxisDirection(eye - anchor) * (_radius + Offset.Length());
         Content.Position = anchor + push + Transform.Right * Offset.X + Transform.Up * Offset.Y;
         if (KeepsInView is not null && Camera.Main is { } view)
@@ -154,21 +151,20 @@ public abstract class BaseCanvas : Component
         var clear = Standing == Rank.Prompt || InClearView();
         if (_canvasGroup.Exists() && (!clear || !_placed))
             (_placed, _canvasGroup.Alpha) = (true, clear ? 1f : 0f);
+        var goal = UseDistanceFade && _player.Exists() && Vector3.Distance(_player.Position, anchor) > VisibleDistance ? 0f : 1f;
+        Shown(clear && goal > 0f && !_givingWay && Content.SceneObject.IsActiveInHierarchy);
         if (!clear)
             return;
 
         if (_player.Exists())
-        {
-            var goal = UseDistanceFade && Vector3.Distance(_player.Position, anchor) > VisibleDistance ? 0f : 1f;
             UpdateVisibility(_givingWay ? MathF.Min(goal, GivenWayAlpha) : goal);
-        }
     }
 
-    protected override void OnDisable() => PerGame<Prompts>.Value.Remove(this);
+    protected override void OnDisable() => PerGame<LabelPlaces>.Value.Remove(this);
 
     protected override void OnDestroy()
     {
-        PerGame<Prompts>.Value.Remove(this);
+        PerGame<LabelPlaces>.Value.Remove(this);
         _cameraControllerService.OnCameraReady -= SetCamera;
         _playerProvider.Spawned -= SetPlayer;
     }
@@ -185,12 +181,14 @@ public abstract class BaseCanvas : Component
         _ => bounds.Extents.Length(),
     };
 
-    private void FaceAwayFrom(Vector3 eye)
+    // Square to the screen rather than turned to the eye: a label turned to the eye is seen askew, and swells, wherever it
+    // lies off the middle of a view from close by. It takes the view's bearing and tilt but never its roll.
+    private void FaceTheScreen(Transform eye)
     {
-        var look = (Transform.Position - eye).Normalized();
+        var look = eye.Forward;
         var pitch = float.RadiansToDegrees(-MathF.Asin(Math.Clamp(look.Y, -1f, 1f)));
         var yaw = float.RadiansToDegrees(MathF.Atan2(look.X, look.Z));
-        Transform.Rotation = Quaternion.Euler(pitch < MinPitch ? MinPitch : MathF.Min(pitch, MaxPitch), yaw, 0f);
+        Transform.Rotation = Quaternion.Euler(pitch, yaw, 0f);
     }
 
     private Vector3 GetAxisDirection(Vector3 toCamera) => OffsetAxis switch
@@ -207,16 +205,18 @@ public abstract class BaseCanvas : Component
     /// </summary>
     private bool MakeRoom(Camera camera, Transform player)
     {
-        var prompts = PerGame<Prompts>.Value;
+        var places = PerGame<LabelPlaces>.Value;
         if (ScreenBox(camera) is not { } box || GardenerBox(camera, player) is not { } gardener)
         {
-            prompts.Remove(this);
+            places.Remove(this);
             return false;
         }
 
+        var depth = Vector3.Dot(Content.Position - camera.Transform.Position, camera.Transform.Forward);
+        var shows = places.TryGetValue(this, out var last) && last.Shows;
         if (Standing == Rank.Board)
         {
-            prompts[this] = box;
+            places[this] = new LabelPlace(box, depth, Standing, shows);
             return false;
         }
 
@@ -231,41 +231,53 @@ public abstract class BaseCanvas : Component
             var lift = gardener.Max.Y + PromptGap - box.Min.Y;
             var aside = SideStep(box, gardener);
             if (Overlap(box, gardener) && patch is { } own)
-                box = Shift(camera, box, NearestWayOff(box, gardener, own, taken: null));
+                box = Shift(camera, box, NearestWayOff(box, gardener, own, taken: null, depth));
             else if (Overlap(box, gardener) && lift > 0f)
                 box = Shift(camera, box, MathF.Abs(aside) < lift ? new Vector2(aside, 0f) : new Vector2(0f, lift));
             box = Shift(camera, box, IntoClearScreen(box));
 
-            prompts[this] = box;
+            places[this] = new LabelPlace(box, depth, Standing, shows);
             return false;
         }
 
         // One with a patch steps only where it still touches that; behind the gardener, it gives way instead.
         if (Standing == Rank.StepsAside && Overlap(box, gardener))
         {
-            var way = patch is { } own ? NearestWayOff(box, gardener, own, prompts) : new Vector2(SideStep(box, gardener), 0f);
+            var way = patch is { } own ? NearestWayOff(box, gardener, own, places, depth) : new Vector2(SideStep(box, gardener), 0f);
             if (patch is not { } mine || Overlap(new Rect(box.Min + way, box.Size), mine))
                 box = Shift(camera, box, way);
         }
 
-        return Overlap(box, gardener) || Covers(prompts, box);
+        places[this] = new LabelPlace(box, depth, Standing, shows);
+        return Overlap(box, gardener) || Covers(places, box, depth);
     }
 
-    private bool Covers(Prompts prompts, Rect box)
+    // Whether a label that shows, and comes before one at this depth, lies over the box: a prompt or a board, or a nearer
+    // label that makes room. Each is weighed as it stood when last placed, so that a row of labels settles from the
+    // nearest outwards within a few frames, and one that gives way leaves the next free to show.
+    private bool Covers(LabelPlaces places, Rect box, float depth)
     {
-        foreach (var (canvas, prompt) in prompts)
+        foreach (var (canvas, place) in places)
         {
-            if (canvas != this && Overlap(box, prompt))
+            var first = place.Standing is Rank.Prompt or Rank.Board || place.Depth < depth;
+            if (canvas != this && place.Shows && first && Overlap(box, place.Box))
                 return true;
         }
 
         return false;
     }
 
+    private void Shown(bool shows)
+    {
+        var places = PerGame<LabelPlaces>.Value;
+        if (places.TryGetValue(this, out var place) && place.Shows != shows)
+            places[this] = place with { Shows = shows };
+    }
+
     // Of the moves that take a box off the gardener, over his head, under his feet or aside, the one that leaves it
     // nearest the patch that it is for: under the feet of a gardener who stands on it, beside one who stands before it,
-    // over the head of one who stands in front of it. A label that gives way to prompts takes no place where one stands.
-    private Vector2 NearestWayOff(Rect box, Rect gardener, Rect patch, Prompts? taken)
+    // over the head of one who stands in front of it. A label that gives way takes no place where one it gives way to stands.
+    private Vector2 NearestWayOff(Rect box, Rect gardener, Rect patch, LabelPlaces? taken, float depth)
     {
         ReadOnlySpan<Vector2> ways =
         [
@@ -276,7 +288,7 @@ public abstract class BaseCanvas : Component
         foreach (var way in ways)
         {
             var moved = new Rect(box.Min + way, box.Size);
-            if (taken is not null && Covers(taken, moved))
+            if (taken is not null && Covers(taken, moved, depth))
                 continue;
 
             // A place where the box still touches the patch comes before any where it does not.
@@ -384,5 +396,7 @@ public abstract class BaseCanvas : Component
     }
 }
 
-/// <summary>Where on the screen each prompt and board that shows now stands.</summary>
-internal sealed class Prompts : Dictionary<BaseCanvas, Rect>;
+/// <summary>Where on the screen each label that makes room stands, how far from the eye, and whether it shows there.</summary>
+internal sealed class LabelPlaces : Dictionary<BaseCanvas, LabelPlace>;
+
+internal readonly record struct LabelPlace(Rect Box, float Depth, BaseCanvas.Rank Standing, bool Shows);
