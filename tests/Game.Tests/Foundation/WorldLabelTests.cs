@@ -15,24 +15,37 @@ namespace Game.Tests.Foundation;
 
 public sealed class WorldLabelTests
 {
-    // Far above, far below and well aside of the view's middle, a label stands square to the screen, without roll.
     [Theory]
-    [InlineData(0f, -30f)]
-    [InlineData(0f, 30f)]
-    [InlineData(12f, 4f)]
-    public void A_label_sits_outside_its_target_and_stands_square_to_the_screen(float aside, float height)
+    [InlineData(-30f, 45f)]
+    [InlineData(30f, -10f)]
+    public void A_label_sits_outside_its_target_and_tilts_to_the_camera_only_so_far(float height, float pitch)
     {
         using var game = Playthrough.NewGame();
-        var camera = Camera.Main!.Transform;
-        var label = Label(camera.Position + camera.Forward * 10f + camera.Right * aside + Vector3.Up * height);
+        var label = Label(new Vector3(1f, height, 0f));
 
         game.RunFrames(2);
 
         var target = label.Target!.Position;
-        var towardsCamera = (camera.Position - target).Normalized();
+        var towardsCamera = (Camera.Main!.Transform.Position - target).Normalized();
         Assert.True(Vector3.Distance(target + towardsCamera * 0.5f, label.Content.Position) < 0.01f);
-        Assert.True(Vector3.Distance(camera.Forward, label.Transform.Forward) < 0.001f, $"The label faces {label.Transform.Forward}.");
-        Assert.Equal(0f, label.Transform.Right.Y, tolerance: 0.001f);
+        Assert.Equal(0f, Maths.DeltaAngle(pitch, label.Transform.EulerAngles.X), tolerance: 0.01f);
+    }
+
+    // A prompt is what the player acts on: seen from steeply above or below, it turns all the way to the eye.
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_prompt_faces_the_eye_however_steeply_it_is_seen(float downwards)
+    {
+        using var game = Playthrough.NewGame();
+        var skrimbo = game.Player.Catalogue.GetItemConfigs(ItemType.SlotSkrimbo)[0].Id;
+        game.Get<IInventoryService>().AddItemsToInventory(skrimbo, 1);
+        var prompt = game.Player.Place(skrimbo).SceneObject.GetInChildren<SkrimboSlotInteraction>()!.Canvas;
+        game.Player.LookDown(Screen.Height * downwards);
+        game.RunFor(seconds: 0.5);
+
+        var look = (prompt.Transform.Position - Camera.Main!.Transform.Position).Normalized();
+        Assert.True(Vector3.Distance(look, prompt.Transform.Forward) < 0.001f, $"Looking along {look}, the prompt faces {prompt.Transform.Forward}.");
     }
 
     [Fact]
@@ -312,12 +325,11 @@ public sealed class WorldLabelTests
         }
     }
 
-    // From where a player stands, looking round and down: every label that shows stands upright and square on the screen,
-    // with its top level and its sides plumb, and of the labels that give way no two that show lie over one another.
+    // From where a player stands, looking round and down: of the labels that give way, no two that show lie over one
+    // another.
     [Theory]
     [MemberData(nameof(Gardens))]
-    public void Labels_stand_upright_on_the_screen_and_the_nearer_of_two_that_would_overlap_shows(
-        Garden garden, int width, int height, PlatformKind platform)
+    public void Of_two_labels_that_would_overlap_the_nearer_shows(Garden garden, int width, int height, PlatformKind platform)
     {
         using var game = Grown(garden, width, height, platform);
         var (views, crowded) = (0, 0);
@@ -341,15 +353,8 @@ public sealed class WorldLabelTests
                 var alpha = CanvasGroup.EffectOn(measured).Alpha;
                 if (!measured.SceneObject.IsActiveInHierarchy || alpha < 0.01f || measured.Rect.Size.X < 1f)
                     continue;
-                var (min, max) = (measured.Rect.Min, measured.Rect.Max);
-                var (bottomLeft, topLeft, topRight) =
-                    (measured.LocalToScreen(min), measured.LocalToScreen(new(min.X, max.Y)), measured.LocalToScreen(max));
                 if (!Overlap(Corners(measured), new Rect(Vector2.Zero, Screen.Size)))
                     continue;
-                var (lean, slope) = (Degrees(topLeft - bottomLeft, Vector2.UnitY), Degrees(topRight - topLeft, Vector2.UnitX));
-                Assert.True(
-                    lean < 0.5f && slope < 0.5f,
-                    $"{label.SceneObject.Name} leans {lean:F1} degrees and slopes {slope:F1} looking {view}.");
                 if (label.Standing is BaseCanvas.Rank.GivesWay or BaseCanvas.Rank.StepsAside && alpha > 0.6f)
                     shown.Add((label, Corners(measured)));
             }
@@ -363,9 +368,6 @@ public sealed class WorldLabelTests
                     $"{label.SceneObject.Name} at {box} and {under.Label?.SceneObject.Name} at {under.Box} show over each other looking {view}.");
             }
         }
-
-        static float Degrees(Vector2 edge, Vector2 way) =>
-            float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(edge.Normalized(), way), -1f, 1f)));
     }
 
     // At each spot, from looking up as far as the camera goes, down by steps of a share of the screen, all the way round.

@@ -49,7 +49,7 @@ internal static class CombatTemplates
             FadeDuration = 0.05f,
 
             // Flung out from a walker's chest, a number lands on the gardener as often as not when he stands close.
-            Standing = BaseCanvas.Rank.GivesWay,
+            Standing = BaseCanvas.Rank.Fleeting,
         });
         return root.Add(new FloatingText { Text = label, Duration = 0.8f, TargetOffset = Vector3.Up * 0.6f });
     }

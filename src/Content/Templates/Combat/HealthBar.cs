@@ -35,7 +35,7 @@ public static class HealthBar
             Offset = Vector3.Zero,
 
             // A walker's bar hangs over its head, which is where the gardener is seen when it walks between them.
-            Standing = BaseCanvas.Rank.GivesWay,
+            Standing = BaseCanvas.Rank.Fleeting,
 
             // Only the bars of the walkers near the gardener, or a full base would heap them up.
             UseDistanceFade = true,

@@ -66,6 +66,8 @@ internal static class SellShop
             Measured = panel,
             Target = canvas,
             Standing = BaseCanvas.Rank.Prompt,
+            MinPitch = WorldButton.PromptPitch.Min,
+            MaxPitch = WorldButton.PromptPitch.Max,
         };
         return (canvas.Add(buttons), panel);
     }

@@ -18,6 +18,12 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
     /// </summary>
     private const int PromptOrder = 2;
 
+    /// <summary>
+    /// How far a prompt tilts to face the eye: all the way, so that one seen from close above or below, as by a camera
+    /// pulled in among the stalls, is read face on rather than on end.
+    /// </summary>
+    public static (float Min, float Max) PromptPitch => (-90f, 90f);
+
     /// <param name="position">Where it floats, in the owner's space.</param>
     /// <param name="hue">Green unless given; what an advert pays for is purple.</param>
     public static WorldButton AddTo(SceneObject owner, Vector3 position, string text = "", Hue? hue = null, Sprite? icon = null)
@@ -37,6 +43,8 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
             Button = button,
             Measured = button.RectTransform,
             Standing = BaseCanvas.Rank.Prompt,
+            MinPitch = PromptPitch.Min,
+            MaxPitch = PromptPitch.Max,
         });
         return new WorldButton(canvas.Hidden(), button, label);
     }

@@ -5,10 +5,10 @@ using Game.Scripts.Player;
 namespace Game.Scripts.UI;
 
 /// <summary>
-/// A label in the world: it stands upright and square to the screen, stays just outside its target and can fade with
-/// distance. It shows only whole on the screen and between the HUD's rows: a prompt is moved in whole, so that none of
-/// its buttons is cut or covered, and any other label is left out while it would not show whole there. Where labels that
-/// give way would lie over one another, the one nearest the eye shows.
+/// A label in the world: it faces the camera, stays just outside its target and can fade with distance. It shows only
+/// whole on the screen and between the HUD's rows: a prompt is moved in whole, so that none of its buttons is cut or
+/// covered, and any other label is left out while it would not show whole there. Where labels that give way would lie
+/// over one another, the one nearest the eye shows.
 /// </summary>
 public abstract class BaseCanvas : Component
 {
@@ -53,6 +53,12 @@ public abstract class BaseCanvas : Component
         /// <summary>Fades almost away while it overlaps the gardener, a prompt, a board or a nearer label of its kind.</summary>
         GivesWay,
 
+        /// <summary>
+        /// What comes and goes with a fight, a walker's bar or a number flung off it: fades almost away while it overlaps
+        /// the gardener, a prompt or a board, and neither takes a place from the other labels nor gives way to them.
+        /// </summary>
+        Fleeting,
+
         /// <summary>Steps aside off the gardener, as a timer over the bed that they stand at does, and gives way to the rest.</summary>
         StepsAside,
 
@@ -75,6 +81,10 @@ public abstract class BaseCanvas : Component
     public Vector3 Offset { get; init; } = new(0f, 0f, 0.1f);
 
     public Axis OffsetAxis { get; init; } = Axis.Z;
+
+    public float MinPitch { get; init; } = -10f;
+
+    public float MaxPitch { get; init; } = 45f;
 
     public bool UseDistanceFade { get; init; }
 
@@ -108,7 +118,7 @@ public abstract class BaseCanvas : Component
     protected override void OnEnable()
     {
         if (_cameraControllerService.GetMainCamera() is { } camera)
-            FaceTheScreen(camera.Transform);
+            FaceAwayFrom(camera.Transform.Position);
         if (_canvasGroup is null && Standing != Rank.Prompt)
             Content.SceneObject.GetOrAdd<CanvasGroup>().Alpha = 0f;
     }
@@ -137,7 +147,7 @@ public abstract class BaseCanvas : Component
             return;
 
         var (eye, anchor) = (_cameraTransform.Position, _target.Position);
-        FaceTheScreen(_cameraTransform);
+        FaceAwayFrom(eye);
         var push = GetAxisDirection(eye - anchor) * (_radius + Offset.Length());
         Content.Position = anchor + push + Transform.Right * Offset.X + Transform.Up * Offset.Y;
         if (KeepsInView is not null && Camera.Main is { } view)
@@ -181,14 +191,12 @@ public abstract class BaseCanvas : Component
         _ => bounds.Extents.Length(),
     };
 
-    // Square to the screen rather than turned to the eye: a label turned to the eye is seen askew, and swells, wherever it
-    // lies off the middle of a view from close by. It takes the view's bearing and tilt but never its roll.
-    private void FaceTheScreen(Transform eye)
+    private void FaceAwayFrom(Vector3 eye)
     {
-        var look = eye.Forward;
+        var look = (Transform.Position - eye).Normalized();
         var pitch = float.RadiansToDegrees(-MathF.Asin(Math.Clamp(look.Y, -1f, 1f)));
         var yaw = float.RadiansToDegrees(MathF.Atan2(look.X, look.Z));
-        Transform.Rotation = Quaternion.Euler(pitch, yaw, 0f);
+        Transform.Rotation = Quaternion.Euler(pitch < MinPitch ? MinPitch : MathF.Min(pitch, MaxPitch), yaw, 0f);
     }
 
     private Vector3 GetAxisDirection(Vector3 toCamera) => OffsetAxis switch
@@ -259,7 +267,8 @@ public abstract class BaseCanvas : Component
     {
         foreach (var (canvas, place) in places)
         {
-            var first = place.Standing is Rank.Prompt or Rank.Board || place.Depth < depth;
+            var first = place.Standing is Rank.Prompt or Rank.Board
+                || (Standing != Rank.Fleeting && place.Standing != Rank.Fleeting && place.Depth < depth);
             if (canvas != this && place.Shows && first && Overlap(box, place.Box))
                 return true;
         }
