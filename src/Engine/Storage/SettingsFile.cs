@@ -75,7 +75,10 @@ internal sealed class SettingsFile(DataFolder folder)
 
     private static Dictionary<string, object> Parse(byte[] content)
     {
-        using var document = JsonDocument.Parse(new MemoryStream(content, 0, LengthBeforeZeros(content)), ReadOptions);
+        var length = LengthBeforeZeros(content);
+        if (JsonNotes.OneIsLeftOpen<byte>(content.AsSpan(0, length)))
+            throw new JsonException(JsonNotes.LeftOpen);
+        using var document = JsonDocument.Parse(new MemoryStream(content, 0, length), ReadOptions);
         var values = new Dictionary<string, object>();
         foreach (var member in document.RootElement.EnumerateObject())
         {

@@ -63,6 +63,7 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("")]
     [InlineData("""{"v":2""")]
     [InlineData("[2]")]
+    [InlineData("{/* a note left open \"v\":2, /* and another */ \"w\":3}")] // Else v would be gone without a word.
     public void An_unreadable_file_is_kept_aside_and_never_replaces_the_backup(string content)
     {
         RestartWith((Main, content), (Backup, """{"v":1}"""));

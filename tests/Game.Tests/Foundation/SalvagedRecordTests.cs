@@ -115,7 +115,8 @@ public sealed class SalvagedRecordTests
             var text = WithNotes(edited.ToJsonString(), edits);
             text = (marked ? "\uFEFF" : "") + text + new string('\0', zeros);
 
-            // A zero within the text is a spoilt disk's, which the reader refuses as no record, but within a note.
+            // A zero within the text is a spoilt disk's, which the reader refuses as no record, but within a note. One that
+            // splits a note's end leaves the note open, which is refused too.
             if (zeroAt >= 0)
                 text = text.Insert(zeroAt % text.Length, "\0");
 
@@ -141,6 +142,30 @@ public sealed class SalvagedRecordTests
             edited["TimeTrackData"]!["TimeTracks"] = new JsonObject();
             Assert.Equal(SaveJson.Write(SaveJson.Read<PlayerProgress>(edited.ToJsonString())), SaveJson.Write(read));
         }, iter: 300);
+    }
+
+    // A note left open runs on to the next note's end, and would take the beds between with it: such a text is refused,
+    // as one left open to its end is. Note marks within texts open no note.
+    [Theory]
+    [InlineData("/* left open", "/* another */", false)]
+    [InlineData("/* closed */", "/* another */", true)]
+    [InlineData("// a line with /* in it\n", "/* another */", true)]
+    public void A_note_left_open_before_another_is_refused_rather_than_read_past_the_beds(string first, string second, bool reads)
+    {
+        var record = JsonNode.Parse(Garden.Value)!;
+        record["InventoryData"]!["Slots"]![0]!["ItemId"] = "a /* name";
+        var text = record.ToJsonString();
+        var beds = text.IndexOf("\"Line1_Slot1\"", StringComparison.Ordinal);
+        text = text.Insert(text.IndexOf("\"Line2_Slot1\"", StringComparison.Ordinal), second).Insert(beds, first);
+        var faults = new List<string>();
+
+        var salvaged = SaveJson.Salvage<PlayerProgress>(text, faults);
+
+        if (reads)
+            Assert.Equal(SaveJson.Write(SaveJson.Read<PlayerProgress>(record.ToJsonString())), SaveJson.Write(SaveJson.Read<PlayerProgress>(salvaged)));
+        else
+            Assert.Equal(JsonNotes.LeftOpen, Assert.Throws<JsonException>(() => SaveJson.Read<PlayerProgress>(salvaged)).Message);
+        Assert.Empty(faults);
     }
 
     // Note marks within texts are no notes, and the look for entries of nothing beside notes must not go back over

@@ -25,8 +25,14 @@ public static partial class SaveJson
 
     /// <summary>The record in a text; none when the text has no content.</summary>
     /// <exception cref="JsonException">The text is no such record.</exception>
-    public static T? Read<T>(string? text) where T : class =>
-        string.IsNullOrWhiteSpace(text = Trimmed(text)) ? null : JsonSerializer.Deserialize<T>(text, Options);
+    public static T? Read<T>(string? text) where T : class
+    {
+        if (string.IsNullOrWhiteSpace(text = Trimmed(text)))
+            return null;
+
+        // A note left open would take the members up to the next note's end with it, without a word.
+        return JsonNotes.OneIsLeftOpen<char>(text) ? throw new JsonException(JsonNotes.LeftOpen) : JsonSerializer.Deserialize<T>(text, Options);
+    }
 
     /// <summary>How a record's text is read as a tree: with the notes and trailing commas of a hand edit.</summary>
     public static JsonDocumentOptions DocumentOptions { get; } = new()
@@ -63,7 +69,7 @@ public static partial class SaveJson
     public static string? Salvage<T>(string? text, ICollection<string> faults) where T : class
     {
         text = Trimmed(text);
-        if (string.IsNullOrWhiteSpace(text) || text.Length > SalvagedLength)
+        if (string.IsNullOrWhiteSpace(text) || text.Length > SalvagedLength || JsonNotes.OneIsLeftOpen<char>(text))
             return text;
 
         var found = new List<string>();
