@@ -51,6 +51,8 @@ public static partial class Gestures
         /// <summary>The pixel at which the pointer reaches the target, once a frame has laid it out.</summary>
         public Vector2 Aim(Component target)
         {
+            // Just after a cover of the screen has gone a press reaches nothing; a player's next one comes later.
+            game.RunUntil(() => !EventSystem.IsUncovering);
             game.RunFrames();
             return Obstacle(target) is { } obstacle
                 ? throw new InvalidOperationException($"'{PathOf(target.Transform)}' cannot be reached: {obstacle}.")

@@ -3,6 +3,10 @@ namespace Engine.UI;
 /// <summary>Sends the mouse and the fingers to the canvases. With none enabled, the interface does not react.</summary>
 public sealed class EventSystem : Component
 {
+    // About as long as a player takes to see that what covered the screen has gone: a press begun within it was aimed
+    // at the cover, at its close button most often, which may sit over a button of what it uncovers.
+    private const double UncoveringSeconds = 0.3;
+
     private readonly List<GraphicHit> _hits = [];
     private readonly List<PointerTracker> _fingers = [];
     private readonly PointerTracker _mouse;
@@ -45,6 +49,15 @@ public sealed class EventSystem : Component
     /// lets go of its presses too when this has moved on.
     /// </summary>
     public static int LetGoes => PerGame<Systems>.Value.LetGoes;
+
+    /// <summary>
+    /// What covered the whole screen calls it as it goes, so that the click that closed it, or one that was on its way
+    /// to it as it closed by itself, is used up by it: for a moment, a press starts nothing in any event system.
+    /// </summary>
+    public static void Uncover() => PerGame<Systems>.Value.UncoveredAt = Time.Real;
+
+    /// <summary>Whether something that covered the screen has gone so lately that a press now was meant for it.</summary>
+    public static bool IsUncovering => Time.Real - PerGame<Systems>.Value.UncoveredAt < UncoveringSeconds;
 
     /// <summary>Replaces the content of <paramref name="hits"/> with everything under a pixel, top-most first.</summary>
     public void Raycast(Vector2 pixel, List<GraphicHit> hits) => CanvasRays.Cast(pixel, hits);
@@ -98,7 +111,7 @@ public sealed class EventSystem : Component
         }
 
         _mouse.MoveTo(devices.MousePosition);
-        if (devices.MouseButtons.WasPressed((int)MouseButton.Left))
+        if (devices.MouseButtons.WasPressed((int)MouseButton.Left) && !IsUncovering)
             _mouse.Press();
         else if (released)
             _mouse.Release();
@@ -107,7 +120,8 @@ public sealed class EventSystem : Component
 
     private void Follow(Touch touch)
     {
-        var finger = touch.Phase == TouchPhase.Began ? FreeFinger() : FingerDown(touch.Id);
+        // A finger put down as a cover goes is left out until it is lifted: it was meant for the cover.
+        var finger = touch.Phase != TouchPhase.Began ? FingerDown(touch.Id) : IsUncovering ? null : FreeFinger();
         if (finger is null)
             return;
 
@@ -142,5 +156,6 @@ public sealed class EventSystem : Component
     private sealed class Systems : List<EventSystem>
     {
         public int LetGoes;
+        public double UncoveredAt = double.NegativeInfinity;
     }
 }

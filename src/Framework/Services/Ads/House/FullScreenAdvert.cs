@@ -49,9 +49,11 @@ public sealed class FullScreenAdvert : HouseAdvert
             End(watched: true);
     }
 
-    // Only when the frame is over: the click that closes the advert is not meant for the game.
+    // Only when the frame is over: the click that closes the advert is not meant for the game, nor is one that comes
+    // just after, aimed at the close button as the advert ended, for the button of the interface that lies under it.
     protected override void OnDestroy()
     {
+        EventSystem.Uncover();
         Input.IsWithheld = Stage.Find<FullScreenAdvert>() is not null;
         Time.Scale = PauseManager.IsPaused() ? 0f : _scaleBefore;
     }
