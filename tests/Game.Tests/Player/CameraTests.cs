@@ -57,6 +57,46 @@ public sealed class CameraTests
         Assert.Single(calls);
     }
 
+    // With nothing held while the break or the advert took the screen, the first drag after it turns the camera.
+    [Theory]
+    [InlineData(PlatformKind.Desktop, "break")]
+    [InlineData(PlatformKind.Desktop, "advert")]
+    [InlineData(PlatformKind.Android, "break")]
+    [InlineData(PlatformKind.Android, "advert")]
+    public void After_what_took_the_screen_the_first_drag_turns_the_camera(PlatformKind kind, string cover)
+    {
+        using var game = Playthrough.NewGame(platform => platform with { Device = new() { Platform = kind } });
+        game.FramesPerSecond = 20;
+        IMediation.Default.Settings.InterstitialInterval = 0;
+        var timers = game.Get<ITimeTrackService>();
+        timers.ResetTimer(AdBreakService.TimerName, TimeSpan.FromHours(1));
+        game.RunUntil(() => AdsManager.IsAdReady(AdKind.Interstitial));
+        var orbit = Stage.Find<FollowVirtualCamera>()!.FreeLookCamera.Horizontal;
+        var start = Screen.Size * new Vector2(0.5f, 0.4f);
+        if (cover == "break")
+            timers.ResetTimer(AdBreakService.TimerName, TimeSpan.Zero);
+        else
+            AdsManager.ShowInterstitial();
+        game.RunUntil(Covered);
+        game.RunUntil(() => !Covered());
+        game.RunFor(3.0);
+
+        var before = orbit.Value;
+        game.PointerDown(start);
+        game.RunFrames();
+        for (var step = 1; step <= 10; step++)
+        {
+            game.MovePointer(start + new Vector2(8f * step, 0f));
+            game.RunFrames();
+        }
+
+        game.PointerUp();
+        Assert.NotEqual(before, orbit.Value);
+
+        static bool Covered() =>
+            Stage.Find<AdBreakOverlay>() is { IsVisible: true } || Stage.Find<FullScreenAdvert>() is not null;
+    }
+
     // A drag on free screen, begun just before the break's countdown or an advert takes the whole screen. The mouse plays
     // the finger as on a phone.
     [Theory]

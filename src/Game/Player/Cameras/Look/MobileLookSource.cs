@@ -14,7 +14,9 @@ public sealed class MobileLookSource(MobileCamera config) : LookSource(config)
         var covered = WasCovered();
         foreach (var touch in Input.Touches)
         {
-            if ((touch.Phase == TouchPhase.Began && IsBlocked(touch.Position)) || (covered && touch.IsPressed))
+            // A finger that comes down as the cover goes came down on what it uncovered.
+            var wasDown = touch.IsPressed && touch.Phase != TouchPhase.Began;
+            if ((touch.Phase == TouchPhase.Began && IsBlocked(touch.Position)) || (covered && wasDown))
                 _uiTouches.Add(touch.Id);
             else if (touch.Phase == TouchPhase.Began || !touch.IsPressed)
                 _uiTouches.Remove(touch.Id);
