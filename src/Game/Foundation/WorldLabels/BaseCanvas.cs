@@ -153,8 +153,14 @@ public abstract class BaseCanvas : Component
         if (KeepsInView is not null && Camera.Main is { } view)
             KeepsInView.Keep(view, HudPart.ClearRows().Ceiling);
 
-        if (Standing != Rank.Plain && _player.Exists() && Camera.Main is { } camera)
+        // A label whose content is hidden, as a grown plant's timer is, has no room to make.
+        if (Standing != Rank.Plain && _player.Exists() && Camera.Main is { } camera && Content.SceneObject.IsActiveInHierarchy)
             _givingWay = MakeRoom(camera, _player);
+        else if (Standing != Rank.Plain)
+        {
+            _givingWay = false;
+            PerGame<LabelPlaces>.Value.Remove(this);
+        }
 
         // A prompt has been moved clear of the HUD already. Any other label that would lie in part under it goes at once,
         // since a fade would leave it there a moment, and fades in again where it shows whole.
@@ -256,7 +262,9 @@ public abstract class BaseCanvas : Component
                 box = Shift(camera, box, way);
         }
 
-        places[this] = new LabelPlace(box, depth, Standing, shows);
+        // What comes and goes with a fight is given way to by none, so it takes no place.
+        if (Standing != Rank.Fleeting)
+            places[this] = new LabelPlace(box, depth, Standing, shows);
         return Overlap(box, gardener) || Covers(places, box, depth);
     }
 
