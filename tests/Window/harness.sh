@@ -83,6 +83,11 @@ expect_clean_exit() {
 
 # The keys go to the window with focus, which a loaded machine may not yet have handed back to the game.
 close_window() {
+  ask_to_close
+  expect_clean_exit
+}
+
+ask_to_close() {
   eventually has_focus
   xdotool key alt+F4
   # Now and then, on a loaded machine, the first press asks nothing of the game (its log shows no close): it is
@@ -96,7 +101,7 @@ close_window() {
     fi
     sleep 0.05
   done
-  expect_clean_exit
+  eventually has_ended
 }
 
 has_focus() { [[ $(xdotool getwindowfocus 2>/dev/null) == "$window" ]]; }

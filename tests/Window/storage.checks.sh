@@ -86,9 +86,7 @@ check_a_rename_that_fails_is_a_failed_save() {
 # The failed saves are on the console too, and the quit still ends the game as it should.
 close_window_with_a_console() {
   local status=0
-  eventually has_focus
-  xdotool key alt+F4
-  eventually has_ended
+  ask_to_close
   wait "$game" || status=$?
   game=
   ((status == 0)) || fail "exit code $status"
