@@ -65,19 +65,10 @@ public sealed class CameraTests
     [InlineData(PlatformKind.Android, "advert")]
     public void After_what_took_the_screen_the_first_drag_turns_the_camera(PlatformKind kind, string cover)
     {
-        using var game = Playthrough.NewGame(platform => platform with { Device = new() { Platform = kind } });
-        game.FramesPerSecond = 20;
-        IMediation.Default.Settings.InterstitialInterval = 0;
-        var timers = game.Get<ITimeTrackService>();
-        timers.ResetTimer(AdBreakService.TimerName, TimeSpan.FromHours(1));
-        game.RunUntil(() => AdsManager.IsAdReady(AdKind.Interstitial));
+        using var game = ReadyToCover(kind);
         var orbit = Stage.Find<FollowVirtualCamera>()!.FreeLookCamera.Horizontal;
         var start = Screen.Size * new Vector2(0.5f, 0.4f);
-        if (cover == "break")
-            timers.ResetTimer(AdBreakService.TimerName, TimeSpan.Zero);
-        else
-            AdsManager.ShowInterstitial();
-        game.RunUntil(Covered);
+        TakeTheScreen(game, cover);
         game.RunUntil(() => !Covered());
         game.RunFor(3.0);
 
@@ -92,9 +83,6 @@ public sealed class CameraTests
 
         game.PointerUp();
         Assert.NotEqual(before, orbit.Value);
-
-        static bool Covered() =>
-            Stage.Find<AdBreakOverlay>() is { IsVisible: true } || Stage.Find<FullScreenAdvert>() is not null;
     }
 
     // A drag on free screen, begun just before the break's countdown or an advert takes the whole screen. The mouse plays
@@ -106,12 +94,7 @@ public sealed class CameraTests
     [InlineData(PlatformKind.Android, "advert")]
     public void What_takes_the_screen_ends_a_camera_drag_and_only_a_new_press_turns_it_again(PlatformKind kind, string cover)
     {
-        using var game = Playthrough.NewGame(platform => platform with { Device = new() { Platform = kind } });
-        game.FramesPerSecond = 20;
-        IMediation.Default.Settings.InterstitialInterval = 0;
-        var timers = game.Get<ITimeTrackService>();
-        timers.ResetTimer(AdBreakService.TimerName, TimeSpan.FromHours(1));
-        game.RunUntil(() => AdsManager.IsAdReady(AdKind.Interstitial));
+        using var game = ReadyToCover(kind);
         var orbit = Stage.Find<FollowVirtualCamera>()!.FreeLookCamera.Horizontal;
         var start = Screen.Size * new Vector2(0.5f, 0.4f);
         var (at, way) = (start, 8f);
@@ -130,11 +113,7 @@ public sealed class CameraTests
         Wiggle(frames: 10);
         Assert.NotEqual(overHotbar, orbit.Value);
 
-        if (cover == "break")
-            timers.ResetTimer(AdBreakService.TimerName, TimeSpan.Zero);
-        else
-            AdsManager.ShowInterstitial();
-        game.RunUntil(Covered);
+        TakeTheScreen(game, cover);
         var covered = orbit.Value;
         for (var frames = 0; frames < 200 && Covered(); frames++)
             Wiggle(frames: 1);
@@ -152,9 +131,6 @@ public sealed class CameraTests
         Assert.NotEqual(covered, orbit.Value);
         game.PointerUp();
 
-        static bool Covered() =>
-            Stage.Find<AdBreakOverlay>() is { IsVisible: true } || Stage.Find<FullScreenAdvert>() is not null;
-
         void Wiggle(int frames)
         {
             for (var frame = 0; frame < frames; frame++)
@@ -165,6 +141,29 @@ public sealed class CameraTests
             }
         }
     }
+
+    // A game whose advert break is far off and whose advert is ready, so that either can be made to take the screen.
+    private static Playthrough ReadyToCover(PlatformKind kind)
+    {
+        var game = Playthrough.NewGame(platform => platform with { Device = new() { Platform = kind } });
+        game.FramesPerSecond = 20;
+        IMediation.Default.Settings.InterstitialInterval = 0;
+        game.Get<ITimeTrackService>().ResetTimer(AdBreakService.TimerName, TimeSpan.FromHours(1));
+        game.RunUntil(() => AdsManager.IsAdReady(AdKind.Interstitial));
+        return game;
+    }
+
+    private static void TakeTheScreen(Playthrough game, string cover)
+    {
+        if (cover == "break")
+            game.Get<ITimeTrackService>().ResetTimer(AdBreakService.TimerName, TimeSpan.Zero);
+        else
+            AdsManager.ShowInterstitial();
+        game.RunUntil(Covered);
+    }
+
+    private static bool Covered() =>
+        Stage.Find<AdBreakOverlay>() is { IsVisible: true } || Stage.Find<FullScreenAdvert>() is not null;
 
     private static Controller Shot(string id)
     {
