@@ -92,6 +92,64 @@ public sealed class CameraAmongThingsTests
         Assert.True(clear.Count == 0, $"{clear.Count} walls stand clear of what is drawn, such as\n{string.Join("\n", clear.Take(12))}");
     }
 
+    public static TheoryData<string, float> BurrowPlaces => new()
+    {
+        { "in the mouth", 1f }, { "in the mouth", -1f }, { "beside the mouth", 1f }, { "beside the mouth", -1f },
+        { "at the left flank", 1f }, { "at the left flank", -1f }, { "at the right flank", 1f }, { "at the right flank", -1f },
+    };
+
+    // The gardener walks into the burrow's mouth or up against its mound, and the camera is dragged all the way round
+    // him: in every frame of it, it stays out of the mound and what stands round it, and never comes so near that he
+    // fills the view. Where the mound leaves no room behind him, it stops at the mound, as a drag further on finds it.
+    [Theory]
+    [MemberData(nameof(BurrowPlaces))]
+    public void Turned_all_round_the_gardener_at_the_burrow_the_camera_keeps_out_of_it_and_off_his_hat(string place, float way)
+    {
+        using var game = Playthrough.NewGame();
+        var (from, toward) = place switch
+        {
+            "in the mouth" => (new Vector3(0f, 0f, 3f), Vector3.Back),
+            "beside the mouth" => (new Vector3(-5f, 0f, 3f), Vector3.Back),
+            "at the left flank" => (new Vector3(-11f, 0f, -5f), Vector3.Right),
+            _ => (new Vector3(11f, 0f, -5f), Vector3.Left),
+        };
+        game.Player.WalkTo(BaseLayout.Burrow.ToWorld(from));
+        game.Player.LookAlong(toward);
+        game.Hold(Key.W);
+        game.RunFor(seconds: 2.5);
+        game.Release(Key.W);
+        game.RunFor(seconds: 0.5);
+
+        var (orbit, gardener) = (Stage.Find<OrbitCamera>()!, game.Get<IPlayerProvider>().Player!);
+        var figure = Stage.FindAll<MeshRenderer>().Where(view => view.IsActiveAndEnabled && view.Transform.IsWithin(gardener)).ToList();
+        var (found, faults) = (new Collider[1], new List<string>());
+        game.FrameEnded += Look;
+        var spot = Screen.Size * new Vector2(0.5f, 0.7f);
+        for (var quarter = 0; quarter < 4; quarter++)
+        {
+            game.Drag(spot, spot + new Vector2(way * 360f, 0f), frames: 30);
+            game.RunFor(seconds: 0.5);
+        }
+
+        game.FrameEnded -= Look;
+        Assert.True(faults.Count == 0, $"{faults.Count} frames went wrong, such as\n{string.Join("\n", faults.Take(6))}");
+
+        void Look()
+        {
+            var camera = Camera.Main!;
+            var eye = camera.Transform.Position;
+            var box = figure.Select(view => view.Bounds).Aggregate((a, b) => a.Including(b));
+            var heights = Corners(box).Select(corner => camera.WorldToScreen(corner).Y).ToList();
+            var share = (heights.Max() - heights.Min()) / Screen.Size.Y;
+            var inside = Physics.FindInSphere(eye, 0.2f, orbit.Obstacles, found) > 0 ? $" from inside {Path(found[0])}" : "";
+            if (share > 0.6f || inside.Length > 0)
+                faults.Add($"At heading {orbit.Horizontal.Value:F0} the camera at {eye} shows him {share:F2} of the view high{inside}.");
+        }
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        from x in (float[])[-1f, 1f] from y in (float[])[-1f, 1f] from z in (float[])[-1f, 1f] select box.Center + box.Extents * new Vector3(x, y, z);
+
     private static string Path(Component thing)
     {
         var names = new List<string>();
