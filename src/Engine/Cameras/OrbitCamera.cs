@@ -17,6 +17,9 @@ public sealed class OrbitCamera : VirtualCamera
     private const float SwingLift = 0.25f;
     private const float LookThroughStep = 0.01f;
 
+    // Pulled in nearer than so many of its nearest views, the camera shows the target's head as large as the screen.
+    private const float CrampedViews = 1.5f;
+
     // Slower than this across the orbit's floor for so long, the target counts as standing. A frame without a physics
     // step leaves a walker where it was, so one still frame is not enough.
     private const float StandingSpeed = 0.5f;
@@ -144,7 +147,19 @@ public sealed class OrbitCamera : VirtualCamera
             (arm, outward, length, needed) = Reach(heading, sighted, aim);
         }
 
-        // So close, the camera would be inside the target. It rises above its head instead, and looks down at it.
+        // Pulled in so close, it would show little but the head, and nearer still it would rise over it to show the hat, or
+        // under an arch or a bulging wall not even that. Where it wants room, it turns at once to the nearest side that has
+        // it, however far round and whether or not the target walks: a bent path is the lesser harm.
+        if (length * (1f - needed) < NearestView * CrampedViews && WantedRoom > 0f && SwingFor(sighted, aim, anyWay: true) is { } turn)
+        {
+            Horizontal.Value = Maths.Repeat(Horizontal.Value + turn, 360f);
+            heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
+            (lift, _room) = LiftFor(heading, sighted, aim);
+            (_lift, _pulledIn) = (lift, 0f);
+            (arm, outward, length, needed) = Reach(heading, sighted, aim);
+        }
+
+        // Failing that, so close, the camera would be inside the target. It rises above its head instead, and looks down at it.
         var overHead = length * (1f - needed) < NearestView;
         if (overHead)
         {
@@ -241,11 +256,11 @@ public sealed class OrbitCamera : VirtualCamera
     }
 
     // The nearest turn of the heading, either way, after which the camera has the room it wants near the steered ring;
-    // failing that, the nearest after which it has it higher up.
-    private float? SwingFor(Vector3 sighted, Vector3 aim)
+    // failing that, the nearest after which it has it higher up. Only where it must may it turn right round.
+    private float? SwingFor(Vector3 sighted, Vector3 aim, bool anyWay = false)
     {
         float? higher = null;
-        for (var turn = SwingStep; turn <= FarthestSwing; turn += SwingStep)
+        for (var turn = SwingStep; turn <= (anyWay ? 180f : FarthestSwing); turn += SwingStep)
         {
             foreach (var side in (ReadOnlySpan<float>)[turn, -turn])
             {
