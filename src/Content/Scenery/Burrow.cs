@@ -131,15 +131,15 @@ internal static class Burrow
     // The camera keeps out of the mound by a row of balls along its stretched width, each as large as fits within the
     // stretched ball that holds its bulk, and a little larger, so that together they take in all of it and stand out of
     // it by no more than a hand. The grass round the mouth stands out of the mound as a hood, round as the mouth is: three
-    // blocks turned a third of a turn apart about the mouth's middle take that in, flush with the stones' back, so that
-    // the gardener in the mouth stands outside them all and the camera finds room in front of him.
+    // blocks turned a sixth of a turn apart about the mouth's middle take that in, their fronts on the threshold, so that
+    // the gardener in the mouth stands outside them all and a look out from him meets them, as one from inside would not.
     private static void AddBulk(SceneObject burrow)
     {
         var (wide, round) = (BulkRadius * MoundStretch, BulkRadius);
         var apart = wide * wide - round * round;
         for (var ball = 0; ball < BulkBalls; ball++)
         {
-            // From one end's focus-side middle to the other's, where the ball just reaches the end.
+            // The outermost middles are where a ball that fits just reaches the stretched ball's end.
             var along = apart / wide * (2f * ball / (BulkBalls - 1) - 1f);
             var radius = round * MathF.Sqrt(1f - along * along / apart) + BulkMargin;
             burrow.AddCameraBound(MoundCenter + new Vector3(along, BulkMiddle, 0f), new SphereCollider { Radius = radius });
