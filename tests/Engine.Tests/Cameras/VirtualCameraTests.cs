@@ -112,6 +112,44 @@ public class VirtualCameraTests
         Assert.Equal(0f, Vector3.Distance(new(0, orbit.Middle.Height, -orbit.Middle.Radius), orbit.Transform.Position), 0.05f);
     }
 
+    // Steered towards a wall beside the target, an orbit that wants room stops where the room behind the target runs out,
+    // rather than be pushed in onto it, and turns back freely. Put with a wall at the target's back, it turns round at
+    // once to where there is room, rather than show the head from close behind or above.
+    [Fact]
+    public void An_orbit_that_wants_room_stops_at_a_wall_it_is_steered_into_and_turns_from_one_at_the_targets_back()
+    {
+        using var game = GameDriver.Empty();
+        Props.Ground();
+        var orbit = Orbit();
+        (orbit.WantedRoom, orbit.Obstacles) = (5f, LayerMask.All);
+        var beside = Props.Box(new(-2f, 0, 0), new(1, 40, 20));
+        game.RunFrames();
+
+        float Room() => Vector3.Distance(orbit.Transform.Position, orbit.Target.Position + Vector3.UnitY * orbit.SightHeight);
+        void Steer(float degrees)
+        {
+            for (var frame = 0; frame < 40; frame++)
+            {
+                orbit.Horizontal.Input = degrees / 40f / game.FramesPerSecond;
+                game.RunFrames();
+                Assert.True(Room() > 3.7f, $"At heading {orbit.Horizontal.Value} the camera came in to {orbit.Transform.Position}.");
+            }
+        }
+
+        Steer(120f);
+        var stopped = orbit.Horizontal.Value;
+        Assert.InRange(stopped, 10f, 70f);
+        Steer(-120f);
+        Assert.Equal(-120f, Maths.DeltaAngle(stopped, orbit.Horizontal.Value), tolerance: 0.01f);
+
+        beside.IsTrigger = true;
+        orbit.Horizontal.Value = 0f;
+        Props.Box(new(0, 0, -2f), new(20, 40, 1));
+        game.RunFrames();
+        Assert.True(Room() > 3.7f, $"The camera stays behind at {orbit.Transform.Position}.");
+        Assert.InRange(MathF.Abs(Maths.DeltaAngle(0f, orbit.Horizontal.Value)), 60f, 180f);
+    }
+
     private static OrbitCamera Orbit() =>
         new SceneObject("Orbit").Add(new OrbitCamera { Target = new SceneObject("Target").Transform });
 }

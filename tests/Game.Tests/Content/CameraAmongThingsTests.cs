@@ -92,6 +92,80 @@ public sealed class CameraAmongThingsTests
         Assert.True(clear.Count == 0, $"{clear.Count} walls stand clear of what is drawn, such as\n{string.Join("\n", clear.Take(12))}");
     }
 
+    public static TheoryData<string, string> AtTheBurrow => new()
+    {
+        { "in the mouth", "turned right" }, { "in the mouth", "turned left" }, { "in the mouth", "backed into" },
+        { "beside the mouth", "turned right" }, { "beside the mouth", "turned left" },
+        { "at the left flank", "turned right" }, { "at the left flank", "turned left" }, { "at the left flank", "backed into" },
+        { "at the right flank", "turned right" }, { "at the right flank", "turned left" },
+    };
+
+    // The gardener walks into the burrow's mouth or up against its mound, and the camera is dragged all the way round
+    // him; or he walks backwards into it, the camera between. In every frame the camera stays out of the mound and what
+    // stands round it, and never comes so near that he fills the view: where the mound leaves no room behind him, a drag
+    // stops at it, and a walk that leaves none turns the camera round to where there is.
+    [Theory]
+    [MemberData(nameof(AtTheBurrow))]
+    public void At_the_burrow_the_camera_keeps_out_of_it_and_off_the_gardeners_hat(string place, string action)
+    {
+        using var game = Playthrough.NewGame();
+        var (from, toward) = place switch
+        {
+            "in the mouth" => (new Vector3(0f, 0f, 3f), Vector3.Back),
+            "beside the mouth" => (new Vector3(-5f, 0f, 3f), Vector3.Back),
+            "at the left flank" => (new Vector3(-11f, 0f, -5f), Vector3.Right),
+            _ => (new Vector3(11f, 0f, -5f), Vector3.Left),
+        };
+        var backing = action == "backed into";
+        game.Player.WalkTo(BaseLayout.Burrow.ToWorld(from - toward * (backing ? 5f : 0f)));
+        game.Player.LookAlong(backing ? -toward : toward);
+        if (!backing)
+        {
+            game.Hold(Key.W);
+            game.RunFor(seconds: 2.5);
+            game.Release(Key.W);
+            game.RunFor(seconds: 0.5);
+        }
+
+        var (orbit, gardener) = (Stage.Find<OrbitCamera>()!, game.Get<IPlayerProvider>().Player!);
+        var figure = Stage.FindAll<MeshRenderer>().Where(view => view.IsActiveAndEnabled && view.Transform.IsWithin(gardener)).ToList();
+        var (found, faults) = (new Collider[1], new List<string>());
+        game.FrameEnded += Look;
+        if (backing)
+        {
+            game.Hold(Key.S);
+            game.RunFor(seconds: 3);
+            game.Release(Key.S);
+        }
+        else
+        {
+            var spot = Screen.Size * new Vector2(0.5f, 0.7f);
+            for (var quarter = 0; quarter < 4; quarter++)
+            {
+                game.Drag(spot, spot + new Vector2(action == "turned right" ? 360f : -360f, 0f), frames: 30);
+                game.RunFor(seconds: 0.5);
+            }
+        }
+
+        game.FrameEnded -= Look;
+        Assert.True(faults.Count == 0, $"{faults.Count} frames went wrong, such as\n{string.Join("\n", faults.Take(6))}");
+
+        void Look()
+        {
+            var camera = Camera.Main!;
+            var eye = camera.Transform.Position;
+            var box = figure.Select(view => view.Bounds).Aggregate((a, b) => a.Including(b));
+            var heights = Corners(box).Select(corner => camera.WorldToScreen(corner).Y).ToList();
+            var share = (heights.Max() - heights.Min()) / Screen.Size.Y;
+            var inside = Physics.FindInSphere(eye, 0.2f, orbit.Obstacles, found) > 0 ? $" from inside {Path(found[0])}" : "";
+            if (share > 0.65f || inside.Length > 0)
+                faults.Add($"At heading {orbit.Horizontal.Value:F0} the camera at {eye} shows him {share:F2} of the view high{inside}.");
+        }
+    }
+
+    private static IEnumerable<Vector3> Corners(Bounds box) =>
+        from x in (float[])[-1f, 1f] from y in (float[])[-1f, 1f] from z in (float[])[-1f, 1f] select box.Center + box.Extents * new Vector3(x, y, z);
+
     private static string Path(Component thing)
     {
         var names = new List<string>();
