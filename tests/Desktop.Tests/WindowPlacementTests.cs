@@ -36,6 +36,7 @@ public sealed class WindowPlacementTests
     [InlineData(100, 1040, false)] // Only a sliver of the title bar above the bottom edge.
     [InlineData(100, -20, false)] // The title bar above the top edge.
     [InlineData(5000, -3000, false)] // Where a display that is gone used to be.
+    [InlineData(int.MaxValue - 500, 100, false)] // A hand edit's, whose right edge lies past the largest number.
     public void A_place_is_used_only_where_a_display_shows_the_top_of_the_window(int x, int y, bool seen)
     {
         var left = new WindowPlacement(x, y, 1000, 600, false);
@@ -52,4 +53,12 @@ public sealed class WindowPlacementTests
         var left = new WindowPlacement(x, y, width, height, false, Maximized: true);
         Assert.Equal(new WindowPlacement(placedX, placedY, placedWidth, placedHeight, false, Maximized: true), left.On(Displays));
     }
+
+    // A shape that no display can show at the smallest size, as a hand edit's, leaves the window where a new one goes.
+    [Theory]
+    [InlineData(0, 0, int.MaxValue, 240)]
+    [InlineData(0, 0, 320, int.MaxValue)]
+    [InlineData(0, 0, 100_000, 1000)]
+    public void A_window_that_would_be_made_smaller_than_the_smallest_is_not_placed(int x, int y, int width, int height) =>
+        Assert.Null(new WindowPlacement(x, y, width, height, false).On(Displays));
 }
