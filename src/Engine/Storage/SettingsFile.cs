@@ -27,10 +27,15 @@ internal sealed class SettingsFile(DataFolder folder)
     /// <summary>Whether the main file could not be read, and the values came from the backup.</summary>
     public bool WasRestored { get; private set; }
 
+    /// <summary>The JSON of each value in the main file as loaded that no setting holds, and that was dropped, by key.</summary>
+    public IReadOnlyDictionary<string, string> Dropped { get; private set; } = new Dictionary<string, string>();
+
     public (Dictionary<string, object> Values, bool FromBackup) Load()
     {
-        var main = Read(MainName, out _);
-        Backup = Read(BackupName, out var backup);
+        var dropped = new Dictionary<string, string>();
+        var main = Read(MainName, out _, dropped);
+        Dropped = main is null ? new Dictionary<string, string>() : dropped;
+        Backup = Read(BackupName, out var backup, []);
         BackupContent = Backup is null ? null : backup;
         Attempt(KeepUnreadableAside, "An unreadable settings file could not be kept aside");
         if (main is not null || Backup is null)
@@ -73,7 +78,7 @@ internal sealed class SettingsFile(DataFolder folder)
         }
     }
 
-    private static Dictionary<string, object> Parse(byte[] content)
+    private static Dictionary<string, object> Parse(byte[] content, Dictionary<string, string> dropped)
     {
         var length = LengthBeforeZeros(content);
         if (JsonNotes.OneIsLeftOpen<byte>(content.AsSpan(0, length)))
@@ -88,7 +93,11 @@ internal sealed class SettingsFile(DataFolder folder)
             else if (ParseValue(member.Value) is { } value)
                 values[name] = value;
             else
+            {
                 Log.Warning($"The stored value of {Shortened(name)} is neither a text nor a number, and was dropped.");
+                if (member.Value.ValueKind != JsonValueKind.Null)
+                    dropped[name] = member.Value.GetRawText();
+            }
         }
 
         return values;
@@ -188,13 +197,13 @@ internal sealed class SettingsFile(DataFolder folder)
         return content.ToArray();
     }
 
-    private Dictionary<string, object>? Read(string name, out byte[]? content)
+    private Dictionary<string, object>? Read(string name, out byte[]? content, Dictionary<string, string> dropped)
     {
         content = null;
         try
         {
             content = folder.ReadBytes(name);
-            return content is null ? null : Parse(content);
+            return content is null ? null : Parse(content, dropped);
         }
         catch (Exception exception)
             when (exception is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(exception))

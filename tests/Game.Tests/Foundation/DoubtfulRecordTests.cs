@@ -197,6 +197,36 @@ public sealed class DoubtfulRecordTests
         Assert.Contains($"The damaged save has been kept as {kept}", WarningPanel.Instance!.WarningText!.Value);
     }
 
+    // As a hand edit that takes the text out of its quotes, or a tool that writes the file's values as it reads them.
+    [Fact]
+    public void A_record_written_out_as_an_object_of_the_settings_file_is_the_garden_still()
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        var (skrimbos, plants) = (Skrimbos(game), Plants(game));
+        var (record, _) = SavedRecord(game);
+        var settings = new JsonObject { [SaveLoadService.ProgressKey] = record.DeepClone() };
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json"), settings.ToJsonString());
+        File.Delete(Path.Combine(game.DataPath, "settings.json.bak"));
+
+        game.Start();
+        game.RunUntilPlayable();
+
+        Assert.Equal(skrimbos, Skrimbos(game));
+        Assert.Equal(plants, Plants(game));
+        var kept = Assert.Single(Directory.GetFiles(game.DataPath, "Progress.corrupt-*"));
+        Assert.Equal(record.ToJsonString(), File.ReadAllText(kept));
+        Assert.Contains($"The damaged save has been kept as {kept}", WarningPanel.Instance!.WarningText!.Value);
+
+        // Saved again, the record is a text once more.
+        game.SetFocused(false);
+        game.QuitAndRestart();
+        Assert.Null(WarningPanel.Instance);
+        Assert.Equal(plants, Plants(game));
+        Assert.Equal(JsonValueKind.String, JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataPath, "settings.json")))
+            .RootElement.GetProperty(SaveLoadService.ProgressKey).ValueKind);
+    }
+
     [Fact]
     public void A_part_that_cannot_read_its_share_costs_only_that_part()
     {

@@ -189,6 +189,14 @@ public sealed class SaveLoadService(
     {
         var text = StoredSettings.GetString(ProgressKey);
         var backup = StoredSettings.GetBackupString(ProgressKey);
+
+        // The record written out as an object of the file's own, rather than as a text, is the garden all the same.
+        if (string.IsNullOrEmpty(text) && StoredSettings.GetDroppedJson(ProgressKey) is { } written)
+        {
+            Doubt("The record was stored as JSON of the settings file's own, not as a text.");
+            text = written;
+        }
+
         var isReadable = TryRead(text, out var progress);
 
         // Clearing the data removes the backup too, so a record that only the backup has was lost, not given up.
