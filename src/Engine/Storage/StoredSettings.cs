@@ -40,8 +40,9 @@ public static class StoredSettings
     public static byte[]? BackupContent => My.File.BackupContent;
 
     /// <summary>
-    /// The JSON of the key's value in the file as it was at start, where that was of a kind that no setting holds, as an
-    /// object that a hand edit or another program wrote in the place of a text: for an owner that can read it as it is.
+    /// The JSON of a value of the key in the file as it was at start that was dropped: one of a kind that no setting
+    /// holds, as an object that a hand edit or another program wrote in the place of a text, or the earlier of two under
+    /// the key. For an owner that can read it as it is, where the value that it has is no good.
     /// </summary>
     public static string? GetDroppedJson(string key) => My.File.Dropped.GetValueOrDefault(key);
 
