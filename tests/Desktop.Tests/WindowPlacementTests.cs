@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace SkrimboGarden.Desktop.Tests;
 
 public sealed class WindowPlacementTests
@@ -61,4 +63,23 @@ public sealed class WindowPlacementTests
     [InlineData(0, 0, 100_000, 1000)]
     public void A_window_that_would_be_made_smaller_than_the_smallest_is_not_placed(int x, int y, int width, int height) =>
         Assert.Null(new WindowPlacement(x, y, width, height, false).On(Displays));
+
+    // Any place and size that a hand edit can leave, of at least the smallest window as the stored settings give.
+    [Fact]
+    public void A_window_that_is_placed_at_all_shows_its_top_on_a_display_that_has_room_for_it()
+    {
+        var place = Gen.OneOf(Gen.Int, Gen.Int[-4000, 4000]);
+        var width = Gen.OneOf(Gen.Int[GameWindow.SmallestSize.Width, int.MaxValue], Gen.Int[GameWindow.SmallestSize.Width, 5000]);
+        var height = Gen.OneOf(Gen.Int[GameWindow.SmallestSize.Height, int.MaxValue], Gen.Int[GameWindow.SmallestSize.Height, 5000]);
+        Gen.Select(place, place, width, height).Sample((x, y, w, h) =>
+        {
+            if (new WindowPlacement(x, y, w, h, false).On(Displays) is not { } placed)
+                return;
+            Assert.True(placed.Width >= GameWindow.SmallestSize.Width && placed.Height >= GameWindow.SmallestSize.Height);
+            Assert.Contains(Displays, display =>
+                placed.Width <= display.Width && placed.Height <= display.Height
+                && placed.Y >= display.Y && placed.Y + 50L <= (long)display.Y + display.Height
+                && Math.Min((long)placed.X + placed.Width, (long)display.X + display.Width) - Math.Max(placed.X, display.X) >= 100);
+        }, iter: 20_000);
+    }
 }
