@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace SkrimboGarden.Desktop.Tests;
 
 public sealed class WindowPlacementTests
@@ -36,6 +38,7 @@ public sealed class WindowPlacementTests
     [InlineData(100, 1040, false)] // Only a sliver of the title bar above the bottom edge.
     [InlineData(100, -20, false)] // The title bar above the top edge.
     [InlineData(5000, -3000, false)] // Where a display that is gone used to be.
+    [InlineData(int.MaxValue - 500, 100, false)] // A hand edit's, whose right edge lies past the largest number.
     public void A_place_is_used_only_where_a_display_shows_the_top_of_the_window(int x, int y, bool seen)
     {
         var left = new WindowPlacement(x, y, 1000, 600, false);
@@ -51,5 +54,32 @@ public sealed class WindowPlacementTests
     {
         var left = new WindowPlacement(x, y, width, height, false, Maximized: true);
         Assert.Equal(new WindowPlacement(placedX, placedY, placedWidth, placedHeight, false, Maximized: true), left.On(Displays));
+    }
+
+    // A shape that no display can show at the smallest size, as a hand edit's, leaves the window where a new one goes.
+    [Theory]
+    [InlineData(0, 0, int.MaxValue, 240)]
+    [InlineData(0, 0, 320, int.MaxValue)]
+    [InlineData(0, 0, 100_000, 1000)]
+    public void A_window_that_would_be_made_smaller_than_the_smallest_is_not_placed(int x, int y, int width, int height) =>
+        Assert.Null(new WindowPlacement(x, y, width, height, false).On(Displays));
+
+    // Any place and size that a hand edit can leave, of at least the smallest window as the stored settings give.
+    [Fact]
+    public void A_window_that_is_placed_at_all_shows_its_top_on_a_display_that_has_room_for_it()
+    {
+        var place = Gen.OneOf(Gen.Int, Gen.Int[-4000, 4000]);
+        var width = Gen.OneOf(Gen.Int[GameWindow.SmallestSize.Width, int.MaxValue], Gen.Int[GameWindow.SmallestSize.Width, 5000]);
+        var height = Gen.OneOf(Gen.Int[GameWindow.SmallestSize.Height, int.MaxValue], Gen.Int[GameWindow.SmallestSize.Height, 5000]);
+        Gen.Select(place, place, width, height).Sample((x, y, w, h) =>
+        {
+            if (new WindowPlacement(x, y, w, h, false).On(Displays) is not { } placed)
+                return;
+            Assert.True(placed.Width >= GameWindow.SmallestSize.Width && placed.Height >= GameWindow.SmallestSize.Height);
+            Assert.Contains(Displays, display =>
+                placed.Width <= display.Width && placed.Height <= display.Height
+                && placed.Y >= display.Y && placed.Y + 50L <= (long)display.Y + display.Height
+                && Math.Min((long)placed.X + placed.Width, (long)display.X + display.Width) - Math.Max(placed.X, display.X) >= 100);
+        }, iter: 20_000);
     }
 }

@@ -63,14 +63,17 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     /// <summary>
     /// Where to put a window left so, with these usable areas: nowhere when the player could not see and take hold of
     /// it on any, or else as it was left, unless it is larger than the area that shows its top; then it is made smaller
-    /// in the same shape, with room for its frame, and put in the middle of that area.
+    /// in the same shape, with room for its frame, and put in the middle of that area, or nowhere when that would make
+    /// it smaller than the smallest window.
     /// </summary>
     public WindowPlacement? On(IEnumerable<WindowPlacement> displays)
     {
+        // In whole numbers of 64 bits: a stored place and size may add up to more than 32 bits hold.
         var window = this;
         var shown = displays.Where(display =>
-                window.Y >= display.Y && window.Y <= display.Y + display.Height - GraspHeight
-                && Math.Min(window.X + window.Width, display.X + display.Width) - Math.Max(window.X, display.X) >= GraspWidth
+                window.Y >= display.Y && window.Y <= (long)display.Y + display.Height - GraspHeight
+                && Math.Min((long)window.X + window.Width, (long)display.X + display.Width) - Math.Max(window.X, display.X)
+                    >= GraspWidth
                 && window.Height >= GraspHeight)
             .Select(display => (WindowPlacement?)display)
             .FirstOrDefault();
@@ -81,6 +84,9 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
 
         var fit = FrameRoom * MathF.Min((float)area.Width / Width, (float)area.Height / Height);
         var (width, height) = ((int)MathF.Round(Width * fit), (int)MathF.Round(Height * fit));
+        // Of a shape that no window takes, as a hand edit's, the window could show too little, or hang off the area.
+        if (width < GameWindow.SmallestSize.Width || height < GameWindow.SmallestSize.Height)
+            return null;
         return this with
         {
             X = area.X + ((area.Width - width) / 2),

@@ -27,10 +27,18 @@ internal sealed class SettingsFile(DataFolder folder)
     /// <summary>Whether the main file could not be read, and the values came from the backup.</summary>
     public bool WasRestored { get; private set; }
 
+    /// <summary>
+    /// The JSON of each value in the main file as loaded that was dropped, by key: one that no setting holds, or the
+    /// earlier of a key that the file holds twice.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> Dropped { get; private set; } = new Dictionary<string, string>();
+
     public (Dictionary<string, object> Values, bool FromBackup) Load()
     {
-        var main = Read(MainName, out _);
-        Backup = Read(BackupName, out var backup);
+        var dropped = new Dictionary<string, string>();
+        var main = Read(MainName, out _, dropped);
+        Dropped = main is null ? new Dictionary<string, string>() : dropped;
+        Backup = Read(BackupName, out var backup, []);
         BackupContent = Backup is null ? null : backup;
         Attempt(KeepUnreadableAside, "An unreadable settings file could not be kept aside");
         if (main is not null || Backup is null)
@@ -73,22 +81,42 @@ internal sealed class SettingsFile(DataFolder folder)
         }
     }
 
-    private static Dictionary<string, object> Parse(byte[] content)
+    private static Dictionary<string, object> Parse(byte[] content, Dictionary<string, string> dropped)
     {
         var length = LengthBeforeZeros(content);
         if (JsonNotes.OneIsLeftOpen<byte>(content.AsSpan(0, length)))
             throw new JsonException(JsonNotes.LeftOpen);
         using var document = JsonDocument.Parse(new MemoryStream(content, 0, length), ReadOptions);
         var values = new Dictionary<string, object>();
+        var held = new Dictionary<string, JsonElement>();
         foreach (var member in document.RootElement.EnumerateObject())
         {
             // A value that no setting can hold, as another build's or a hand edit's, costs only itself.
             if (NameOf(member) is not { } name)
+            {
                 Log.Warning("A stored key that is no text was dropped.");
-            else if (ParseValue(member.Value) is { } value)
+                continue;
+            }
+
+            // Of a key that a hand edit wrote twice, the later value is taken, and the earlier one kept for an owner
+            // that finds no good in the later.
+            if (held.Remove(name, out var earlier))
+            {
+                Log.Warning($"{Shortened(name)} is in the settings file more than once.");
+                dropped[name] = earlier.GetRawText();
+            }
+
+            if (ParseValue(member.Value) is { } value)
+            {
                 values[name] = value;
+                held[name] = member.Value;
+            }
             else
+            {
                 Log.Warning($"The stored value of {Shortened(name)} is neither a text nor a number, and was dropped.");
+                if (member.Value.ValueKind != JsonValueKind.Null)
+                    dropped[name] = member.Value.GetRawText();
+            }
         }
 
         return values;
@@ -188,13 +216,13 @@ internal sealed class SettingsFile(DataFolder folder)
         return content.ToArray();
     }
 
-    private Dictionary<string, object>? Read(string name, out byte[]? content)
+    private Dictionary<string, object>? Read(string name, out byte[]? content, Dictionary<string, string> dropped)
     {
         content = null;
         try
         {
             content = folder.ReadBytes(name);
-            return content is null ? null : Parse(content);
+            return content is null ? null : Parse(content, dropped);
         }
         catch (Exception exception)
             when (exception is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(exception))

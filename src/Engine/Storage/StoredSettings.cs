@@ -39,6 +39,13 @@ public static class StoredSettings
     /// <summary>The backup file as it was at start, byte for byte, to keep a copy of it that can take its place.</summary>
     public static byte[]? BackupContent => My.File.BackupContent;
 
+    /// <summary>
+    /// The JSON of a value of the key in the file as it was at start that was dropped: one of a kind that no setting
+    /// holds, as an object that a hand edit or another program wrote in the place of a text, or the earlier of two under
+    /// the key. For an owner that can read it as it is, where the value that it has is no good.
+    /// </summary>
+    public static string? GetDroppedJson(string key) => My.File.Dropped.GetValueOrDefault(key);
+
     /// <summary>The key's text in the backup as it was at start, for an owner that cannot read the present one.</summary>
     public static string? GetBackupString(string key) => My.File.Backup?.GetValueOrDefault(key) as string;
 

@@ -91,6 +91,7 @@ public sealed class StoredSettingsTests : IDisposable
 
         Assert.Equal(("garden", 2, false), (StoredSettings.GetString("Progress"), StoredSettings.GetInt("v"), StoredSettings.Has("odd")));
         Assert.True(_game.HasLogged("The stored value of odd is neither a text nor a number"));
+        Assert.Equal(odd == "null" ? null : odd, StoredSettings.GetDroppedJson("odd"));
         Assert.Empty(KeptAside());
     }
 

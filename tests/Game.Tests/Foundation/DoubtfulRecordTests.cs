@@ -197,6 +197,48 @@ public sealed class DoubtfulRecordTests
         Assert.Contains($"The damaged save has been kept as {kept}", WarningPanel.Instance!.WarningText!.Value);
     }
 
+    /// <summary>
+    /// Settings files that hold the garden otherwise than as the one text: as a hand edit that takes the text out of its
+    /// quotes, or one that writes the key twice, the later value torn or emptied.
+    /// </summary>
+    private static readonly Dictionary<string, Func<string, string>> Misplaced = new()
+    {
+        ["as an object"] = text => $"{{\"Progress\":{text}}}",
+        ["twice, the later torn"] = text => $"{{\"Progress\":{JsonSerializer.Serialize(text)},\"Progress\":\"{{\\\"Curr\"}}",
+        ["twice, the later empty"] = text => $"{{\"Progress\":{JsonSerializer.Serialize(text)},\"Progress\":\"\"}}",
+    };
+
+    public static TheoryData<string> MisplacedKinds => [.. Misplaced.Keys];
+
+    [Theory]
+    [MemberData(nameof(MisplacedKinds))]
+    public void A_garden_that_the_settings_file_holds_otherwise_than_as_its_one_text_is_the_garden_still(string kind)
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        var (skrimbos, plants) = (Skrimbos(game), Plants(game));
+        var (record, _) = SavedRecord(game);
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json"), Misplaced[kind](record.ToJsonString()));
+        File.Delete(Path.Combine(game.DataPath, "settings.json.bak"));
+
+        game.Start();
+        game.RunUntilPlayable();
+
+        Assert.Equal(skrimbos, Skrimbos(game));
+        Assert.Equal(plants, Plants(game));
+        var kept = Directory.GetFiles(game.DataPath, "Progress.corrupt-*");
+        Assert.Contains(kept, file => File.ReadAllText(file).Contains("SkirmboSlotsData", StringComparison.Ordinal));
+        Assert.Contains("The damaged save has been kept as", WarningPanel.Instance!.WarningText!.Value);
+
+        // Saved again, the record is the one text once more.
+        game.SetFocused(false);
+        game.QuitAndRestart();
+        Assert.Null(WarningPanel.Instance);
+        Assert.Equal(plants, Plants(game));
+        Assert.Equal(JsonValueKind.String, JsonDocument.Parse(File.ReadAllText(Path.Combine(game.DataPath, "settings.json")))
+            .RootElement.GetProperty(SaveLoadService.ProgressKey).ValueKind);
+    }
+
     [Fact]
     public void A_part_that_cannot_read_its_share_costs_only_that_part()
     {

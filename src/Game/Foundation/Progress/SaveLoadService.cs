@@ -191,6 +191,16 @@ public sealed class SaveLoadService(
         var backup = StoredSettings.GetBackupString(ProgressKey);
         var isReadable = TryRead(text, out var progress);
 
+        // The record written out as an object of the settings file's own rather than as a text, or an earlier one where
+        // the key is in the file twice, is the garden all the same when the text is none.
+        if (progress is null && StoredSettings.GetDroppedJson(ProgressKey) is { } written)
+        {
+            Doubt("The settings file holds the record otherwise than as its one text.");
+            if (!isReadable)
+                KeepAside(text);
+            (text, isReadable) = (written, TryRead(written, out progress));
+        }
+
         // Clearing the data removes the backup too, so a record that only the backup has was lost, not given up.
         if (isReadable && (progress is not null || string.IsNullOrWhiteSpace(backup)))
         {
