@@ -32,7 +32,6 @@ public sealed class OrbitCamera : VirtualCamera
     private float _stillFor;
     private float _pulledIn;
     private float _lift;
-    private float _room = float.MaxValue;
 
     public required Transform Target { get; set; }
 
@@ -117,17 +116,22 @@ public sealed class OrbitCamera : VirtualCamera
         // place on the screen.
         var (sighted, aim) = (anchor + up * SightHeight, anchor + up * AimHeight);
         var (lift, room) = WantedRoom > 0f ? LiftFor(heading, sighted, aim) : (0f, float.MaxValue);
-        if (steered && !Roomy(room) && room < _room)
+        if (steered && !Roomy(room))
         {
             // Steered towards something that leaves too little room behind the target, such as a mound at its back, the
             // camera stops where the room runs out, as though it met the thing, rather than be pushed in onto the head.
-            // Steering that gains room, or away, goes on as ever.
+            // Steering that gains room, or away, goes on as ever. Both are weighed from where the target is now, which
+            // may have walked nearer the thing since the last frame.
+            var steeredTo = (Horizontal.Value, Vertical.Value);
             (Horizontal.Value, Vertical.Value) = (heldHeading, heldHeight);
-            heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
-            (lift, room) = LiftFor(heading, sighted, aim);
+            var heldTurn = Target.Rotation * Quaternion.Euler(0f, heldHeading, 0f);
+            var held = LiftFor(heldTurn, sighted, aim);
+            if (held.Room > room)
+                (heading, lift, room) = (heldTurn, held.Lift, held.Room);
+            else
+                (Horizontal.Value, Vertical.Value) = steeredTo;
         }
 
-        _room = room;
         if (room < NearestView * 2f && !steered && standing && SwingFor(sighted, aim) is { } swing)
         {
             // Backed against something too tall to look over, the camera swings round to the nearest side with room,
@@ -154,7 +158,7 @@ public sealed class OrbitCamera : VirtualCamera
         {
             Horizontal.Value = Maths.Repeat(Horizontal.Value + turn, 360f);
             heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
-            (lift, _room) = LiftFor(heading, sighted, aim);
+            (lift, _) = LiftFor(heading, sighted, aim);
             (_lift, _pulledIn) = (lift, 0f);
             (arm, outward, length, needed) = Reach(heading, sighted, aim);
         }

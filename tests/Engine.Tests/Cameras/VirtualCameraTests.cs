@@ -150,6 +150,34 @@ public class VirtualCameraTests
         Assert.InRange(MathF.Abs(Maths.DeltaAngle(0f, orbit.Horizontal.Value)), 60f, 180f);
     }
 
+    // The room that a drag away from a wall gains is weighed from where the target stands now: walking towards the wall,
+    // the target has less room than in the last frame, whichever way the camera turns.
+    [Fact]
+    public void An_orbit_stopped_at_a_wall_turns_away_from_it_while_the_target_walks_towards_it()
+    {
+        using var game = GameDriver.Empty();
+        Props.Ground();
+        var orbit = Orbit();
+        (orbit.WantedRoom, orbit.Obstacles) = (5f, LayerMask.All);
+        Props.Box(new(-2f, 0, 0), new(1, 40, 20));
+        game.RunFrames();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            orbit.Horizontal.Input = 3f / game.FramesPerSecond;
+            game.RunFrames();
+        }
+
+        Assert.InRange(orbit.Horizontal.Value, 10f, 70f);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var before = orbit.Horizontal.Value;
+            orbit.Horizontal.Input = -2f / game.FramesPerSecond;
+            orbit.Target.Position += Vector3.UnitX * (-4f / game.FramesPerSecond);
+            game.RunFrames();
+            Assert.Equal(-2f, Maths.DeltaAngle(before, orbit.Horizontal.Value), tolerance: 0.01f);
+        }
+    }
+
     private static OrbitCamera Orbit() =>
         new SceneObject("Orbit").Add(new OrbitCamera { Target = new SceneObject("Target").Transform });
 }
