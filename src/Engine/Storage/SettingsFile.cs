@@ -98,12 +98,12 @@ internal sealed class SettingsFile(DataFolder folder)
                 continue;
             }
 
-            // Of a key that a hand edit wrote twice, the later value is taken, and the earlier one kept for an owner
-            // that finds no good in the later.
+            // Of a key that a hand edit wrote twice, the later value is taken where a setting can hold it, and the
+            // earlier one kept for an owner that finds no good in the later: a text as the text it holds.
             if (held.Remove(name, out var earlier))
             {
                 Log.Warning($"{Shortened(name)} is in the settings file more than once.");
-                dropped[name] = earlier.GetRawText();
+                dropped[name] = (earlier.ValueKind == JsonValueKind.String ? TextOf(earlier) : null) ?? earlier.GetRawText();
             }
 
             if (ParseValue(member.Value) is { } value)

@@ -226,9 +226,12 @@ public sealed class DoubtfulRecordTests
 
         Assert.Equal(skrimbos, Skrimbos(game));
         Assert.Equal(plants, Plants(game));
-        var kept = Directory.GetFiles(game.DataPath, "Progress.corrupt-*");
-        Assert.Contains(kept, file => File.ReadAllText(file).Contains("SkirmboSlotsData", StringComparison.Ordinal));
-        Assert.Contains("The damaged save has been kept as", WarningPanel.Instance!.WarningText!.Value);
+        // The copy that the player is pointed to is the record as it was, not a text that holds it.
+        var kept = Assert.Single(
+            Directory.GetFiles(game.DataPath, "Progress.corrupt-*"),
+            file => WarningPanel.Instance!.WarningText!.Value.Contains($"The damaged save has been kept as {file}", StringComparison.Ordinal));
+        Assert.Equal(JsonValueKind.Object, JsonDocument.Parse(File.ReadAllText(kept)).RootElement.ValueKind);
+        Assert.Contains("SkirmboSlotsData", File.ReadAllText(kept), StringComparison.Ordinal);
 
         // Saved again, the record is the one text once more.
         game.SetFocused(false);
