@@ -65,6 +65,17 @@ internal sealed unsafe class SunlightMap(GL gl)
         Bind();
     }
 
+    /// <summary>Gives the map's memory back; the next <see cref="Begin"/> makes it again.</summary>
+    public void Release()
+    {
+        if (_framebuffer == 0)
+            return;
+
+        gl.DeleteFramebuffer(_framebuffer);
+        gl.DeleteTexture(_texture);
+        (_framebuffer, _texture) = (0, 0);
+    }
+
     /// <summary>Makes this the map that the shaders read.</summary>
     public void Bind()
     {
