@@ -66,15 +66,7 @@ internal sealed unsafe class SunlightMap(GL gl)
     }
 
     /// <summary>Gives the map's memory back; the next <see cref="Begin"/> makes it again.</summary>
-    public void Release()
-    {
-        if (_framebuffer == 0)
-            return;
-
-        gl.DeleteFramebuffer(_framebuffer);
-        gl.DeleteTexture(_texture);
-        (_framebuffer, _texture) = (0, 0);
-    }
+    public void Release() => ShadowMap.Release(gl, ref _framebuffer, ref _texture);
 
     /// <summary>Makes this the map that the shaders read.</summary>
     public void Bind()
