@@ -37,6 +37,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private int _backgroundFrames;
     private ulong _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
     private QualityLevel? _shownLevel;
+    private bool _picturesLetGo;
     private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
@@ -105,6 +106,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             if (_shownLevel is not null)
                 _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLettingGo);
             _shownLevel = _picture.Quality;
+            _picturesLetGo |= _picture.TexturesLetGo.Count > 0;
         }
 
         if (now >= _nextOldCollection)
@@ -139,12 +141,13 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // Loading a scene leaves megabytes of garbage behind, and the collector keeps the room it had until it is asked
     // to give it back. A scene comes in behind a cover, and there every level is drawn once, the chosen one last, so
     // that a change of level in play finds its shaders compiled and its shadows made. Then what the driver let go is
-    // given back, and so are the pages of the compiler that it made the shaders with.
+    // given back, and so are the pages of the compiler that it made the shaders with. Some of what it made there is only
+    // let go in the first pictures after the cover, megabytes that the collection a second later hands back.
     private void GetReadyBehindTheCover()
     {
         _loaded = false;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
+        _nextOldCollection = SDL_GetTicksNS() + AfterLettingGo;
         window.Renderer.Rehearse(host, _picture);
         window.Renderer.Finish();
         Allocator.ReturnFreedMemory();
@@ -154,10 +157,15 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
 
     // While a software renderer fills in the picture, which the collector leaves alone. The C heap hands back what
     // the driver let go meanwhile, such as the maps of live shadows after High, sixteen megabytes; and a sight not
-    // seen before may have had the driver compile a shader for it, and read its compiler in again.
+    // seen before may have had the driver compile a shader for it, and read its compiler in again. Pictures let go of,
+    // such as those of an advert that has gone, leave megabytes free among the large objects, which the collector would
+    // otherwise keep for as long as the game runs: after them it moves what is still held together and gives the rest
+    // back, at the cost of a few more milliseconds.
     private void CollectOldGarbage()
     {
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+        var mode = _picturesLetGo ? GCCollectionMode.Aggressive : GCCollectionMode.Forced;
+        _picturesLetGo = false;
+        GC.Collect(2, mode, blocking: true, compacting: mode == GCCollectionMode.Aggressive);
         _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
         Allocator.ReturnFreedMemory();
         CompilerPages.Release();

@@ -197,7 +197,9 @@ public sealed class FrameRenderer
     private ShaderFeatures UpdateShadows(DrawList list)
     {
         var profile = list.Profile;
-        if (_shadowProfile.LiveShadows && !profile.LiveShadows)
+        if (_shadowProfile.SceneryShadows && !profile.SceneryShadows)
+            _shadows.ReleaseAll();
+        else if (_shadowProfile.LiveShadows && !profile.LiveShadows)
             _shadows.ReleaseLive();
         _shadowProfile = profile;
         if (!profile.SceneryShadows)

@@ -47,14 +47,17 @@ internal sealed class ShadowMap(GL gl)
     }
 
     /// <summary>Gives the map's memory back; the next <see cref="Begin(ShadowMap?)"/> makes it again.</summary>
-    public void Release()
+    public void Release() => Release(gl, ref _framebuffer, ref _texture);
+
+    /// <summary>Deletes a map drawn into through a framebuffer of its own, if there is one, and forgets them.</summary>
+    internal static void Release(GL gl, ref uint framebuffer, ref uint texture)
     {
-        if (_framebuffer == 0)
+        if (framebuffer == 0)
             return;
 
-        gl.DeleteFramebuffer(_framebuffer);
-        gl.DeleteTexture(_texture);
-        (_framebuffer, _texture) = (0, 0);
+        gl.DeleteFramebuffer(framebuffer);
+        gl.DeleteTexture(texture);
+        (framebuffer, texture) = (0, 0);
     }
 
     /// <summary>Makes this the map that the shaders read.</summary>

@@ -65,6 +65,9 @@ internal sealed unsafe class SunlightMap(GL gl)
         Bind();
     }
 
+    /// <summary>Gives the map's memory back; the next <see cref="Begin"/> makes it again.</summary>
+    public void Release() => ShadowMap.Release(gl, ref _framebuffer, ref _texture);
+
     /// <summary>Makes this the map that the shaders read.</summary>
     public void Bind()
     {

@@ -142,8 +142,8 @@ public sealed class CanvasTests : WidgetBench
     [Fact]
     public void A_page_left_undrawn_or_made_for_another_screen_is_let_go()
     {
-        var (kept, closed) = (Box(0, 0, 1000, 1000), Box(0, 0, 1000, 1000));
-        (kept.Require<Image>().Sprite, closed.Require<Image>().Sprite) = (Square(1000), Square(1000));
+        var (kept, closed) = (Box(0, 0, 800, 800), Box(0, 0, 800, 800));
+        (kept.Require<Image>().Sprite, closed.Require<Image>().Sprite) = (Square(800), Square(800));
         var picture = new DrawList();
         var (letGo, drawnFrom) = (new List<Texture>(), new HashSet<Texture>());
         void Run(int frames) => (letGo, drawnFrom) = RunPages(picture, frames);
@@ -178,9 +178,9 @@ public sealed class CanvasTests : WidgetBench
     [Fact]
     public void Pictures_still_shown_over_several_pages_come_together_on_one_once_the_rest_is_gone()
     {
-        var (first, large, last) = (Box(0, 0, 200, 200), Box(0, 0, 1300, 1300), Box(0, 0, 300, 300));
+        var (first, large, last) = (Box(0, 0, 200, 200), Box(0, 0, 700, 1300), Box(0, 0, 300, 300));
         (first.Require<Image>().Sprite, large.Require<Image>().Sprite, last.Require<Image>().Sprite) =
-            (Square(200), Square(1300), Square(300));
+            (Square(200), Rectangle(700, 1300), Square(300));
         var picture = new DrawList();
         var (letGo, drawnFrom) = (new List<Texture>(), new HashSet<Texture>());
         void Run(int frames) => (letGo, drawnFrom) = RunPages(picture, frames);
@@ -197,7 +197,40 @@ public sealed class CanvasTests : WidgetBench
         Assert.Single(drawnFrom);
     }
 
-    private static Sprite Square(int side) => Sprite.Paint(side, side, painter => painter.Fill(Shape.Box(0, 0, side, side), Color.White));
+    // A picture as large as an advert's backdrop would most often need a page of its own, held whole by the renderer,
+    // and would be painted again at each fresh start of the pages.
+    [Fact]
+    public void A_picture_that_would_take_a_third_of_a_page_has_a_texture_of_its_own_for_as_long_as_it_is_drawn()
+    {
+        Box(0, 0, 300, 300).Require<Image>().Sprite = Square(300);
+        var backdrop = Box(0, 0, 1300, 1300);
+        backdrop.Require<Image>().Sprite = Square(1300);
+        var picture = new DrawList();
+        var (letGo, drawnFrom) = (new List<Texture>(), new HashSet<Texture>());
+        void Run(int frames) => (letGo, drawnFrom) = RunPages(picture, frames);
+
+        // At the largest size that a picture is painted at, with the border a page would give it.
+        Run(30);
+        var own = Assert.Single(drawnFrom, texture => texture.Patches.Count == 0);
+        Assert.Equal((1026, 1026), (own.Width, own.Height));
+        Assert.Equal(1536, Assert.Single(drawnFrom, texture => texture != own).Width);
+        Assert.Equal(new byte[] { 255, 255, 255, 255 }, own.Pixels[..4]);
+
+        backdrop.SceneObject.SetActive(false);
+        Run(5);
+        Assert.Empty(letGo);
+        Run(10);
+        Assert.Equal([own], letGo);
+
+        backdrop.SceneObject.SetActive(true);
+        Run(2);
+        Assert.Contains(drawnFrom, texture => texture.Width == 1026 && texture != own);
+    }
+
+    private static Sprite Square(int side) => Rectangle(side, side);
+
+    private static Sprite Rectangle(int width, int height) =>
+        Sprite.Paint(width, height, painter => painter.Fill(Shape.Box(0, 0, width, height), Color.White));
 
     /// <summary>Runs frames, and gives the atlas pages let go of over them and those the screen's interface drew from.</summary>
     private (List<Texture> LetGo, HashSet<Texture> DrawnFrom) RunPages(DrawList picture, int frames)

@@ -19,12 +19,20 @@ internal sealed class Atlas
     // spare, whatever room the shelves waste.
     private const float SparseShare = 0.4f;
 
+    // A picture that would take this share of a page or more, such as an advert's backdrop, is painted on a texture of
+    // its own: on a page it would most often call for another, whose room the renderer holds whole, and the page's
+    // fresh starts would paint it again. It is let go this many frames after it was last drawn.
+    private const float OwnTextureShare = 1f / 3f;
+    private const int OwnTextureIdleFrames = 10;
+
     private static readonly Sprite White = Sprite.Paint(4f, 4f, painter => painter.Fill(Shape.Box(0f, 0f, 4f, 4f), Color.White));
 
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Texture> _letGo = [];
     private readonly Dictionary<SpriteKey, Stamp> _sprites = [];
     private readonly Dictionary<GlyphKey, Stamp> _glyphs = [];
+    private readonly Dictionary<SpriteKey, Stamp> _alone = [];
+    private readonly Dictionary<Texture, int> _aloneDrawn = [];
     private int _pagesInUse;
     private int _pageBudget = 1;
     private bool _isFresh;
@@ -63,6 +71,15 @@ internal sealed class Atlas
         _frame++;
         _letGo.Clear();
 
+        foreach (var (key, stamp) in _alone)
+        {
+            if (_frame - _aloneDrawn[stamp.Texture] <= OwnTextureIdleFrames)
+                continue;
+            _alone.Remove(key);
+            _aloneDrawn.Remove(stamp.Texture);
+            _letGo.Add(stamp.Texture);
+        }
+
         // What one frame needed by itself is not waste, and starting afresh again would not make it less.
         if (_isFresh && _pagesInUse > 0)
             _pageBudget = _pagesInUse + (_pages[_pagesInUse - 1].IsHalfFull ? 1 : 0);
@@ -99,6 +116,8 @@ internal sealed class Atlas
         var corners = batch.Vertices;
         foreach (var run in batch.Runs)
         {
+            if (run.Texture is { } texture && _aloneDrawn.ContainsKey(texture))
+                _aloneDrawn[texture] = _frame;
             foreach (var page in _pages)
             {
                 if (page.Texture != run.Texture)
@@ -156,23 +175,41 @@ internal sealed class Atlas
 
         var area = sprite.Size + new Vector2(sprite.Overhang * 2f);
         scale = MathF.Min(scale, MathF.Min(sprite.FinestScale, LargestStamp / MathF.Max(area.X, area.Y)));
-        return _sprites.TryGetValue(new(sprite, scale), out var stamp)
-            ? stamp
-            : _sprites[new(sprite, scale)] = Paint(sprite, area, scale);
+        var key = new SpriteKey(sprite, scale);
+        if (_sprites.TryGetValue(key, out var stamp) || _alone.TryGetValue(key, out stamp))
+            return stamp;
+
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(area * scale));
+        if (pixels.X * pixels.Y < OwnTextureShare * PageSide * PageSide)
+            return _sprites[key] = Paint(sprite, area, pixels);
+
+        stamp = PaintAlone(sprite, area, pixels);
+        _aloneDrawn[stamp.Texture] = _frame;
+        return _alone[key] = stamp;
     }
 
     public Stamp Of(Glyph glyph, GlyphLook look) =>
         _glyphs.TryGetValue(new(glyph, look), out var stamp) ? stamp : _glyphs[new(glyph, look)] = Paint(glyph, look);
 
-    private Stamp Paint(Sprite sprite, Vector2 area, float scale)
+    private Stamp Paint(Sprite sprite, Vector2 area, Vector2 pixels) =>
+        Place(new Rect(Vector2.Zero, pixels), canvas => PaintOn(canvas, sprite, area, pixels));
+
+    // With the border that a page gives it, so that its pixels are those it would have there.
+    private static Stamp PaintAlone(Sprite sprite, Vector2 area, Vector2 pixels)
     {
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(area * scale));
-        return Place(new Rect(Vector2.Zero, pixels), canvas =>
-        {
-            canvas.Scale(pixels.X / area.X, pixels.Y / area.Y);
-            canvas.Translate(sprite.Overhang, sprite.Overhang);
-            Guard.Run(() => sprite.PaintOn(canvas));
-        });
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        var texture = new Texture(width + 2, height + 2) { HasMipmaps = false };
+        AtlasPage.PaintWithBorder(texture, canvas => PaintOn(canvas, sprite, area, pixels));
+        var side = new Vector2(texture.Width, texture.Height);
+        var uv = new Rect(new Vector2(1, height + 1) / side, new Vector2(width, -height) / side);
+        return new Stamp(texture, uv, new Rect(Vector2.Zero, pixels));
+    }
+
+    private static void PaintOn(SKCanvas canvas, Sprite sprite, Vector2 area, Vector2 pixels)
+    {
+        canvas.Scale(pixels.X / area.X, pixels.Y / area.Y);
+        canvas.Translate(sprite.Overhang, sprite.Overhang);
+        Guard.Run(() => sprite.PaintOn(canvas));
     }
 
     private Stamp Paint(Glyph glyph, GlyphLook look)

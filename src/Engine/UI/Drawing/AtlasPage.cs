@@ -52,7 +52,18 @@ internal sealed class AtlasPage(int side)
 
         // Painted apart with its border and laid on the page, which is then held whole only by the renderer.
         var patch = Blank(width + 2, height + 2);
-        var box = SKRectI.Create(1, 1, width, height);
+        PaintWithBorder(patch, paint);
+        Texture.Lay(x, y, patch);
+        uv = new Rect(new Vector2(x + 1, y + 1 + height) / side, new Vector2(width, -height) / side);
+        return true;
+    }
+
+    /// <summary>
+    /// Paints a picture inside a texture one pixel larger all round, and repeats its edges into that border.
+    /// </summary>
+    public static void PaintWithBorder(Texture patch, Action<SKCanvas> paint)
+    {
+        var box = SKRectI.Create(1, 1, patch.Width - 2, patch.Height - 2);
         using (var surface = new TextureSurface(patch))
         {
             surface.Canvas.ClipRect(box);
@@ -61,9 +72,6 @@ internal sealed class AtlasPage(int side)
         }
 
         RepeatEdges(patch);
-        Texture.Lay(x, y, patch);
-        uv = new Rect(new Vector2(x + 1, y + 1 + height) / side, new Vector2(width, -height) / side);
-        return true;
     }
 
     private Texture Blank(int width, int height)
