@@ -11,6 +11,7 @@ internal sealed unsafe class FlatPicture(GL gl)
     private const TextureTarget Target = TextureTarget.Texture2D;
 
     private readonly ShaderSet _smoothing = new(gl, "screen.vert", "smooth.frag");
+    private readonly ShaderSet _scaling = new(gl, "screen.vert", "scale.frag");
     private readonly uint _noInputs = gl.GenVertexArray();
     private uint _framebuffer;
     private uint _color;
@@ -43,40 +44,34 @@ internal sealed unsafe class FlatPicture(GL gl)
     /// <summary>Puts the picture into another framebuffer, which is left bound, scaled to its size.</summary>
     /// <remarks>
     /// A picture smaller than the window is smoothed at its own size and only then scaled: the filter's reads are
-    /// plain there, where over the window's pixels they would be filtered reads, and more of them.
+    /// plain there, where over the window's pixels they would be filtered reads, and more of them. The scaling is a
+    /// draw of its own rather than a framebuffer blit, which a software renderer does through a slower, general
+    /// shader of its own.
     /// </remarks>
     public void Show(uint target, (int Width, int Height) size, bool smoothed)
     {
-        var shown = _framebuffer;
         if (smoothed && _size == size)
         {
-            Smooth(target);
+            Cover(target, size, _smoothing, _color);
             return;
         }
 
         if (smoothed)
-        {
-            shown = SmoothedFitted();
-            Smooth(shown);
-        }
-
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, shown);
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-        var filter = _size == size ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
-        gl.BlitFramebuffer(0, 0, _size.Width, _size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, filter);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+            Cover(SmoothedFitted(), _size, _smoothing, _color);
+        Cover(target, size, _scaling, smoothed ? _smoothedColor : _color);
     }
 
-    private void Smooth(uint into)
+    // Draws over the whole of a framebuffer with one triangle, reading a picture.
+    private void Cover(uint into, (int Width, int Height) size, ShaderSet shaders, uint picture)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, into);
-        gl.Viewport(0, 0, (uint)_size.Width, (uint)_size.Height);
+        gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.ActiveTexture(TextureUnit.Texture0 + (int)Sampler.Scene);
-        gl.BindTexture(Target, _color);
-        _smoothing.Use(ShaderFeatures.None, Matrix4x4.Identity);
+        gl.BindTexture(Target, picture);
+        shaders.Use(ShaderFeatures.None, Matrix4x4.Identity);
         gl.BindVertexArray(_noInputs);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
