@@ -4,12 +4,12 @@ using Silk.NET.OpenGL;
 namespace SkrimboGarden.Desktop;
 
 /// <summary>
-/// Keeps the shadows up to date, so that a pixel has only one map to look into. Where only the scenery casts, its
-/// shadows are drawn once, and the sunlight on what lies on the ground may be worked out once as well, which spares
-/// most pixels their look into the map. Where more does, the scenery is drawn again a few times a second with the
-/// casters that stay in place, like plants, which only sway and now and then strike, rather than kept in a map of its
-/// own to copy; what walks or flies is drawn over a copy of that in each frame, which is copied again only where it
-/// was drawn over in the frame before.
+/// Keeps the shadows up to date, so that a pixel has only one map to look into. The scenery's are drawn once. Casters
+/// that stay in place, like plants, which only sway and now and then strike, are drawn over a copy of them a few times
+/// a second; what walks or flies is drawn over a copy of that in each frame, which is copied again only where it was
+/// drawn over in the frame before. Where there is nothing moving to draw,
+/// the sunlight on what lies on the ground may be worked out once as well, which spares most pixels their look into
+/// the map.
 /// </summary>
 internal sealed class ShadowPass(GL gl, MeshPass meshes)
 {
@@ -29,7 +29,6 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private Placings _before = new();
     private int _inPlaceAge;
     private readonly SunlightMap _sunlight = new(gl);
-    private (ShadowView? View, int Version) _seenScenery;
     private (ShadowView? View, int Version) _drawn;
     private readonly HashSet<Mesh> _bakedMeshes = [];
     private readonly HashSet<Mesh> _sceneryMeshes = [];
@@ -50,31 +49,17 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     public int Draw(ShadowView scenery, MeshList liveCasters, bool bake)
     {
         var calls = 0;
-        var sceneryChanged = _seenScenery != (scenery, scenery.Version);
-        if (sceneryChanged)
+        if (_drawn != (scenery, scenery.Version))
         {
-            _seenScenery = (scenery, scenery.Version);
+            _drawn = (scenery, scenery.Version);
+            _scenery.Begin();
+            calls += meshes.Draw(scenery.Casters, scenery.ViewProjection, ShaderFeatures.DepthOnly);
             _sceneryMeshes.Clear();
             foreach (var run in scenery.Casters.Runs)
                 AddWithPieces(_sceneryMeshes, run.Mesh);
 
             // Whatever stays in place is drawn again over the new scenery as soon as there is any.
             _inPlaceAge = InPlaceFrames;
-        }
-
-        // With live shadows the map of what stays in place holds the scenery's too, and a map of the scenery alone,
-        // eight megabytes, would only be copied from.
-        var live = !liveCasters.Runs.IsEmpty;
-        if (live)
-        {
-            _scenery.Release();
-            _drawn = default;
-        }
-        else if (_drawn != _seenScenery)
-        {
-            _drawn = _seenScenery;
-            _scenery.Begin();
-            calls += meshes.Draw(scenery.Casters, scenery.ViewProjection, ShaderFeatures.DepthOnly);
         }
 
         if (!bake)
@@ -97,7 +82,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         if (bake)
             _sunlight.Bind();
 
-        if (!live)
+        if (liveCasters.Runs.IsEmpty)
         {
             _scenery.Bind();
             return calls;
@@ -105,14 +90,13 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
 
         // What has come to rest joins the others at the next redrawing; what has set off calls for one at once.
         Sort(liveCasters);
-        if (++_inPlaceAge >= InPlaceFrames || !_drawnInPlace.IsSubsetOf(_stayingMeshes))
+        if (calls > 0 || ++_inPlaceAge >= InPlaceFrames || !_drawnInPlace.IsSubsetOf(_stayingMeshes))
         {
             _inPlaceAge = 0;
             _drawnInPlace.Clear();
             _drawnInPlace.UnionWith(_stayingMeshes);
-            _inPlace.Begin();
+            _inPlace.Begin(copyOf: _scenery);
             _everythingCopied = false;
-            calls += meshes.Draw(scenery.Casters, scenery.ViewProjection, ShaderFeatures.DepthOnly);
             calls += meshes.Draw(liveCasters, CollectionsMarshal.AsSpan(_staying), scenery.ViewProjection, ShaderFeatures.DepthOnly);
         }
         else
