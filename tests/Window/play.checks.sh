@@ -66,20 +66,40 @@ check_changing_the_quality_compiles_no_shader_in_play() {
   done
 }
 
-# How many pieces of vertex code the driver has kept in its cache, once it has written down all it made: it writes on a
-# thread of its own. Each is compressed, behind a header of its own.
-vertex_code_made() {
-  local count=-1 last entry start
-  until [[ $count == "${last:-}" ]]; do
-    last=$count
+# Walking back to the fence fades it, and what the driver draws see-through with was made ready behind the cover too,
+# at the level with the most kinds of shadow.
+check_a_fence_that_fades_in_front_of_the_gardener_compiles_nothing_in_play() {
+  local before made
+  rm -rf "$data/driver-cache"
+  echo '{"QualitySettingsLevel": 1}' >"$data/settings.json"
+  MESA_SHADER_CACHE_DIR=$data/driver-cache launch_and_wait_for_the_garden
+  caught_up
+  before=$(driver_code fs_variant)
+  [[ $before ]] || fail "the driver kept no pixel code in its cache, so none it made in play could be counted"
+  xdotool keydown s
+  sleep 5
+  xdotool keyup s
+  caught_up
+  made=$(comm -13 <(echo "$before") <(driver_code fs_variant) | wc -l)
+  close_window
+  ((made == 0)) || fail "walking to the fence, the driver made pixel code $made times in play"
+}
+
+vertex_code_made() { driver_code draw_llvm_vs_variant | grep -c . || true; }
+
+# driver_code NAME: the entries of the driver's cache that hold code of the kind it names so, once it has written down
+# all it made: it writes on a thread of its own. Each is compressed, behind a header of its own.
+driver_code() {
+  local found='' last=-
+  until [[ $found == "$last" ]]; do
+    last=$found
     sleep 1
-    count=0
-    for entry in $(find "$data/driver-cache" -type f ! -name index); do
+    found=$(for entry in $(find "$data/driver-cache" -type f ! -name index | sort); do
       start=$(LC_ALL=C grep -obUaP '\x28\xb5\x2f\xfd' "$entry" | head -1 | cut -d: -f1) || continue
-      tail -c +$((start + 1)) "$entry" | zstd -dcq 2>/dev/null | grep -aq draw_llvm_vs_variant && count=$((count + 1))
-    done
+      tail -c +$((start + 1)) "$entry" | zstd -dcq 2>/dev/null | grep -aq "$1" && echo "$entry"
+    done)
   done
-  echo "$count"
+  echo "$found"
 }
 
 # The camera follows the gardener, so the path under it gives way to the lawn.

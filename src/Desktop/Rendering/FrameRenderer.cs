@@ -235,6 +235,7 @@ public sealed class FrameRenderer
         DrawCalls += _quads.Draw(list.Blobs, viewProjection);
         _gl.Enable(EnableCap.CullFace);
         DrawCalls += _meshes.Draw(list.Transparent, viewProjection, shadows, sunBaked, receivers);
+        _meshes.RehearseSeeThrough(list.Opaque, shadows, sunBaked, receivers);
         _gl.Disable(EnableCap.CullFace);
         DrawCalls += _quads.Draw(list.Effects, viewProjection);
 

@@ -27,6 +27,7 @@ internal sealed class MeshPass
     private readonly GL _gl;
     private readonly bool _flushes;
     private readonly HashSet<ShaderFeatures> _rehearsed = [];
+    private readonly HashSet<ShaderFeatures> _rehearsedSeeThrough = [];
     private readonly ShaderSet _lit;
     private readonly ShaderSet _depth;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
@@ -81,13 +82,9 @@ internal sealed class MeshPass
         var shaders = (features & ShaderFeatures.DepthOnly) != 0 ? _depth : _lit;
         _instances.Fill(list.Instances);
         var readsBaked = (features & ShaderFeatures.Shadowed) != 0 && sunBaked is { Count: > 0 };
-        if (isLit && _rehearsed.Add(features))
-            Rehearse(runs[0] with { Count = 1 }, features, receivers);
-        if (isLit && readsBaked && _rehearsed.Add(features | ShaderFeatures.SunBaked))
-            Rehearse(runs[0] with { Count = 1 }, features | ShaderFeatures.SunBaked, sunBaked);
+        if (isLit)
+            RehearseAll(runs[0], features, sunBaked, receivers, _rehearsed);
         var unshadowed = features & ~(ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows);
-        if (isLit && receivers is not null && _rehearsed.Add(unshadowed))
-            Rehearse(runs[0] with { Count = 1 }, unshadowed, only: null);
 
         ShaderFeatures? inUse = null;
         foreach (var run in runs)
@@ -114,6 +111,22 @@ internal sealed class MeshPass
         return runs.Length;
     }
 
+    /// <summary>
+    /// Gets ready, with a mesh of the given list shrunk to nothing, what a see-through draw with these features calls for.
+    /// A software renderer compiles its pixel code anew for blending: without this, the first figure that fades in front
+    /// of the gardener at a level would pay for it in play.
+    /// </summary>
+    /// <remarks>The blending that see-through meshes are drawn with must be set.</remarks>
+    public void RehearseSeeThrough(
+        MeshList list, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null, IReadOnlySet<Mesh>? receivers = null)
+    {
+        if (list.Runs.IsEmpty || _rehearsedSeeThrough.Contains(features))
+            return;
+
+        _instances.Fill(list.Instances);
+        RehearseAll(list.Runs[0], features, sunBaked, receivers, _rehearsedSeeThrough);
+    }
+
     public void EndFrame()
     {
         _meshes.EndFrame();
@@ -128,6 +141,23 @@ internal sealed class MeshPass
 
         _sinceFlush = 0;
         _gl.Flush();
+    }
+
+    // Each set of features that a draw of the list may call for, once: with the shadow map, with the baked sunlight,
+    // and without either for what does not look into the map.
+    private void RehearseAll(
+        MeshRun run, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked, IReadOnlySet<Mesh>? receivers,
+        HashSet<ShaderFeatures> done)
+    {
+        var first = run with { Count = 1 };
+        if (done.Add(features))
+            Rehearse(first, features, receivers);
+        var readsBaked = (features & ShaderFeatures.Shadowed) != 0 && sunBaked is { Count: > 0 };
+        if (readsBaked && done.Add(features | ShaderFeatures.SunBaked))
+            Rehearse(first, features | ShaderFeatures.SunBaked, sunBaked);
+        var unshadowed = features & ~(ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows);
+        if (receivers is not null && done.Add(unshadowed))
+            Rehearse(first, unshadowed, only: null);
     }
 
     // Drivers finish compiling at a shader's first draw. Better now, shrunk to nothing, than when a creature walks in.
