@@ -19,17 +19,6 @@ internal static class Burrow
     private const float WallHeight = 20f;
     private const float WallThickness = 1f;
 
-    // The ball, before the stretch, that holds the mound's bark and grass: no corner of them lies outside it, and its
-    // surface keeps within a few hands of theirs all over.
-    private const float BulkRadius = 6.3f;
-    private const float BulkMiddle = 1f;
-    private const int BulkBalls = 7;
-    private const float BulkMargin = 0.06f;
-
-    // How far the hood round the mouth reaches from its middle, and how deep it stands out of the mound's front.
-    private const float HoodRadius = MouthRadius + 0.85f;
-    private const float HoodDepth = 2.2f;
-
     private static readonly Vector3 MoundCenter = new(0, 0, -6.4f);
 
     // The bark round the mound's foot, from the ground up to where the grass hangs over it.
@@ -68,15 +57,20 @@ internal static class Burrow
     /// <summary>
     /// For the burrow's object: walls that hold the gardener where the mound is drawn, too tall to jump onto and run back
     /// past the fence, so that nobody gets behind it, and what grows at its foot, which can be stood on and stepped off
-    /// anywhere. The camera keeps out of all of it, and also out of balls that take in the mound close round its drawn
-    /// shape, which the gardener walks up to the foot of, and blocks that take in the hood round its mouth.
+    /// anywhere. The camera keeps out of all of it, and also out of balls that take in the mound's rounded flanks, which
+    /// the gardener walks up to the foot of, and the blocks within them that take in its top.
     /// </summary>
     public static void AddSolids(SceneObject burrow)
     {
         AddFootWalls(burrow);
-        AddBulk(burrow);
+        burrow.AddCameraBound(new Vector3(0, 0, -3.5f), new BoxCollider { Center = Vector3.Up * 10f, Size = new(8.8f, 20f, 8f) });
+        burrow.AddCameraBound(new Vector3(0, 0, -5f), new BoxCollider { Center = Vector3.Up * 10f, Size = new(15f, 20f, 6f) });
+        burrow.AddCameraBound(MoundCenter + Vector3.Down * 0.5f, new SphereCollider { Radius = 7.5f });
+        burrow.AddCameraBound(MoundCenter + Vector3.Up * 3.5f, new SphereCollider { Radius = 4.8f });
         foreach (var side in (float[])[-1f, 1f])
         {
+            burrow.AddCameraBound(MoundCenter + Vector3.Right * side * 2.6f, new SphereCollider { Radius = 6.4f });
+
             // Each of the bush's shrubs: the camera keeps out of the ball round it, and the gardener is held by an upright
             // within its six faces, up to its top, which he walks into rather than up.
             var bush = Mirrored(Bush, side);
@@ -126,31 +120,6 @@ internal static class Burrow
 
         var mouth = new Vector3(2f * (MouthRadius + 0.1f), WallHeight, WallThickness);
         burrow.AddSolid(new Vector3(0f, 0f, -0.1f - WallThickness / 2f), mouth);
-    }
-
-    // The camera keeps out of the mound by a row of balls along its stretched width, each as large as fits within the
-    // stretched ball that holds its bulk, and a little larger, so that together they take in all of it and stand out of
-    // it by no more than a hand. The grass round the mouth stands out of the mound as a hood, round as the mouth is: three
-    // blocks turned a sixth of a turn apart about the mouth's middle take that in, their fronts on the threshold, so that
-    // the gardener in the mouth stands outside them all and a look out from him meets them, as one from inside would not.
-    private static void AddBulk(SceneObject burrow)
-    {
-        var (wide, round) = (BulkRadius * MoundStretch, BulkRadius);
-        var apart = wide * wide - round * round;
-        for (var ball = 0; ball < BulkBalls; ball++)
-        {
-            // The outermost middles are where a ball that fits just reaches the stretched ball's end.
-            var along = apart / wide * (2f * ball / (BulkBalls - 1) - 1f);
-            var radius = round * MathF.Sqrt(1f - along * along / apart) + BulkMargin;
-            burrow.AddCameraBound(MoundCenter + new Vector3(along, BulkMiddle, 0f), new SphereCollider { Radius = radius });
-        }
-
-        for (var turn = 0; turn < 3; turn++)
-        {
-            var block = new BoxCollider { Size = new Vector3(2f * HoodRadius, HoodRadius, HoodDepth) };
-            var hood = burrow.AddCameraBound(new Vector3(0f, MouthMiddle, -HoodDepth / 2f), block);
-            hood.Transform.LocalRotation = Quaternion.Euler(0f, 0f, turn * 60f);
-        }
     }
 
     // Something drawn with six sides round, such as a stone or a shrub: the camera keeps out of the ball through its

@@ -17,9 +17,6 @@ public sealed class OrbitCamera : VirtualCamera
     private const float SwingLift = 0.25f;
     private const float LookThroughStep = 0.01f;
 
-    // Pulled in nearer than so many of its nearest views, the camera shows the target's head as large as the screen.
-    private const float CrampedViews = 1.5f;
-
     // Slower than this across the orbit's floor for so long, the target counts as standing. A frame without a physics
     // step leaves a walker where it was, so one still frame is not enough.
     private const float StandingSpeed = 0.5f;
@@ -101,7 +98,6 @@ public sealed class OrbitCamera : VirtualCamera
     internal override void Aim()
     {
         var steered = Horizontal.Input != 0f || Vertical.Input != 0f;
-        var (heldHeading, heldHeight) = (Horizontal.Value, Vertical.Value);
         Steer();
         if (!Target.Exists())
             return;
@@ -116,22 +112,6 @@ public sealed class OrbitCamera : VirtualCamera
         // place on the screen.
         var (sighted, aim) = (anchor + up * SightHeight, anchor + up * AimHeight);
         var (lift, room) = WantedRoom > 0f ? LiftFor(heading, sighted, aim) : (0f, float.MaxValue);
-        if (steered && !Roomy(room))
-        {
-            // Steered towards something that leaves too little room behind the target, such as a mound at its back, the
-            // camera stops where the room runs out, as though it met the thing, rather than be pushed in onto the head.
-            // Steering that gains room, or away, goes on as ever. Both are weighed from where the target is now, which
-            // may have walked nearer the thing since the last frame.
-            var steeredTo = (Horizontal.Value, Vertical.Value);
-            (Horizontal.Value, Vertical.Value) = (heldHeading, heldHeight);
-            var heldTurn = Target.Rotation * Quaternion.Euler(0f, heldHeading, 0f);
-            var held = LiftFor(heldTurn, sighted, aim);
-            if (held.Room > room)
-                (heading, lift, room) = (heldTurn, held.Lift, held.Room);
-            else
-                (Horizontal.Value, Vertical.Value) = steeredTo;
-        }
-
         if (room < NearestView * 2f && !steered && standing && SwingFor(sighted, aim) is { } swing)
         {
             // Backed against something too tall to look over, the camera swings round to the nearest side with room,
@@ -143,27 +123,12 @@ public sealed class OrbitCamera : VirtualCamera
         }
 
         _lift = lift + (_lift - lift) * Remaining(lift > _lift ? RiseTime : SinkTime);
-        var (arm, outward, length, needed) = Reach(heading, sighted, aim);
-        if (_lift < lift && !Roomy(length * (1f - needed)) && Roomy(room))
-        {
-            // On its way up over something, the camera would be pulled in under it, onto the head: it goes up at once.
-            _lift = lift;
-            (arm, outward, length, needed) = Reach(heading, sighted, aim);
-        }
+        var arm = Arm(heading, MathF.Min(Vertical.Value + _lift, 1f));
+        var (outward, length) = (new Ray(sighted, aim + arm - sighted), Vector3.Distance(sighted, aim + arm));
+        _lookedThrough.Clear();
+        var needed = Needed(outward, length);
 
-        // Pulled in so close, it would show little but the head, and nearer still it would rise over it to show the hat, or
-        // under an arch or a bulging wall not even that. Where it wants room, it turns at once to the nearest side that has
-        // it, however far round and whether or not the target walks: a bent path is the lesser harm.
-        if (length * (1f - needed) < NearestView * CrampedViews && WantedRoom > 0f && SwingFor(sighted, aim, anyWay: true) is { } turn)
-        {
-            Horizontal.Value = Maths.Repeat(Horizontal.Value + turn, 360f);
-            heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
-            (lift, _) = LiftFor(heading, sighted, aim);
-            (_lift, _pulledIn) = (lift, 0f);
-            (arm, outward, length, needed) = Reach(heading, sighted, aim);
-        }
-
-        // Failing that, so close, the camera would be inside the target. It rises above its head instead, and looks down at it.
+        // So close, the camera would be inside the target. It rises above its head instead, and looks down at it.
         var overHead = length * (1f - needed) < NearestView;
         if (overHead)
         {
@@ -194,16 +159,6 @@ public sealed class OrbitCamera : VirtualCamera
         // ahead. So it looks a little beyond the target, the way that the orbit faces.
         var ahead = (-arm).OnPlane(up).Normalized() * (OverheadLean * Vector3.Distance(eye, sighted));
         Transform.SetPose(eye, Quaternion.Looking(sighted + ahead - eye, -arm));
-    }
-
-    // The arm at the height that the camera has risen to, the line out along it from the sighted point, and the share of
-    // that line that the camera has to come in by.
-    private (Vector3 Arm, Ray Outward, float Length, float Needed) Reach(Quaternion heading, Vector3 sighted, Vector3 aim)
-    {
-        var arm = Arm(heading, MathF.Min(Vertical.Value + _lift, 1f));
-        var (outward, length) = (new Ray(sighted, aim + arm - sighted), Vector3.Distance(sighted, aim + arm));
-        _lookedThrough.Clear();
-        return (arm, outward, length, Needed(outward, length));
     }
 
     /// <summary>The share of a gap that is still open after this frame, when it closes at the given pace.</summary>
@@ -260,16 +215,16 @@ public sealed class OrbitCamera : VirtualCamera
     }
 
     // The nearest turn of the heading, either way, after which the camera has the room it wants near the steered ring;
-    // failing that, the nearest after which it has it higher up. Only where it must may it turn right round.
-    private float? SwingFor(Vector3 sighted, Vector3 aim, bool anyWay = false)
+    // failing that, the nearest after which it has it higher up.
+    private float? SwingFor(Vector3 sighted, Vector3 aim)
     {
         float? higher = null;
-        for (var turn = SwingStep; turn <= (anyWay ? 180f : FarthestSwing); turn += SwingStep)
+        for (var turn = SwingStep; turn <= FarthestSwing; turn += SwingStep)
         {
             foreach (var side in (ReadOnlySpan<float>)[turn, -turn])
             {
                 var (lift, room) = LiftFor(Target.Rotation * Quaternion.Euler(0f, Horizontal.Value + side, 0f), sighted, aim);
-                if (!Roomy(room))
+                if (room < MathF.Max(NearestView * 2f, WantedRoom * 0.75f))
                     continue;
                 if (lift <= SwingLift)
                     return side;
@@ -279,9 +234,6 @@ public sealed class OrbitCamera : VirtualCamera
 
         return higher;
     }
-
-    // Enough room behind the sighted point for a view from behind, not one of the head alone.
-    private bool Roomy(float room) => room >= MathF.Max(NearestView * 2f, WantedRoom * 0.75f);
 
     // The parabola through the three rings.
     private OrbitRing RingAt(float t)
