@@ -1,4 +1,6 @@
 using Game.Scripts.Cameras;
+using Game.Scripts.Economy;
+using Game.Scripts.Inventory;
 using Game.Scripts.Player;
 using Game.Scripts.UI;
 using QOR;
@@ -140,6 +142,44 @@ public sealed class CameraTests
                 game.RunFrames();
             }
         }
+    }
+
+    // Close to the sell shop its buttons fill much of the view: a drag begun on one turns the camera and sells nothing,
+    // wherever the pointer is let go, and a click on it still sells.
+    [Fact]
+    public void A_drag_begun_on_a_button_in_the_world_turns_the_camera_and_clicks_nothing()
+    {
+        using var game = Playthrough.NewGame();
+        game.Get<IInventoryService>().AddItemsToInventory("Blip", 3);
+        game.Player.Select("Blip");
+        var shop = Stage.Find<SkrimboShop>()!;
+        game.Player.Approach(shop);
+        game.RunFor(0.5);
+        var orbit = Stage.Find<FollowVirtualCamera>()!.FreeLookCamera.Horizontal;
+
+        foreach (var way in (ReadOnlySpan<float>)[6f, -6f])
+        {
+            var (before, start) = (orbit.Value, game.Aim(shop.SellItemInHandButton));
+            game.PointerDown(start);
+            game.RunFrames();
+            for (var step = 1; step <= 10; step++)
+            {
+                game.MovePointer(start + new Vector2(way * step, 0f));
+                game.RunFrames();
+            }
+
+            // Back over the button, where a press that was no drag would be a click.
+            game.MovePointer(game.Aim(shop.SellItemInHandButton));
+            game.RunFrames();
+            game.PointerUp();
+            game.RunFor(0.3);
+            Assert.NotEqual(before, orbit.Value);
+            Assert.Equal(3, game.Player.Count("Blip"));
+        }
+
+        game.Click(shop.SellItemInHandButton);
+        game.RunFor(0.3);
+        Assert.Equal(2, game.Player.Count("Blip"));
     }
 
     // A game whose advert break is far off and whose advert is ready, so that either can be made to take the screen.

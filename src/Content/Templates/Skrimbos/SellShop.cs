@@ -31,8 +31,8 @@ internal static class SellShop
 
         Button AddButton(int index, Hue hue, Sprite icon, string text, string key)
         {
-            var button = panel.AddButton(text, hue, text, icon, ButtonWidth, ButtonHeight).Keyed(key)
-                .At(Anchor.Center, 0, (1 - index) * ButtonPitch);
+            var button = WorldButton.DragsThrough(panel.AddButton(text, hue, text, icon, ButtonWidth, ButtonHeight).Keyed(key)
+                .At(Anchor.Center, 0, (1 - index) * ButtonPitch));
             AddKey(button, index + 1);
             return button;
         }

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Scripts.Cameras;
 using Game.Scripts.Controls;
 using Game.Scripts.UI;
 
@@ -62,6 +63,17 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
     /// </summary>
     public static void Uncovered(RectTransform canvas) => canvas.Require<Canvas>().CanBeCovered = false;
 
+    /// <summary>
+    /// A drag that begins on the button turns the camera, as one on the world beside it does: close to, a stall's
+    /// buttons fill much of the view.
+    /// </summary>
+    public static Button DragsThrough(Button button)
+    {
+        button.SceneObject.Layer = Layer.Named(DragsThroughToCamera.LayerName);
+        button.SceneObject.Add<DragsThroughToCamera>();
+        return button;
+    }
+
     private static (RectTransform Root, RectTransform Content, Button Button) Build(
         SceneObject owner, Vector3 position, string text, Hue hue, Sprite? icon)
     {
@@ -70,7 +82,7 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
 
         // The tutorial hangs its finger under this first child, so the layout stays out of it.
         var content = root.AddLabelContent();
-        var button = content.AddButton("Use", hue, text, icon, height: Height).Sized(height: Height);
+        var button = DragsThrough(content.AddButton("Use", hue, text, icon, height: Height).Sized(height: Height));
         button.SceneObject.Add(new HorizontalLayout
         {
             Padding = new(Left: 2, Right: 6, Top: 0, Bottom: Hue.Lip * 0.8f),

@@ -16,7 +16,7 @@ public interface ILookSource
 /// <summary>What dragging with the mouse and with a finger have in common.</summary>
 public abstract class LookSource(StandaloneCamera config) : ILookSource
 {
-    private readonly LayerMask _ignoreMask = LayerMask.Of("OverUI");
+    private readonly LayerMask _ignoreMask = LayerMask.Of(DragsThroughToCamera.LayerName);
     private readonly List<GraphicHit> _hits = [];
     private float _sensitivity = 1f;
     private int _letGoes = EventSystem.LetGoes;

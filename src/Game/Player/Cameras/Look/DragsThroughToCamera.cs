@@ -1,0 +1,19 @@
+using Engine.UI;
+
+namespace Game.Scripts.Cameras;
+
+/// <summary>
+/// On a button in the world, which may fill much of the view when the gardener stands close to it: a drag that begins
+/// on it turns the camera, as one on the world does, and a press carried past the few pixels that tell a drag from a
+/// click presses nothing. A click on it is a click as ever.
+/// </summary>
+public sealed class DragsThroughToCamera : Component, IDragReceiver
+{
+    /// <summary>The layer of the interface that the camera's drag goes through.</summary>
+    public const string LayerName = "OverUI";
+
+    // Once the pointer has gone past the click's few pixels the drag is the camera's; the button only gives up its click.
+    public void OnDrag(PointerEvent pointer)
+    {
+    }
+}
