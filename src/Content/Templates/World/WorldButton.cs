@@ -65,12 +65,15 @@ public sealed record WorldButton(InteractionButton Canvas, Button Button, Text L
 
     /// <summary>
     /// A drag that begins on the button turns the camera, as one on the world beside it does: close to, a stall's
-    /// buttons fill much of the view.
+    /// buttons fill much of the view. What takes the drag stands round the button, so that the button lets go of its
+    /// press, and looks it, once the drag is the camera's.
     /// </summary>
     public static Button DragsThrough(Button button)
     {
         button.SceneObject.Layer = Layer.Named(DragsThroughToCamera.LayerName);
-        button.SceneObject.Add<DragsThroughToCamera>();
+        var around = button.Transform.Parent!.SceneObject;
+        if (around.Get<DragsThroughToCamera>() is null)
+            around.Add<DragsThroughToCamera>();
         return button;
     }
 

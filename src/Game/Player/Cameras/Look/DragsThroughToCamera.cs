@@ -3,9 +3,9 @@ using Engine.UI;
 namespace Game.Scripts.Cameras;
 
 /// <summary>
-/// On a button in the world, which may fill much of the view when the gardener stands close to it: a drag that begins
-/// on it turns the camera, as one on the world does, and a press carried past the few pixels that tell a drag from a
-/// click presses nothing. A click on it is a click as ever.
+/// Round the buttons in the world, which may fill much of the view when the gardener stands close to them: a drag that
+/// begins on one turns the camera, as one on the world does, and a press carried past the few pixels that tell a drag
+/// from a click is let go of, and clicks nothing. A click on a button is a click as ever.
 /// </summary>
 public sealed class DragsThroughToCamera : Component, IDragReceiver
 {
