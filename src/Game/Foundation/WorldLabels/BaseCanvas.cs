@@ -9,8 +9,8 @@ namespace Game.Scripts.UI;
 /// whole on the screen and between the HUD's rows: a prompt is moved in whole, so that none of its buttons is cut or
 /// covered, and any other label is left out while it would not show whole there. Where labels that give way would lie
 /// over one another, the one nearest the eye shows, and a number flung off a hit shows only where it lies over none.
-/// A prompt keeps off the other labels of what it is for, such as a stall's sign, and stays square to the eye and in
-/// front of it however near the camera comes.
+/// A prompt keeps off the other labels of what it is for, such as a stall's sign, and lies flat to the screen and in
+/// front of the camera however near that comes.
 /// </summary>
 public abstract class BaseCanvas : Component
 {
