@@ -205,6 +205,55 @@ public sealed class WorldLabelTests
         }
     }
 
+    // Round the stall and up against it, with the camera turned all the way round and from low to high: the three buttons
+    // stay whole on the screen, above the hotbar, and no smaller or larger than a player can read and press.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_sell_shops_buttons_stay_whole_and_of_a_size_to_press_wherever_the_camera_is(int width, int height)
+    {
+        using var game = Playthrough.NewGame();
+        game.Resize(width, height);
+        game.RunFrames(3);
+        var shop = Stage.Find<SkrimboShop>()!;
+        var hotbar = Stage.Find<HotbarView>()!.SlotsView.Max(slot => Corners((RectTransform)slot.Transform).Max.Y);
+        Button[] buttons = [shop.SellAllSkrimosButton, shop.SellAllPlantsButton, shop.SellItemInHandButton];
+        var (shown, faults) = (0, new List<string>());
+        foreach (var spot in (Vector3[])[new(0f, 0f, 2.4f), new(-3.2f, 0f, 1.6f), new(-3.4f, 0f, -0.8f), new(3.2f, 0f, 0.6f), new(0f, 0f, -2.6f)])
+        {
+            game.Player.WalkTo(BaseLayout.SellShop.ToWorld(spot));
+            if (!ReferenceEquals(game.Player.Focus, shop))
+                continue;
+            game.Player.LookDown(-Screen.Height);
+            for (var pitch = 0; pitch < 4; pitch++)
+            {
+                for (var heading = 0f; heading < 360f; heading += 30f)
+                {
+                    game.Player.LookAlong(Quaternion.Euler(0f, heading, 0f).Rotate(Vector3.Forward));
+                    game.RunFrames(3);
+                    if (CanvasGroup.EffectOn(buttons[0].RectTransform).Alpha < 0.99f)
+                        continue;
+                    shown++;
+                    foreach (var button in buttons)
+                    {
+                        var box = Corners((RectTransform)button.Transform);
+                        var whole = box.Min.X >= -1f && box.Max.X <= Screen.Width + 1f && box.Max.Y <= Screen.Height + 1f && box.Min.Y > hotbar - 1f;
+
+                        // In pixels of a screen 720 high, up the middle, as a player sees it.
+                        var size = AcrossAndUp((RectTransform)button.Transform).Y / Screen.Height * 720f;
+                        if (!whole || size is < 24f or > 80f)
+                            faults.Add($"{button.SceneObject.Name} spans {box}, {size:F0} high, at {spot}, {heading} degrees, {pitch} looks down");
+                    }
+                }
+
+                game.Player.LookDown(Screen.Height * 0.25f);
+            }
+        }
+
+        Assert.True(shown > 20, $"The buttons showed in only {shown} views.");
+        Assert.True(faults.Count == 0, $"{faults.Count} of {shown * 3}: {string.Join("; ", faults.Take(6))}");
+    }
+
     // A pedestal's prompt lies at the gardener's feet: as the camera turns about him it is moved above the hotbar, never
     // left under it.
     [Theory]
@@ -325,25 +374,32 @@ public sealed class WorldLabelTests
         }
     }
 
-    // From where a player stands, looking round and down: of the labels that give way, no two that show lie over one
-    // another.
+    // From where a player stands, looking round and down: of the labels that give way, a pedestal's, a bar over a walker
+    // and a number flung off it among them, no two that show lie over one another. A pair is taken only where it still
+    // overlaps a moment later, since the one that gives way takes a few frames to fade.
     [Theory]
     [MemberData(nameof(Gardens))]
     public void Of_two_labels_that_would_overlap_the_nearer_shows(Garden garden, int width, int height, PlatformKind platform)
     {
         using var game = Grown(garden, width, height, platform);
-        var (views, crowded) = (0, 0);
+        var (views, crowded, fights) = (0, 0, 0);
 
         LookRound(game, garden, looksDown: 3, downBy: 0.2f, view =>
         {
             game.RunFor(seconds: 0.4);
-            Check(view);
+            var before = Overlapping();
+            game.RunFor(seconds: 0.15);
+            var after = Overlapping();
+            var still = after.FirstOrDefault(pair => before.ContainsKey(pair.Key)).Value;
+            Assert.True(still is null, $"{still} show over each other looking {view}.");
         });
 
-        // The check means something only where labels that give way crowd the view.
+        // The check means something only where labels that give way crowd the view, and where walkers are fought.
         Assert.True(crowded >= views / 8, $"Only {crowded} of {views} views showed several labels that give way.");
+        if (garden == Garden.Full)
+            Assert.True(fights > 0, "No view showed a walker's bar or a number.");
 
-        void Check(string view)
+        Dictionary<(BaseCanvas, BaseCanvas), string> Overlapping()
         {
             views++;
             var shown = new List<(BaseCanvas Label, Rect Box)>();
@@ -351,23 +407,30 @@ public sealed class WorldLabelTests
             {
                 var measured = label.Measured ?? label.Content;
                 var alpha = CanvasGroup.EffectOn(measured).Alpha;
-                if (!measured.SceneObject.IsActiveInHierarchy || alpha < 0.01f || measured.Rect.Size.X < 1f)
+                if (!measured.SceneObject.IsActiveInHierarchy || alpha < 0.6f || measured.Rect.Size.X < 1f)
                     continue;
                 if (!Overlap(Corners(measured), new Rect(Vector2.Zero, Screen.Size)))
                     continue;
-                if (label.Standing is BaseCanvas.Rank.GivesWay or BaseCanvas.Rank.StepsAside && alpha > 0.6f)
+                if (label.Standing is BaseCanvas.Rank.GivesWay or BaseCanvas.Rank.StepsAside or BaseCanvas.Rank.Fleeting)
                     shown.Add((label, Corners(measured)));
             }
 
             crowded += shown.Count > 2 ? 1 : 0;
+            fights += shown.Any(entry => entry.Label.Standing == BaseCanvas.Rank.Fleeting || entry.Label is EnemyHpCanvas) ? 1 : 0;
+            var pairs = new Dictionary<(BaseCanvas, BaseCanvas), string>();
             foreach (var (label, box) in shown)
             {
-                var under = shown.FirstOrDefault(other => other.Label != label && other.Box.Intersect(box).Size is { X: > 1f, Y: > 1f });
-                Assert.True(
-                    under.Label is null,
-                    $"{label.SceneObject.Name} at {box} and {under.Label?.SceneObject.Name} at {under.Box} show over each other looking {view}.");
+                foreach (var (other, under) in shown)
+                {
+                    if (other != label && other.GetHashCode() < label.GetHashCode() && under.Intersect(box).Size is { X: > 1f, Y: > 1f })
+                        pairs[(label, other)] = $"{Name(label)} at {box} and {Name(other)} at {under}";
+                }
             }
+
+            return pairs;
         }
+
+        static string Name(BaseCanvas label) => $"{label.SceneObject.Name} of {label.Transform.Parent?.SceneObject.Name}";
     }
 
     // At each spot, from looking up as far as the camera goes, down by steps of a share of the screen, all the way round.
@@ -419,6 +482,10 @@ public sealed class WorldLabelTests
         yield return () => game.Player.WalkTo(new Vector3(0f, 0f, BaseLayout.PedestalRow + 3f));
         yield return () => game.Player.WalkTo(new Vector3(BaseLayout.LaneSpacing, 0f, BaseLayout.PedestalRow - 2f));
         yield return () => game.Player.WalkTo(BaseLayout.Burrow.ToWorld(Vector3.Forward * 9f));
+
+        // Beside the pedestals nearest the burrow, where the walkers come out past them.
+        var beside = BaseLayout.CreatureSlots.Where(slot => slot.Spot.Position.Z < BaseLayout.PedestalRow - 1f).MinBy(slot => slot.Spot.Position.Length());
+        yield return () => game.Player.WalkTo(beside!.Spot.Position + new Vector3(-MathF.Sign(beside.Spot.Position.X) * 3f, 0f, -2f));
         if (garden == Garden.New)
             yield return () => game.Player.Approach(Stage.FindAll<UnlockSlotByReward>()[0]);
     }
@@ -507,6 +574,103 @@ public sealed class WorldLabelTests
             return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         }
 
+    }
+
+    // Walking up to either stall and looking round from its counter, what the player may use there stands beside the
+    // stall's sign rather than over it: wherever the sign shows whole and clear of the gardener, both read.
+    [Theory]
+    [InlineData("Seed stand", 1280, 720)]
+    [InlineData("Seed stand", 1920, 1080)]
+    [InlineData("Sell shop", 1280, 720)]
+    [InlineData("Sell shop", 1920, 1080)]
+    public void A_stalls_prompt_leaves_its_sign_to_be_read(string stall, int width, int height)
+    {
+        using var game = Playthrough.NewGame();
+        game.Resize(width, height);
+        var (prompt, sign, front, facing) = stall == "Seed stand"
+            ? (Stage.Find<PlantShopInteraction>()!.Canvas, (BaseCanvas)Stage.Find<TimeToRefreshPlantStoreCanvas>()!, BaseLayout.SeedStand.ToWorld(new Vector3(0f, 0f, 2.4f)), BaseLayout.SeedStand.Rotation)
+            : (Stage.Find<SkrimboShop>()!.CanvasButton, Stage.FindAll<InteractionButton>().First(label => label.SceneObject.Name == "Sign"), BaseLayout.SellShop.ToWorld(new Vector3(0f, 0f, 2.4f)), BaseLayout.SellShop.Rotation);
+        var (read, faults) = (0, new List<string>());
+        Action meet = stall == "Seed stand"
+            ? () => game.Player.Approach(Stage.Find<PlantShopInteraction>()!)
+            : () => game.Player.Approach(Stage.Find<SkrimboShop>()!);
+        foreach (var walk in (Action[])[meet, () => game.Player.WalkTo(front)])
+        {
+            walk();
+            for (var turn = -60f; turn <= 60f; turn += 30f)
+            {
+                game.Player.LookAlong(Quaternion.Euler(0f, turn, 0f).Rotate(facing.Rotate(Vector3.Back)));
+                game.RunFor(seconds: 0.8);
+                var (promptBox, signBox) = (Corners(prompt.Measured!), Corners(sign.Measured!));
+                if (CanvasGroup.EffectOn(prompt.Measured!).Alpha < 0.99f)
+                    continue;
+                var gardener = GardenerOnScreen(game);
+                var clear = signBox.Min.X >= 0f && signBox.Max.X <= Screen.Width && signBox.Min.Y >= 0f && signBox.Max.Y <= HudPart.ClearRows().Ceiling;
+                if (!clear || Overlap(signBox, gardener))
+                    continue;
+                read++;
+                if (Overlap(promptBox, signBox) || CanvasGroup.EffectOn(sign.Measured!).Alpha < 0.99f)
+                    faults.Add($"the prompt at {promptBox} and the sign at {signBox}, showing at {CanvasGroup.EffectOn(sign.Measured!).Alpha:F2}, turned {turn} from the front, with the gardener at {game.Player.Position}");
+            }
+        }
+
+        Assert.True(read >= 3, $"The sign lay clear of the gardener in only {read} views.");
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    // However near the camera a prompt comes, and wherever it lies about the view, it shows whole on the screen and
+    // flat to it, at the size that it has a few steps off.
+    [Theory]
+    [InlineData(0f, 0f, 0.2f)]
+    [InlineData(0f, 0.3f, 0.6f)]
+    [InlineData(-1.2f, 0.4f, 0.5f)]
+    [InlineData(1.6f, -0.6f, 0.4f)]
+    [InlineData(2.5f, 0.5f, 0.1f)]
+    [InlineData(-3f, -1f, 1.2f)]
+    public void A_prompt_near_the_camera_stays_whole_on_the_screen_at_a_size_to_press(float right, float up, float ahead)
+    {
+        using var game = Playthrough.NewGame();
+        game.RunFrames(3);
+        var eye = Camera.Main!.Transform;
+        var far = Prompt(eye.Position + eye.Forward * 8f + eye.Up * 1.5f);
+        var near = Prompt(eye.Position + eye.Right * right + eye.Up * up + eye.Forward * ahead);
+        game.RunFor(seconds: 0.5);
+
+        var (seen, box) = (AcrossAndUp(far.Measured!), Corners(near.Measured!));
+        var size = AcrossAndUp(near.Measured!);
+        Assert.True(CanvasGroup.EffectOn(near.Measured!).Alpha > 0.99f, "The prompt does not show.");
+        Assert.True(box.Min.X >= -1f && box.Max.X <= Screen.Width + 1f && box.Min.Y >= -1f && box.Max.Y <= Screen.Height + 1f, $"The prompt spans {box}.");
+        Assert.True(size.Y / seen.Y is > 0.8f and < 1.25f, $"The prompt is {size} near and {seen} a few steps off, over {box}, at a depth of {Vector3.Dot(near.Content.Position - eye.Position, eye.Forward)}.");
+        Assert.InRange(size.X / size.Y, seen.X / seen.Y * 0.9f, seen.X / seen.Y * 1.1f);
+
+        InteractionButton Prompt(Vector3 place)
+        {
+            var made = Container.Application.Create(new Template(() =>
+            {
+                var owner = new SceneObject("Owner");
+                WorldButton.AddTo(owner, Vector3.Zero, "Sell item in hand").Canvas.SceneObject.SetActive(true);
+                return owner;
+            }), Placement.At(place));
+            return made.GetInChildren<InteractionButton>()!;
+        }
+    }
+
+    // Across and up its middle, as a player sees it.
+    private static Vector2 AcrossAndUp(RectTransform rect)
+    {
+        var (middle, min, max) = (rect.Rect.Center, rect.Rect.Min, rect.Rect.Max);
+        return new Vector2(
+            Vector2.Distance(rect.LocalToScreen(new(min.X, middle.Y)), rect.LocalToScreen(new(max.X, middle.Y))),
+            Vector2.Distance(rect.LocalToScreen(new(middle.X, min.Y)), rect.LocalToScreen(new(middle.X, max.Y))));
+    }
+
+    private static Rect GardenerOnScreen(Playthrough game)
+    {
+        var camera = Camera.Main!;
+        var feet = game.Player.Position;
+        var points = ((float[])[0f, 2.2f]).SelectMany(up => ((float[])[-0.6f, 0.6f]).Select(
+            side => camera.WorldToScreen(feet + Vector3.Up * up + camera.Transform.Right * side).XY())).ToArray();
+        return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
     // What the gardener holds over his head is part of him: the prompt of the bed before him keeps off it too.

@@ -34,8 +34,9 @@ public static class HealthBar
             OffsetAxis = BaseCanvas.Axis.Y,
             Offset = Vector3.Zero,
 
-            // A walker's bar hangs over its head, which is where the gardener is seen when it walks between them.
-            Standing = BaseCanvas.Rank.Fleeting,
+            // A walker's bar hangs over its head, which is where the gardener is seen when it walks between them; where
+            // bars and the pedestals' labels meet, the nearest shows.
+            Standing = BaseCanvas.Rank.GivesWay,
 
             // Only the bars of the walkers near the gardener, or a full base would heap them up.
             UseDistanceFade = true,

@@ -13,7 +13,10 @@ public sealed class GrowsNoLarger : Component
 
     protected override void OnEnable() => OnLateFrame();
 
-    protected internal override void OnLateFrame()
+    protected internal override void OnLateFrame() => Fit();
+
+    /// <summary>Sizes the label for where it stands now, for a canvas that has just moved it.</summary>
+    public void Fit()
     {
         if (Camera.Main?.Transform is not { } camera)
             return;

@@ -8,7 +8,9 @@ namespace Game.Scripts.UI;
 /// A label in the world: it faces the camera, stays just outside its target and can fade with distance. It shows only
 /// whole on the screen and between the HUD's rows: a prompt is moved in whole, so that none of its buttons is cut or
 /// covered, and any other label is left out while it would not show whole there. Where labels that give way would lie
-/// over one another, the one nearest the eye shows.
+/// over one another, the one nearest the eye shows, and a number flung off a hit shows only where it lies over none.
+/// A prompt keeps off the other labels of what it is for, such as a stall's sign, and lies flat to the screen and in
+/// front of the camera however near that comes.
 /// </summary>
 public abstract class BaseCanvas : Component
 {
@@ -25,6 +27,15 @@ public abstract class BaseCanvas : Component
     /// <summary>How much of a label that gives way still shows.</summary>
     private const float GivenWayAlpha = 0.12f;
 
+    /// <summary>
+    /// Two labels whose depths differ by less than this stand level, as walkers that come out side by side do: of those,
+    /// the one that showed first keeps its place, so that neither blinks as they jostle.
+    /// </summary>
+    private const float LevelDepth = 0.75f;
+
+    /// <summary>The nearest to the eye that a prompt comes, so that one that the camera passes through stays whole.</summary>
+    private const float NearestPrompt = 1f;
+
     private ICameraControllerService _cameraControllerService = null!;
     private IPlayerProvider _playerProvider = null!;
     private Transform? _target;
@@ -35,6 +46,7 @@ public abstract class BaseCanvas : Component
     private CanvasGroup? _canvasGroup;
     private bool _givingWay;
     private bool _placed;
+    private GrowsNoLarger? _grows;
 
     /// <summary>The way in which the content is pushed out of the target: right, up or towards the camera.</summary>
     public enum Axis
@@ -50,12 +62,16 @@ public abstract class BaseCanvas : Component
         /// <summary>Left where it is, whatever it meets.</summary>
         Plain,
 
-        /// <summary>Fades almost away while it overlaps the gardener, a prompt, a board or a nearer label of its kind.</summary>
+        /// <summary>
+        /// Fades almost away while it overlaps the gardener, a prompt, a board or a nearer label that makes room, as a
+        /// pedestal's label does behind a walker's bar and a bar does behind a nearer one.
+        /// </summary>
         GivesWay,
 
         /// <summary>
-        /// What comes and goes with a fight, a walker's bar or a number flung off it: fades almost away while it overlaps
-        /// the gardener, a prompt or a board, and neither takes a place from the other labels nor gives way to them.
+        /// A number flung off a hit: fades almost away while it overlaps the gardener or any other label that shows, and
+        /// of two numbers the nearer, or of two level ones the first, shows. It is seen for a moment only, and so takes
+        /// the place of no label that is read.
         /// </summary>
         Fleeting,
 
@@ -129,6 +145,7 @@ public abstract class BaseCanvas : Component
             Initialize(_target);
 
         _canvasGroup = Content.SceneObject.GetOrAdd<CanvasGroup>();
+        _grows = Content.Get<GrowsNoLarger>();
 
         if (_cameraControllerService.GetMainCamera().Exists())
             SetCamera();
@@ -220,17 +237,18 @@ public abstract class BaseCanvas : Component
     private bool MakeRoom(Camera camera, Transform player)
     {
         var places = PerGame<LabelPlaces>.Value;
-        if (ScreenBox(camera) is not { } box || GardenerBox(camera, player) is not { } gardener)
+        if ((Standing == Rank.Prompt && Squared(camera) is null)
+            || ScreenBox(camera) is not { } box || GardenerBox(camera, player) is not { } gardener)
         {
             places.Remove(this);
             return false;
         }
 
         var depth = Vector3.Dot(Content.Position - camera.Transform.Position, camera.Transform.Forward);
-        var shows = places.TryGetValue(this, out var last) && last.Shows;
+        var (shows, since) = places.TryGetValue(this, out var last) ? (last.Shows, last.Since) : (false, long.MaxValue);
         if (Standing == Rank.Board)
         {
-            places[this] = new LabelPlace(box, depth, Standing, shows);
+            places[this] = new LabelPlace(box, depth, Standing, shows, since);
             return false;
         }
 
@@ -248,9 +266,11 @@ public abstract class BaseCanvas : Component
                 box = Shift(camera, box, NearestWayOff(box, gardener, own, taken: null, depth));
             else if (Overlap(box, gardener) && lift > 0f)
                 box = Shift(camera, box, MathF.Abs(aside) < lift ? new Vector2(aside, 0f) : new Vector2(0f, lift));
+            if (patch is null)
+                box = Shift(camera, box, OffOwnLabels(box, gardener, places));
             box = Shift(camera, box, IntoClearScreen(box));
 
-            places[this] = new LabelPlace(box, depth, Standing, shows);
+            places[this] = new LabelPlace(box, depth, Standing, shows, since);
             return false;
         }
 
@@ -262,33 +282,90 @@ public abstract class BaseCanvas : Component
                 box = Shift(camera, box, way);
         }
 
-        // What comes and goes with a fight is given way to by none, so it takes no place.
-        if (Standing != Rank.Fleeting)
-            places[this] = new LabelPlace(box, depth, Standing, shows);
+        places[this] = new LabelPlace(box, depth, Standing, shows, since);
         return Overlap(box, gardener) || Covers(places, box, depth);
     }
 
-    // Whether a label that shows, and comes before one at this depth, lies over the box: a prompt or a board, or a nearer
-    // label that makes room. Each is weighed as it stood when last placed, so that a row of labels settles from the
-    // nearest outwards within a few frames, and one that gives way leaves the next free to show.
+    // Whether a label that shows, and comes before this one at this depth, lies over the box. Each is weighed as it stood
+    // when last placed, so that a row of labels settles from the nearest outwards within a few frames, and one that gives
+    // way leaves the next free to show.
     private bool Covers(LabelPlaces places, Rect box, float depth)
     {
+        var since = places.TryGetValue(this, out var own) ? own.Since : long.MaxValue;
         foreach (var (canvas, place) in places)
         {
-            var first = place.Standing is Rank.Prompt or Rank.Board
-                || (Standing != Rank.Fleeting && place.Standing != Rank.Fleeting && place.Depth < depth);
-            if (canvas != this && place.Shows && first && Overlap(box, place.Box))
+            if (canvas != this && place.Shows && ComesBefore(place, depth, since) && Overlap(box, place.Box))
                 return true;
         }
 
         return false;
     }
 
+    // The one order of all labels that make room: a prompt or a board before all, a number after all the rest, and among
+    // the rest, as among numbers, the nearer first; of two that stand level, the one that has shown longer.
+    private bool ComesBefore(LabelPlace other, float depth, long since)
+    {
+        if (other.Standing is Rank.Prompt or Rank.Board)
+            return true;
+        if ((other.Standing == Rank.Fleeting) != (Standing == Rank.Fleeting))
+            return Standing == Rank.Fleeting;
+        if (MathF.Abs(other.Depth - depth) >= LevelDepth)
+            return other.Depth < depth;
+        return other.Since < since || (other.Since == since && other.Depth < depth);
+    }
+
     private void Shown(bool shows)
     {
         var places = PerGame<LabelPlaces>.Value;
         if (places.TryGetValue(this, out var place) && place.Shows != shows)
-            places[this] = place with { Shows = shows };
+            places[this] = place with { Shows = shows, Since = shows ? Time.FrameCount : long.MaxValue };
+    }
+
+    // The least move, up, down or to either side, that takes a prompt off the other labels of what it is for, such as the
+    // sign over a stall and its clock, without putting it over the gardener or out of the clear screen. Where there is
+    // none, it stays, and the label under it gives way.
+    private Vector2 OffOwnLabels(Rect box, Rect gardener, LabelPlaces places)
+    {
+        if (Transform.Parent is not { } owner)
+            return Vector2.Zero;
+
+        foreach (var (canvas, place) in places)
+        {
+            if (canvas == this || place.Standing == Rank.Prompt || !Overlap(box, place.Box) || !canvas.Transform.IsWithin(owner))
+                continue;
+
+            var under = place.Box;
+            ReadOnlySpan<Vector2> ways =
+            [
+                new(0f, under.Max.Y + PromptGap - box.Min.Y), new(0f, under.Min.Y - PromptGap - box.Max.Y),
+                new(under.Max.X + PromptGap - box.Min.X, 0f), new(under.Min.X - PromptGap - box.Max.X, 0f),
+            ];
+            var (best, least) = (Vector2.Zero, float.MaxValue);
+            foreach (var way in ways)
+            {
+                var moved = new Rect(box.Min + way, box.Size);
+                if (way.Length() < least && !Overlap(moved, gardener) && IntoClearScreen(moved).LengthSquared() < 0.25f)
+                    (best, least) = (way, way.Length());
+            }
+
+            return best;
+        }
+
+        return Vector2.Zero;
+    }
+
+    // A prompt that the camera comes nearer than arm's length, or passes, is taken on ahead of it, where the near edge of
+    // the view does not cut it, and it lies flat to the screen, upright and at the size that it has at its depth wherever
+    // it is moved on the screen: turned to the eye, one near an edge of a wide view would be drawn stretched.
+    private Rect? Squared(Camera camera)
+    {
+        var (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
+        var depth = Vector3.Dot(Content.Position - eye, forward);
+        if (depth < NearestPrompt)
+            Content.Position += forward * (NearestPrompt - depth);
+        Content.Rotation = camera.Transform.Rotation;
+        _grows?.Fit();
+        return ScreenBox(camera);
     }
 
     // Of the moves that take a box off the gardener, over his head, under his feet or aside, the one that leaves it
@@ -416,4 +493,5 @@ public abstract class BaseCanvas : Component
 /// <summary>Where on the screen each label that makes room stands, how far from the eye, and whether it shows there.</summary>
 internal sealed class LabelPlaces : Dictionary<BaseCanvas, LabelPlace>;
 
-internal readonly record struct LabelPlace(Rect Box, float Depth, BaseCanvas.Rank Standing, bool Shows);
+/// <param name="Since">The frame since which it has shown, or the last there is while it does not.</param>
+internal readonly record struct LabelPlace(Rect Box, float Depth, BaseCanvas.Rank Standing, bool Shows, long Since);
