@@ -61,6 +61,22 @@ internal sealed unsafe class FlatPicture(GL gl)
         Cover(target, size, _scaling, smoothed ? _smoothedColor : _color);
     }
 
+    /// <summary>
+    /// Smooths the picture into a framebuffer of its own and scales that over another, as for a window larger than the
+    /// world, so that the driver has made the code for both before they are needed in play, when the window is made
+    /// larger. What is drawn over the framebuffer is to be covered; the smoothed picture stays a pixel until it is
+    /// needed.
+    /// </summary>
+    public void RehearseScaling(uint target, (int Width, int Height) size)
+    {
+        if (_color == 0)
+            return;
+        if (_smoothedFramebuffer == 0)
+            (_smoothedFramebuffer, _smoothedColor) = CreateTarget(withDepth: false);
+        Cover(_smoothedFramebuffer, (1, 1), _smoothing, _color);
+        Cover(target, size, _scaling, _color);
+    }
+
     // Draws over the whole of a framebuffer with one triangle, reading a picture.
     private void Cover(uint into, (int Width, int Height) size, ShaderSet shaders, uint picture)
     {

@@ -24,6 +24,8 @@ public sealed class FrameRenderer
     private readonly RenderTarget _captured;
     private readonly FlatPicture _flat;
     private readonly HashSet<QualityLevel> _rehearsed = [];
+    private static readonly Texture[] OwnTextureKinds = [new(2, 2) { HasMipmaps = false }, new(3, 3) { HasMipmaps = false }];
+    private bool _interfaceRehearsed;
     private readonly uint _nearestShadows;
     private QualityProfile _shadowProfile = Quality.Of(QualityLevel.Low);
 
@@ -94,6 +96,7 @@ public sealed class FrameRenderer
             CompilerPages.Release();
         }
 
+        _flat.RehearseScaling(WindowFramebuffer, list.Size);
         host.Depict(list, chosen);
         Draw(list);
     }
@@ -266,6 +269,17 @@ public sealed class FrameRenderer
         var clipFromPixels = Matrix4x4.CreateScale(2f / list.Size.Width, 2f / list.Size.Height, 0f)
             * Matrix4x4.CreateTranslation(-1f, -1f, 0.5f);
         DrawCalls += _quads.Draw(list.ScreenInterface, clipFromPixels);
+        if (_interfaceRehearsed)
+            return;
+
+        // A picture too large for a page of the atlas has a texture of its own, without mipmaps and of any size, which
+        // the driver samples with code of its own: made behind the cover with a quad without area, rather than in the
+        // frame that first shows an advert's poster, or a window made larger.
+        _interfaceRehearsed = true;
+        var nothing = new QuadBatch();
+        foreach (var texture in OwnTextureKinds)
+            nothing.Add(texture, new QuadVertex[4]);
+        _quads.Draw(nothing, clipFromPixels);
     }
 
     /// <summary>Solid things have one side and hide what is behind them; all others have two and are blended.</summary>

@@ -351,6 +351,31 @@ public sealed class DoubtfulRecordTests
         Assert.Equal(torn.Order(StringComparer.Ordinal), kept);
     }
 
+    [Theory]
+    [InlineData("12")]
+    [InlineData("-0.5")]
+    [InlineData("true")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Note\": \"mine\"}")]
+    public void A_value_in_the_place_of_the_record_that_holds_no_garden_is_kept_and_told(string value)
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        SavedRecord(game);
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json"), $"{{\"Progress\": {value}}}");
+        File.Delete(Path.Combine(game.DataPath, "settings.json.bak"));
+
+        game.Start();
+        game.RunUntilPlayable();
+
+        var message = WarningPanel.Instance!.WarningText!.Value;
+        Assert.Contains("a new garden has been started", message);
+        var kept = Assert.Single(Directory.GetFiles(game.DataPath, "Progress.corrupt-*"));
+        Assert.Contains($"The damaged save has been kept as {kept}", message);
+        Assert.Equal(
+            JsonNode.Parse(value)!.ToJsonString(), JsonNode.Parse(File.ReadAllText(kept))!.ToJsonString());
+    }
+
     [Fact]
     public void A_bed_or_a_lane_that_fails_in_reading_its_record_stays_as_it_was()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -188,6 +189,11 @@ public sealed class SaveLoadService(
     private PlayerProgress? ReadStoredProgress()
     {
         var text = StoredSettings.GetString(ProgressKey);
+
+        // A number in the record's place, which a hand edit may leave, holds no garden; but it is what the file held, so
+        // it is kept aside and the player told, as for any other record that cannot be read.
+        if (text.Length == 0 && StoredSettings.Has(ProgressKey) && StoredSettings.GetString(ProgressKey, null) is null)
+            text = StoredSettings.GetFloat(ProgressKey).ToString(CultureInfo.InvariantCulture);
         var backup = StoredSettings.GetBackupString(ProgressKey);
         var isReadable = TryRead(text, out var progress);
 
