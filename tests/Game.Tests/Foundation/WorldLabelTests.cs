@@ -374,15 +374,15 @@ public sealed class WorldLabelTests
         }
     }
 
-    // From where a player stands, looking round and down: of the labels that give way, a pedestal's, a bar over a walker
-    // and a number flung off it among them, no two that show lie over one another. A pair is taken only where it still
-    // overlaps a moment later, since the one that gives way takes a few frames to fade.
+    // From where a player stands, looking round and down: of the labels that give way, a pedestal's and a bar over a
+    // walker among them, no two that show lie over one another; the numbers flung off hits give way to none of them. A
+    // pair is taken only where it still overlaps a moment later, since the one that gives way takes a few frames to fade.
     [Theory]
     [MemberData(nameof(Gardens))]
     public void Of_two_labels_that_would_overlap_the_nearer_shows(Garden garden, int width, int height, PlatformKind platform)
     {
         using var game = Grown(garden, width, height, platform);
-        var (views, crowded, fights) = (0, 0, 0);
+        var (views, crowded, fights, numbersOnBars, numbersShownOnBars) = (0, 0, 0, 0, 0);
 
         LookRound(game, garden, looksDown: 3, downBy: 0.2f, view =>
         {
@@ -397,26 +397,45 @@ public sealed class WorldLabelTests
         // The check means something only where labels that give way crowd the view, and where walkers are fought.
         Assert.True(crowded >= views / 8, $"Only {crowded} of {views} views showed several labels that give way.");
         if (garden == Garden.Full)
+        {
             Assert.True(fights > 0, "No view showed a walker's bar or a number.");
+            // A number lands on its walker's bar, and shows there.
+            Assert.True(
+                numbersShownOnBars * 4 >= numbersOnBars * 3,
+                $"Of {numbersOnBars} numbers flung off hits onto walkers' bars, only {numbersShownOnBars} showed.");
+        }
 
         Dictionary<(BaseCanvas, BaseCanvas), string> Overlapping()
         {
             views++;
             var shown = new List<(BaseCanvas Label, Rect Box)>();
+            var numbers = new List<(Rect Box, float Alpha)>();
             foreach (var label in Stage.FindAll<BaseCanvas>())
             {
                 var measured = label.Measured ?? label.Content;
                 var alpha = CanvasGroup.EffectOn(measured).Alpha;
-                if (!measured.SceneObject.IsActiveInHierarchy || alpha < 0.6f || measured.Rect.Size.X < 1f)
+                if (!measured.SceneObject.IsActiveInHierarchy || measured.Rect.Size.X < 1f)
                     continue;
                 if (!Overlap(Corners(measured), new Rect(Vector2.Zero, Screen.Size)))
                     continue;
-                if (label.Standing is BaseCanvas.Rank.GivesWay or BaseCanvas.Rank.StepsAside or BaseCanvas.Rank.Fleeting)
+                if (label.Standing == BaseCanvas.Rank.Fleeting)
+                    numbers.Add((Corners(measured), alpha));
+                if (alpha < 0.6f)
+                    continue;
+                fights += label.Standing == BaseCanvas.Rank.Fleeting || label is EnemyHpCanvas ? 1 : 0;
+                if (label.Standing is BaseCanvas.Rank.GivesWay or BaseCanvas.Rank.StepsAside)
                     shown.Add((label, Corners(measured)));
             }
 
+            foreach (var (number, alpha) in numbers)
+            {
+                if (!shown.Any(entry => entry.Label is EnemyHpCanvas && Overlap(number, entry.Box)))
+                    continue;
+                numbersOnBars++;
+                numbersShownOnBars += alpha >= 0.6f ? 1 : 0;
+            }
+
             crowded += shown.Count > 2 ? 1 : 0;
-            fights += shown.Any(entry => entry.Label.Standing == BaseCanvas.Rank.Fleeting || entry.Label is EnemyHpCanvas) ? 1 : 0;
             var pairs = new Dictionary<(BaseCanvas, BaseCanvas), string>();
             foreach (var (label, box) in shown)
             {

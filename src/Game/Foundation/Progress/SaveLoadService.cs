@@ -190,8 +190,9 @@ public sealed class SaveLoadService(
     {
         var text = StoredSettings.GetString(ProgressKey);
 
-        // A number in the record's place, which a hand edit may leave, holds no garden; but it is what the file held, so
-        // it is kept aside and the player told, as for any other record that cannot be read.
+        // A number in the record's place, which a hand edit may leave, holds no garden; but it stood where the garden
+        // did, so it is kept aside, as the number that the settings file read, and the player told, as for any other
+        // record that cannot be read.
         if (text.Length == 0 && StoredSettings.Has(ProgressKey) && StoredSettings.GetString(ProgressKey, null) is null)
             text = StoredSettings.GetFloat(ProgressKey).ToString(CultureInfo.InvariantCulture);
         var backup = StoredSettings.GetBackupString(ProgressKey);

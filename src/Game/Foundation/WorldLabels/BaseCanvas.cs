@@ -8,7 +8,7 @@ namespace Game.Scripts.UI;
 /// A label in the world: it faces the camera, stays just outside its target and can fade with distance. It shows only
 /// whole on the screen and between the HUD's rows: a prompt is moved in whole, so that none of its buttons is cut or
 /// covered, and any other label is left out while it would not show whole there. Where labels that give way would lie
-/// over one another, the one nearest the eye shows, and a number flung off a hit shows only where it lies over none.
+/// over one another, the one nearest the eye shows.
 /// A prompt keeps off the other labels of what it is for, such as a stall's sign, and lies flat to the screen and in
 /// front of the camera however near that comes.
 /// </summary>
@@ -69,9 +69,9 @@ public abstract class BaseCanvas : Component
         GivesWay,
 
         /// <summary>
-        /// A number flung off a hit: fades almost away while it overlaps the gardener or any other label that shows, and
-        /// of two numbers the nearer, or of two level ones the first, shows. It is seen for a moment only, and so takes
-        /// the place of no label that is read.
+        /// A number flung off a hit: fades almost away while it overlaps the gardener, a prompt or a board, and neither
+        /// gives way to the other labels nor takes their place. It lands on its walker's bar and on the numbers before
+        /// it, and is seen for a moment only: given way there, a hit would often show none.
         /// </summary>
         Fleeting,
 
@@ -301,14 +301,14 @@ public abstract class BaseCanvas : Component
         return false;
     }
 
-    // The one order of all labels that make room: a prompt or a board before all, a number after all the rest, and among
-    // the rest, as among numbers, the nearer first; of two that stand level, the one that has shown longer.
+    // The one order of the labels that make room: a prompt or a board before all, and among the rest the nearer first;
+    // of two that stand level, the one that has shown longer. A number flung off a hit stands outside it.
     private bool ComesBefore(LabelPlace other, float depth, long since)
     {
         if (other.Standing is Rank.Prompt or Rank.Board)
             return true;
-        if ((other.Standing == Rank.Fleeting) != (Standing == Rank.Fleeting))
-            return Standing == Rank.Fleeting;
+        if (Standing == Rank.Fleeting || other.Standing == Rank.Fleeting)
+            return false;
         if (MathF.Abs(other.Depth - depth) >= LevelDepth)
             return other.Depth < depth;
         return other.Since < since || (other.Since == since && other.Depth < depth);
