@@ -67,8 +67,8 @@ check_changing_the_quality_compiles_no_shader_in_play() {
 }
 
 # Walking back to the fence fades it, and what the driver draws see-through with was made ready behind the cover too,
-# at the level with the most kinds of shadow.
-check_a_fence_that_fades_in_front_of_the_gardener_compiles_nothing_in_play() {
+# at the level with the most kinds of shadow; so was the scaling of a smaller world up to a window made larger.
+check_a_fence_that_fades_and_a_window_made_larger_compile_nothing_in_play() {
   local before made
   rm -rf "$data/driver-cache"
   echo '{"QualitySettingsLevel": 1}' >"$data/settings.json"
@@ -81,22 +81,33 @@ check_a_fence_that_fades_in_front_of_the_gardener_compiles_nothing_in_play() {
   xdotool keyup s
   caught_up
   made=$(comm -13 <(echo "$before") <(driver_code fs_variant) | wc -l)
-  close_window
   ((made == 0)) || fail "walking to the fence, the driver made pixel code $made times in play"
+
+  before=$(driver_code fs_variant)
+  xdotool key F11
+  eventually has_size 1600x900
+  caught_up
+  made=$(comm -13 <(echo "$before") <(driver_code fs_variant) | wc -l)
+  close_window
+  ((made == 0)) || fail "in a window made larger, the driver made pixel code $made times in play"
 }
 
 vertex_code_made() { driver_code draw_llvm_vs_variant | grep -c . || true; }
 
 # driver_code NAME: the entries of the driver's cache that hold code of the kind it names so, once it has written down
-# all it made: it writes on a thread of its own. Each is compressed, behind a header of its own.
+# all it made: it writes on a thread of its own, and one half written has a name of its own. Each is compressed, behind
+# a header of its own. What is decompressed is read to its end: a search that stopped at the first match would leave
+# the decompressing writing into a closed pipe, and under pipefail an entry left out now and then.
 driver_code() {
-  local found='' last=-
+  local found='' last=- entry offsets
   until [[ $found == "$last" ]]; do
     last=$found
     sleep 1
-    found=$(for entry in $(find "$data/driver-cache" -type f ! -name index | sort); do
-      start=$(LC_ALL=C grep -obUaP '\x28\xb5\x2f\xfd' "$entry" | head -1 | cut -d: -f1) || continue
-      tail -c +$((start + 1)) "$entry" | zstd -dcq 2>/dev/null | grep -aq "$1" && echo "$entry"
+    found=$(for entry in $(find "$data/driver-cache" -type f ! -name index ! -name '*.tmp' | sort); do
+      offsets=$(LC_ALL=C grep -obUaP '\x28\xb5\x2f\xfd' "$entry") || continue
+      if tail -c +$((${offsets%%:*} + 1)) "$entry" | zstd -dcq 2>/dev/null | grep -aF "$1" >/dev/null; then
+        echo "$entry"
+      fi
     done)
   done
   echo "$found"

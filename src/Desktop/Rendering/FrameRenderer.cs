@@ -142,6 +142,7 @@ public sealed class FrameRenderer
             world = _flat.Fitted(worldSize);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, world);
+        _meshes.Framebuffer = world;
         _gl.Viewport(0, 0, (uint)worldSize.Width, (uint)worldSize.Height);
         var background = list is { HasCamera: true, Lighting.Sky: { } sky } ? sky.Horizon : list.Background;
         _gl.ClearColor(background.R, background.G, background.B, 1f);

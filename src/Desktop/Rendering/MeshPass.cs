@@ -26,8 +26,8 @@ internal sealed class MeshPass
 
     private readonly GL _gl;
     private readonly bool _flushes;
-    private readonly HashSet<ShaderFeatures> _rehearsed = [];
-    private readonly HashSet<ShaderFeatures> _rehearsedSeeThrough = [];
+    private readonly HashSet<(uint Framebuffer, ShaderFeatures Features)> _rehearsed = [];
+    private readonly HashSet<(uint Framebuffer, ShaderFeatures Features)> _rehearsedSeeThrough = [];
     private readonly ShaderSet _lit;
     private readonly ShaderSet _depth;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
@@ -51,6 +51,13 @@ internal sealed class MeshPass
         gl.BindTexture(TextureTarget.TextureBuffer, gl.GenTexture());
         gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, _bones.Handle);
     }
+
+    /// <summary>
+    /// The framebuffer that the picture's meshes are drawn into. A software renderer compiles its pixel code for the
+    /// formats drawn into as well, so what is got ready for one, such as the window at one level, is got ready again for
+    /// another, such as the picture of the world drawn away from it at the next.
+    /// </summary>
+    public uint Framebuffer { get; set; }
 
     public void SetBones(ReadOnlySpan<Affine> bones)
     {
@@ -120,7 +127,7 @@ internal sealed class MeshPass
     public void RehearseSeeThrough(
         MeshList list, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null, IReadOnlySet<Mesh>? receivers = null)
     {
-        if (list.Runs.IsEmpty || _rehearsedSeeThrough.Contains(features))
+        if (list.Runs.IsEmpty || _rehearsedSeeThrough.Contains((Framebuffer, features)))
             return;
 
         _instances.Fill(list.Instances);
@@ -147,16 +154,16 @@ internal sealed class MeshPass
     // and without either for what does not look into the map.
     private void RehearseAll(
         MeshRun run, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked, IReadOnlySet<Mesh>? receivers,
-        HashSet<ShaderFeatures> done)
+        HashSet<(uint Framebuffer, ShaderFeatures Features)> done)
     {
         var first = run with { Count = 1 };
-        if (done.Add(features))
+        if (done.Add((Framebuffer, features)))
             Rehearse(first, features, receivers);
         var readsBaked = (features & ShaderFeatures.Shadowed) != 0 && sunBaked is { Count: > 0 };
-        if (readsBaked && done.Add(features | ShaderFeatures.SunBaked))
+        if (readsBaked && done.Add((Framebuffer, features | ShaderFeatures.SunBaked)))
             Rehearse(first, features | ShaderFeatures.SunBaked, sunBaked);
         var unshadowed = features & ~(ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows);
-        if (receivers is not null && done.Add(unshadowed))
+        if (receivers is not null && done.Add((Framebuffer, unshadowed)))
             Rehearse(first, unshadowed, only: null);
     }
 
