@@ -79,10 +79,13 @@ internal static class CommandLine
         _ => null,
     };
 
+    // Digits alone on either side: no sign, space or separator, as "+800x+600" or "1,280x720".
     private static (int, int)? ParseSize(string text) =>
         text.Split('x', 'X') is [var first, var second]
-        && int.TryParse(first, out var width) && width >= GameWindow.SmallestSize.Width && width <= LongestSide
-        && int.TryParse(second, out var height) && height >= GameWindow.SmallestSize.Height && height <= LongestSide
+        && int.TryParse(first, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+        && width >= GameWindow.SmallestSize.Width && width <= LongestSide
+        && int.TryParse(second, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+        && height >= GameWindow.SmallestSize.Height && height <= LongestSide
             ? (width, height)
             : null;
 }

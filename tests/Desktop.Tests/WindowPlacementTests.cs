@@ -16,6 +16,27 @@ public sealed class WindowPlacementTests
         float scale, int usableWidth, int usableHeight, int width, int height) =>
         Assert.Equal((width, height), WindowPlacement.UsualSize(scale, (usableWidth, usableHeight)));
 
+    // The placement that the last run left, as the settings file holds it, and whether it is one.
+    [Theory]
+    [InlineData("\"WindowX\": 100, \"WindowY\": 50, \"WindowWidth\": 1280, \"WindowHeight\": 720", true)]
+    [InlineData("\"WindowX\": 4294967396, \"WindowY\": 50, \"WindowWidth\": 1280, \"WindowHeight\": 720", false)]
+    [InlineData("\"WindowX\": 100, \"WindowY\": -4294967246, \"WindowWidth\": 1280, \"WindowHeight\": 720", false)]
+    [InlineData("\"WindowX\": 100.5, \"WindowY\": 50, \"WindowWidth\": 1280, \"WindowHeight\": 720", false)]
+    [InlineData("\"WindowX\": \"100\", \"WindowY\": 50, \"WindowWidth\": 1280, \"WindowHeight\": 720", false)]
+    [InlineData("\"WindowY\": 50, \"WindowWidth\": 1280, \"WindowHeight\": 720", false)] // No place across.
+    [InlineData("\"WindowX\": 100, \"WindowY\": 50, \"WindowWidth\": 1280, \"WindowHeight\": 239", false)] // Too small.
+    [InlineData("\"WindowX\": 100, \"WindowY\": 50, \"WindowWidth\": 6442450944, \"WindowHeight\": 720", false)]
+    [InlineData("\"Other\": 1", false)]
+    public void A_stored_placement_is_a_place_only_where_each_part_is_a_whole_number(string stored, bool isPlace)
+    {
+        using var game = GameDriver.Empty();
+        game.Quit();
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json"), $"{{{stored}, \"WindowMaximized\": 1}}");
+        game.Start();
+
+        Assert.Equal(isPlace ? new WindowPlacement(100, 50, 1280, 720, false, Maximized: true) : null, WindowPlacement.Stored());
+    }
+
     [Fact]
     public void Without_a_usable_area_the_usual_size_is_only_enlarged() =>
         Assert.Equal((1920, 1080), WindowPlacement.UsualSize(1.5f, null));

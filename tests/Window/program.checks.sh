@@ -10,6 +10,8 @@ check_a_bad_option_is_refused_in_one_line() {
   expect_refusal --size --size
   expect_refusal "'wide'" --size wide
   expect_refusal "'0x0'" --size 0x0
+  expect_refusal "'+800x+600'" --size +800x+600
+  expect_refusal "'800x 600'" --size "800x 600"
   expect_refusal "'toaster'" --platform toaster
   expect_refusal "'1.5'" --seed 1.5
   data=$program expect_refusal "takes a folder"

@@ -34,14 +34,18 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     /// <summary>The placement that the last run left in the stored settings, if it left a whole one.</summary>
     public static WindowPlacement? Stored()
     {
-        if (!StoredSettings.Has(Key(nameof(Width))))
+        // A place or size that is missing, or that the file holds as no whole number, as one past what 32 bits hold
+        // that a hand edit left, is no place: a window put at a made-up one could open in the screen's corner.
+        if (StoredSettings.FindInt(Key(nameof(X))) is not { } x || StoredSettings.FindInt(Key(nameof(Y))) is not { } y
+            || StoredSettings.FindInt(Key(nameof(Width))) is not { } width
+            || StoredSettings.FindInt(Key(nameof(Height))) is not { } height)
             return null;
 
         var placement = new WindowPlacement(
-            StoredSettings.GetInt(Key(nameof(X))),
-            StoredSettings.GetInt(Key(nameof(Y))),
-            StoredSettings.GetInt(Key(nameof(Width))),
-            StoredSettings.GetInt(Key(nameof(Height))),
+            x,
+            y,
+            width,
+            height,
             StoredSettings.GetInt(Key(nameof(Fullscreen))) != 0,
             StoredSettings.GetInt(Key(nameof(Maximized))) != 0);
         return placement.Width >= GameWindow.SmallestSize.Width && placement.Height >= GameWindow.SmallestSize.Height

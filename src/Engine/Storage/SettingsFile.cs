@@ -28,24 +28,28 @@ internal sealed class SettingsFile(DataFolder folder)
     public bool WasRestored { get; private set; }
 
     /// <summary>
-    /// The JSON of each value in the main file as loaded that was dropped, by key: one that no setting holds, or the
-    /// earlier of a key that the file holds twice.
+    /// The JSON of each value in the file that the values were loaded from that was dropped, by key: one that no setting
+    /// holds, or the earlier of a key that the file holds twice.
     /// </summary>
     public IReadOnlyDictionary<string, string> Dropped { get; private set; } = new Dictionary<string, string>();
 
+    /// <summary>As <see cref="Dropped"/>, of the backup as it was when loaded.</summary>
+    public IReadOnlyDictionary<string, string> BackupDropped { get; private set; } = new Dictionary<string, string>();
+
     public (Dictionary<string, object> Values, bool FromBackup) Load()
     {
-        var dropped = new Dictionary<string, string>();
-        var main = Read(MainName, out _, dropped);
-        Dropped = main is null ? new Dictionary<string, string>() : dropped;
-        Backup = Read(BackupName, out var backup, []);
-        BackupContent = Backup is null ? null : backup;
+        var main = Read(MainName, out _, out var dropped);
+        Backup = Read(BackupName, out var backup, out var backupDropped);
+        (BackupContent, BackupDropped) = Backup is null ? (null, new Dictionary<string, string>()) : (backup, backupDropped);
         Attempt(KeepUnreadableAside, "An unreadable settings file could not be kept aside");
         if (main is not null || Backup is null)
+        {
+            Dropped = main is null ? new Dictionary<string, string>() : dropped;
             return (main ?? [], false);
+        }
 
         Log.Warning($"The settings were restored from {BackupName}.");
-        WasRestored = true;
+        (WasRestored, Dropped) = (true, BackupDropped);
         return (new(Backup), true);
     }
 
@@ -216,9 +220,9 @@ internal sealed class SettingsFile(DataFolder folder)
         return content.ToArray();
     }
 
-    private Dictionary<string, object>? Read(string name, out byte[]? content, Dictionary<string, string> dropped)
+    private Dictionary<string, object>? Read(string name, out byte[]? content, out Dictionary<string, string> dropped)
     {
-        content = null;
+        (content, dropped) = (null, []);
         try
         {
             content = folder.ReadBytes(name);

@@ -21,7 +21,10 @@ public static class StoredSettings
     [return: NotNullIfNotNull(nameof(fallback))]
     public static string? GetString(string key, string? fallback = "") => My.Read(key) as string ?? fallback;
 
-    public static int GetInt(string key, int fallback = 0) => My.Read(key) as int? ?? fallback;
+    public static int GetInt(string key, int fallback = 0) => FindInt(key) ?? fallback;
+
+    /// <summary>The key's whole number, or none where the key is missing or holds another kind of value.</summary>
+    public static int? FindInt(string key) => My.Read(key) as int?;
 
     public static float GetFloat(string key, float fallback = 0) => My.Read(key) switch
     {
@@ -48,6 +51,9 @@ public static class StoredSettings
 
     /// <summary>The key's text in the backup as it was at start, for an owner that cannot read the present one.</summary>
     public static string? GetBackupString(string key) => My.File.Backup?.GetValueOrDefault(key) as string;
+
+    /// <summary>As <see cref="GetDroppedJson"/>, of the backup as it was at start.</summary>
+    public static string? GetBackupDroppedJson(string key) => My.File.BackupDropped.GetValueOrDefault(key);
 
     public static void SetString(string key, string value) => Set(key, value);
 

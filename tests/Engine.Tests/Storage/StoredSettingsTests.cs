@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using CsCheck;
 
 namespace Engine.Tests;
 
@@ -246,6 +247,40 @@ public sealed class StoredSettingsTests : IDisposable
         StoredSettings.SetInt("v", 4);
         StoredSettings.Save();
         Assert.Contains("3", File.ReadAllText(PathOf(Backup)));
+    }
+
+    // Keys written once or more, with values of every kind that a hand edit or another build may leave.
+    private static readonly Gen<string> SettingsText = Gen.Select(
+            Gen.Int[0, 2].Select(key => $"\"k{key}\""),
+            Gen.Int[0, 7].Select(value => new[] { "\"text\"", "\"\"", "7", "1.5", "1e99", "null", "{\"a\":[1]}", "[true]" }[value]))
+        .Array[0, 6]
+        .Select(members => $"{{{string.Join(",", members.Select(member => $"{member.Item1}:{member.Item2}"))}}}");
+
+    [Fact]
+    public void The_backup_reads_as_the_main_file_does()
+    {
+        string[] keys = ["k0", "k1", "k2"];
+        SettingsText.Sample(text =>
+        {
+            _game.Quit();
+            foreach (var file in Directory.GetFiles(_game.DataPath))
+                File.Delete(file);
+            _game.Start();
+            RestartWith((Main, text));
+            var main = keys.Select(key => (StoredSettings.GetString(key, null), StoredSettings.FindInt(key),
+                StoredSettings.GetFloat(key, -1), StoredSettings.GetDroppedJson(key))).ToList();
+
+            // Whether the values come from the backup, or it stands behind a main file that reads.
+            RestartWith((Main, "{\"torn"), (Backup, text));
+            Assert.Equal(main, keys.Select(key => (StoredSettings.GetString(key, null), StoredSettings.FindInt(key),
+                StoredSettings.GetFloat(key, -1), StoredSettings.GetDroppedJson(key))));
+            Assert.Equal(main.Select(value => (value.Item1, value.Item4)),
+                keys.Select(key => (StoredSettings.GetBackupString(key), StoredSettings.GetBackupDroppedJson(key))));
+
+            RestartWith((Main, "{}"), (Backup, text));
+            Assert.Equal(main.Select(value => (value.Item1, value.Item4)),
+                keys.Select(key => (StoredSettings.GetBackupString(key), StoredSettings.GetBackupDroppedJson(key))));
+        }, iter: 200, threads: 1);
     }
 
     [Fact]

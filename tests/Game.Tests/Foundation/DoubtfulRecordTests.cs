@@ -243,6 +243,34 @@ public sealed class DoubtfulRecordTests
             .RootElement.GetProperty(SaveLoadService.ProgressKey).ValueKind);
     }
 
+    public static TheoryData<string, bool> MisplacedInBackup =>
+        [.. Misplaced.Keys.SelectMany(kind => new[] { (kind, true), (kind, false) })];
+
+    /// <summary>The backup is read as the main file is, whether the main file is torn or only the record in it.</summary>
+    [Theory]
+    [MemberData(nameof(MisplacedInBackup))]
+    public void A_garden_that_the_backup_holds_otherwise_than_as_its_one_text_is_the_garden_still(string kind, bool isFileTorn)
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        var (skrimbos, plants) = (Skrimbos(game), Plants(game));
+        var (record, settings) = SavedRecord(game);
+        File.WriteAllText(Path.Combine(game.DataPath, "settings.json.bak"), Misplaced[kind](record.ToJsonString()));
+        File.WriteAllText(
+            Path.Combine(game.DataPath, "settings.json"),
+            isFileTorn ? settings[..(settings.Length / 2)] : Settings(record.ToJsonString()[..100]));
+
+        game.Start();
+        game.RunUntilPlayable();
+
+        Assert.Equal(skrimbos, Skrimbos(game));
+        Assert.Equal(plants, Plants(game));
+        Assert.Contains("The damaged save has been kept as", WarningPanel.Instance!.WarningText!.Value);
+        game.SetFocused(false);
+        game.QuitAndRestart();
+        Assert.Equal(plants, Plants(game));
+    }
+
     [Fact]
     public void A_part_that_cannot_read_its_share_costs_only_that_part()
     {

@@ -188,25 +188,15 @@ public sealed class SaveLoadService(
 
     private PlayerProgress? ReadStoredProgress()
     {
-        var text = StoredSettings.GetString(ProgressKey);
+        string? text = StoredSettings.GetString(ProgressKey);
 
         // A number in the record's place, which a hand edit may leave, holds no garden; but it stood where the garden
         // did, so it is kept aside, as the number that the settings file read, and the player told, as for any other
         // record that cannot be read.
         if (text.Length == 0 && StoredSettings.Has(ProgressKey) && StoredSettings.GetString(ProgressKey, null) is null)
             text = StoredSettings.GetFloat(ProgressKey).ToString(CultureInfo.InvariantCulture);
+        var isReadable = TryReadStored(ref text, StoredSettings.GetDroppedJson(ProgressKey), out var progress);
         var backup = StoredSettings.GetBackupString(ProgressKey);
-        var isReadable = TryRead(text, out var progress);
-
-        // The record written out as an object of the settings file's own rather than as a text, or an earlier one where
-        // the key is in the file twice, is the garden all the same when the text is none.
-        if (progress is null && StoredSettings.GetDroppedJson(ProgressKey) is { } written)
-        {
-            Doubt("The settings file holds the record otherwise than as its one text.");
-            if (!isReadable)
-                KeepAside(text);
-            (text, isReadable) = (written, TryRead(written, out progress));
-        }
 
         // Clearing the data removes the backup too, so a record that only the backup has was lost, not given up.
         if (isReadable && (progress is not null || string.IsNullOrWhiteSpace(backup)))
@@ -226,8 +216,8 @@ public sealed class SaveLoadService(
         }
 
         if (!isReadable)
-            KeptAs = KeepAside(text).Path;
-        var isBackupReadable = TryRead(backup, out progress);
+            KeptAs = KeepAside(text!).Path;
+        var isBackupReadable = TryReadStored(ref backup, StoredSettings.GetBackupDroppedJson(ProgressKey), out progress);
         Recovery = isBackupReadable && progress is not null ? SaveRecovery.FromBackup : SaveRecovery.NewGame;
 
         // The next save makes the main file the backup: an unreadable backup would be lost.
@@ -242,6 +232,23 @@ public sealed class SaveLoadService(
         }
 
         return progress;
+    }
+
+    /// <summary>
+    /// Reads the record as a settings file holds it, the main one or its backup alike: the record written out as an
+    /// object of the file's own rather than as a text, or an earlier one where the key is in the file twice, is the
+    /// garden all the same when the text is none. Leaves in <paramref name="text"/> the text that was read last.
+    /// </summary>
+    private bool TryReadStored(ref string? text, string? written, out PlayerProgress? progress)
+    {
+        var isReadable = TryRead(text, out progress);
+        if (progress is not null || written is null)
+            return isReadable;
+        Doubt("The settings file holds the record otherwise than as its one text.");
+        if (!isReadable)
+            KeepAside(text!);
+        text = written;
+        return TryRead(written, out progress);
     }
 
     private bool TryRead(string? text, out PlayerProgress? progress)
