@@ -122,6 +122,7 @@ public sealed class GameHost : IDisposable
         LifeCycle.RunLateSteps();
         PerGame<Roster<Effect>>.Of(this).Advance(Clock);
         Cameras.Run();
+        LifeCycle.RunViewedSteps();
 
         LifeCycle.DestroyDoomed();
         Layout.RebuildDirty();

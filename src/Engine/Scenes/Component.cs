@@ -110,6 +110,14 @@ public abstract class Component : IDestructible
     {
     }
 
+    /// <summary>
+    /// Called every frame once the cameras stand where this frame is seen from, for what is placed by the view itself,
+    /// such as a label that faces the eye or keeps clear of the screen's edges.
+    /// </summary>
+    protected internal virtual void OnCamerasPlaced()
+    {
+    }
+
     protected virtual void OnDisable()
     {
     }

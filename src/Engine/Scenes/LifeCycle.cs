@@ -13,6 +13,7 @@ internal sealed class LifeCycle
     private readonly StepList _physics = new(Steps.Physics, static component => component.OnPhysicsStep());
     private readonly StepList _frame = new(Steps.Frame, static component => component.OnFrame());
     private readonly StepList _late = new(Steps.Late, static component => component.OnLateFrame());
+    private readonly StepList _viewed = new(Steps.Viewed, static component => component.OnCamerasPlaced());
 
     public void Enlist(Component component)
     {
@@ -26,6 +27,7 @@ internal sealed class LifeCycle
         _physics.AddIfAmong(missing, component);
         _frame.AddIfAmong(missing, component);
         _late.AddIfAmong(missing, component);
+        _viewed.AddIfAmong(missing, component);
     }
 
     public void StartNewComponents()
@@ -45,6 +47,8 @@ internal sealed class LifeCycle
 
     public void RunLateSteps() => _late.Run();
 
+    public void RunViewedSteps() => _viewed.Run();
+
     public void Doom(IDestructible target) => _doomed.Enqueue(target);
 
     public void DestroyDoomed()
@@ -62,7 +66,8 @@ internal sealed class LifeCycle
     {
         return Has(nameof(Component.OnPhysicsStep), Steps.Physics)
             | Has(nameof(Component.OnFrame), Steps.Frame)
-            | Has(nameof(Component.OnLateFrame), Steps.Late);
+            | Has(nameof(Component.OnLateFrame), Steps.Late)
+            | Has(nameof(Component.OnCamerasPlaced), Steps.Viewed);
 
         Steps Has(string name, Steps step) =>
             type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Component)
@@ -112,4 +117,5 @@ internal enum Steps
     Physics = 1,
     Frame = 2,
     Late = 4,
+    Viewed = 8,
 }

@@ -27,6 +27,25 @@ public class VirtualCameraTests
         Assert.Equal([(first, null, false), (second, first, true)], changes);
     }
 
+    // What is placed by the view sees the camera where this frame draws it from; the late step still sees where it was.
+    [Fact]
+    public void The_step_after_the_cameras_sees_the_camera_of_the_frame_drawn()
+    {
+        using var game = GameDriver.Empty();
+        var main = new SceneObject("Main");
+        main.Add<Camera>();
+        main.Add<CameraDirector>();
+        var viewpoint = new SceneObject("Viewpoint").Add<VirtualCamera>();
+        var watcher = new SceneObject("Watcher").Add(new CameraWatcher(main.Transform));
+        game.RunFrames();
+
+        viewpoint.Transform.Position = new Vector3(4f, 0f, 0f);
+        game.RunFrames();
+
+        Assert.Equal((0f, 4f), (watcher.Late.X, watcher.Placed.X));
+        Assert.Equal(main.Transform.Position, watcher.Placed);
+    }
+
     // Beyond the distance at which it is largest a label shrinks as anything does, and nearer it keeps that size on the
     // screen, however close to the camera it comes.
     [Theory]

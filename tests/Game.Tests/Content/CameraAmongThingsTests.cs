@@ -131,6 +131,45 @@ public sealed class CameraAmongThingsTests
         return nearest;
     }
 
+    // Standing in the burrow's mouth and turning to look out, the camera is pulled in on the gardener's hat against the
+    // mound: he fades while it is that close, so that the player sees past him, and shows whole once it has pulled out.
+    [Fact]
+    public void The_gardener_fades_while_the_camera_is_pulled_in_close_to_him()
+    {
+        using var game = Playthrough.NewGame();
+        var gardener = game.Get<IPlayerProvider>().Player!;
+        var body = gardener.SceneObject.Require<SeeThroughGardener>().Renderer;
+        game.RunFor(seconds: 0.5);
+        Assert.Equal(1f, body.Color.A);
+
+        game.Player.WalkTo(BaseLayout.Burrow.ToWorld(Vector3.Forward * 1.5f));
+        var (from, frames, close, faults) = (Screen.Size * new Vector2(0.5f, 0.7f), 0, 0, new List<string>());
+        var (closeFor, farFor) = (0, 0);
+        game.PointerDown(from);
+        for (var step = 1; step <= 100; step++)
+        {
+            // A turn out of the mouth, then a slow look round there, and let go.
+            if (step <= 40)
+                game.Host.Window.MoveMouse(from + new Vector2(MathF.Min(step, 12) * 45f + MathF.Max(step - 12, 0) * 2f, 0f));
+            else if (step == 41)
+                game.Host.Window.SetMouseButton(MouseButton.Left, held: false);
+            game.RunFrames();
+            frames++;
+
+            var eye = Camera.Main!.Transform.Position;
+            var near = Vector3.Distance(eye, gardener.Position + Vector3.Up * Math.Clamp(eye.Y - gardener.Position.Y, 0.5f, 2.2f));
+            (closeFor, farFor) = near < SeeThroughGardener.Near ? (closeFor + 1, 0) : (0, near > SeeThroughGardener.Near + 1f ? farFor + 1 : 0);
+            close += near < SeeThroughGardener.Near ? 1 : 0;
+            if (closeFor > 20 && body.Color.A > 0.35f)
+                faults.Add($"frame {frames}: the camera {near:F1} from him, he shows at {body.Color.A:F2}");
+            if (farFor > 35 && body.Color.A < 1f)
+                faults.Add($"frame {frames}: the camera {near:F1} from him, he still shows at {body.Color.A:F2}");
+        }
+
+        Assert.True(close > 20 && farFor > 35, $"The camera came close to the gardener in {close} frames, and was far at the end for {farFor}.");
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Take(4)));
+    }
+
     public static TheoryData<string> Figures => ["a plant in its bed", "a Skrimbo on its pedestal"];
 
     // With a plant or a Skrimbo between the camera and the gardener, each figure that a line of sight to his middle passes

@@ -284,6 +284,70 @@ public sealed class WorldLabelTests
         Assert.True(shown > 0, "The prompt never showed.");
     }
 
+    // The camera moves most in a jump and in a fast turn. In every frame drawn meanwhile, a bed's prompt, held down at the
+    // hotbar's row, lies flat to the view that draws it and clear of the HUD there: placed against the view of the frame
+    // before, it lagged behind by as much as the camera had moved, onto the hotbar's top edge.
+    [Theory]
+    [InlineData("jump")]
+    [InlineData("turn")]
+    public void A_prompt_keeps_to_the_view_of_each_frame_drawn_while_the_camera_moves_fast(string motion)
+    {
+        using var game = Playthrough.NewGame();
+        game.Get<IInventoryService>().AddItemsToInventory("Radish Seed", 1);
+        game.Player.Select("Radish Seed");
+        var bed = game.Player.OpenBeds[0];
+        var gardening = bed.SceneObject.GetInChildren<PlantSlotInteraction>()!;
+        var prompt = gardening.Canvas;
+        game.Player.Approach(gardening);
+        game.Player.LookDown(-0.3f * Screen.Height);
+        game.RunFor(seconds: 0.5);
+
+        // At the pace at which a software renderer draws the garden, the camera moves furthest between frames.
+        game.FramesPerSecond = 20;
+
+        var from = Screen.Size * new Vector2(0.3f, 0.6f);
+        var (frames, shown, moved, faults) = (0, 0, 0f, new List<string>());
+        void Check()
+        {
+            var camera = Camera.Main!.Transform;
+            var before = camera.Position + camera.Forward;
+            game.RunFrames();
+            moved = MathF.Max(moved, Vector3.Distance(before, camera.Position + camera.Forward));
+            frames++;
+            if (prompt.Content.Require<CanvasGroup>().Alpha < 1f || !prompt.Content.SceneObject.IsActiveInHierarchy)
+                return;
+            shown++;
+            var box = Corners(prompt.Measured!);
+            var tilt = Vector3.Distance(prompt.Content.Forward, camera.Forward);
+            var floor = HudPart.ClearRows().Floor;
+            if (tilt > 0.001f || box.Min.Y < floor - 0.5f || box.Min.X < -0.5f || box.Max.X > Screen.Width + 0.5f)
+                faults.Add($"frame {frames}: {box} over the HUD's floor at {floor}, {tilt:F3} off the view's facing");
+        }
+
+        if (motion == "jump")
+        {
+            game.Host.Window.SetKey(Key.Space, held: true);
+            Check();
+            game.Host.Window.SetKey(Key.Space, held: false);
+            while (frames < game.FramesPerSecond)
+                Check();
+        }
+        else
+        {
+            game.PointerDown(from);
+            for (var step = 1; step <= 8; step++)
+            {
+                game.Host.Window.MoveMouse(from + new Vector2(step * 60f, 0f));
+                Check();
+            }
+
+            game.PointerUp();
+        }
+
+        Assert.True(moved > 0.05f && shown > 0, $"The view moved at most {moved} a frame, and the prompt showed in {shown} frames.");
+        Assert.True(faults.Count == 0, $"{faults.Count} of {shown} frames: {string.Join("; ", faults.Take(4))}");
+    }
+
     [Flags]
     public enum Garden
     {

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Scripts.Economy;
 using Game.Scripts.Inventory;
 using Game.Scripts.Lanes;
@@ -145,6 +146,95 @@ public sealed class TutorialTests
         game.RunFrames();
         Assert.Empty(line.Points);
     }
+
+    // The finger points at the seed in the hotbar and at the bed to plant in without lying on the gardener or on a
+    // prompt that shows: over the bed it points at the bed's own prompt, when that shows, from above. Its tip stays at
+    // what it points at throughout.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_finger_points_at_its_target_without_covering_the_gardener_or_a_prompt(int step)
+    {
+        using var game = Newcomer(atStep: step);
+        var finger = Stage.FindObject("FingerClick")!.Transform;
+        var hand = (RectTransform)finger.SceneObject.GetInChildren<Image>()!.Transform;
+        var bed = finger.SceneObject.GetInParents<PlantSlot>();
+        List<Action> places = bed is null
+            ? [() => { }, () => game.Player.WalkTo(game.Player.Position + Vector3.Right * 3f)]
+            : [
+                () => game.Player.WalkTo(bed.Transform.Position + Vector3.Back * 2f),
+                () => game.Player.WalkTo(bed.Transform.Position),
+                () => game.Player.LookAlong(Vector3.Right),
+                () => game.Player.LookAlong(Vector3.Left),
+            ];
+
+        var (looks, faults) = (0, new List<string>());
+        foreach (var place in places)
+        {
+            place();
+            game.RunFor(seconds: 0.5);
+            var prompts = Stage.FindAll<InteractionButton>()
+                .Where(prompt => prompt.Standing == BaseCanvas.Rank.Prompt && prompt.Content.SceneObject.IsActiveInHierarchy
+                    && prompt.Content.Require<CanvasGroup>().Alpha > 0.99f)
+                .Select(prompt => OnScreen(prompt.Measured!))
+                .ToList();
+            var own = bed?.SceneObject.GetInChildren<PlantSlotInteraction>()?.Canvas is { } canvas && canvas.Content.SceneObject.IsActiveInHierarchy
+                ? OnScreen(canvas.Measured!)
+                : (Rect?)null;
+            // A bed that lies behind the gardener on the screen is pointed at from the edge of his outline.
+            var target = bed is null ? OnScreen((RectTransform)finger.Parent!) : own ?? Dot(finger.Position);
+            if (Gardener(game) is var behind && Overlap(Grown(target), behind))
+                target = behind;
+            looks++;
+
+            // Through one tap and back: the tip comes down onto what it points at.
+            var nearest = float.MaxValue;
+            for (var frame = 0; frame < 20; frame++)
+            {
+                game.RunFrames();
+                var (box, tip) = (OnScreen(hand), hand.LocalToScreen(Vector2.Zero));
+                var gardener = Gardener(game);
+                if (Overlap(Shrunk(box), gardener) || prompts.Any(prompt => Overlap(Shrunk(box), prompt)))
+                    faults.Add($"look {looks}: the hand at {box} lies on the gardener at {gardener} or a prompt of {string.Join(", ", prompts)}");
+                nearest = MathF.Min(nearest, Distance(tip, target));
+            }
+
+            if (nearest > 30f)
+                faults.Add($"look {looks}: the fingertip comes no nearer than {nearest:F0} pixels to what it points at, {target}");
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count}: {string.Join("; ", faults.Distinct().Take(4))}");
+
+        // The hand comes a few pixels onto the edge that it touches.
+        static Rect Shrunk(Rect box) => new(box.Min + new Vector2(8f), box.Size - new Vector2(16f));
+
+        static Rect Grown(Rect box) => new(box.Min - Vector2.One, box.Size + 2f * Vector2.One);
+
+        static Rect Dot(Vector3 point) => new(Camera.Main!.WorldToScreen(point).XY(), Vector2.Zero);
+
+        static float Distance(Vector2 point, Rect box) => Vector2.Distance(point, Vector2.Clamp(point, box.Min, box.Max));
+    }
+
+    private static Rect OnScreen(RectTransform rect)
+    {
+        var (min, max) = (rect.Rect.Min, rect.Rect.Max);
+        Vector2[] corners =
+        [
+            rect.LocalToScreen(min), rect.LocalToScreen(max), rect.LocalToScreen(new(min.X, max.Y)), rect.LocalToScreen(new(max.X, min.Y)),
+        ];
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
+    private static Rect Gardener(Playthrough game)
+    {
+        var camera = Camera.Main!;
+        var feet = game.Player.Position;
+        var points = ((float[])[0f, 2.2f]).SelectMany(up => ((float[])[-0.5f, 0.5f]).Select(
+            side => camera.WorldToScreen(feet + Vector3.Up * up + camera.Transform.Right * side).XY())).ToArray();
+        return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
 
     private static bool IsHint(SceneObject candidate) => candidate.Name is "FingerClick" or "PathDrawer";
 

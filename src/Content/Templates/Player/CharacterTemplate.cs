@@ -1,3 +1,4 @@
+using Game.Scripts.Cameras;
 using Game.Scripts.DataTypes;
 using Game.Scripts.Interaction;
 using Game.Scripts.Player;
@@ -34,6 +35,7 @@ internal static class CharacterTemplate
         var gardener = Figures.AddGardener(root);
         gardener.Renderer.Shadow = ShadowCaster.LiveOnly;
         gardener.Renderer.ShowsOverLabels = true;
+        root.Add(new SeeThroughGardener { Renderer = gardener.Renderer });
         var animator = root.Add(new CharacterAnimator { Animator = gardener.Animator });
         var items = root.Add(new ItemShower { HandSlot = gardener.Hand, OverheadSlot = gardener.Overhead });
         root.Add(new CarryingPose(items, gardener.Animator, GardenerMotion.Carrying));

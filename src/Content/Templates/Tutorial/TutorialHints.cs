@@ -26,9 +26,10 @@ internal static class TutorialHints
     private static SceneObject Finger()
     {
         var root = RectTransform.Create("FingerClick");
-        var hand = root.AddIcon(Icons.Finger, FingerSize).RectTransform;
+        var aim = root.AddRect("Aim");
+        var hand = aim.AddIcon(Icons.Finger, FingerSize).RectTransform;
         hand.Pivot = Icons.FingerTip;
-        root.SceneObject.Add(new OverItsTarget(root.Add(new Canvas { Mode = CanvasMode.World, OverrideSorting = true }), hand));
+        root.SceneObject.Add(new OverItsTarget(root.Add(new Canvas { Mode = CanvasMode.World, OverrideSorting = true }), aim, hand));
         return root.SceneObject;
     }
 }

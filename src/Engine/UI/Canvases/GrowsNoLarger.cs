@@ -11,9 +11,9 @@ public sealed class GrowsNoLarger : Component
     /// <summary>Any nearer to the camera than this, the label keeps the size on the screen that it has here.</summary>
     public float LargestAt { get; init; } = 10f;
 
-    protected override void OnEnable() => OnLateFrame();
+    protected override void OnEnable() => Fit();
 
-    protected internal override void OnLateFrame() => Fit();
+    protected internal override void OnCamerasPlaced() => Fit();
 
     /// <summary>Sizes the label for where it stands now, for a canvas that has just moved it.</summary>
     public void Fit()

@@ -158,7 +158,9 @@ public abstract class BaseCanvas : Component
             _playerProvider.Spawned += SetPlayer;
     }
 
-    protected override void OnLateFrame()
+    // Placed once the camera stands where this frame is seen from: placed before, in a jump or a fast turn a label would
+    // be drawn where the last frame's view had it, and kept clear of the HUD there rather than here.
+    protected override void OnCamerasPlaced()
     {
         if (!_cameraTransform.Exists() || !_target.Exists())
             return;
@@ -454,16 +456,22 @@ public abstract class BaseCanvas : Component
         return Bound(camera, corners);
     }
 
-    private Rect? GardenerBox(Camera camera, Transform player)
+    private Rect? GardenerBox(Camera camera, Transform player) => GardenerOnScreen(camera, player, _held);
+
+    /// <summary>
+    /// The gardener's outline on the screen, with what he holds over his head, or nothing while any corner lies behind
+    /// the camera.
+    /// </summary>
+    internal static Rect? GardenerOnScreen(Camera camera, Transform player, ItemShower? held)
     {
         var feet = player.Position;
-        var height = _held.Exists() && _held.ShownTop is { } top ? MathF.Max(GardenerHeight, top - feet.Y) : GardenerHeight;
+        var height = held.Exists() && held.ShownTop is { } top ? MathF.Max(GardenerHeight, top - feet.Y) : GardenerHeight;
         var (up, side) = (player.Up * height, camera.Transform.Right * GardenerHalfWidth);
         ReadOnlySpan<Vector3> corners = [feet - side, feet + side, feet + up - side, feet + up + side];
         return Bound(camera, corners);
     }
 
-    private static Rect? Bound(Camera camera, ReadOnlySpan<Vector3> corners)
+    internal static Rect? Bound(Camera camera, ReadOnlySpan<Vector3> corners)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var corner in corners)

@@ -12,7 +12,7 @@ public sealed class FadesWithStall : Component
     protected override void OnStart() =>
         _stall = Stage.FindAll<SeeThroughStall>().MinBy(stall => Vector3.Distance(stall.Transform.Position, Transform.Position));
 
-    protected override void OnLateFrame()
+    protected override void OnCamerasPlaced()
     {
         if (_stall.Exists())
             Group.Alpha = _stall.Alpha;

@@ -20,7 +20,8 @@ public abstract class SeeThroughScenery : Component
 
     public void Construct(IPlayerProvider playerProvider) => PlayerProvider = playerProvider;
 
-    protected override void OnLateFrame()
+    // Weighed once the camera stands where this frame is seen from, which a camera that pulls in moves at once.
+    protected override void OnCamerasPlaced()
     {
         var goal = StandsInTheWay() ? FadedAlpha : 1f;
         var alpha = Renderer.Color.A;
@@ -28,8 +29,11 @@ public abstract class SeeThroughScenery : Component
             return;
 
         alpha = goal + (alpha - goal) * MathF.Exp(-Time.Delta / FadeTime);
-        Renderer.Color = Renderer.Color.WithAlpha(MathF.Abs(alpha - goal) < 0.01f ? goal : alpha);
+        Show(MathF.Abs(alpha - goal) < 0.01f ? goal : alpha);
     }
 
     protected abstract bool StandsInTheWay();
+
+    /// <summary>Shows it at so much of its colour.</summary>
+    protected virtual void Show(float alpha) => Renderer.Color = Renderer.Color.WithAlpha(alpha);
 }

@@ -1,12 +1,15 @@
 using Engine.UI;
+using Game.Scripts.UI;
 
 namespace Game.Scripts.Tutorial;
 
 /// <summary>
 /// Keeps the finger just beyond the edge of whatever it hangs on, so that it never hides the words it points at; out of
-/// its masks, facing the player, and no smaller on the screen from afar than from a few steps away.
+/// its masks, facing the player, and no smaller on the screen from afar than from a few steps away. In the world it
+/// keeps off the gardener and off the prompts that show, pointing at the one over its target from above where it would
+/// lie on it.
 /// </summary>
-public sealed class OverItsTarget(Canvas canvas, RectTransform hand) : Component
+public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransform hand) : Component
 {
     private const float TapSeconds = 0.45f;
 
@@ -14,31 +17,170 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform hand) : Component
     private const float Touch = 6f;
     private const float Lift = 26f;
 
+    /// <summary>The pixels kept between the fingertip and what it keeps off.</summary>
+    private const float Gap = 8f;
+
+    /// <summary>How far the hand turns from pointing down to point in from a side.</summary>
+    private const float SideTurn = 80f;
+
+    private IPlayerProvider _playerProvider = null!;
+
+    // Where the fingertip rests between taps, on the edge of what it points at, and where a tap lifts it to.
+    private Vector2 _rest;
+    private Vector2 _far;
+
     /// <summary>Any further from the camera than this, the finger in the world keeps the size it has here.</summary>
     public const float FullSizeWithin = 10f;
 
+    public void Construct(IPlayerProvider playerProvider) => _playerProvider = playerProvider;
+
     // In a list, from above it would lie over the row before and whatever heads the list; from the right it lies on
-    // the list's edge. Either way it touches its target's edge and not the middle, where a price or a prompt stands.
+    // the list's edge. Either way it touches its target's edge and not the middle, where a price or a prompt stands. On
+    // the hotbar, from straight above it would stand over the gardener and the prompts by him, in the middle of the
+    // screen: it comes down on the slot's top corner from the side away from the middle instead.
     protected override void OnStart()
     {
-        var inList = SceneObject.GetInParents<ScrollView>() is not null;
-        var edge = Transform.Parent is RectTransform target ? target.Size * (Vector2.One - target.Pivot) : Vector2.Zero;
-        var (roll, from, to) = inList
-            ? (80f, new Vector2(edge.X - Touch, -2f), new Vector2(edge.X + Lift, -7f))
-            : (160f, new Vector2(10f, edge.Y - Touch), new Vector2(20f, edge.Y + Lift));
-        (hand.LocalEulerAngles, hand.AnchoredPosition) = (new Vector3(0f, 0f, roll), from);
+        var target = Transform.Parent as RectTransform;
+        var (inList, onHotbar) = (SceneObject.GetInParents<ScrollView>() is not null, SceneObject.GetInParents<HotbarView>() is not null);
+        var edge = target is not null ? target.Size * (Vector2.One - target.Pivot) : Vector2.Zero;
+        var (roll, from, to) = (inList, onHotbar) switch
+        {
+            (true, _) => (80f, new Vector2(edge.X - Touch, -2f), new Vector2(edge.X + Lift, -7f)),
+            (_, true) when OutwardOnScreen(target!) is var side => (
+                180f - side * 45f, new Vector2(side * (edge.X - Touch), edge.Y - Touch),
+                new Vector2(side * (edge.X + Lift * 0.7f), edge.Y + Lift * 0.7f)),
+            _ => (160f, new Vector2(10f, edge.Y - Touch), new Vector2(20f, edge.Y + Lift)),
+        };
+        (hand.LocalEulerAngles, hand.AnchoredPosition, _rest, _far) = (new Vector3(0f, 0f, roll), from, from, to);
         hand.TweenAnchoredPosition(to, TapSeconds).Eased(Ease.OutQuad).Endless(backAndForth: true);
     }
 
-    protected override void OnLateFrame()
+    protected override void OnCamerasPlaced()
     {
         if (canvas.Root != canvas)
             canvas.SortingOrder = canvas.Root.SortingOrder + 1;
-        if (!canvas.IsInWorld || Camera.Main?.Transform is not { } camera)
+        if (!canvas.IsInWorld || Camera.Main is not { } view)
             return;
 
+        var camera = view.Transform;
         Transform.Rotation = camera.Rotation;
         var depth = Vector3.Dot(Transform.Position - camera.Position, camera.Forward);
         hand.LocalScale = new Vector3(Math.Max(1f, depth / FullSizeWithin));
+        (aim.LocalPosition, aim.LocalEulerAngles) = (Vector3.Zero, Vector3.Zero);
+        if (_playerProvider.Player is { } player && SceneObject.IsActiveInHierarchy)
+            KeepClear(view, player);
     }
+
+    // 1 where the target lies right of the screen's middle, -1 where it lies left of it.
+    private static float OutwardOnScreen(RectTransform target) =>
+        target.LocalToScreen(target.Rect.Center).X >= Screen.Width / 2f ? 1f : -1f;
+
+    // Where the finger over its target would lie on the gardener or on a prompt that shows, it points instead at the
+    // prompt of what it is for, where that shows, from above or either side; else at its target from beside the
+    // gardener; else it moves off him, aside or over his hat, whichever way is clear and shortest.
+    private void KeepClear(Camera camera, Transform player)
+    {
+        if (Reach(camera) is not var (reach, tip) || BaseCanvas.GardenerOnScreen(camera, player, null) is not { } gardener)
+            return;
+
+        var places = PerGame<LabelPlaces>.Value;
+        if (PromptUnder(places, reach) is null && !Overlap(reach, gardener))
+            return;
+
+        Span<(float Turn, Vector2 Tip, float Extra)> ways = stackalloc (float, Vector2, float)[8];
+        var count = 0;
+        if (OwnPrompt(places) is { } prompt)
+        {
+            ways[count++] = (0f, new Vector2(prompt.Center.X, prompt.Max.Y + Gap), 0f);
+            ways[count++] = (-SideTurn, new Vector2(prompt.Max.X + Gap, prompt.Center.Y), 0f);
+            ways[count++] = (SideTurn, new Vector2(prompt.Min.X - Gap, prompt.Center.Y), 0f);
+        }
+
+        ways[count++] = (-SideTurn, new Vector2(MathF.Max(tip.X, gardener.Max.X + Gap), tip.Y), Screen.Width);
+        ways[count++] = (SideTurn, new Vector2(MathF.Min(tip.X, gardener.Min.X - Gap), tip.Y), Screen.Width);
+        ways[count++] = (0f, tip + new Vector2(gardener.Max.X + Gap - reach.Min.X, 0f), Screen.Width * 2f);
+        ways[count++] = (0f, tip + new Vector2(gardener.Min.X - Gap - reach.Max.X, 0f), Screen.Width * 2f);
+        ways[count++] = (0f, tip + new Vector2(0f, gardener.Max.Y + Gap - reach.Min.Y), Screen.Width * 2f);
+
+        // A clear way before a blocked one; among those, the first kind, then the shortest.
+        var (best, least) = (0, float.MaxValue);
+        for (var i = 0; i < count; i++)
+        {
+            var (turn, to, extra) = ways[i];
+            if (Pose(camera, turn, to) is not { } moved)
+                continue;
+            var blocked = Overlap(moved, gardener) || PromptUnder(places, moved) is not null || !OnScreen(moved);
+            var cost = Vector2.Distance(to, tip) + extra + (blocked ? Screen.Width * 8f : 0f);
+            if (cost < least)
+                (best, least) = (i, cost);
+        }
+
+        if (Pose(camera, ways[best].Turn, ways[best].Tip) is null)
+            (aim.LocalPosition, aim.LocalEulerAngles) = (Vector3.Zero, Vector3.Zero);
+    }
+
+    // Turns the hand by so many degrees from its own way and moves it so that its fingertip rests at the given pixel;
+    // says what it then covers.
+    private Rect? Pose(Camera camera, float turn, Vector2 tip)
+    {
+        (aim.LocalPosition, aim.LocalEulerAngles) = (Vector3.Zero, new Vector3(0f, 0f, turn));
+        if (Reach(camera) is not var (_, resting))
+            return null;
+
+        var at = camera.WorldToScreen(aim.Position);
+        aim.Position += camera.ScreenToWorld(at + new Vector3(tip - resting, 0f)) - camera.ScreenToWorld(at);
+        return Reach(camera)?.Reach;
+    }
+
+    // What the hand covers on the screen over the whole of its tap, and where its fingertip rests; nothing while the
+    // hand lies behind the camera.
+    private (Rect Reach, Vector2 Tip)? Reach(Camera camera)
+    {
+        var rect = hand.Rect;
+        ReadOnlySpan<Vector3> corners =
+        [
+            hand.ToWorldPoint(new Vector3(rect.Min, 0f)), hand.ToWorldPoint(new Vector3(rect.Max, 0f)),
+            hand.ToWorldPoint(new Vector3(rect.Min.X, rect.Max.Y, 0f)), hand.ToWorldPoint(new Vector3(rect.Max.X, rect.Min.Y, 0f)),
+        ];
+        if (BaseCanvas.Bound(camera, corners) is not { } box)
+            return null;
+
+        // The tap runs from the rest to the far end and back: the box at either end, and all between.
+        var (now, anchored) = (hand.Position, new Vector3(hand.AnchoredPosition, 0f));
+        var rest = camera.WorldToScreen(now + aim.ToWorldPoint(new Vector3(_rest, 0f)) - aim.ToWorldPoint(anchored)).XY();
+        var far = camera.WorldToScreen(now + aim.ToWorldPoint(new Vector3(_far, 0f)) - aim.ToWorldPoint(anchored)).XY();
+        var seen = camera.WorldToScreen(now).XY();
+        // Less the fingertip's edge, which may touch what the finger keeps off.
+        var (atRest, atFar) = (box.Min + rest - seen, box.Min + far - seen);
+        var (min, max) = (Vector2.Min(atRest, atFar) + new Vector2(Touch), Vector2.Max(atRest, atFar) + box.Size - new Vector2(Touch));
+        return (Rect.Between(min, Vector2.Max(min, max)), rest);
+    }
+
+    // The box of the prompt that shows for what the finger is for, such as the bed that it hangs over.
+    private Rect? OwnPrompt(LabelPlaces places)
+    {
+        foreach (var (label, place) in places)
+        {
+            if (place is { Standing: BaseCanvas.Rank.Prompt, Shows: true } && label.Transform.Parent is { } owner && Transform.IsWithin(owner))
+                return place.Box;
+        }
+
+        return null;
+    }
+
+    private static bool OnScreen(Rect box) => box.Min.X >= 0f && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height && box.Min.Y >= 0f;
+
+    // The box of a prompt that shows and lies under the given box, if any.
+    private static Rect? PromptUnder(LabelPlaces places, Rect box)
+    {
+        foreach (var (_, place) in places)
+        {
+            if (place is { Standing: BaseCanvas.Rank.Prompt, Shows: true } && Overlap(place.Box, box))
+                return place.Box;
+        }
+
+        return null;
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b).Size is { X: > 0f, Y: > 0f };
 }
