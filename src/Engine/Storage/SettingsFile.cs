@@ -54,7 +54,8 @@ internal sealed class SettingsFile(DataFolder folder)
     }
 
     /// <summary>Makes the next write remove the backup instead of renewing it.</summary>
-    public void ForgetBackup() => (Backup, BackupContent, _backupIsUnwanted) = (null, null, true);
+    public void ForgetBackup() =>
+        (Backup, BackupContent, BackupDropped, _backupIsUnwanted) = (null, null, new Dictionary<string, string>(), true);
 
     /// <summary>Whether the last write failed because the disk had no room for it.</summary>
     public bool WasOutOfRoom { get; private set; }

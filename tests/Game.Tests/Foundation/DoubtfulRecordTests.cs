@@ -271,6 +271,49 @@ public sealed class DoubtfulRecordTests
         Assert.Equal(plants, Plants(game));
     }
 
+    public static TheoryData<string, string> MisplacedAndBehind =>
+        [.. Misplaced.Keys.SelectMany(kind => new[] { "no backup", "a torn file", "a file without a record" }.Select(main => (kind, main)))];
+
+    /// <summary>
+    /// A garden held otherwise than as its one text, in the main file or in the backup behind one that holds no garden,
+    /// outlives a game killed before its first save: what the start wrote in the meantime still holds it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MisplacedAndBehind))]
+    public void A_garden_held_otherwise_than_as_its_one_text_outlives_a_kill_before_the_first_save(string kind, string main)
+    {
+        using var game = Playthrough.NewGame();
+        game.FillBase();
+        var plants = Plants(game);
+        var (record, settings) = SavedRecord(game);
+        var (mainPath, backupPath) = (Path.Combine(game.DataPath, "settings.json"), Path.Combine(game.DataPath, "settings.json.bak"));
+        File.Delete(backupPath);
+        if (main == "no backup")
+            File.WriteAllText(mainPath, Misplaced[kind](record.ToJsonString()));
+        else
+        {
+            File.WriteAllText(backupPath, Misplaced[kind](record.ToJsonString()));
+            File.WriteAllText(mainPath, main == "a torn file" ? settings[..(settings.Length / 2)] : "{}");
+        }
+
+        game.Start();
+        game.RunUntilPlayable();
+        Assert.Equal(plants, Plants(game));
+        game.RunFor(5);
+
+        // The files as a kill would leave them: the quit's own save is undone.
+        var left = Directory.GetFiles(game.DataPath, "settings.json*").ToDictionary(path => path, File.ReadAllBytes);
+        game.Quit();
+        foreach (var path in Directory.GetFiles(game.DataPath, "settings.json*"))
+            File.Delete(path);
+        foreach (var (path, content) in left)
+            File.WriteAllBytes(path, content);
+
+        game.Start();
+        game.RunUntilPlayable();
+        Assert.Equal(plants, Plants(game));
+    }
+
     [Fact]
     public void A_part_that_cannot_read_its_share_costs_only_that_part()
     {

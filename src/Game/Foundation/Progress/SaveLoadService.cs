@@ -199,9 +199,14 @@ public sealed class SaveLoadService(
         var backup = StoredSettings.GetBackupString(ProgressKey);
 
         // Clearing the data removes the backup too, so a record that only the backup has was lost, not given up.
-        if (isReadable && (progress is not null || string.IsNullOrWhiteSpace(backup)))
+        if (isReadable && (progress is not null || BackupRecord() is null))
         {
             _storedText = progress is null ? null : text;
+
+            // A record read otherwise than as the file's one text goes back in as that text: the start's first flush
+            // would otherwise write the file without it, and make the file that held it the backup.
+            if (progress is not null && StoredSettings.GetString(ProgressKey, null) != text)
+                StoredSettings.SetString(ProgressKey, text!);
 
             // The settings file could not be read: its backup was loaded, or nothing is left to go back to.
             if (StoredSettings.KeptAside.Count > 0)
@@ -233,6 +238,12 @@ public sealed class SaveLoadService(
 
         return progress;
     }
+
+    /// <summary>The record that the backup holds, as its text or otherwise (<see cref="TryReadStored"/>), if any.</summary>
+    private static string? BackupRecord() =>
+        StoredSettings.GetBackupString(ProgressKey) is { } text && !string.IsNullOrWhiteSpace(text)
+            ? text
+            : StoredSettings.GetBackupDroppedJson(ProgressKey);
 
     /// <summary>
     /// Reads the record as a settings file holds it, the main one or its backup alike: the record written out as an
@@ -312,8 +323,8 @@ public sealed class SaveLoadService(
     /// </summary>
     private (string? Path, bool IsNew)? KeepPreviousSave()
     {
-        var previous = StoredSettings.GetBackupString(ProgressKey);
-        if (string.IsNullOrWhiteSpace(previous) || previous == _storedText || StoredSettings.BackupContent is not { } file)
+        var previous = BackupRecord();
+        if (previous is null || previous == _storedText || StoredSettings.BackupContent is not { } file)
         {
             StoredSettings.Delete(PreviousSaveOwedKey);
             return null;
