@@ -215,6 +215,35 @@ public sealed class TutorialTests
         static float Distance(Vector2 point, Rect box) => Vector2.Distance(point, Vector2.Clamp(point, box.Min, box.Max));
     }
 
+    // Walking round the bed, the hand keeps to one way past the gardener while it stays clear and glides to another,
+    // rather than leaping from one side of him to the other and back between frames: its tip travels not much further
+    // on the screen than the place where it hangs.
+    [Fact]
+    public void The_finger_keeps_its_way_past_the_gardener_as_he_walks()
+    {
+        using var game = Newcomer(atStep: 3);
+        var finger = Stage.FindObject("FingerClick")!.Transform;
+        var hand = (RectTransform)finger.SceneObject.GetInChildren<Image>()!.Transform;
+        var bed = finger.SceneObject.GetInParents<PlantSlot>()!.Transform.Position;
+
+        var (tipPath, hangPath, frames) = (0f, 0f, 0);
+        (Vector2 Tip, Vector2 Hang)? last = null;
+        bool Sample()
+        {
+            var (tip, hang) = (hand.LocalToScreen(Vector2.Zero), Camera.Main!.WorldToScreen(finger.Position).XY());
+            if (last is var (lastTip, lastHang))
+                (tipPath, hangPath) = (tipPath + Vector2.Distance(lastTip, tip), hangPath + Vector2.Distance(lastHang, hang));
+            (last, frames) = ((tip, hang), frames + 1);
+            return false;
+        }
+
+        foreach (var way in (Vector3[])[Vector3.Back, Vector3.Right, Vector3.Forward, Vector3.Left, Vector3.Back])
+            game.Player.WalkTo(bed + way * 2.5f, until: Sample);
+
+        Assert.True(frames > 40, $"{frames} frames walked");
+        Assert.True(tipPath < hangPath * 1.5f + Screen.Height * 0.75f, $"the tip travelled {tipPath:F0} px, where it hangs {hangPath:F0}");
+    }
+
     private static Rect OnScreen(RectTransform rect)
     {
         var (min, max) = (rect.Rect.Min, rect.Rect.Max);

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Scripts.Player;
 using Game.Scripts.UI;
 
 namespace Game.Scripts.Tutorial;
@@ -22,6 +23,23 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
 
     /// <summary>How far the hand turns from pointing down to point in from a side.</summary>
     private const float SideTurn = 80f;
+
+    /// <summary>
+    /// What the way the hand took last frame is spared of its length, as a share of the screen's height, so that of two
+    /// ways nearly as short it keeps to one rather than leap from one side of the gardener to the other as he walks.
+    /// </summary>
+    private const float KeptWayShare = 0.25f;
+
+    /// <summary>How fast the hand glides to a new way, in screen heights and in degrees a second.</summary>
+    private const float GlideHeights = 2.5f;
+    private const float GlideDegrees = 600f;
+
+    /// <summary>The way the hand took last frame, as in <see cref="KeepClear"/>; none where it needed none.</summary>
+    private int _kept = -1;
+
+    // Where the hand stands now from where it hangs, in pixels and its turn: it glides there rather than leaps.
+    private Vector2 _shift;
+    private float _turn;
 
     private IPlayerProvider _playerProvider = null!;
 
@@ -77,23 +95,44 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
 
     // Where the finger over its target would lie on the gardener or on a prompt that shows, it points instead at the
     // prompt of what it is for, where that shows, from above or either side; else at its target from beside the
-    // gardener; else it moves off him, aside or over his hat, whichever way is clear and shortest.
+    // gardener; else it moves off him, aside or over his hat, whichever way is clear and shortest. It glides from one
+    // way to the next.
     private void KeepClear(Camera camera, Transform player)
     {
-        if (Reach(camera) is not var (reach, tip) || BaseCanvas.GardenerOnScreen(camera, player, null) is not { } gardener)
+        if (Reach(camera) is not var (reach, tip) || BaseCanvas.GardenerOnScreen(camera, player, player.Get<ItemShower>()) is not { } gardener)
             return;
 
         var places = PerGame<LabelPlaces>.Value;
-        if (PromptUnder(places, reach) is null && !Overlap(reach, gardener))
-            return;
+        // Once moved, it comes back only where its own place is clear by a margin, or it would come and go as he walks.
+        var near = _kept < 0 ? reach : new Rect(reach.Min - new Vector2(Lift), reach.Size + new Vector2(2f * Lift));
+        var isClear = PromptUnder(places, near) is null && !Overlap(near, gardener);
+        if (isClear)
+            _kept = -1;
+        var (turn, to) = isClear ? (0f, tip) : Clearest(camera, places, gardener, reach, tip);
+        var step = Time.RealDelta;
+        _shift = Glide(_shift, to - tip, Screen.Height * GlideHeights * step);
+        _turn = Maths.MoveTowards(_turn, turn, GlideDegrees * step);
+        if ((_shift, _turn) == (Vector2.Zero, 0f) || Pose(camera, _turn, tip + _shift) is null)
+            (aim.LocalPosition, aim.LocalEulerAngles) = (Vector3.Zero, Vector3.Zero);
+    }
 
+    private static Vector2 Glide(Vector2 from, Vector2 to, float most) =>
+        Vector2.Distance(from, to) is var left && left <= most ? to : from + (to - from) * (most / left);
+
+    // The way of the hand, its turn and where its tip goes, that lies on neither the gardener nor a prompt and is the
+    // first kind and the shortest; see KeepClear.
+    private (float Turn, Vector2 Tip) Clearest(Camera camera, LabelPlaces places, Rect gardener, Rect reach, Vector2 tip)
+    {
+        // The three ways to its own prompt come first, where it shows; a way keeps its number whether they do or not.
         Span<(float Turn, Vector2 Tip, float Extra)> ways = stackalloc (float, Vector2, float)[8];
         var count = 0;
-        if (OwnPrompt(places) is { } prompt)
+        var prompt = OwnPrompt(places);
+        var first = prompt is null ? 3 : 0;
+        if (prompt is { } own)
         {
-            ways[count++] = (0f, new Vector2(prompt.Center.X, prompt.Max.Y + Gap), 0f);
-            ways[count++] = (-SideTurn, new Vector2(prompt.Max.X + Gap, prompt.Center.Y), 0f);
-            ways[count++] = (SideTurn, new Vector2(prompt.Min.X - Gap, prompt.Center.Y), 0f);
+            ways[count++] = (0f, new Vector2(own.Center.X, own.Max.Y + Gap), 0f);
+            ways[count++] = (-SideTurn, new Vector2(own.Max.X + Gap, own.Center.Y), 0f);
+            ways[count++] = (SideTurn, new Vector2(own.Min.X - Gap, own.Center.Y), 0f);
         }
 
         ways[count++] = (-SideTurn, new Vector2(MathF.Max(tip.X, gardener.Max.X + Gap), tip.Y), Screen.Width);
@@ -102,7 +141,8 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
         ways[count++] = (0f, tip + new Vector2(gardener.Min.X - Gap - reach.Max.X, 0f), Screen.Width * 2f);
         ways[count++] = (0f, tip + new Vector2(0f, gardener.Max.Y + Gap - reach.Min.Y), Screen.Width * 2f);
 
-        // A clear way before a blocked one; among those, the first kind, then the shortest.
+        // A clear way before a blocked one; among those, the first kind, then the shortest, the last one taken spared a
+        // little of its length.
         var (best, least) = (0, float.MaxValue);
         for (var i = 0; i < count; i++)
         {
@@ -110,13 +150,14 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
             if (Pose(camera, turn, to) is not { } moved)
                 continue;
             var blocked = Overlap(moved, gardener) || PromptUnder(places, moved) is not null || !OnScreen(moved);
-            var cost = Vector2.Distance(to, tip) + extra + (blocked ? Screen.Width * 8f : 0f);
+            var kept = first + i == _kept ? Screen.Height * KeptWayShare : 0f;
+            var cost = MathF.Max(0f, Vector2.Distance(to, tip) - kept) + extra + (blocked ? Screen.Width * 8f : 0f);
             if (cost < least)
                 (best, least) = (i, cost);
         }
 
-        if (Pose(camera, ways[best].Turn, ways[best].Tip) is null)
-            (aim.LocalPosition, aim.LocalEulerAngles) = (Vector3.Zero, Vector3.Zero);
+        _kept = first + best;
+        return (ways[best].Turn, ways[best].Tip);
     }
 
     // Turns the hand by so many degrees from its own way and moves it so that its fingertip rests at the given pixel;
