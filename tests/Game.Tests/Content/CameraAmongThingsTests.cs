@@ -1,7 +1,9 @@
 using Engine.UI;
 using Game.Scripts.Cameras;
 using Game.Scripts.Combat;
+using Game.Scripts.Inventory;
 using Game.Scripts.Plants;
+using Game.Scripts.Player;
 using Game.Scripts.Skrimbos;
 using Game.Scripts.UI;
 using SkrimboGarden.Content;
@@ -145,6 +147,7 @@ public sealed class CameraAmongThingsTests
         game.Player.WalkTo(BaseLayout.Burrow.ToWorld(Vector3.Forward * 1.5f));
         var (from, frames, close, faults) = (Screen.Size * new Vector2(0.5f, 0.7f), 0, 0, new List<string>());
         var (closeFor, farFor) = (0, 0);
+        int? takenAt = null;
         game.PointerDown(from);
         for (var step = 1; step <= 100; step++)
         {
@@ -162,10 +165,22 @@ public sealed class CameraAmongThingsTests
             close += near < SeeThroughGardener.Near ? 1 : 0;
             if (closeFor > 20 && body.Color.A > 0.35f)
                 faults.Add($"frame {frames}: the camera {near:F1} from him, he shows at {body.Color.A:F2}");
+
+            // Once faded all the way, he takes the shovel in hand: it shows as faded as he does.
+            if (body.Color.A <= 0.25f && takenAt is null)
+            {
+                game.Get<IInventoryService>().SelectSlot(1);
+                takenAt = frames;
+            }
+
+            if (frames > takenAt + 2 && gardener.SceneObject.Require<ItemShower>().CurrentItem is { } held
+                && held.GetInChildren<MeshRenderer>() is { Color.A: var shown } && shown > body.Color.A + 0.01f)
+                faults.Add($"frame {frames}: he shows at {body.Color.A:F2}, what he holds at {shown:F2}");
             if (farFor > 35 && body.Color.A < 1f)
                 faults.Add($"frame {frames}: the camera {near:F1} from him, he still shows at {body.Color.A:F2}");
         }
 
+        Assert.True(takenAt is not null, "He never faded all the way.");
         Assert.True(close > 20 && farFor > 35, $"The camera came close to the gardener in {close} frames, and was far at the end for {farFor}.");
         Assert.True(faults.Count == 0, string.Join("; ", faults.Take(4)));
     }

@@ -22,6 +22,14 @@ public sealed class SeeThroughGardener : SeeThroughScenery
         return Vector3.Distance(eye, Vector3.Lerp(knees, hat, along)) < Near;
     }
 
+    // What he takes in hand while faded comes faded too: the fade is at rest then, and shows nothing anew.
+    protected override void OnCamerasPlaced()
+    {
+        base.OnCamerasPlaced();
+        if (Alpha < 1f)
+            ShowHeld(Renderer.Transform, Alpha);
+    }
+
     // What he holds fades with him, but for a figure that fades on its own where it stands in the way.
     protected override void Show(float alpha)
     {
