@@ -255,8 +255,8 @@ public sealed class FrameRenderer
     }
 
     // Each faded solid, from the furthest, lays down its depth first and then its colour where it is that nearest
-    // surface, over all that is behind it. The depth stays, so a faded stall still hides a gardener behind it from the
-    // second drawing of him. Takes and leaves the state of see-through draws.
+    // surface, over all that is behind it. The depth stays, so the second drawing of a gardener over the labels leaves
+    // a faded stall in front of him as it is. Takes and leaves the state of see-through draws.
     private int DrawFaded(
         MeshList faded, in Matrix4x4 viewProjection, ShaderFeatures shadows, IReadOnlySet<Mesh>? sunBaked,
         IReadOnlySet<Mesh>? receivers)
