@@ -28,6 +28,7 @@ internal sealed class MeshPass
     private readonly bool _flushes;
     private readonly HashSet<(uint Framebuffer, ShaderFeatures Features)> _rehearsed = [];
     private readonly HashSet<(uint Framebuffer, ShaderFeatures Features)> _rehearsedSeeThrough = [];
+    private readonly HashSet<(uint Framebuffer, ShaderFeatures Features)> _rehearsedDepthFirst = [];
     private readonly ShaderSet _lit;
     private readonly ShaderSet _depth;
     private readonly GpuCache<Mesh, GpuMesh> _meshes;
@@ -125,13 +126,44 @@ internal sealed class MeshPass
     /// </summary>
     /// <remarks>The blending that see-through meshes are drawn with must be set.</remarks>
     public void RehearseSeeThrough(
+        MeshList list, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null, IReadOnlySet<Mesh>? receivers = null) =>
+        RehearseWithState(list, features, sunBaked, receivers, _rehearsedSeeThrough);
+
+    /// <summary>
+    /// As <see cref="RehearseSeeThrough"/>, for the depth that a faded solid lays down before its colour: drawn with its
+    /// colour writes off and depth written, which a software renderer compiles its pixel code anew for too.
+    /// </summary>
+    /// <remarks>The state that see-through meshes are drawn with must be set.</remarks>
+    public void RehearseDepthFirst(
         MeshList list, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked = null, IReadOnlySet<Mesh>? receivers = null)
     {
-        if (list.Runs.IsEmpty || _rehearsedSeeThrough.Contains((Framebuffer, features)))
+        if (list.Runs.IsEmpty || _rehearsedDepthFirst.Contains((Framebuffer, features)))
+            return;
+
+        DepthFirst(true);
+        RehearseWithState(list, features, sunBaked, receivers, _rehearsedDepthFirst);
+        DepthFirst(false);
+    }
+
+    /// <summary>
+    /// From see-through drawing to depth alone, with colour writes off, or back. Back again, the depth test passes where
+    /// a mesh is what has just laid its depth down, and only there.
+    /// </summary>
+    public void DepthFirst(bool depth)
+    {
+        _gl.ColorMask(!depth, !depth, !depth, !depth);
+        _gl.DepthMask(depth);
+    }
+
+    private void RehearseWithState(
+        MeshList list, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked, IReadOnlySet<Mesh>? receivers,
+        HashSet<(uint Framebuffer, ShaderFeatures Features)> done)
+    {
+        if (list.Runs.IsEmpty || done.Contains((Framebuffer, features)))
             return;
 
         _instances.Fill(list.Instances);
-        RehearseAll(list.Runs[0], features, sunBaked, receivers, _rehearsedSeeThrough);
+        RehearseAll(list.Runs[0], features, sunBaked, receivers, done);
     }
 
     public void EndFrame()

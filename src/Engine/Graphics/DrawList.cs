@@ -43,8 +43,14 @@ public sealed class DrawList
     /// <summary>Blob shadows: in world space, on the opaque meshes.</summary>
     public QuadBatch Blobs { get; } = new();
 
-    /// <summary>Back to front.</summary>
+    /// <summary>What is see-through by nature, back to front.</summary>
     public MeshList Transparent { get; } = new();
+
+    /// <summary>
+    /// Solid things faded so that the player sees past them, back to front. Each shows only its nearest surface, as a
+    /// solid does, with all behind it showing through, the <see cref="Effects"/> too: they are drawn after those.
+    /// </summary>
+    public MeshList Faded { get; } = new();
 
     /// <summary>For each bone of each jointed instance, the way from the mesh at rest to the world.</summary>
     public ReadOnlySpan<Affine> Bones => CollectionsMarshal.AsSpan(_bones);
@@ -122,6 +128,7 @@ public sealed class DrawList
         LiveCasters.Arrange();
         Opaque.Arrange();
         Transparent.Arrange();
+        Faded.Arrange();
         OverLabels.Arrange();
     }
 
@@ -133,6 +140,7 @@ public sealed class DrawList
         Opaque.Clear();
         Blobs.Clear();
         Transparent.Clear();
+        Faded.Clear();
         OverLabels.Clear();
         Effects.Clear();
         WorldInterface.Clear();

@@ -38,6 +38,12 @@ public sealed class MeshRenderer : Renderer
     /// </summary>
     public bool ShowsOverLabels { get; set; }
 
+    /// <summary>
+    /// Whether it is a solid thing shown faded by <see cref="Fade"/>, rather than one that is see-through by nature: below
+    /// its full colour it shows only its nearest surface, not its inside and its back through its front.
+    /// </summary>
+    public bool FadesAsSolid { get; private set; }
+
     /// <summary>For what leaves the ground, the height in the world at which its blob shadow stays behind.</summary>
     public float? GroundHeight { get; set; }
 
@@ -51,6 +57,9 @@ public sealed class MeshRenderer : Renderer
             return _bounds;
         }
     }
+
+    /// <summary>Shows this solid thing at so much of its colour, so that the player sees past it.</summary>
+    public void Fade(float alpha) => (Color, FadesAsSolid) = (Color.WithAlpha(alpha), true);
 
     internal override void Draw(DrawList list)
     {
@@ -99,7 +108,7 @@ public sealed class MeshRenderer : Renderer
     {
         var distance = Vector3.DistanceSquared(reach.Center, list.Viewpoint.Position);
         if (Color.A < 1f)
-            list.Transparent.AddBackToFront(mesh, instance, distance);
+            (FadesAsSolid ? list.Faded : list.Transparent).AddBackToFront(mesh, instance, distance);
         else
             list.Opaque.AddGrouped(mesh, instance, distance, orderedAs);
 

@@ -112,6 +112,31 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal([Post, Tree, Post], _picture.Transparent.Runs.ToArray().Select(run => run.Mesh));
     }
 
+    // A solid thing faded out of the way shows only its nearest surface, drawn over what is see-through by nature
+    // behind it; faded back to its full colour it is solid again.
+    [Fact]
+    public void A_faded_solid_is_drawn_apart_from_what_is_see_through_by_nature_and_back_to_front()
+    {
+        var glass = Place(Post, new(0, 0, 40));
+        glass.Color = Color.White.WithAlpha(0.5f);
+        var (stall, figure, gardener) = (Place(Tree, new(0, 0, 20)), Place(Post, new(0, 0, 30)), Place(Post, new(0, 0, 10)));
+        foreach (var faded in new[] { stall, figure, gardener })
+            faded.Fade(0.3f);
+
+        Draw();
+
+        Assert.Equal([40f], _picture.Transparent.Instances.ToArray().Select(instance => instance.ToWorld.Z.W));
+        Assert.Equal([30f, 20f, 10f], _picture.Faded.Instances.ToArray().Select(instance => instance.ToWorld.Z.W));
+        Assert.Equal([Post, Tree, Post], _picture.Faded.Runs.ToArray().Select(run => run.Mesh));
+        Assert.All(_picture.Faded.Instances.ToArray(), instance => Assert.Equal(0.3f, instance.Tint.A));
+
+        stall.Fade(1f);
+        Draw();
+
+        Assert.Equal([Tree], _picture.Opaque.Runs.ToArray().Select(run => run.Mesh));
+        Assert.Equal(2, _picture.Faded.Instances.Length);
+    }
+
     [Fact]
     public void Each_creature_bends_about_the_pivots_of_its_own_bones()
     {

@@ -183,6 +183,11 @@ public sealed class CameraAmongThingsTests
         Assert.True(takenAt is not null, "He never faded all the way.");
         Assert.True(close > 20 && farFor > 35, $"The camera came close to the gardener in {close} frames, and was far at the end for {farFor}.");
         Assert.True(faults.Count == 0, string.Join("; ", faults.Take(4)));
+
+        // He faded as a solid thing, which shows only its nearest surface; the patch under him is see-through by nature.
+        Assert.True(body.FadesAsSolid);
+        var patch = Assert.IsType<MeshRenderer>(gardener.SceneObject.Require<Character>().CharacterShadow.ShadowRenderer);
+        Assert.False(patch.FadesAsSolid);
     }
 
     public static TheoryData<string> Figures => ["a plant in its bed", "a Skrimbo on its pedestal"];
@@ -219,7 +224,8 @@ public sealed class CameraAmongThingsTests
         var middle = game.Get<IPlayerProvider>().Player!.Position + Vector3.Up * 1.1f;
         var inTheWay = Stage.FindAll<MeshRenderer>().Where(renderer => IsFigure(renderer) && OnTheLine(renderer, eye, middle)).ToList();
         Assert.Contains(inTheWay, renderer => renderer.Transform.IsWithin(hiding.Transform));
-        Assert.All(inTheWay, renderer => Assert.True(renderer.Color.A < 0.5f, $"{renderer.SceneObject.Name} hides the gardener at {renderer.Color.A}."));
+        Assert.All(inTheWay, renderer => Assert.True(
+            renderer is { Color.A: < 0.5f, FadesAsSolid: true }, $"{renderer.SceneObject.Name} hides the gardener at {renderer.Color.A}."));
 
         player.WalkTo(BaseLayout.Start.Position);
         game.RunFor(seconds: 1);

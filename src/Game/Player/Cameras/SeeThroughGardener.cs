@@ -44,7 +44,7 @@ public sealed class SeeThroughGardener : SeeThroughScenery
             if (child.SceneObject.Get<SeeThroughScenery>() is not null)
                 continue;
             if (child.SceneObject.Get<MeshRenderer>() is { } renderer)
-                renderer.Color = renderer.Color.WithAlpha(alpha);
+                renderer.Fade(alpha);
             ShowHeld(child, alpha);
         }
     }

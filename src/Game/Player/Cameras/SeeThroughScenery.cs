@@ -35,5 +35,5 @@ public abstract class SeeThroughScenery : Component
     protected abstract bool StandsInTheWay();
 
     /// <summary>Shows it at so much of its colour.</summary>
-    protected virtual void Show(float alpha) => Renderer.Color = Renderer.Color.WithAlpha(alpha);
+    protected virtual void Show(float alpha) => Renderer.Fade(alpha);
 }
