@@ -147,15 +147,19 @@ public sealed class TutorialTests
         Assert.Empty(line.Points);
     }
 
-    // The finger points at the seed in the hotbar and at the bed to plant in without lying on the gardener or on a
-    // prompt that shows: over the bed it points at the bed's own prompt, when that shows, from above. Its tip stays at
+    // The finger points at the stand, at the seed in the hotbar and at the bed to plant in without lying on the gardener
+    // or on a prompt or a board that shows: over the bed it points at the bed's own prompt, when that shows, from above. Its tip stays at
     // what it points at throughout.
     [Theory]
+    [InlineData(0)]
     [InlineData(2)]
     [InlineData(3)]
     public void The_finger_points_at_its_target_without_covering_the_gardener_or_a_prompt(int step)
     {
         using var game = Newcomer(atStep: step);
+        // The first step's finger hangs in the stand's prompt, which shows once he is at it.
+        if (step == 0)
+            game.Player.Approach(Stage.FindAll<PlantShopInteraction>().Single());
         var finger = Stage.FindObject("FingerClick")!.Transform;
         var hand = (RectTransform)finger.SceneObject.GetInChildren<Image>()!.Transform;
         var bed = finger.SceneObject.GetInParents<PlantSlot>();
@@ -173,16 +177,19 @@ public sealed class TutorialTests
         {
             place();
             game.RunFor(seconds: 0.5);
-            var prompts = Stage.FindAll<InteractionButton>()
-                .Where(prompt => prompt.Standing == BaseCanvas.Rank.Prompt && prompt.Content.SceneObject.IsActiveInHierarchy
-                    && prompt.Content.Require<CanvasGroup>().Alpha > 0.99f)
+            var prompts = Stage.FindAll<BaseCanvas>()
+                .Where(prompt => prompt.Standing is BaseCanvas.Rank.Prompt or BaseCanvas.Rank.Board
+                    && prompt.Content.SceneObject.IsActiveInHierarchy && prompt.Content.Require<CanvasGroup>().Alpha > 0.99f)
                 .Select(prompt => OnScreen(prompt.Measured!))
                 .ToList();
             var own = bed?.SceneObject.GetInChildren<PlantSlotInteraction>()?.Canvas is { } canvas && canvas.Content.SceneObject.IsActiveInHierarchy
                 ? OnScreen(canvas.Measured!)
                 : (Rect?)null;
             // A bed that lies behind the gardener on the screen is pointed at from the edge of his outline.
-            var target = bed is null ? OnScreen((RectTransform)finger.Parent!) : own ?? Dot(finger.Position);
+            // At the stand it may point at the edge of the prompt that it hangs in from a side, off a board above it.
+            var target = bed is not null ? own ?? Dot(finger.Position)
+                : step == 0 ? OnScreen(finger.SceneObject.GetInParents<BaseCanvas>()!.Measured!)
+                : OnScreen((RectTransform)finger.Parent!);
             if (Gardener(game) is var behind && Overlap(Grown(target), behind))
                 target = behind;
             looks++;

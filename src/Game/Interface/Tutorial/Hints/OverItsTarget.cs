@@ -7,7 +7,7 @@ namespace Game.Scripts.Tutorial;
 /// <summary>
 /// Keeps the finger just beyond the edge of whatever it hangs on, so that it never hides the words it points at; out of
 /// its masks, facing the player, and no smaller on the screen from afar than from a few steps away. In the world it
-/// keeps off the gardener and off the prompts that show, pointing at the one over its target from above where it would
+/// keeps off the gardener and off the prompts and boards that show, pointing at the one over its target from above where it would
 /// lie on it.
 /// </summary>
 public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransform hand) : Component
@@ -93,7 +93,7 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
     private static float OutwardOnScreen(RectTransform target) =>
         target.LocalToScreen(target.Rect.Center).X >= Screen.Width / 2f ? 1f : -1f;
 
-    // Where the finger over its target would lie on the gardener or on a prompt that shows, it points instead at the
+    // Where the finger over its target would lie on the gardener or on a prompt or a board that shows, it points instead at the
     // prompt of what it is for, where that shows, from above or either side; else at its target from beside the
     // gardener; else it moves off him, aside or over his hat, whichever way is clear and shortest. It glides from one
     // way to the next.
@@ -105,7 +105,7 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
         var places = PerGame<LabelPlaces>.Value;
         // Once moved, it comes back only where its own place is clear by a margin, or it would come and go as he walks.
         var near = _kept < 0 ? reach : new Rect(reach.Min - new Vector2(Lift), reach.Size + new Vector2(2f * Lift));
-        var isClear = PromptUnder(places, near) is null && !Overlap(near, gardener);
+        var isClear = LabelUnder(places, near) is null && !Overlap(near, gardener);
         if (isClear)
             _kept = -1;
         var (turn, to) = isClear ? (0f, tip) : Clearest(camera, places, gardener, reach, tip);
@@ -149,7 +149,7 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
             var (turn, to, extra) = ways[i];
             if (Pose(camera, turn, to) is not { } moved)
                 continue;
-            var blocked = Overlap(moved, gardener) || PromptUnder(places, moved) is not null || !OnScreen(moved);
+            var blocked = Overlap(moved, gardener) || LabelUnder(places, moved) is not null || !OnScreen(moved);
             var kept = first + i == _kept ? Screen.Height * KeptWayShare : 0f;
             var cost = MathF.Max(0f, Vector2.Distance(to, tip) - kept) + extra + (blocked ? Screen.Width * 8f : 0f);
             if (cost < least)
@@ -211,12 +211,12 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
 
     private static bool OnScreen(Rect box) => box.Min.X >= 0f && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height && box.Min.Y >= 0f;
 
-    // The box of a prompt that shows and lies under the given box, if any.
-    private static Rect? PromptUnder(LabelPlaces places, Rect box)
+    // The box of a prompt or a board that shows and lies under the given box, if any: both are there to be read.
+    private static Rect? LabelUnder(LabelPlaces places, Rect box)
     {
         foreach (var (_, place) in places)
         {
-            if (place is { Standing: BaseCanvas.Rank.Prompt, Shows: true } && Overlap(place.Box, box))
+            if (place is { Standing: BaseCanvas.Rank.Prompt or BaseCanvas.Rank.Board, Shows: true } && Overlap(place.Box, box))
                 return place.Box;
         }
 
