@@ -48,6 +48,21 @@ public sealed class WorldLabelTests
         Assert.True(Vector3.Distance(look, prompt.Transform.Forward) < 0.001f, $"Looking along {look}, the prompt faces {prompt.Transform.Forward}.");
     }
 
+    // What a player comes to read is drawn over whatever stands in front of it, its own stall's roof too, which from the
+    // side covered the seed stall's restock clock: the prompts, the burrow's boards and the stalls' signs.
+    [Fact]
+    public void The_labels_to_be_read_are_drawn_over_what_stands_in_front_of_them()
+    {
+        using var game = Playthrough.NewGame();
+        game.RunFrames();
+        var read = Stage.FindAll<BaseCanvas>()
+            .Where(label => label.Standing is BaseCanvas.Rank.Prompt or BaseCanvas.Rank.Board || label.Transform.SceneObject.Name == "Sign")
+            .ToList();
+
+        Assert.Contains(read, label => label is TimeToRefreshPlantStoreCanvas);
+        Assert.All(read, label => Assert.False(label.SceneObject.Require<Canvas>().CanBeCovered, $"{label.SceneObject.Name} can be covered"));
+    }
+
     [Fact]
     public void A_label_fades_out_when_the_player_walks_away_and_in_again_on_the_way_back()
     {

@@ -195,7 +195,7 @@ public sealed class TutorialTests
             looks++;
 
             // Through one tap and back: the tip comes down onto what it points at.
-            var nearest = float.MaxValue;
+            var (nearest, touch) = (float.MaxValue, Vector2.Zero);
             for (var frame = 0; frame < 20; frame++)
             {
                 game.RunFrames();
@@ -203,8 +203,13 @@ public sealed class TutorialTests
                 var gardener = Gardener(game);
                 if (Overlap(Shrunk(box), gardener) || prompts.Any(prompt => Overlap(Shrunk(box), prompt)))
                     faults.Add($"look {looks}: the hand at {box} lies on the gardener at {gardener} or a prompt of {string.Join(", ", prompts)}");
-                nearest = MathF.Min(nearest, Distance(tip, target));
+                if (Distance(tip, target) < nearest)
+                    (nearest, touch) = (Distance(tip, target), tip);
             }
+
+            // On the hotbar it comes down well inside its slot, not at the corner that it shares with the next one.
+            if (step == 2 && (touch.X < target.Min.X + target.Size.X * 0.15f || touch.X > target.Max.X - target.Size.X * 0.15f))
+                faults.Add($"look {looks}: the fingertip comes down at {touch}, at the edge of the slot at {target}");
 
             if (nearest > 30f)
                 faults.Add($"look {looks}: the fingertip comes no nearer than {nearest:F0} pixels to what it points at, {target}");

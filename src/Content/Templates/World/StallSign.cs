@@ -3,7 +3,10 @@ using Game.Scripts.Cameras;
 
 namespace SkrimboGarden.Content.Templates;
 
-/// <summary>The ribbon with a stall's name, which lies on its awning and fades with the stall.</summary>
+/// <summary>
+/// The ribbon with a stall's name, which lies on its awning and fades with the stall. It is drawn over the stall's own
+/// roof, which from the side would cover what hangs under the ribbon, such as the seed stall's restock clock.
+/// </summary>
 internal static class StallSign
 {
     private const float Width = 380f;
@@ -14,6 +17,7 @@ internal static class StallSign
         SceneObject stall, string title, string key, Hue hue, float height = RibbonHeight)
     {
         var canvas = stall.AddWorldCanvas("Sign", 0, 0, Landmarks.SignBoard);
+        WorldButton.Uncovered(canvas);
         canvas.Add(new FadesWithStall { Group = canvas.Add(new CanvasGroup()) });
         var content = canvas.AddLabelContent(largestAt: 12f);
         var sign = content.AddRect("Sign").Place(Anchor.Center, new(0f, RibbonHeight / 2f), new(Width, height), Anchor.Top);

@@ -18,6 +18,12 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
     private const float Touch = 6f;
     private const float Lift = 26f;
 
+    /// <summary>
+    /// Where on a hotbar slot's top edge the fingertip comes down, from its middle towards its outer corner: well inside
+    /// it, so that the hand is not read as pointing at the slot beside it.
+    /// </summary>
+    private const float OnSlot = 0.3f;
+
     /// <summary>The pixels kept between the fingertip and what it keeps off.</summary>
     private const float Gap = 8f;
 
@@ -55,7 +61,7 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
     // In a list, from above it would lie over the row before and whatever heads the list; from the right it lies on
     // the list's edge. Either way it touches its target's edge and not the middle, where a price or a prompt stands. On
     // the hotbar, from straight above it would stand over the gardener and the prompts by him, in the middle of the
-    // screen: it comes down on the slot's top corner from the side away from the middle instead.
+    // screen: it comes down on the slot's top edge from the side away from the middle instead.
     protected override void OnStart()
     {
         var target = Transform.Parent as RectTransform;
@@ -65,8 +71,8 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
         {
             (true, _) => (80f, new Vector2(edge.X - Touch, -2f), new Vector2(edge.X + Lift, -7f)),
             (_, true) when OutwardOnScreen(target!) is var side => (
-                180f - side * 45f, new Vector2(side * (edge.X - Touch), edge.Y - Touch),
-                new Vector2(side * (edge.X + Lift * 0.7f), edge.Y + Lift * 0.7f)),
+                180f - side * 45f, new Vector2(side * edge.X * OnSlot, edge.Y - Touch),
+                new Vector2(side * (edge.X * OnSlot + Lift * 0.7f), edge.Y + Lift * 0.7f)),
             _ => (160f, new Vector2(10f, edge.Y - Touch), new Vector2(20f, edge.Y + Lift)),
         };
         (hand.LocalEulerAngles, hand.AnchoredPosition, _rest, _far) = (new Vector3(0f, 0f, roll), from, from, to);
