@@ -126,6 +126,50 @@ public sealed class TextTests : WidgetBench
         }
     }
 
+    // A gauge stands empty and its count blank until its first figures come, which must then show without a pause to
+    // paint them: at the exact pixels of the screen, and in the world where the size is only near that of the rest.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_empty_gauge_and_a_blank_count_have_their_pictures_ready_before_they_show_anything(bool inWorld)
+    {
+        var paintings = 0;
+        var bar = Sprite.Paint(40, 32, Paint, new SpriteBorder(16));
+        void Paint(Painter painter)
+        {
+            paintings++;
+            painter.Fill(Shape.Box(0, 0, 40, 32, 16), Color.White);
+        }
+
+        var board = Root;
+        if (inWorld)
+        {
+            new SceneObject("Camera").Add<Camera>();
+            board = RectTransform.Create("Board");
+            (board.Position, board.LocalScale) = (new Vector3(0, 0, 8), new Vector3(0.01f));
+            board.Add(new Canvas { Mode = CanvasMode.World });
+        }
+
+        var fill = Box(-150, -60, 300, 30, board).Get<Image>()!;
+        (fill.Sprite, fill.Fill, fill.FillAmount) = (bar, ImageFill.Horizontal, 0f);
+        Box(-150, 40, 40, 40, board).Get<Image>()!.Sprite = Sprite.Paint(4, 4, painter => painter.Fill(Shape.Box(0, 0, 4, 4), Color.White));
+        var count = board.AddRect("Count").Place(Anchor.BottomLeft, new(-150, -20), new(300, 50))
+            .Add(new Text { Font = Nunito, FontSize = 34, OutlineWidth = 0.2f, OutlineDrop = 0.06f, Foreseen = "0123456789/" });
+        var picture = new DrawList();
+        Game.Host.RunFrame(picture);
+        var page = (inWorld ? picture.WorldInterface : picture.ScreenInterface).Runs[0].Texture!;
+        var laid = page.Patches.Count;
+        Assert.Equal(1, paintings);
+
+        (fill.FillAmount, count.Value) = (0.3f, "17/100");
+        Game.Host.RunFrame(picture);
+
+        Assert.Equal(1, paintings);
+        Assert.Equal(laid, page.Patches.Count);
+        // Each of the six figures in its three passes, and at least the square and a cell of the bar.
+        Assert.InRange((inWorld ? picture.WorldInterface : picture.ScreenInterface).Vertices.Length / 4, 2 + 3 * 6, 40);
+    }
+
     private static readonly Font Nunito = new(regular: () => OpenFont("Nunito-Bold"), bold: () => OpenFont("Nunito-Black"));
 
     private static Stream OpenFont(string name) =>

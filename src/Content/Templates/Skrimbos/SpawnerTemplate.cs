@@ -66,6 +66,9 @@ internal static class SpawnerTemplate
         gauge.AddIcon(icon, BarHeight * 1.15f).At(Anchor.Left, -BarHeight * 1.05f);
         // A gap between the two, so that a long title, shrunk to its room, never runs into the count.
         gauge.AddOutlined(title, 36).Keyed(key).Aligned(Anchor.Left).Inset(left: 28, right: CountWidth + TitleGap);
-        return (gauge, gauge.AddOutlined("", 34).Aligned(Anchor.Right).Inset(left: BarWidth - CountWidth, right: 20));
+        // Empty until the first Skrimbo comes out, when its figures show at once.
+        var count = gauge.AddOutlined("", 34).Aligned(Anchor.Right).Inset(left: BarWidth - CountWidth, right: 20);
+        count.Foreseen = "0123456789/";
+        return (gauge, count);
     }
 }

@@ -39,7 +39,13 @@ public sealed class Image : Graphic
     {
         var area = Area();
         if (area.Width <= 0f || area.Height <= 0f || (Fill != ImageFill.None && FillAmount == 0f))
+        {
+            // A sliced picture is painted at a size that does not depend on the rectangle's: a bar that stands empty
+            // has it ready, so that it starts to fill, as a gauge does, without a pause to paint it.
+            if (Sprite is { IsSliced: true } sliced)
+                writer.Atlas.Of(sliced, writer.Density.PixelsFor(BorderScale));
             return;
+        }
 
         if (Fill == ImageFill.None || FillAmount == 1f)
         {

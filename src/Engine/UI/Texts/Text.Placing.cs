@@ -16,6 +16,7 @@ public sealed partial class Text
     private KeptStamp[] _stamps = [];
     private Atlas? _stampsOf;
     private int _stampsGeneration;
+    private (Atlas? Atlas, int Generation, float Pixels) _foreseenFor;
 
     /// <summary>The upright line, of no width, that stands before a character; in the rectangle's own space.</summary>
     public Rect CaretAt(int index)
@@ -75,6 +76,33 @@ public sealed partial class Text
         DrawLetters(writer, top, OutlineWidth, OutlineDrop, passes > 2 ? _stamps.AsSpan(2 * slots, slots) : default);
         DrawLetters(writer, top, OutlineWidth, drop: 0f, passes > 1 ? _stamps.AsSpan(slots, slots) : default);
         DrawLetters(writer, top, outline: 0f, drop: 0f, _stamps.AsSpan(0, slots));
+        ReadyForeseen(writer);
+    }
+
+    private void ReadyForeseen(QuadWriter writer)
+    {
+        if (Foreseen.Length == 0 || FontInUse is not { } font)
+            return;
+
+        var pixels = RasterSize(writer.Density, _shownSize);
+        if (_foreseenFor == (writer.Atlas, writer.Atlas.Generation, pixels))
+            return;
+
+        _foreseenFor = (writer.Atlas, writer.Atlas.Generation, pixels);
+        var outline = MathF.Min(OutlineWidth, WidestOutline);
+
+        // On the pixel grid a letter lies either on a pixel or half a pixel along.
+        ReadOnlySpan<float> shifts = writer.Density.IsExact ? [0f, 0.5f] : [0f];
+        foreach (var character in Foreseen.EnumerateRunes())
+        {
+            var glyph = font.GlyphOf(character, IsBold);
+            foreach (var shift in shifts)
+            {
+                if (outline > 0f)
+                    writer.Atlas.Of(glyph, new GlyphLook(pixels, outline, shift));
+                writer.Atlas.Of(glyph, new GlyphLook(pixels, 0f, shift));
+            }
+        }
     }
 
     protected override void OnDestroy() => GiveBackStamps();
@@ -116,7 +144,7 @@ public sealed partial class Text
     {
         var size = letter.Scale * _shownSize;
         var wanted = writer.Density.PixelsFor(size);
-        var pixels = Math.Clamp(wanted, SmallestRaster, writer.Density.IsSteady ? LargestRaster : LargestWorldRaster);
+        var pixels = RasterSize(writer.Density, size);
         var shift = 0f;
         if (writer.Density.IsExact && pixels == wanted)
         {
@@ -134,6 +162,9 @@ public sealed partial class Text
         var own = outline > 0f ? OutlineColor : letter.Color;
         writer.Add(stamp.Texture, area, stamp.Uv, own?.WithAlpha(own.Value.A * Alpha) ?? Color);
     }
+
+    private static float RasterSize(Density density, float size) =>
+        Math.Clamp(density.PixelsFor(size), SmallestRaster, density.IsSteady ? LargestRaster : LargestWorldRaster);
 
     private int IndexOfLetter(int letter) => letter < _paragraph.Letters.Length ? _paragraph.Letters[letter].Index : _length;
 

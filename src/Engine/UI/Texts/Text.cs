@@ -62,6 +62,12 @@ public sealed partial class Text : Graphic
     /// </summary>
     public float OutlineDrop { get; set; }
 
+    /// <summary>
+    /// Characters the label is yet to show, such as the digits of a count that stands empty at first: their letters are
+    /// made ready at the size it is drawn at, so that it comes to show them without a pause to paint them.
+    /// </summary>
+    public string Foreseen { get; set; } = "";
+
     /// <summary>The font size in use, which differs from <see cref="FontSize"/> under <see cref="BestFit"/>.</summary>
     public float ShownFontSize
     {
