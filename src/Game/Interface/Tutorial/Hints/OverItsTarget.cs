@@ -48,6 +48,7 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
     private float _turn;
 
     private IPlayerProvider _playerProvider = null!;
+    private (Transform? Player, ItemShower? Held) _gardener;
 
     // Where the fingertip rests between taps, on the edge of what it points at, and where a tap lifts it to.
     private Vector2 _rest;
@@ -79,6 +80,9 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
         hand.TweenAnchoredPosition(to, TapSeconds).Eased(Ease.OutQuad).Endless(backAndForth: true);
     }
 
+    // Shown again, as a prompt's finger is when the prompt comes back, it starts from its own place.
+    protected override void OnDisable() => (_shift, _turn, _kept) = (Vector2.Zero, 0f, -1);
+
     protected override void OnCamerasPlaced()
     {
         if (canvas.Root != canvas)
@@ -105,7 +109,9 @@ public sealed class OverItsTarget(Canvas canvas, RectTransform aim, RectTransfor
     // way to the next.
     private void KeepClear(Camera camera, Transform player)
     {
-        if (Reach(camera) is not var (reach, tip) || BaseCanvas.GardenerOnScreen(camera, player, player.Get<ItemShower>()) is not { } gardener)
+        if (_gardener.Player != player)
+            _gardener = (player, player.Get<ItemShower>());
+        if (Reach(camera) is not var (reach, tip) || BaseCanvas.GardenerOnScreen(camera, player, _gardener.Held) is not { } gardener)
             return;
 
         var places = PerGame<LabelPlaces>.Value;
