@@ -244,7 +244,10 @@ public sealed class FrameRenderer
         DrawCalls += _quads.Draw(list.Effects, viewProjection);
 
         _gl.Enable(EnableCap.CullFace);
-        DrawCalls += DrawFaded(list.Faded, viewProjection, shadows, sunBaked, receivers);
+        // Each faded solid, from the furthest, lays down its depth first and then its colour where it is that nearest
+        // surface, over all that is behind it. The depth stays, so the second drawing of a gardener over the labels
+        // leaves a faded stall in front of him as it is.
+        DrawCalls += _meshes.DrawDepthFirst(list.Faded, viewProjection, shadows, sunBaked, receivers);
         _meshes.RehearseDepthFirst(list.Opaque, shadows, sunBaked, receivers);
 
         // The depth of what is drawn again is already there, so it shows only where nothing stands in front of it.
@@ -252,25 +255,6 @@ public sealed class FrameRenderer
         _gl.Disable(EnableCap.CullFace);
         if (_rehearsed.Add(list.Quality))
             RehearseEffects();
-    }
-
-    // Each faded solid, from the furthest, lays down its depth first and then its colour where it is that nearest
-    // surface, over all that is behind it. The depth stays, so the second drawing of a gardener over the labels leaves
-    // a faded stall in front of him as it is. Takes and leaves the state of see-through draws.
-    private int DrawFaded(
-        MeshList faded, in Matrix4x4 viewProjection, ShaderFeatures shadows, IReadOnlySet<Mesh>? sunBaked,
-        IReadOnlySet<Mesh>? receivers)
-    {
-        var runs = faded.Runs;
-        for (var i = 0; i < runs.Length; i++)
-        {
-            _meshes.DepthFirst(true);
-            _meshes.Draw(faded, runs.Slice(i, 1), viewProjection, shadows, sunBaked, receivers);
-            _meshes.DepthFirst(false);
-            _meshes.Draw(faded, runs.Slice(i, 1), viewProjection, shadows, sunBaked, receivers);
-        }
-
-        return 2 * runs.Length;
     }
 
     // A quad without area takes the upload and the driver's compiling out of the frame of the first hit, or of the first

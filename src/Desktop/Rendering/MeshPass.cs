@@ -85,10 +85,42 @@ internal sealed class MeshPass
         if (runs.IsEmpty)
             return 0;
 
+        _instances.Fill(list.Instances);
+        return DrawFilled(list, runs, viewProjection, features, sunBaked, receivers);
+    }
+
+    /// <summary>
+    /// Draws each run of a list of faded solids, from the first: its depth alone, then its colour where it is that
+    /// nearest surface. Takes and leaves the state of see-through draws.
+    /// </summary>
+    public int DrawDepthFirst(
+        MeshList list, in Matrix4x4 viewProjection, ShaderFeatures features, IReadOnlySet<Mesh>? sunBaked,
+        IReadOnlySet<Mesh>? receivers)
+    {
+        var runs = list.Runs;
+        if (runs.IsEmpty)
+            return 0;
+
+        _instances.Fill(list.Instances);
+        for (var i = 0; i < runs.Length; i++)
+        {
+            DepthFirst(true);
+            DrawFilled(list, runs.Slice(i, 1), viewProjection, features, sunBaked, receivers);
+            DepthFirst(false);
+            DrawFilled(list, runs.Slice(i, 1), viewProjection, features, sunBaked, receivers);
+        }
+
+        return 2 * runs.Length;
+    }
+
+    // Draws runs of a list whose instances are in the buffer already.
+    private int DrawFilled(
+        MeshList list, ReadOnlySpan<MeshRun> runs, in Matrix4x4 viewProjection, ShaderFeatures features,
+        IReadOnlySet<Mesh>? sunBaked, IReadOnlySet<Mesh>? receivers)
+    {
         // Only what goes into the picture shines, and gets its variants ready ahead.
         var isLit = (features & (ShaderFeatures.DepthOnly | ShaderFeatures.Baking)) == 0;
         var shaders = (features & ShaderFeatures.DepthOnly) != 0 ? _depth : _lit;
-        _instances.Fill(list.Instances);
         var readsBaked = (features & ShaderFeatures.Shadowed) != 0 && sunBaked is { Count: > 0 };
         if (isLit)
             RehearseAll(runs[0], features, sunBaked, receivers, _rehearsed);
