@@ -8,6 +8,7 @@ public static class Time
     /// <summary>The scaled length of this frame, or the step's length inside a physics step.</summary>
     public static float Delta => Clock is { InPhysicsStep: false } clock ? clock.Delta : PhysicsStep;
 
+    /// <summary>The real length of this frame, but never more than a third of a second, however long a stall was.</summary>
     public static float RealDelta => Clock.RealDelta;
 
     /// <summary>Scaled time from the start of the game to the start of this frame.</summary>

@@ -44,6 +44,23 @@ public sealed class FullScreenAdvertTests : IDisposable
         Assert.False(AdsInterop.isFullscreenAdVisible || Input.IsWithheld);
     }
 
+    // A stall as the advert opens, while its first poster is built on a slow machine or while the program is held still,
+    // is no time spent watching it: the reward waits for the frames that show the advert.
+    [Fact]
+    public void A_stall_behind_a_rewarded_advert_does_not_count_as_watching_it()
+    {
+        WaitFor(AdKind.Rewarded);
+        Request("a");
+        _game.RunFrames(1);
+        _game.Clock.Advance(5);
+        _game.RunFrames(2);
+        Assert.Empty(_heard);
+        Assert.NotNull(Advert);
+
+        _game.RunFor(3);
+        Assert.Equal(["success a", "closed"], _heard);
+    }
+
     [Fact]
     public void A_reward_asked_for_during_an_interstitial_fails_and_no_later_advert_grants_it()
     {

@@ -13,7 +13,7 @@ public sealed class FullScreenAdvert : HouseAdvert
 
     private Action<bool>? _ended;
     private float _seconds;
-    private double _start;
+    private float _watched;
     private float _scaleBefore = 1f;
 
     public required Button CloseButton { get; init; }
@@ -27,7 +27,7 @@ public sealed class FullScreenAdvert : HouseAdvert
     /// <param name="ended">Told whether the advert ran to its end.</param>
     internal void Play(bool rewarded, Action<bool> ended)
     {
-        (_ended, _start, _seconds) = (ended, Time.Real, rewarded ? RewardedSeconds : InterstitialSeconds);
+        (_ended, _watched, _seconds) = (ended, 0f, rewarded ? RewardedSeconds : InterstitialSeconds);
         RewardNotice.SetActive(rewarded);
         Progress.FillAmount = 0f;
         CloseButton.Clicked += () => End(watched: false);
@@ -43,7 +43,10 @@ public sealed class FullScreenAdvert : HouseAdvert
         if (Time.Scale > 0f)
             (_scaleBefore, Time.Scale) = (Time.Scale, 0f);
 
-        var share = (float)(Time.Real - _start) / _seconds;
+        // Counted frame by frame, each for at most the little that a frame may take: a stall while the advert was being
+        // put up, or while the program was held still, showed nothing and so earns nothing.
+        _watched += Time.RealDelta;
+        var share = _watched / _seconds;
         Progress.FillAmount = MathF.Min(share, 1f);
         if (share >= 1f)
             End(watched: true);
