@@ -70,6 +70,21 @@ check_a_read_only_folder_is_told_once() {
   close_window_with_a_console
 }
 
+record_with_coins() { echo "{\"Progress\": \"{\\\"CurrencyCount\\\":$1,\\\"TutorialData\\\":{\\\"Completed\\\":true}}\"}"; }
+
+# A read that the disk fails once, as a loose cable or a waking disk can: the record is read again, and the last play
+# is neither kept aside as spoilt nor given up for the backup.
+check_a_read_that_the_disk_fails_once_costs_nothing() {
+  record_with_coins 4321 >"$data/settings.json"
+  record_with_coins 1234 >"$data/settings.json.bak"
+  launch_refusing read,pread64 EIO:when=1 settings.json
+  close_window
+  ! has_logged 'restored from' || fail "the backup was loaded"
+  ! compgen -G "$data/settings.json.corrupt-*" >/dev/null || fail "the record was kept aside"
+  grep -q 'CurrencyCount\\":4321' "$data/settings.json" || fail "the last play is not in the record"
+  has_logged 'is read again' || fail "nothing was said of it"
+}
+
 # As when the record is mounted from another disk: a copy in its place would be neither flushed nor whole at a kill.
 check_a_rename_that_fails_is_a_failed_save() {
   local record

@@ -88,9 +88,33 @@ public sealed class DataFolder(string root)
     public byte[]? ReadBytes(string path) => FileSystem.KindOf(PathOf(path)) switch
     {
         EntryKind.None => null,
-        EntryKind.RegularFile => File.ReadAllBytes(PathOf(path)),
+        EntryKind.RegularFile => ReadWhole(PathOf(path)),
         var kind => throw new IOException($"{path} is a {Describe(kind)}, not a file."),
     };
+
+    /// <summary>How often a read that the disk failed is made before the failure counts.</summary>
+    private const int ReadAttempts = 3;
+
+    /// <summary>
+    /// A read that the disk fails once, as a loose cable, a waking disk or a busy share can, is made again after a
+    /// moment: counted at once, it would have a save that holds the last play kept aside as spoilt.
+    /// </summary>
+    private static byte[] ReadWhole(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return File.ReadAllBytes(path);
+            }
+            catch (IOException exception) when (attempt < ReadAttempts && exception is not FileNotFoundException
+                and not DirectoryNotFoundException)
+            {
+                Log.Warning($"{Path.GetFileName(path)} could not be read, and is read again: {exception.Message}");
+                Thread.Sleep(50 * attempt * attempt);
+            }
+        }
+    }
 
     /// <summary>Fills <paramref name="content"/> with the file, when it is exactly as long, without taking memory of its own.</summary>
     /// <returns>False when there is no such file, or it is of another length.</returns>
