@@ -1,4 +1,5 @@
 using SkrimboGarden.Content;
+using SkrimboGarden.Content.Scenery;
 
 namespace Game.Tests;
 
@@ -10,16 +11,19 @@ public sealed class GardenEdgeTests
     private static readonly Vector3 MoundMiddle = BaseLayout.Burrow.ToWorld(new Vector3(0f, 0f, -6.4f));
     private static readonly Vector2 MoundReach = new(8.7f, 6.2f);
 
-    // Walked straight or slantwise at the mound, the gardener slides into whatever hollow lies that way, such as those
-    // between its foot and the toadstools beside the fence. Turning round as a player does, by a drag, he walks out
-    // forwards: no corner holds him, and the camera keeps the way that he turned it.
-    [Fact]
-    public void The_gardener_walks_out_forwards_from_every_hollow_round_the_burrow()
+    public static TheoryData<string> Stretches => ["the burrow's mound", "the fence"];
+
+    // Walked straight or slantwise at the edge, the gardener slides into whatever hollow lies that way, such as those
+    // between the mound's foot and the toadstools beside the fence. Turning round as a player does, by a drag, he walks
+    // out forwards: no corner holds him, and the camera keeps the way that he turned it.
+    [Theory]
+    [MemberData(nameof(Stretches))]
+    public void The_gardener_walks_out_forwards_from_every_hollow_along_the_edge(string stretch)
     {
         using var game = Playthrough.NewGame();
         game.FramesPerSecond = 30;
         var faults = new List<string>();
-        foreach (var (place, edge) in RoundTheMound())
+        foreach (var (place, edge) in stretch == "the fence" ? AlongTheFence() : RoundTheMound())
         {
             if (!Navigation.TryFindNearest(place, 0.3f, out _) || !Navigation.TryFindPath(BaseLayout.Start.Position, place, []))
                 continue;
@@ -89,6 +93,21 @@ public sealed class GardenEdgeTests
             var (sin, cos) = float.SinCosPi(angle / 180f);
             var place = MoundMiddle + new Vector3(sin * (MoundReach.X + Inset), 0f, cos * (MoundReach.Y + Inset));
             yield return (place, Vector3.Normalize(MoundMiddle - place));
+        }
+    }
+
+    // A little way in from each side of the fence, every few steps along it, and the way out through it.
+    private static IEnumerable<(Vector3 Place, Vector3 Edge)> AlongTheFence()
+    {
+        var corners = BaseLayout.Fence;
+        for (var side = 0; side < corners.Count; side++)
+        {
+            var (from, to) = (corners[side], corners[(side + 1) % corners.Count]);
+            var outward = Vector3.Normalize(Vector3.Cross(to - from, Vector3.Up));
+            if (Relief.BeyondFence((from + to) / 2f + outward) < 0f)
+                outward = -outward;
+            for (var along = 0f; along <= Vector3.Distance(from, to); along += 5f)
+                yield return (Vector3.Lerp(from, to, along / Vector3.Distance(from, to)) - outward * Inset, outward);
         }
     }
 }
