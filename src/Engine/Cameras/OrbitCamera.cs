@@ -29,6 +29,7 @@ public sealed class OrbitCamera : VirtualCamera
     private float _stillFor;
     private float _pulledIn;
     private float _lift;
+    private bool _headingChosen;
 
     public required Transform Target { get; set; }
 
@@ -88,6 +89,13 @@ public sealed class OrbitCamera : VirtualCamera
     /// </summary>
     public float Clearance { get; set; } = 0.3f;
 
+    /// <summary>
+    /// Whether the player is walking the target, which whoever reads the keys sets each frame. Held against a wall, a
+    /// walker stands as still as one who has stopped, but the keys still walk it by the camera's heading, so the camera
+    /// keeps that heading rather than swing round.
+    /// </summary>
+    public bool IsTargetWalked { get; set; }
+
     /// <summary>While set, the heading returns to 0 whenever it is not being steered.</summary>
     public bool IsRecentring { get; set; }
 
@@ -112,11 +120,15 @@ public sealed class OrbitCamera : VirtualCamera
         // place on the screen.
         var (sighted, aim) = (anchor + up * SightHeight, anchor + up * AimHeight);
         var (lift, room) = WantedRoom > 0f ? LiftFor(heading, sighted, aim) : (0f, float.MaxValue);
-        if (room < NearestView * 2f && !steered && standing && SwingFor(sighted, aim) is { } swing)
+
+        // A heading that the player has dragged to is kept until the target walks off: in a corner, the player turns the
+        // camera to look out, and walks out the way that it looks, however little room it has there.
+        _headingChosen = steered || (_headingChosen && standing);
+        if (room < NearestView * 2f && standing && !IsTargetWalked && !_headingChosen && SwingFor(sighted, aim) is { } swing)
         {
             // Backed against something too tall to look over, the camera swings round to the nearest side with room,
-            // rather than look straight down on the hat or from just behind the head. It waits until the target stands,
-            // since the keys walk it by the camera's heading, and a turn on the way would bend its path.
+            // rather than look straight down on the hat or from just behind the head. It waits until the target stands
+            // and nobody walks it, since the keys walk it by the camera's heading, and a turn would bend its path.
             Horizontal.Value = Maths.Repeat(Horizontal.Value + swing * (1f - Remaining(SwingTime)), 360f);
             heading = Target.Rotation * Quaternion.Euler(0f, Horizontal.Value, 0f);
             (lift, _) = LiftFor(heading, sighted, aim);

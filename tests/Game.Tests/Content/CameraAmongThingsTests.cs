@@ -134,7 +134,8 @@ public sealed class CameraAmongThingsTests
     }
 
     // Standing in the burrow's mouth and turning to look out, the camera is pulled in on the gardener's hat against the
-    // mound: he fades while it is that close, so that the player sees past him, and shows whole once it has pulled out.
+    // mound, and stays so while he stands, looking the way that the player turned it: he fades while it is that close, so
+    // that the player sees past him, and shows whole once he has walked out and it has pulled out behind him.
     [Fact]
     public void The_gardener_fades_while_the_camera_is_pulled_in_close_to_him()
     {
@@ -151,11 +152,13 @@ public sealed class CameraAmongThingsTests
         game.PointerDown(from);
         for (var step = 1; step <= 100; step++)
         {
-            // A turn out of the mouth, then a slow look round there, and let go.
+            // A turn out of the mouth, then a slow look round there, let go, and out.
             if (step <= 40)
                 game.Host.Window.MoveMouse(from + new Vector2(MathF.Min(step, 12) * 45f + MathF.Max(step - 12, 0) * 2f, 0f));
             else if (step == 41)
                 game.Host.Window.SetMouseButton(MouseButton.Left, held: false);
+            else if (step == 50)
+                game.Hold(Key.W);
             game.RunFrames();
             frames++;
 

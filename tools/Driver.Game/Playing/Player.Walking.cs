@@ -151,7 +151,13 @@ public sealed partial class Player
             game.Host.Window.SetKey(key, held);
     }
 
-    // Where a drag starts that nothing on the screen catches.
-    private static Vector2 FreeSpot() => FreeSpots.Select(spot => Screen.Size * spot).FirstOrDefault(
-        pixel => EventSystem.Current?.ObjectAt(pixel) is null, Screen.Size * FreeSpots[0]);
+    // Where a drag starts that nothing on the screen catches. A window that came up in the meantime is closed first, and
+    // once something that took the screen has gone, a press is taken for a moment as meant for it.
+    private Vector2 FreeSpot()
+    {
+        ClearScreen();
+        game.RunUntil(() => !EventSystem.IsUncovering);
+        return FreeSpots.Select(spot => Screen.Size * spot).FirstOrDefault(
+            pixel => EventSystem.Current?.ObjectAt(pixel) is null, Screen.Size * FreeSpots[0]);
+    }
 }

@@ -71,6 +71,7 @@ public sealed class FollowVirtualCamera : BaseVirtualCameraController
             ? _cameraLookService.LookDelta * _cameraLookService.RotationSpeed * _cameraSpeedMultiplier * Time.Delta
             : Vector2.Zero;
         (FreeLookCamera.Horizontal.Input, FreeLookCamera.Vertical.Input) = (turn.X, turn.Y);
+        FreeLookCamera.IsTargetWalked = _character.IsWalked;
     }
 
     protected override void OnDestroy()

@@ -11,7 +11,8 @@ public sealed class SeeThroughStall : SeeThroughScenery
     private const float Beside = 2.5f;
 
     // Room for all the solids about the camera, the ground's and the fence's too, so that none of the stall's is left out.
-    private static readonly Collider[] Near = new Collider[64];
+    // Each stall has its own, since games run side by side in one process.
+    private readonly Collider[] _near = new Collider[64];
 
     private LayerMask _ground;
     private OrbitCamera? _orbit;
@@ -27,10 +28,10 @@ public sealed class SeeThroughStall : SeeThroughScenery
 
     private bool BesideEye(Camera camera)
     {
-        var count = Physics.FindInSphere(camera.Transform.Position, Beside, _ground, Near);
+        var count = Physics.FindInSphere(camera.Transform.Position, Beside, _ground, _near);
         for (var i = 0; i < count; i++)
         {
-            if (Near[i].Transform.IsWithin(Transform))
+            if (_near[i].Transform.IsWithin(Transform))
                 return true;
         }
 

@@ -28,6 +28,9 @@ public sealed class Character : Component
 
     public required PhysicsBody Rb { get; init; }
 
+    /// <summary>Whether the player's keys or stick would walk the character, whether or not anything holds it.</summary>
+    public bool IsWalked => MoveAxis.Length() >= CharacterMovement.MoveThreshold && !PauseManager.IsPaused();
+
     private Vector2 MoveAxis => _inputService.GetAxis(UIId.Input_MoveAxis);
 
     private bool IsSprinting => _inputService.GetButton(UIId.Input_Sprint);
@@ -71,7 +74,7 @@ public sealed class Character : Component
             return;
 
         var grounded = GroundChecker.IsGrounded;
-        var moving = MoveAxis.Length() >= CharacterMovement.MoveThreshold && !PauseManager.IsPaused();
+        var moving = IsWalked;
         CharacterAnimator.UpdateAnimation(grounded, moving);
         CharacterSounder.PlayMovingSound(grounded, moving);
         CharacterInputEffects.SetActiveSprintEffect(IsSprinting);
