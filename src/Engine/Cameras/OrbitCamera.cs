@@ -105,7 +105,7 @@ public sealed class OrbitCamera : VirtualCamera
 
     internal override void Aim()
     {
-        var steered = Horizontal.Input != 0f || Vertical.Input != 0f;
+        var (steered, turned) = (Horizontal.Input != 0f || Vertical.Input != 0f, Horizontal.Input != 0f);
         Steer();
         if (!Target.Exists())
             return;
@@ -122,9 +122,11 @@ public sealed class OrbitCamera : VirtualCamera
         var (lift, room) = WantedRoom > 0f ? LiftFor(heading, sighted, aim) : (0f, float.MaxValue);
 
         // A heading that the player has dragged to is kept until the target walks off: in a corner, the player turns the
-        // camera to look out, and walks out the way that it looks, however little room it has there.
-        _headingChosen = steered || (_headingChosen && standing);
-        if (room < NearestView * 2f && standing && !IsTargetWalked && !_headingChosen && SwingFor(sighted, aim) is { } swing)
+        // camera to look out, and walks out the way that it looks, however little room it has there. A drag that only
+        // tips the view chooses no heading.
+        _headingChosen = turned || (_headingChosen && standing);
+        if (room < NearestView * 2f && !steered && standing && !IsTargetWalked && !_headingChosen
+            && SwingFor(sighted, aim) is { } swing)
         {
             // Backed against something too tall to look over, the camera swings round to the nearest side with room,
             // rather than look straight down on the hat or from just behind the head. It waits until the target stands

@@ -76,6 +76,26 @@ public sealed class GardenEdgeTests
         }
     }
 
+    // Backed against the mound in the burrow's mouth, the camera swings round to where it has room. A drag that only tips
+    // the view chooses no heading to keep, so it swings as it does when nobody drags.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_that_only_tips_the_view_leaves_the_camera_to_swing_clear_of_the_mound(bool tipped)
+    {
+        using var game = Playthrough.NewGame();
+        var gardener = game.Get<IPlayerProvider>().Player!;
+        game.Player.WalkTo(BaseLayout.Burrow.ToWorld(Vector3.Forward * 1.5f));
+        game.RunFor(seconds: 1);
+        Stage.Find<OrbitCamera>()!.Horizontal.Value = 180f;
+        if (tipped)
+            game.Drag(Screen.Size / 2f, Screen.Size / 2f + new Vector2(0f, -3f), frames: 3);
+        game.RunFor(seconds: 1.5);
+
+        var eye = Camera.Main!.Transform.Position;
+        Assert.True(Vector3.Distance(eye, gardener.Position) > 5f, $"The camera stayed {Vector3.Distance(eye, gardener.Position):F1} from him.");
+    }
+
     // A window that comes up on the way, such as the advert break, holds the keys back, so it is closed first.
     private static void Walk(Playthrough game, double seconds)
     {
