@@ -3,9 +3,10 @@ namespace Engine.UI;
 /// <summary>Sends the mouse and the fingers to the canvases. With none enabled, the interface does not react.</summary>
 public sealed class EventSystem : Component
 {
-    // About as long as a player takes to see that what covered the screen has gone: a press begun within it was aimed
-    // at the cover, at its close button most often, which may sit over a button of what it uncovers.
-    private const double UncoveringSeconds = 0.3;
+    // About as long as a player takes to see that what covered the screen has gone and to hold back a click already on
+    // its way: a press begun within it was aimed at the cover, at its close button most often, which may sit over a
+    // button of what it uncovers, as an advert's does over the pause button.
+    private const double UncoveringSeconds = 0.6;
 
     private readonly List<GraphicHit> _hits = [];
     private readonly List<PointerTracker> _fingers = [];
