@@ -69,30 +69,6 @@ public sealed class LaneTests
         Assert.False(game.Shows("Growing"));
     }
 
-    // The advert ends by itself as the player aims at its close button, over the pause button: the press that comes a
-    // moment later is the advert's, and only one made once the garden has been seen opens the pause window.
-    [Fact]
-    public void A_press_aimed_at_an_advert_that_has_just_ended_opens_nothing_under_it()
-    {
-        using var game = Playthrough.NewGame();
-        var bed = game.Player.OpenBeds[0];
-        bed.Add("Thunder Oak Seed");
-        game.RunUntil(() => AdsManager.IsAdReady(AdKind.Rewarded));
-        game.Player.Use(bed.GetPlant()!.Require<FinishGrowingByReward>());
-        game.RunUntil(AdsManager.IsDisplayedRewardedVideo, seconds: 2);
-        var close = game.Aim(Stage.Find<FullScreenAdvert>()!.CloseButton);
-        game.RunUntil(() => Stage.Find<FullScreenAdvert>() is null, seconds: 5);
-
-        game.RunFor(0.4);
-        game.Click(close);
-        game.RunFor(0.5);
-        Assert.False(PauseManager.IsPaused(), "A press 0.4 s after the advert opened the pause window.");
-
-        game.Click(close);
-        game.RunFor(0.5);
-        Assert.True(PauseManager.IsPaused(), "The pause button is not under the advert's close button.");
-    }
-
     [Fact]
     public void Growth_resumes_where_the_player_left_it()
     {

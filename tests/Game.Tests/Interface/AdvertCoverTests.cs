@@ -1,3 +1,4 @@
+using Engine.UI;
 using QOR;
 using QOR.ADS;
 
@@ -10,9 +11,11 @@ public sealed class AdvertCoverTests
     [InlineData(PlatformKind.Desktop, "closed early")]
     [InlineData(PlatformKind.Desktop, "held while it runs out")]
     [InlineData(PlatformKind.Desktop, "pressed as it runs out")]
+    [InlineData(PlatformKind.Desktop, "pressed a moment after it ran out")]
     [InlineData(PlatformKind.Android, "closed early")]
     [InlineData(PlatformKind.Android, "held while it runs out")]
     [InlineData(PlatformKind.Android, "pressed as it runs out")]
+    [InlineData(PlatformKind.Android, "pressed a moment after it ran out")]
     public void A_click_aimed_at_an_advert_s_close_button_does_not_reach_the_button_under_it(PlatformKind kind, string timing)
     {
         using var game = Playthrough.NewGame(platform => platform with { Device = new() { Platform = kind } });
@@ -34,15 +37,20 @@ public sealed class AdvertCoverTests
             game.PointerUp();
         }
 
-        if (timing == "pressed as it runs out")
+        if (timing.StartsWith("pressed", StringComparison.Ordinal))
         {
             game.RunUntil(() => !advert.Exists());
+
+            // A click on its way as the advert went, which the player had no time to hold back.
+            if (timing == "pressed a moment after it ran out")
+                game.RunFor(0.4);
             game.Click(close);
         }
 
         game.RunFor(0.5);
         Assert.Equal((timing == "closed early" ? "refused" : "granted", false), (outcome, PauseManager.IsPaused()));
 
+        game.RunUntil(() => !EventSystem.IsUncovering);
         game.Click(close);
         Assert.True(PauseManager.IsPaused());
     }
