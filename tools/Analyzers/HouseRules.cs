@@ -10,7 +10,8 @@ namespace SkrimboGarden.Analyzers;
 /// <summary>
 /// The rules that the engine's design leans on and that the compiler cannot see: services arrive through
 /// a component's <c>Construct</c>, a scene reference is tested with <c>Exists()</c>, and an override of <c>OnCreate</c> keeps
-/// the work of a base marked <c>[CallBaseOnCreate]</c>.
+/// the work of a base marked <c>[CallBaseOnCreate]</c>, and a buffer to be filled is not static, where every game in the process
+/// would share it.
 /// An equality test with null is what a reader takes for "is it still there?", so that is the form the rule refuses;
 /// <c>is null</c> says plainly that only an empty reference is meant.
 /// </summary>
@@ -44,14 +45,20 @@ public sealed class HouseRules : DiagnosticAnalyzer
         "'{0}' is kept from a naming rule but names nothing here; remove it, or follow the member it meant",
         Category, DiagnosticSeverity.Error, isEnabledByDefault: true, customTags: WellKnownDiagnosticTags.CompilationEnd);
 
+    public static readonly DiagnosticDescriptor SharedBuffer = new(
+        "SG0007", "A buffer belongs to one game",
+        "'{0}' is an empty array of its own size in a static field, which every game in the process would write into; make it an instance field, a PerGame value, or [ThreadStatic]",
+        Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
+
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics { get; } =
-        ImmutableArray.Create(InjectionShape, ServiceLookup, NullTest, BaseOnCreate, StaleKeptName);
+        ImmutableArray.Create(InjectionShape, ServiceLookup, NullTest, BaseOnCreate, StaleKeptName, SharedBuffer);
 
     public override void Initialize(AnalysisContext context)
     {
         context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.EnableConcurrentExecution();
         context.RegisterCompilationAction(CheckKeptNames);
+        context.RegisterSyntaxNodeAction(CheckBuffer, SyntaxKind.FieldDeclaration);
         context.RegisterCompilationStartAction(start =>
         {
             var destructible = start.Compilation.GetTypeByMetadataName("Engine.IDestructible");
@@ -146,6 +153,23 @@ public sealed class HouseRules : DiagnosticAnalyzer
         if (!callsBase)
             context.ReportDiagnostic(Diagnostic.Create(
                 BaseOnCreate, declaration.Identifier.GetLocation(), method.ContainingType.Name, overridden.ContainingType.Name));
+    }
+
+    // Tests run games side by side, so a static array made empty to be filled, as a buffer for hits is, would carry one
+    // game's findings into another's; a table written out in full is only read.
+    private static void CheckBuffer(SyntaxNodeAnalysisContext context)
+    {
+        var field = (FieldDeclarationSyntax)context.Node;
+        if (!field.Modifiers.Any(SyntaxKind.StaticKeyword) || field.Modifiers.Any(SyntaxKind.ConstKeyword)
+            || field.AttributeLists.SelectMany(list => list.Attributes).Any(attribute => attribute.Name.ToString().Contains("ThreadStatic")))
+            return;
+
+        foreach (var variable in field.Declaration.Variables)
+        {
+            if (variable.Initializer?.Value is ArrayCreationExpressionSyntax { Initializer: null } creation
+                && creation.Type.RankSpecifiers.Any(rank => rank.Sizes.Any(size => size is not OmittedArraySizeExpressionSyntax)))
+                context.ReportDiagnostic(Diagnostic.Create(SharedBuffer, variable.Identifier.GetLocation(), variable.Identifier.Text));
+        }
     }
 
     private static bool DerivesFrom(INamedTypeSymbol? type, INamedTypeSymbol baseType)

@@ -35,6 +35,7 @@ public sealed class HouseRulesTests
         [assembly: System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Scope = "member", Target = "~F:Kept.here")]
         class Kept { public int here; }
         """)]
+    [InlineData("SG0007", "class Finds : Component { private static readonly Component[] Near = new Component[64]; }")]
     [InlineData("", """
         class Keeps : Component
         {
@@ -54,6 +55,14 @@ public sealed class HouseRulesTests
         class Follows : Works { protected override void OnCreate() => base.OnCreate(); }
 
         class Plain { public static int Construct() => 0; }
+
+        class Tables
+        {
+            private static readonly int[] Angles = [0, 180, 35];
+            private static readonly int[] Steps = new int[] { 1, 2 };
+            private readonly Component[] _near = new Component[64];
+            [System.ThreadStatic] private static int[]? t_file;
+        }
         """)]
     public async Task Each_rule_finds_the_engine_types_it_checks_and_fires_on_what_breaks_it(string rule, string code)
     {
