@@ -78,25 +78,35 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
 
     /// <summary>
     /// Where the processor draws, it fills in a picture's pixels on threads of its own, and does so while the game makes
-    /// the next frame: the picture goes up only then.
+    /// the next frame: the picture goes up only then, and where the next world is drawn apart from the window, only
+    /// after that too. Going up waits for all the pixels asked for so far, and the threads would stand idle from then
+    /// until the next picture's first meshes reached them.
     /// </summary>
     private void ShowFrame()
     {
         host.RunFrame(_picture);
-        if (_pictureDrawing)
-            Present();
-
+        var renderer = window.Renderer;
         if (_loaded)
-            GetReadyBehindTheCover();
-        window.Renderer.Draw(_picture);
-        NoteShadersCompiledInPlay();
-        if (window.Renderer.IsSoftware)
         {
-            window.Renderer.Flush();
+            if (_pictureDrawing)
+                Present();
+            GetReadyBehindTheCover();
+        }
+
+        if (renderer.IsSoftware)
+        {
+            renderer.DrawApart(_picture);
+            if (_pictureDrawing)
+                Present();
+            renderer.DrawIntoWindow(_picture);
+            NoteShadersCompiledInPlay();
+            renderer.Flush();
             _pictureDrawing = true;
         }
         else
         {
+            renderer.Draw(_picture);
+            NoteShadersCompiledInPlay();
             Present();
         }
 

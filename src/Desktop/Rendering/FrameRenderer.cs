@@ -26,6 +26,7 @@ public sealed class FrameRenderer
     private readonly HashSet<QualityLevel> _rehearsed = [];
     private static readonly Texture[] OwnTextureKinds = [new(2, 2) { HasMipmaps = false }, new(3, 3) { HasMipmaps = false }];
     private bool _interfaceRehearsed;
+    private uint? _drawnApart;
     private readonly uint _nearestShadows;
     private QualityProfile _shadowProfile = Quality.Of(QualityLevel.Low);
 
@@ -70,6 +71,24 @@ public sealed class FrameRenderer
 
     /// <summary>Draws into the window, which shows it at the next <see cref="GameWindow.Present"/>.</summary>
     public void Draw(DrawList list) => Draw(list, WindowFramebuffer);
+
+    /// <summary>
+    /// The first half of <see cref="Draw(DrawList)"/>: the world, where it is drawn apart from the window, into a picture
+    /// of its own; otherwise nothing. The window's last picture can still go up after it, and the driver goes on filling
+    /// in pixels meanwhile. <see cref="DrawIntoWindow"/> draws the rest.
+    /// </summary>
+    public void DrawApart(DrawList list) =>
+        _drawnApart = WorldFramebuffer(list, WindowFramebuffer) is var world && world != WindowFramebuffer
+            ? DrawWorldInto(list, world)
+            : null;
+
+    /// <summary>The second half of <see cref="Draw(DrawList)"/>, after <see cref="DrawApart"/> with the same list.</summary>
+    public void DrawIntoWindow(DrawList list)
+    {
+        var world = _drawnApart ?? DrawWorldInto(list, WindowFramebuffer);
+        _drawnApart = null;
+        FinishPicture(list, world, WindowFramebuffer);
+    }
 
     /// <summary>
     /// Draws the game into the window as each level would, from the highest, and the list's own level last, and leaves
@@ -123,9 +142,23 @@ public sealed class FrameRenderer
     /// <summary>Sets the drawing of all that has been asked for going, without waiting for it.</summary>
     public void Flush() => _gl.Flush();
 
-    private void Draw(DrawList list, uint target)
+    private void Draw(DrawList list, uint target) =>
+        FinishPicture(list, DrawWorldInto(list, WorldFramebuffer(list, target)), target);
+
+    // Where the world is drawn: straight into the target, unless it is smoothed or scaled on its way there.
+    private uint WorldFramebuffer(DrawList list, uint target)
     {
-        var (width, height) = list.Size;
+        var smooth = list.HasCamera && list.Profile.Smooth;
+        if (smooth && !IsSoftware)
+            return _multisampled.Fitted(list.Size);
+        if (list.HasCamera && (smooth || WorldSize(list.Size) != list.Size))
+            return _flat.Fitted(WorldSize(list.Size));
+        return target;
+    }
+
+    // Starts a picture, and draws its world into the given framebuffer.
+    private uint DrawWorldInto(DrawList list, uint world)
+    {
         DrawCalls = 0;
         _quads.LetGo(list.TexturesLetGo);
         _uniforms.Fill([new FrameUniforms(list)]);
@@ -133,14 +166,7 @@ public sealed class FrameRenderer
         SetSolid(true);
 
         var shadows = list.HasCamera ? UpdateShadows(list) : ShaderFeatures.None;
-        var smooth = list.HasCamera && list.Profile.Smooth;
         var worldSize = list.HasCamera ? WorldSize(list.Size) : list.Size;
-        var world = target;
-        if (smooth && !IsSoftware)
-            world = _multisampled.Fitted(list.Size);
-        else if (list.HasCamera && (smooth || worldSize != list.Size)) // Otherwise straight into the window.
-            world = _flat.Fitted(worldSize);
-
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, world);
         _meshes.Framebuffer = world;
         _gl.Viewport(0, 0, (uint)worldSize.Width, (uint)worldSize.Height);
@@ -156,6 +182,15 @@ public sealed class FrameRenderer
             DrawWorld(list, shadows);
             _gl.BindSampler((uint)Sampler.Shadows, 0);
         }
+
+        return world;
+    }
+
+    // Brings the world into the target, where it was drawn apart, and draws the interface over it.
+    private void FinishPicture(DrawList list, uint world, uint target)
+    {
+        var (width, height) = list.Size;
+        var smooth = list.HasCamera && list.Profile.Smooth;
 
         // The interface brings its own smooth edges, so it is drawn after the samples have been merged, and always at
         // the window's own size.
