@@ -257,6 +257,7 @@ public sealed class FrameRenderer
         var viewProjection = list.Viewpoint.ViewProjection;
         // What the shadows were last drawn with stays behind at a level without them, where it does not apply.
         var (sunBaked, receivers) = shadows == ShaderFeatures.None ? (null, null) : (_shadows.BakedMeshes, _shadows.Receivers);
+        _meshes.GroundParts = shadows == ShaderFeatures.None ? null : _shadows.GroundParts;
         DrawCalls += _meshes.Draw(list.Opaque, viewProjection, shadows, sunBaked, receivers);
 
         // After the meshes, the sky is worked out only where it shows.

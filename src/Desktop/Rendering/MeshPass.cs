@@ -60,6 +60,12 @@ internal sealed class MeshPass
     /// </summary>
     public uint Framebuffer { get; set; }
 
+    /// <summary>
+    /// Meshes of the ground whose sunlight is baked, drawn in two parts: one in full sun, drawn as if nothing cast a
+    /// shadow, and one that looks the baked sunlight up.
+    /// </summary>
+    public IReadOnlyDictionary<Mesh, GroundParts>? GroundParts { get; set; }
+
     public void SetBones(ReadOnlySpan<Affine> bones)
     {
         if (!bones.IsEmpty)
@@ -127,28 +133,43 @@ internal sealed class MeshPass
         var unshadowed = features & ~(ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows);
 
         ShaderFeatures? inUse = null;
+        var (draws, clipFromWorld) = (0, viewProjection);
         foreach (var run in runs)
         {
             var needed = features;
             if (run.Mesh.BonePivots.Count > 0)
                 needed |= ShaderFeatures.Jointed;
             needed |= Surface(list.Instances.Slice(run.First, run.Count), isLit);
-            var mesh = _meshes[run.Mesh];
-            if (isLit && mesh.LongestEdge <= LongestEdgeHazedAtCorners)
-                needed |= ShaderFeatures.VertexHaze;
+            if (readsBaked && sunBaked!.Contains(run.Mesh) && GroundParts?.TryGetValue(run.Mesh, out var parts) == true)
+            {
+                if (parts.InSun is { } inSun)
+                    DrawOne(run with { Mesh = inSun }, needed & (unshadowed | KeptUnshadowed));
+                if (parts.Shaded is { } shaded)
+                    DrawOne(run with { Mesh = shaded }, needed | ShaderFeatures.SunBaked);
+                continue;
+            }
+
             if (readsBaked && sunBaked!.Contains(run.Mesh))
                 needed |= ShaderFeatures.SunBaked;
             else if (receivers is not null && !receivers.Contains(run.Mesh))
                 needed &= unshadowed | KeptUnshadowed;
-
-            if (inUse != needed)
-                shaders.Use(needed, viewProjection);
-            inUse = needed;
-            mesh.Draw(run, _instances);
-            FlushNowAndThen(run.Mesh.Vertices.Length * run.Count);
+            DrawOne(run, needed);
         }
 
-        return runs.Length;
+        return draws;
+
+        void DrawOne(MeshRun run, ShaderFeatures needed)
+        {
+            var mesh = _meshes[run.Mesh];
+            if (isLit && mesh.LongestEdge <= LongestEdgeHazedAtCorners)
+                needed |= ShaderFeatures.VertexHaze;
+            if (inUse != needed)
+                shaders.Use(needed, clipFromWorld);
+            inUse = needed;
+            mesh.Draw(run, _instances);
+            draws++;
+            FlushNowAndThen(run.Mesh.Vertices.Length * run.Count);
+        }
     }
 
     /// <summary>

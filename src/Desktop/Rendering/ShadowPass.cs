@@ -34,6 +34,8 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private readonly HashSet<Mesh> _sceneryMeshes = [];
     private (ShadowView? View, int Version) _baked;
     private bool _bakedInUse;
+    private readonly SunlitGround _sunlitGround = new();
+    private bool _groundToSort;
 
     /// <summary>The meshes whose sunlight is in the baked map, while it is used.</summary>
     public IReadOnlySet<Mesh>? BakedMeshes => _bakedInUse ? _bakedMeshes : null;
@@ -43,6 +45,9 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     /// grows has its blob shadow then, and the sun on it is left whole.
     /// </summary>
     public IReadOnlySet<Mesh>? Receivers => _bakedInUse ? _sceneryMeshes : null;
+
+    /// <summary>While the baked map is used, the meshes of the ground drawn in parts by their sunlight, once sorted.</summary>
+    public IReadOnlyDictionary<Mesh, GroundParts>? GroundParts => _bakedInUse ? _sunlitGround.Parts : null;
 
     /// <param name="bake">Whether the sunlight on the ground is to be ready in its own map.</param>
     /// <returns>The number of draw calls.</returns>
@@ -77,10 +82,21 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             _bakedMeshes.Clear();
             foreach (var run in scenery.Ground.Runs)
                 AddWithPieces(_bakedMeshes, run.Mesh);
+            _sunlitGround.Forget();
+            _groundToSort = true;
+        }
+        else if (bake && _groundToSort)
+        {
+            // A frame later the map is long drawn, and reading it back waits for nothing.
+            _groundToSort = false;
+            _sunlitGround.Sort(scenery.Ground, SunlightMap.Size, SunlightMap.Placement(scenery), _sunlight.ReadBack);
         }
 
         if (bake)
+        {
+            _sunlitGround.TakeWhenSorted();
             _sunlight.Bind();
+        }
 
         if (liveCasters.Runs.IsEmpty)
         {
@@ -157,6 +173,8 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     // The sunlight's map, four megabytes, serves only a level that bakes it.
     private void ReleaseBaked()
     {
+        _sunlitGround.Forget();
+        _groundToSort = false;
         _sunlight.Release();
         _baked = default;
         _bakedInUse = false;

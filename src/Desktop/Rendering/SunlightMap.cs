@@ -9,7 +9,7 @@ namespace SkrimboGarden.Desktop;
 internal sealed unsafe class SunlightMap(GL gl)
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
-    private const int Size = 2048;
+    public const int Size = 2048;
 
     private uint _texture;
     private uint _framebuffer;
@@ -63,6 +63,15 @@ internal sealed unsafe class SunlightMap(GL gl)
         gl.DeleteRenderbuffer(_depth);
         _depth = 0;
         Bind();
+    }
+
+    /// <summary>Copies the map, <see cref="Size"/> rows of <see cref="Size"/> bytes from the first, into memory.</summary>
+    public void ReadBack(nint into)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        gl.ReadPixels(0, 0, Size, Size, PixelFormat.Red, PixelType.UnsignedByte, (void*)into);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
     }
 
     /// <summary>Gives the map's memory back; the next <see cref="Begin"/> makes it again.</summary>

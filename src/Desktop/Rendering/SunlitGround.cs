@@ -1,0 +1,196 @@
+using System.Runtime.InteropServices;
+
+namespace SkrimboGarden.Desktop;
+
+/// <summary>
+/// The ground's triangles sorted by its baked sunlight: those over which the map shows full sun need not look it up,
+/// and are drawn as if nothing cast a shadow there, which finishes their colour at the corners. Where the processor
+/// draws, that spares most of the ground's pixels a read and the longer way through the shader. The map is read back
+/// once after it is baked, and sorted away from the drawing thread; until the parts are ready, and for a mesh of the
+/// ground drawn more than once, all of it looks its sunlight up.
+/// </summary>
+internal sealed unsafe class SunlitGround
+{
+    // A texel of the map in full sun, as it is read back.
+    private const byte FullSun = 255;
+
+    private Task<Dictionary<Mesh, GroundParts>>? _sorting;
+
+    /// <summary>For each mesh of the ground drawn in parts, its parts; none until they are sorted.</summary>
+    public IReadOnlyDictionary<Mesh, GroundParts>? Parts { get; private set; }
+
+    /// <summary>
+    /// Reads the map back and starts sorting the ground by it; what was sorted before is dropped at once, and a sorting
+    /// still under way is dropped when it ends.
+    /// </summary>
+    /// <param name="ground">The ground's meshes as the map was baked from them.</param>
+    /// <param name="readBack">Fills a map of <paramref name="size"/> by <paramref name="size"/> texels, rows from the first.</param>
+    /// <param name="placement">Where the map lies, as <see cref="SunlightMap.Placement"/> gives it.</param>
+    public void Sort(MeshList ground, int size, Vector4 placement, Action<nint> readBack)
+    {
+        Forget();
+        var meshes = new List<(Mesh Mesh, Affine ToWorld)>();
+        var copies = new Dictionary<Mesh, int>();
+        foreach (var run in ground.Runs)
+            copies[run.Mesh] = copies.GetValueOrDefault(run.Mesh) + run.Count;
+        foreach (var run in ground.Runs)
+        {
+            // A mesh placed twice lies under two stretches of the map, and is drawn by one set of parts.
+            if (copies[run.Mesh] != 1)
+                continue;
+            var toWorld = ground.Instances[run.First].ToWorld;
+            if (run.Mesh.Pieces.Count == 0)
+                meshes.Add((run.Mesh, toWorld));
+            foreach (var piece in run.Mesh.Pieces)
+                meshes.Add((piece, toWorld));
+        }
+
+        if (meshes.Count == 0)
+            return;
+
+        var map = (byte*)NativeMemory.Alloc((nuint)size * (nuint)size);
+        try
+        {
+            readBack((nint)map);
+        }
+        catch
+        {
+            NativeMemory.Free(map);
+            throw;
+        }
+
+        _sorting = Task.Run(() =>
+        {
+            try
+            {
+                var texels = new ReadOnlySpan<byte>(map, size * size);
+                var parts = new Dictionary<Mesh, GroundParts>();
+                foreach (var (mesh, toWorld) in meshes)
+                    parts[mesh] = Split(mesh, toWorld, texels, size, placement);
+                return parts;
+            }
+            finally
+            {
+                NativeMemory.Free(map);
+            }
+        });
+    }
+
+    /// <summary>Takes the parts up once they are sorted. On the drawing thread, before each picture.</summary>
+    public void TakeWhenSorted()
+    {
+        if (_sorting is not { IsCompleted: true } sorting)
+            return;
+
+        _sorting = null;
+        if (sorting.Exception is { } fault)
+        {
+            Log.Warning($"The ground could not be sorted by its sunlight, so all of it looks the sunlight up: {fault.InnerException?.Message}");
+            return;
+        }
+
+        Parts = sorting.Result;
+        var (inSun, all) = (0, 0);
+        foreach (var parts in sorting.Result.Values)
+        {
+            inSun += parts.InSun?.Indices.Length / 3 ?? 0;
+            all += (parts.InSun?.Indices.Length + parts.Shaded?.Indices.Length ?? 0) / 3;
+        }
+
+        Log.Info($"{inSun} of the ground's {all} triangles lie in full sun.");
+    }
+
+    /// <summary>Drops the parts, as when the map is baked again or let go.</summary>
+    public void Forget()
+    {
+        Parts = null;
+        _sorting = null;
+    }
+
+    /// <summary>
+    /// Splits a mesh of the ground into the triangles over which every texel of the map that a pixel of them could read
+    /// shows full sun, and the rest. Beyond the map lies full sun, as its border does. Either part is null where it would
+    /// hold no triangle, and the mesh itself stands for a part that holds them all.
+    /// </summary>
+    public static GroundParts Split(Mesh mesh, in Affine toWorld, ReadOnlySpan<byte> map, int size, Vector4 placement)
+    {
+        var indices = mesh.Indices;
+        var vertices = mesh.Vertices;
+        var inSun = new List<int>();
+        var shaded = new List<int>();
+        for (var triangle = 0; triangle < indices.Length / 3; triangle++)
+        {
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var at = MapPoint(Place(toWorld, vertices[indices[triangle * 3 + corner]].Position), size, placement);
+                (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+            }
+
+            (AllInSun(map, size, low, high) ? inSun : shaded).Add(triangle);
+        }
+
+        return new GroundParts(Subset(mesh, inSun), Subset(mesh, shaded));
+    }
+
+    private static Vector3 Place(in Affine toWorld, Vector3 position)
+    {
+        var point = new Vector4(position, 1f);
+        return new Vector3(Vector4.Dot(toWorld.X, point), Vector4.Dot(toWorld.Y, point), Vector4.Dot(toWorld.Z, point));
+    }
+
+    // In texels across and down the map, as the shader's nearest read takes them.
+    private static Vector2 MapPoint(Vector3 world, int size, Vector4 placement) =>
+        new Vector2(world.X - placement.X, world.Z - placement.Y) * new Vector2(placement.Z, placement.W) * size;
+
+    // A pixel's point in the map lies between its triangle's corners; one texel more on every side leaves room for the
+    // rounding of its way there.
+    private static bool AllInSun(ReadOnlySpan<byte> map, int size, Vector2 low, Vector2 high)
+    {
+        var (firstColumn, lastColumn) = (Texel(low.X) - 1, Texel(high.X) + 1);
+        var (firstRow, lastRow) = (Texel(low.Y) - 1, Texel(high.Y) + 1);
+        if (firstColumn >= size || firstRow >= size || lastColumn < 0 || lastRow < 0)
+            return true;
+
+        (firstColumn, lastColumn) = (Math.Max(firstColumn, 0), Math.Min(lastColumn, size - 1));
+        (firstRow, lastRow) = (Math.Max(firstRow, 0), Math.Min(lastRow, size - 1));
+        for (var row = firstRow; row <= lastRow; row++)
+        {
+            var texels = map.Slice(row * size + firstColumn, lastColumn - firstColumn + 1);
+            if (texels.ContainsAnyExcept(FullSun))
+                return false;
+        }
+
+        return true;
+
+        // Far outside the map a float holds no whole number of texels; those all lie beyond it.
+        static int Texel(float at) => (int)Math.Clamp(MathF.Floor(at), -2f, 1 << 24);
+    }
+
+    private static Mesh? Subset(Mesh mesh, List<int> triangles)
+    {
+        if (triangles.Count == 0)
+            return null;
+        if (triangles.Count * 3 == mesh.Indices.Length)
+            return mesh;
+
+        var source = mesh.Indices;
+        var copiedTo = new Dictionary<int, int>();
+        var indices = new int[triangles.Count * 3];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var vertex = source[triangles[i / 3] * 3 + i % 3];
+            if (!copiedTo.TryGetValue(vertex, out var copy))
+                copiedTo[vertex] = copy = copiedTo.Count;
+            indices[i] = copy;
+        }
+
+        var vertices = new Vertex[copiedTo.Count];
+        foreach (var (vertex, copy) in copiedTo)
+            vertices[copy] = mesh.Vertices[vertex];
+        return new Mesh(vertices, indices);
+    }
+}
+
+/// <summary>A mesh of the ground in two parts: what lies in full sun, and what looks its sunlight up.</summary>
+internal readonly record struct GroundParts(Mesh? InSun, Mesh? Shaded);
