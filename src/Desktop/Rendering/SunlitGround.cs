@@ -71,7 +71,9 @@ internal sealed unsafe class SunlitGround
             }
             finally
             {
+                // Four megabytes that the C library would otherwise keep for good.
                 NativeMemory.Free(map);
+                Allocator.ReturnFreedMemory();
             }
         });
     }
