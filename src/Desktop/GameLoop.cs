@@ -115,11 +115,21 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             _picturesChanged |= _picture.TexturesLetGo.Count > 0;
         }
 
-        if (_picture.TexturesMade.Count > 0 && now >= _lastCollection + BetweenCollectionsForPictures)
-            (_nextOldCollection, _picturesChanged) = (now, true);
-
+        var pictureMade = _picture.TexturesMade.Count > 0 && now >= _lastCollection + BetweenCollectionsForPictures;
+        _picturesChanged |= pictureMade;
         if (now >= _nextOldCollection)
+        {
             CollectOldGarbage();
+        }
+        else if (pictureMade)
+        {
+            // One that was to come soon, as a second after loading, still comes a second after this one: what it is
+            // for may become garbage only in the pictures after.
+            var soon = _nextOldCollection < now + AfterLettingGo;
+            CollectOldGarbage();
+            if (soon)
+                _nextOldCollection = _lastCollection + AfterLettingGo;
+        }
 
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
         window.SetTyping(host.WantedText is not null);
