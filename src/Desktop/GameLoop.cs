@@ -26,6 +26,11 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // that is let go; that room is handed back this soon after it rather than at the next of those minutes.
     private const ulong AfterLettingGo = 1_000_000_000;
 
+    // A picture of its own, megabytes, comes as a poster goes up in front of a game that stands still: the old garbage is
+    // cleared away at once, so that its pixels come on top of a heap made small rather than on up to a minute's worth
+    // of garbage. So long at least after the last such collection, for a picture that kept changing its size.
+    private const ulong BetweenCollectionsForPictures = 1_000_000_000;
+
     private readonly DrawList _picture = new();
     private readonly FrameStats? _stats = FrameStats.FromEnvironment();
     private readonly FrameLog? _frameLog = FrameLog.FromEnvironment(host.Platform.Clock);
@@ -37,7 +42,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private int _backgroundFrames;
     private ulong _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
     private QualityLevel? _shownLevel;
-    private bool _picturesLetGo;
+    private ulong _lastCollection;
+    private bool _picturesChanged;
     private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
@@ -116,11 +122,24 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             if (_shownLevel is not null)
                 _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLettingGo);
             _shownLevel = _picture.Quality;
-            _picturesLetGo |= _picture.TexturesLetGo.Count > 0;
+            _picturesChanged |= _picture.TexturesLetGo.Count > 0;
         }
 
+        var pictureMade = _picture.TexturesMade.Count > 0 && now >= _lastCollection + BetweenCollectionsForPictures;
+        _picturesChanged |= pictureMade;
         if (now >= _nextOldCollection)
+        {
             CollectOldGarbage();
+        }
+        else if (pictureMade)
+        {
+            // One that was to come soon, as a second after loading, still comes a second after this one: what it is
+            // for may become garbage only in the pictures after.
+            var soon = _nextOldCollection < now + AfterLettingGo;
+            CollectOldGarbage();
+            if (soon)
+                _nextOldCollection = _lastCollection + AfterLettingGo;
+        }
 
         window.KeepDisplayAwake(Screen.SleepTimeout == Screen.NeverSleep);
         window.SetTyping(host.WantedText is not null);
@@ -169,14 +188,15 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // the driver let go meanwhile, such as the maps of live shadows after High, sixteen megabytes; and a sight not
     // seen before may have had the driver compile a shader for it, and read its compiler in again. Pictures let go of,
     // such as those of an advert that has gone, leave megabytes free among the large objects, which the collector would
-    // otherwise keep for as long as the game runs: after them it moves what is still held together and gives the rest
-    // back, at the cost of a few more milliseconds.
+    // otherwise keep for as long as the game runs: after them, and as a picture of its own comes, it moves what is
+    // still held together and gives the rest back, at the cost of a few more milliseconds.
     private void CollectOldGarbage()
     {
-        var mode = _picturesLetGo ? GCCollectionMode.Aggressive : GCCollectionMode.Forced;
-        _picturesLetGo = false;
+        var mode = _picturesChanged ? GCCollectionMode.Aggressive : GCCollectionMode.Forced;
+        _picturesChanged = false;
         GC.Collect(2, mode, blocking: true, compacting: mode == GCCollectionMode.Aggressive);
-        _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
+        _lastCollection = SDL_GetTicksNS();
+        _nextOldCollection = _lastCollection + OldGarbageEvery;
         Allocator.ReturnFreedMemory();
         CompilerPages.Release();
     }

@@ -10,6 +10,7 @@ public sealed class DrawList
 {
     private readonly List<Affine> _bones = [];
     private readonly List<Texture> _texturesLetGo = [];
+    private readonly List<Texture> _texturesMade = [];
     private Camera? _camera;
 
     /// <summary>What particles and lines are drawn with, for a renderer to get ready before the first of them.</summary>
@@ -76,6 +77,11 @@ public sealed class DrawList
     /// <summary>Textures that the game has let go of since the last picture: a renderer may drop its copies of them now.</summary>
     public IReadOnlyList<Texture> TexturesLetGo => _texturesLetGo;
 
+    /// <summary>
+    /// Textures of their own that the interface painted for this picture, megabytes each, such as an advert's backdrop.
+    /// </summary>
+    public IReadOnlyList<Texture> TexturesMade => _texturesMade;
+
     internal Frustum Frustum { get; private set; }
 
     internal SceneryShadows Scenery { get; } = new();
@@ -84,6 +90,12 @@ public sealed class DrawList
     {
         for (var i = 0; i < textures.Count; i++)
             _texturesLetGo.Add(textures[i]);
+    }
+
+    internal void Made(IReadOnlyList<Texture> textures)
+    {
+        for (var i = 0; i < textures.Count; i++)
+            _texturesMade.Add(textures[i]);
     }
 
     internal void AddBone(in Matrix4x4 restToWorld) => _bones.Add(Affine.Of(restToWorld));
@@ -136,6 +148,7 @@ public sealed class DrawList
     {
         _bones.Clear();
         _texturesLetGo.Clear();
+        _texturesMade.Clear();
         LiveCasters.Clear();
         Opaque.Clear();
         Blobs.Clear();

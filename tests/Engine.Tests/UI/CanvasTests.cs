@@ -227,6 +227,52 @@ public sealed class CanvasTests : WidgetBench
         Assert.Contains(drawnFrom, texture => texture.Width == 1026 && texture != own);
     }
 
+    // Of a picture that is its own mirror image, such as an advert's rays, a quarter is painted, at a quarter of the
+    // memory, and the four quads that show it give the pixels that the whole would have had.
+    [Fact]
+    public void A_mirrored_picture_is_painted_a_quarter_once_and_shown_whole()
+    {
+        // Straight edges between pixels, and a glow, which a painter makes the same on either side of the middle.
+        var sprite = Sprite.PaintMirrored(1300, 1300, painter =>
+        {
+            painter.Fill(Shape.Box(0, 0, 1300, 1300), Brush.Radial(Color.White, Color.White.WithAlpha(0f)));
+            foreach (var (x, y) in new[] { (100.3f, 180.6f), (899.7f, 180.6f), (100.3f, 969.4f), (899.7f, 969.4f) })
+                painter.Fill(Shape.Box(x, y, 300, 150), Color.FromBytes(40, 160, 90));
+        });
+        Box(0, 0, 1300, 1300).Require<Image>().Sprite = sprite;
+
+        var picture = Draw();
+        var quads = picture.ScreenInterface;
+        var run = Assert.Single(quads.Runs.ToArray());
+        var quarter = run.Texture!;
+        Assert.Equal((514, 514, 4), (quarter.Width, quarter.Height, run.QuadCount));
+        Assert.Equal([quarter], picture.TexturesMade);
+        Assert.Empty(Draw().TexturesMade);
+
+        // Each pixel of the whole, found through the quad that covers its middle, in the quarter.
+        var whole = sprite.ToTexture(1024, 1024);
+        var corners = quads.Vertices.ToArray().Chunk(4).ToList();
+        var largest = 0;
+        for (var row = 0; row < 1024; row += 3)
+        {
+            for (var column = 0; column < 1024; column += 3)
+            {
+                var point = new Vector2(column + 0.5f, 1024 - row - 0.5f) * (1300f / 1024f);
+                var quad = corners.Single(quad => Rect.Between(quad[0].Position.XY(), quad[2].Position.XY()).Contains(point));
+                var across = (point - quad[0].Position.XY()) / (quad[2].Position.XY() - quad[0].Position.XY());
+                var uv = Vector2.Lerp(quad[0].Uv, quad[2].Uv, across);
+                var (x, y) = ((int)(uv.X * quarter.Width), (int)(uv.Y * quarter.Height));
+                for (var channel = 0; channel < 4; channel++)
+                {
+                    var shown = quarter.Pixels[(y * quarter.Width + x) * 4 + channel];
+                    largest = Math.Max(largest, Math.Abs(shown - whole.Pixels[(row * 1024 + column) * 4 + channel]));
+                }
+            }
+        }
+
+        Assert.InRange(largest, 0, 1);
+    }
+
     private static Sprite Square(int side) => Rectangle(side, side);
 
     private static Sprite Rectangle(int width, int height) =>

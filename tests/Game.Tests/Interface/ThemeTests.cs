@@ -16,6 +16,28 @@ public class ThemeTests
         Assert.All(sprites, sprite => Assert.Contains(sprite.ToTexture(32, 32).Pixels, channel => channel > 0));
     }
 
+    // The rays behind an advert are painted a quarter and shown mirrored, which holds only while they are their own
+    // mirror image: the painter's edges may differ by a step from side to side, a ray out of place by far more.
+    [Fact]
+    public void The_rays_are_their_own_mirror_image()
+    {
+        const int Side = 256;
+        var pixels = Skins.Sunburst.ToTexture(Side, Side).Pixels;
+        int Alpha(int x, int y) => pixels[(y * Side + x) * 4 + 3];
+        var apart = 0;
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                var across = Math.Abs(Alpha(x, y) - Alpha(Side - 1 - x, y));
+                var down = Math.Abs(Alpha(x, y) - Alpha(x, Side - 1 - y));
+                apart += Math.Max(across, down) > 8 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(apart, 0, Side / 8);
+    }
+
     [Fact]
     public void A_window_keeps_the_pointer_from_the_HUD_and_a_disabled_button_gets_its_colour_back()
     {

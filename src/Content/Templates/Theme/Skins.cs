@@ -67,7 +67,7 @@ public static class Skins
     public static Sprite Disc { get; } = Sprite.Paint(64, 64, painter => painter.Fill(Shape.Circle(32, 32, 31.5f), Color.White));
 
     /// <summary>Rays to put behind a reward.</summary>
-    public static Sprite Sunburst { get; } = Sprite.Paint(128, 128, painter => painter.Inside(
+    public static Sprite Sunburst { get; } = Sprite.PaintMirrored(128, 128, painter => painter.Inside(
         Enumerable.Range(1, 11).Aggregate(Shape.Circle(64, 64, 14) + Ray(0), (rays, i) => rays + Ray(i)),
         inner => inner.Fill(Shape.Circle(64, 64, 64), Brush.Radial(Color.White, Color.White.WithAlpha(0f)))));
 

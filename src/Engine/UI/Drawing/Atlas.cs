@@ -29,6 +29,7 @@ internal sealed class Atlas
 
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Texture> _letGo = [];
+    private readonly List<Texture> _made = [];
     private readonly Dictionary<SpriteKey, Stamp> _sprites = [];
     private readonly Dictionary<GlyphKey, Stamp> _glyphs = [];
     private readonly Dictionary<SpriteKey, Stamp> _alone = [];
@@ -61,6 +62,9 @@ internal sealed class Atlas
     /// </summary>
     public IReadOnlyList<Texture> LetGo => _letGo;
 
+    /// <summary>The textures of their own painted in this frame.</summary>
+    public IReadOnlyList<Texture> Made => _made;
+
     /// <summary>
     /// Starts afresh when sizes and pictures that are no longer shown have spilled onto another page, when a page has
     /// not been drawn from for a while, when what is drawn from several pages would long have fitted on one, and when
@@ -70,6 +74,7 @@ internal sealed class Atlas
     {
         _frame++;
         _letGo.Clear();
+        _made.Clear();
 
         foreach (var (key, stamp) in _alone)
         {
@@ -183,8 +188,12 @@ internal sealed class Atlas
         if (pixels.X * pixels.Y < OwnTextureShare * PageSide * PageSide)
             return _sprites[key] = Paint(sprite, area, pixels);
 
-        stamp = PaintAlone(sprite, area, pixels);
+        // Of a mirrored picture this large only the top left quarter is painted, which an even size halves exactly.
+        if (sprite.IsMirrored)
+            pixels = Vector2.Round(pixels / 2f) * 2f;
+        stamp = PaintAlone(sprite, area, pixels, quarter: sprite.IsMirrored);
         _aloneDrawn[stamp.Texture] = _frame;
+        _made.Add(stamp.Texture);
         return _alone[key] = stamp;
     }
 
@@ -195,14 +204,15 @@ internal sealed class Atlas
         Place(new Rect(Vector2.Zero, pixels), canvas => PaintOn(canvas, sprite, area, pixels));
 
     // With the border that a page gives it, so that its pixels are those it would have there.
-    private static Stamp PaintAlone(Sprite sprite, Vector2 area, Vector2 pixels)
+    private static Stamp PaintAlone(Sprite sprite, Vector2 area, Vector2 pixels, bool quarter)
     {
-        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        var painted = quarter ? pixels / 2f : pixels;
+        var (width, height) = ((int)painted.X, (int)painted.Y);
         var texture = new Texture(width + 2, height + 2) { HasMipmaps = false };
         AtlasPage.PaintWithBorder(texture, canvas => PaintOn(canvas, sprite, area, pixels));
         var side = new Vector2(texture.Width, texture.Height);
         var uv = new Rect(new Vector2(1, height + 1) / side, new Vector2(width, -height) / side);
-        return new Stamp(texture, uv, new Rect(Vector2.Zero, pixels));
+        return new Stamp(texture, uv, new Rect(Vector2.Zero, painted), quarter);
     }
 
     private static void PaintOn(SKCanvas canvas, Sprite sprite, Vector2 area, Vector2 pixels)
@@ -260,7 +270,8 @@ internal sealed class Atlas
 /// <summary>A rasterised picture.</summary>
 /// <param name="Uv">From the picture's bottom left to its top right, so its height is negative.</param>
 /// <param name="Pixels">For a glyph, where the picture lies about the pen.</param>
-internal readonly record struct Stamp(Texture Texture, Rect Uv, Rect Pixels);
+/// <param name="IsQuarter">Whether it holds only the top left quarter of a mirrored picture.</param>
+internal readonly record struct Stamp(Texture Texture, Rect Uv, Rect Pixels, bool IsQuarter = false);
 
 /// <param name="Size">The font size in pixels.</param>
 /// <param name="Outline">The width of the pen that fattens the glyph, as a fraction of the size.</param>

@@ -34,6 +34,7 @@ internal sealed class CanvasDrawing
                 DrawTree(canvas.Transform, canvas.EffectAbove());
         }
 
+        list.Made(atlas.Made);
         atlas.Drew(list.Effects);
         atlas.Drew(list.WorldInterface);
         atlas.Drew(list.ScreenInterface);

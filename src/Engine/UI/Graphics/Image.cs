@@ -109,8 +109,25 @@ public sealed class Image : Graphic
             var scale = MathF.Max(stretch.X, stretch.Y) * writer.Density.Pixels;
             var stamp = writer.Atlas.Of(Sprite, Density.StepUp(scale, stepsToDouble: writer.Density.IsSteady ? 4 : 2));
             var overhang = stretch * Sprite.Overhang;
-            writer.Add(stamp.Texture, Rect.Between(area.Min - overhang, area.Max + overhang), stamp.Uv, Color);
+            var drawn = Rect.Between(area.Min - overhang, area.Max + overhang);
+            if (stamp.IsQuarter)
+                DrawMirrored(writer, stamp, drawn);
+            else
+                writer.Add(stamp.Texture, drawn, stamp.Uv, Color);
         }
+    }
+
+    // The stamp holds the top left quarter; the other three show it turned over, so they meet it at the middle.
+    private void DrawMirrored(QuadWriter writer, Stamp quarter, Rect area)
+    {
+        var (min, center, max, uv) = (area.Min, area.Center, area.Max, quarter.Uv);
+        var across = uv with { X = uv.X + uv.Width, Width = -uv.Width };
+        var down = uv with { Y = uv.Y + uv.Height, Height = -uv.Height };
+        writer.Add(quarter.Texture, Rect.Between(new Vector2(min.X, center.Y), new Vector2(center.X, max.Y)), uv, Color);
+        writer.Add(quarter.Texture, Rect.Between(center, max), across, Color);
+        writer.Add(quarter.Texture, Rect.Between(min, center), down, Color);
+        writer.Add(quarter.Texture, Rect.Between(new Vector2(center.X, min.Y), new Vector2(max.X, center.Y)),
+            across with { Y = down.Y, Height = down.Height }, Color);
     }
 
     private void DrawSliced(QuadWriter writer, Sprite sprite, Rect area)

@@ -25,6 +25,12 @@ public sealed class Sprite
     /// <summary>The scale beyond which there is no more detail to be had.</summary>
     internal float FinestScale { get; private init; } = float.MaxValue;
 
+    /// <summary>
+    /// Whether the picture is its own mirror image left to right and top to bottom, so that where it is large only its
+    /// top left quarter need be painted, and drawn four times.
+    /// </summary>
+    internal bool IsMirrored { get; private init; }
+
     /// <summary>Set when the picture is drawn straight from a texture of its own instead of from the atlas.</summary>
     internal Texture? OwnTexture { get; private init; }
 
@@ -33,6 +39,15 @@ public sealed class Sprite
     public static Sprite Paint(
         float width, float height, Action<Painter> paint, SpriteBorder border = default, float overhang = 0f) =>
         new(new Vector2(width, height), paint) { Border = border, Overhang = overhang };
+
+    /// <summary>
+    /// As <see cref="Paint"/>, for a picture that is the same mirrored left to right and top to bottom, as a sunburst
+    /// is. Where it is large enough for a texture of its own, a quarter of it is painted and shown mirrored for the
+    /// rest, which takes a quarter of the memory; the edges of its shapes may come out a step apart from those painted
+    /// whole.
+    /// </summary>
+    public static Sprite PaintMirrored(float width, float height, Action<Painter> paint) =>
+        new(new Vector2(width, height), paint) { IsMirrored = true };
 
     /// <summary>A sprite of one unit for each pixel, whose pixels are only made if it is ever drawn.</summary>
     public static Sprite FromPixels(int width, int height, Func<Texture> render)
