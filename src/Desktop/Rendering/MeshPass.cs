@@ -140,7 +140,10 @@ internal sealed class MeshPass
             if (run.Mesh.BonePivots.Count > 0)
                 needed |= ShaderFeatures.Jointed;
             needed |= Surface(list.Instances.Slice(run.First, run.Count), isLit);
-            if (readsBaked && sunBaked!.Contains(run.Mesh) && GroundParts?.TryGetValue(run.Mesh, out var parts) == true)
+            // The parts were sorted for the one copy of the mesh, at rest: the wind carries a swaying one over other
+            // texels of the map.
+            if (readsBaked && sunBaked!.Contains(run.Mesh) && run.Count == 1 && (needed & ShaderFeatures.Swaying) == 0
+                && GroundParts?.TryGetValue(run.Mesh, out var parts) == true)
             {
                 if (parts.InSun is { } inSun)
                     DrawOne(run with { Mesh = inSun }, needed & (unshadowed | KeptUnshadowed));
@@ -218,6 +221,9 @@ internal sealed class MeshPass
         _instances.Fill(list.Instances);
         RehearseAll(list.Runs[0], features, sunBaked, receivers, done);
     }
+
+    /// <summary>Drops the driver's copy of a mesh that will not be drawn again.</summary>
+    public void LetGo(Mesh mesh) => _meshes.Remove(mesh);
 
     public void EndFrame()
     {

@@ -82,7 +82,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             _bakedMeshes.Clear();
             foreach (var run in scenery.Ground.Runs)
                 AddWithPieces(_bakedMeshes, run.Mesh);
-            _sunlitGround.Forget();
+            _sunlitGround.Forget(meshes.LetGo);
             _groundToSort = true;
         }
         else if (bake && _groundToSort)
@@ -173,7 +173,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     // The sunlight's map, four megabytes, serves only a level that bakes it.
     private void ReleaseBaked()
     {
-        _sunlitGround.Forget();
+        _sunlitGround.Forget(meshes.LetGo);
         _groundToSort = false;
         _sunlight.Release();
         _baked = default;

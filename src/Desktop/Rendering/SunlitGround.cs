@@ -20,15 +20,15 @@ internal sealed unsafe class SunlitGround
     public IReadOnlyDictionary<Mesh, GroundParts>? Parts { get; private set; }
 
     /// <summary>
-    /// Reads the map back and starts sorting the ground by it; what was sorted before is dropped at once, and a sorting
-    /// still under way is dropped when it ends.
+    /// Reads the map back and starts sorting the ground by it, after <see cref="Forget"/>; a sorting still under way is
+    /// dropped when it ends.
     /// </summary>
     /// <param name="ground">The ground's meshes as the map was baked from them.</param>
     /// <param name="readBack">Fills a map of <paramref name="size"/> by <paramref name="size"/> texels, rows from the first.</param>
     /// <param name="placement">Where the map lies, as <see cref="SunlightMap.Placement"/> gives it.</param>
     public void Sort(MeshList ground, int size, Vector4 placement, Action<nint> readBack)
     {
-        Forget();
+        _sorting = null;
         var meshes = new List<(Mesh Mesh, Affine ToWorld)>();
         var copies = new Dictionary<Mesh, int>();
         foreach (var run in ground.Runs)
@@ -103,8 +103,17 @@ internal sealed unsafe class SunlitGround
     }
 
     /// <summary>Drops the parts, as when the map is baked again or let go.</summary>
-    public void Forget()
+    /// <param name="letGo">Told of each part made here, whose copy in the driver serves no more.</param>
+    public void Forget(Action<Mesh>? letGo = null)
     {
+        foreach (var (mesh, parts) in Parts ?? Enumerable.Empty<KeyValuePair<Mesh, GroundParts>>())
+        {
+            if (parts.InSun is { } inSun && inSun != mesh)
+                letGo?.Invoke(inSun);
+            if (parts.Shaded is { } shaded && shaded != mesh)
+                letGo?.Invoke(shaded);
+        }
+
         Parts = null;
         _sorting = null;
     }
