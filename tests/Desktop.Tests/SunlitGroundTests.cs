@@ -75,6 +75,21 @@ public sealed class SunlitGroundTests
         Assert.Same(Strip, SunlitGround.Split(Strip, ontoShade, map, Size, Placement).Shaded);
     }
 
+    [Fact]
+    public void Ground_that_sways_leaves_room_for_the_wind()
+    {
+        // Flowers a unit tall, two rows of texels short of a shadow: at the meadow's sway the wind carries their tops
+        // less than a fifth of a texel, at ten times that, over the shadow.
+        var flowers = Affine.Of(Matrix4x4.Identity);
+        var tall = new Mesh([.. Strip.Vertices.ToArray().Select(v => v with { Position = v.Position with { Y = 1f } })],
+            Strip.Indices.ToArray());
+        var map = Map("0,7 1,7 2,7 3,7 4,7 5,7 6,7 7,7");
+
+        Assert.Same(tall, SunlitGround.Split(tall, flowers, map, Size, Placement).InSun);
+        Assert.Same(tall, SunlitGround.Split(tall, flowers, map, Size, Placement, sway: 1.5f).Shaded);
+        Assert.Same(tall, SunlitGround.Split(tall, flowers, map, Size, Placement, sway: 0.15f).InSun);
+    }
+
     private static byte[] Map(string shaded)
     {
         var map = Enumerable.Repeat((byte)255, Size * Size).ToArray();

@@ -140,9 +140,9 @@ internal sealed class MeshPass
             if (run.Mesh.BonePivots.Count > 0)
                 needed |= ShaderFeatures.Jointed;
             needed |= Surface(list.Instances.Slice(run.First, run.Count), isLit);
-            // The parts were sorted for the one copy of the mesh, at rest: the wind carries a swaying one over other
-            // texels of the map.
-            if (readsBaked && sunBaked!.Contains(run.Mesh) && run.Count == 1 && (needed & ShaderFeatures.Swaying) == 0
+            // The parts were sorted for the mesh's one copy, and for no more sway in the wind than they allow for.
+            if (readsBaked && sunBaked!.Contains(run.Mesh) && run.Count == 1
+                && list.Instances[run.First].Sway <= SunlitGround.MostSway
                 && GroundParts?.TryGetValue(run.Mesh, out var parts) == true)
             {
                 if (parts.InSun is { } inSun)

@@ -14,6 +14,12 @@ internal sealed unsafe class SunlitGround
     // A texel of the map in full sun, as it is read back.
     private const byte FullSun = 255;
 
+    // The most that the shader's wind carries a point, for each unit of sway and of height above its copy's place.
+    private const float WindReach = 1.12f;
+
+    /// <summary>The most sway that a copy drawn in parts may have: the meadow's flowers, that is.</summary>
+    public const float MostSway = 0.15f;
+
     private Task<Dictionary<Mesh, GroundParts>>? _sorting;
 
     /// <summary>For each mesh of the ground drawn in parts, its parts; none until they are sorted.</summary>
@@ -66,7 +72,7 @@ internal sealed unsafe class SunlitGround
                 var texels = new ReadOnlySpan<byte>(map, size * size);
                 var parts = new Dictionary<Mesh, GroundParts>();
                 foreach (var (mesh, toWorld) in meshes)
-                    parts[mesh] = Split(mesh, toWorld, texels, size, placement);
+                    parts[mesh] = Split(mesh, toWorld, texels, size, placement, MostSway);
                 return parts;
             }
             finally
@@ -123,22 +129,28 @@ internal sealed unsafe class SunlitGround
     /// shows full sun, and the rest. Beyond the map lies full sun, as its border does. Either part is null where it would
     /// hold no triangle, and the mesh itself stands for a part that holds them all.
     /// </summary>
-    public static GroundParts Split(Mesh mesh, in Affine toWorld, ReadOnlySpan<byte> map, int size, Vector4 placement)
+    /// <param name="sway">The most sway the mesh is drawn with: the wind carries its points over other texels.</param>
+    public static GroundParts Split(
+        Mesh mesh, in Affine toWorld, ReadOnlySpan<byte> map, int size, Vector4 placement, float sway = 0f)
     {
         var indices = mesh.Indices;
         var vertices = mesh.Vertices;
         var inSun = new List<int>();
         var shaded = new List<int>();
+        var texelsPerUnit = new Vector2(placement.Z, placement.W) * size;
         for (var triangle = 0; triangle < indices.Length / 3; triangle++)
         {
-            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var (low, high, height) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
             for (var corner = 0; corner < 3; corner++)
             {
-                var at = MapPoint(Place(toWorld, vertices[indices[triangle * 3 + corner]].Position), size, placement);
+                var world = Place(toWorld, vertices[indices[triangle * 3 + corner]].Position);
+                var at = MapPoint(world, size, placement);
                 (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+                height = MathF.Max(height, world.Y - toWorld.Y.W);
             }
 
-            (AllInSun(map, size, low, high) ? inSun : shaded).Add(triangle);
+            var blown = WindReach * sway * height * texelsPerUnit;
+            (AllInSun(map, size, low - blown, high + blown) ? inSun : shaded).Add(triangle);
         }
 
         return new GroundParts(Subset(mesh, inSun), Subset(mesh, shaded));
