@@ -13,23 +13,19 @@ public sealed class AudioClip
     /// <param name="name">The name by which the clip is asked for.</param>
     /// <param name="seconds">Its length.</param>
     /// <param name="fill">
-    /// Writes the sound into a silent buffer of that length, on whichever thread needs it first, and keeps none of it:
-    /// the buffer is let go once the sound is kept. Full scale is as far as it is kept.
+    /// Writes the sound into a silent room of that length, on whichever thread needs it first, and keeps none of it:
+    /// the room is let go once the sound is kept. Full scale is as far as it is kept.
     /// </param>
-    public AudioClip(string name, float seconds, Action<Memory<StereoSample>> fill)
+    public AudioClip(string name, float seconds, Action<MakingRoom> fill)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
         Name = name;
         SampleCount = Math.Max(1, (int)Math.Round((double)seconds * SampleRate));
         _samples = new Lazy<StoredSample[]>(() =>
         {
-            using var room = new MakingBuffer(SampleCount);
-            fill(room.Memory);
-            var made = room.GetSpan();
-            var kept = GC.AllocateUninitializedArray<StoredSample>(SampleCount);
-            for (var i = 0; i < made.Length; i++)
-                kept[i] = StoredSample.From(made[i]);
-            return kept;
+            using var room = new MakingRoom(SampleCount);
+            fill(room);
+            return room.Keep();
         });
     }
 

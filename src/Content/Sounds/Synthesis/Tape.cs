@@ -9,10 +9,10 @@ internal sealed class Tape
     private const float BrightFrom = 2000f;
     private const float BrightLift = 1.5f;
 
-    private readonly Memory<StereoSample> _samples;
+    private readonly MakingRoom _samples;
     private readonly bool _loops;
 
-    private Tape(Memory<StereoSample> samples, bool loops) => (_samples, _loops) = (samples, loops);
+    private Tape(MakingRoom samples, bool loops) => (_samples, _loops) = (samples, loops);
 
     /// <summary>A clip that ends in silence, scaled so that its loudest sample is <paramref name="peak"/>.</summary>
     public static AudioClip Once(string name, float seconds, float peak, Action<Tape> record) =>
@@ -26,13 +26,12 @@ internal sealed class Tape
     public Tape Add(Wave wave, float at = 0f, float gain = 1f, float pan = 0f)
     {
         var placed = new StereoSample(MathF.Sqrt(0.5f * (1f - pan)), MathF.Sqrt(0.5f * (1f + pan))) * gain;
-        var samples = _samples.Span;
         var index = (int)(at * AudioClip.SampleRate);
         foreach (var sample in wave.Samples)
         {
-            if (index >= samples.Length && !_loops)
+            if (index >= _samples.Length && !_loops)
                 break;
-            samples[index++ % samples.Length] += placed * sample;
+            _samples[index++ % _samples.Length] += placed * sample;
         }
 
         return this;
@@ -50,17 +49,19 @@ internal sealed class Tape
     public Tape Reverberate(float amount)
     {
         var room = new Reverb();
-        var samples = _samples.Span;
 
         // A loop begins with the echo of its own ending.
         if (_loops)
         {
-            foreach (var sample in samples[Math.Max(0, samples.Length - Reverb.TailSamples)..])
-                room.Next(sample);
+            for (var i = Math.Max(0, _samples.Length - Reverb.TailSamples); i < _samples.Length; i++)
+                room.Next(_samples[i]);
         }
 
-        foreach (ref var sample in samples)
+        for (var i = 0; i < _samples.Length; i++)
+        {
+            ref var sample = ref _samples[i];
             sample += room.Next(sample) * amount;
+        }
         return this;
     }
 
@@ -68,13 +69,12 @@ internal sealed class Tape
     {
         record(this);
         Brighten();
-        var samples = _samples.Span;
         var loudest = 0f;
-        foreach (var sample in samples)
-            loudest = MathF.Max(loudest, sample.Peak);
+        for (var i = 0; i < _samples.Length; i++)
+            loudest = MathF.Max(loudest, _samples[i].Peak);
         var gain = peak / loudest;
-        for (var i = 0; i < samples.Length; i++)
-            samples[i] *= _loops ? gain : gain * Maths.SmoothStep((samples.Length - 1f - i) / FadeSamples);
+        for (var i = 0; i < _samples.Length; i++)
+            _samples[i] *= _loops ? gain : gain * Maths.SmoothStep((_samples.Length - 1f - i) / FadeSamples);
     }
 
     // A high shelf: what a one-pole high-pass lets through is added again. A loop's filter starts warm from its end.
@@ -82,15 +82,15 @@ internal sealed class Tape
     {
         var keep = 1f / (1f + 2f * MathF.PI * BrightFrom / AudioClip.SampleRate);
         var (previous, high) = (default(StereoSample), default(StereoSample));
-        var samples = _samples.Span;
         if (_loops)
         {
-            foreach (var sample in samples[Math.Max(0, samples.Length - FadeSamples)..])
-                (previous, high) = (sample, Pass(sample));
+            for (var i = Math.Max(0, _samples.Length - FadeSamples); i < _samples.Length; i++)
+                (previous, high) = (_samples[i], Pass(_samples[i]));
         }
 
-        foreach (ref var sample in samples)
+        for (var i = 0; i < _samples.Length; i++)
         {
+            ref var sample = ref _samples[i];
             var input = sample;
             high = Pass(input);
             previous = input;
