@@ -7,7 +7,7 @@ public sealed class SoundRecorder
 
     /// <summary>A clip that stays at one level, so that what is heard is the gain it was played with.</summary>
     public static AudioClip Steady(string name, float seconds, float level = 0.25f) =>
-        new(name, seconds, samples => Array.Fill(samples, new StereoSample(level, level)));
+        new(name, seconds, samples => samples.Fill(new StereoSample(level, level)));
 
     /// <summary>Pass this to a driver as its platform adjustment.</summary>
     public GamePlatform Connect(GamePlatform platform) => platform with { Mixer = _mixer };

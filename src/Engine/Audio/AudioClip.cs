@@ -2,27 +2,30 @@ namespace Engine;
 
 /// <summary>
 /// An immutable sound that any number of games may share. Its samples are made once, when they are first wanted, so a
-/// game that nobody listens to never pays for them.
+/// game that nobody listens to never pays for them, and kept as <see cref="StoredSample"/>s.
 /// </summary>
 public sealed class AudioClip
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<StereoSample[]> _samples;
+    private readonly Lazy<StoredSample[]> _samples;
 
     /// <param name="name">The name by which the clip is asked for.</param>
     /// <param name="seconds">Its length.</param>
-    /// <param name="fill">Writes the sound into a silent buffer of that length, on whichever thread needs it first.</param>
-    public AudioClip(string name, float seconds, Action<StereoSample[]> fill)
+    /// <param name="fill">
+    /// Writes the sound into a silent room of that length, on whichever thread needs it first, and keeps none of it:
+    /// the room is let go once the sound is kept. Full scale is as far as it is kept.
+    /// </param>
+    public AudioClip(string name, float seconds, Action<MakingRoom> fill)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
         Name = name;
         SampleCount = Math.Max(1, (int)Math.Round((double)seconds * SampleRate));
-        _samples = new Lazy<StereoSample[]>(() =>
+        _samples = new Lazy<StoredSample[]>(() =>
         {
-            var samples = new StereoSample[SampleCount];
-            fill(samples);
-            return samples;
+            using var room = new MakingRoom(SampleCount);
+            fill(room);
+            return room.Keep();
         });
     }
 
@@ -40,7 +43,7 @@ public sealed class AudioClip
     public float Length => SampleCount / (float)SampleRate;
 
     /// <summary>Waits for the samples unless the clip <see cref="IsReady"/>.</summary>
-    public ReadOnlySpan<StereoSample> Samples => _samples.Value;
+    public ReadOnlySpan<StoredSample> Samples => _samples.Value;
 
     public bool IsReady => _samples.IsValueCreated;
 

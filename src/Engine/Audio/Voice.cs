@@ -67,12 +67,12 @@ internal sealed class Voice(AudioClip clip, double seconds, VoiceControls contro
         }
     }
 
-    private StereoSample Interpolate(ReadOnlySpan<StereoSample> samples, bool loops)
+    private StereoSample Interpolate(ReadOnlySpan<StoredSample> samples, bool loops)
     {
         var index = Math.Min((int)_position, samples.Length - 1);
         var next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : default;
         var blend = (float)(_position - index);
-        return samples[index] * (1f - blend) + next * blend;
+        return samples[index].Value * (1f - blend) + next.Value * blend;
     }
 }
 

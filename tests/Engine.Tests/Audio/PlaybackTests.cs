@@ -32,7 +32,7 @@ public sealed class PlaybackTests : IDisposable
     [Fact]
     public void Clip_source_group_and_listener_volumes_multiply_from_the_first_sample()
     {
-        var source = Play(new AudioClip("loud second", 1f, samples => samples.AsSpan().Fill(new(0.25f, 0.25f))) { Gain = 2f });
+        var source = Play(new AudioClip("loud second", 1f, samples => samples.Fill(new(0.25f, 0.25f))) { Gain = 2f });
         source.Volume = 0.5f;
         source.Output = new MixerGroup("effects") { Volume = 0.8f };
         AudioListener.Volume = 0.5f;

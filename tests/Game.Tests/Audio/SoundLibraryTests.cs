@@ -16,7 +16,7 @@ public class SoundLibraryTests
     public void Every_named_sound_is_audible_and_begins_ends_or_loops_without_a_click(string name)
     {
         var clip = Assert.Single(SoundLibrary.Clips, clip => clip.Name == name);
-        var samples = clip.Samples.ToArray();
+        var samples = clip.Samples.ToArray().Select(sample => sample.Value).ToArray();
 
         Assert.True(samples.All(sample => sample.Peak < 1f));
         Assert.InRange(Math.Sqrt(samples.Average(sample => sample.Left * sample.Left)), 0.015, 0.2);

@@ -9,10 +9,10 @@ internal sealed class Tape
     private const float BrightFrom = 2000f;
     private const float BrightLift = 1.5f;
 
-    private readonly StereoSample[] _samples;
+    private readonly MakingRoom _samples;
     private readonly bool _loops;
 
-    private Tape(StereoSample[] samples, bool loops) => (_samples, _loops) = (samples, loops);
+    private Tape(MakingRoom samples, bool loops) => (_samples, _loops) = (samples, loops);
 
     /// <summary>A clip that ends in silence, scaled so that its loudest sample is <paramref name="peak"/>.</summary>
     public static AudioClip Once(string name, float seconds, float peak, Action<Tape> record) =>
@@ -53,12 +53,15 @@ internal sealed class Tape
         // A loop begins with the echo of its own ending.
         if (_loops)
         {
-            foreach (var sample in _samples.AsSpan(Math.Max(0, _samples.Length - Reverb.TailSamples)))
-                room.Next(sample);
+            for (var i = Math.Max(0, _samples.Length - Reverb.TailSamples); i < _samples.Length; i++)
+                room.Next(_samples[i]);
         }
 
-        foreach (ref var sample in _samples.AsSpan())
+        for (var i = 0; i < _samples.Length; i++)
+        {
+            ref var sample = ref _samples[i];
             sample += room.Next(sample) * amount;
+        }
         return this;
     }
 
@@ -66,7 +69,10 @@ internal sealed class Tape
     {
         record(this);
         Brighten();
-        var gain = peak / _samples.Max(sample => sample.Peak);
+        var loudest = 0f;
+        for (var i = 0; i < _samples.Length; i++)
+            loudest = MathF.Max(loudest, _samples[i].Peak);
+        var gain = peak / loudest;
         for (var i = 0; i < _samples.Length; i++)
             _samples[i] *= _loops ? gain : gain * Maths.SmoothStep((_samples.Length - 1f - i) / FadeSamples);
     }
@@ -78,12 +84,13 @@ internal sealed class Tape
         var (previous, high) = (default(StereoSample), default(StereoSample));
         if (_loops)
         {
-            foreach (var sample in _samples.AsSpan(Math.Max(0, _samples.Length - FadeSamples)))
-                (previous, high) = (sample, Pass(sample));
+            for (var i = Math.Max(0, _samples.Length - FadeSamples); i < _samples.Length; i++)
+                (previous, high) = (_samples[i], Pass(_samples[i]));
         }
 
-        foreach (ref var sample in _samples.AsSpan())
+        for (var i = 0; i < _samples.Length; i++)
         {
+            ref var sample = ref _samples[i];
             var input = sample;
             high = Pass(input);
             previous = input;
