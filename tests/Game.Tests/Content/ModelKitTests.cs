@@ -83,6 +83,24 @@ public sealed class ModelKitTests
         Assert.All(models, model => Assert.InRange(model.Value.Mesh.Indices.Length / 3, 1, 700));
     }
 
+    // A software renderer works out a vertex once for each triangle nearby that names it, so a copy costs as much as any.
+    [Fact]
+    public void A_composed_mesh_has_each_corner_once_however_many_pieces_meet_there_and_none_unused()
+    {
+        var lathe = new MeshBuilder().Lathe(Palette.Red, 12, (0f, 0f), (1f, 0.5f), (0f, 1f)).ToMesh();
+        var models = PlantModels.ByName.Values.Select(look => look.Model).Concat(SkrimboModels.ByName.Values)
+            .SelectMany(model => new[] { model.Value.Mesh, model.Value.Distant! });
+
+        // Both poles and the seam are one vertex each: twelve around the middle and the two poles.
+        Assert.Equal(14, lathe.Vertices.Length);
+        Assert.Equal(24, lathe.Indices.Length / 3);
+        Assert.All(models.Append(lathe), mesh =>
+        {
+            Assert.Equal(mesh.Vertices.Length, mesh.Vertices.ToArray().Distinct().Count());
+            Assert.Equal(mesh.Vertices.Length, mesh.Indices.ToArray().Distinct().Count());
+        });
+    }
+
     [Fact]
     public void From_afar_a_plant_or_Skrimbo_has_fewer_triangles_the_same_joints_and_the_same_height()
     {

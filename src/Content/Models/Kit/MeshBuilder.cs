@@ -186,10 +186,40 @@ internal sealed record MeshBuilder
     /// </summary>
     public int FacetedSides(int sides) => IsCoarse && IsFaceted && sides >= FewestFacetsToThin ? (sides * 2 + 1) / 3 : sides;
 
-    public Mesh ToMesh() => new([.. _vertices], [.. _indices]);
+    public Mesh ToMesh()
+    {
+        var (vertices, indices) = Welded();
+        return new Mesh(vertices, indices);
+    }
 
-    public JointedModel ToJointedModel() =>
-        new(new Mesh([.. _vertices], [.. _indices]) { BonePivots = [.. _joints.Select(joint => joint.Pivot)] }, [.. _joints]);
+    public JointedModel ToJointedModel()
+    {
+        var (vertices, indices) = Welded();
+        return new(new Mesh(vertices, indices) { BonePivots = [.. _joints.Select(joint => joint.Pivot)] }, [.. _joints]);
+    }
+
+    /// <summary>
+    /// The mesh with corners that agree in everything made one, as at a lathe's seam and poles, and with none that no
+    /// triangle uses. It looks the same, and a software renderer works each vertex out on the thread that draws, once
+    /// for every triangle that names it nearby: a pole of twelve corners is worked out twelve times.
+    /// </summary>
+    private (Vertex[] Vertices, int[] Indices) Welded()
+    {
+        var (firstOf, vertices, indices) = (new Dictionary<Vertex, int>(), new List<Vertex>(), new int[_indices.Count]);
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var vertex = _vertices[_indices[i]];
+            if (!firstOf.TryGetValue(vertex, out var index))
+            {
+                firstOf.Add(vertex, index = vertices.Count);
+                vertices.Add(vertex);
+            }
+
+            indices[i] = index;
+        }
+
+        return ([.. vertices], indices);
+    }
 
     /// <summary>The index for a faceted corner. The two halves of a flat cell have two of theirs in common.</summary>
     private int Share(Vertex corner)
