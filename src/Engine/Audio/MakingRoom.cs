@@ -22,8 +22,17 @@ public sealed unsafe class MakingRoom : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(length);
         Length = length;
         _pieces = new Piece?[(length + PieceMask) >> PieceShift];
-        for (var i = 0; i < _pieces.Length; i++)
-            _pieces[i] = new Piece(Math.Min(PieceLength, length - (i << PieceShift)));
+        try
+        {
+            for (var i = 0; i < _pieces.Length; i++)
+                _pieces[i] = new Piece(Math.Min(PieceLength, length - (i << PieceShift)));
+        }
+        catch
+        {
+            // A piece holds its mapping until it is let go, which no collection does for it.
+            Dispose();
+            throw;
+        }
     }
 
     public int Length { get; }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Tests;
 
 public class AudioClipTests
@@ -41,4 +43,48 @@ public class AudioClipTests
         Assert.Equal(clip.SampleCount, kept.Length);
         Assert.All(Enumerable.Range(0, kept.Length), i => Assert.Equal(new StereoSample(At(i), -At(i)), kept[i].Value));
     }
+}
+
+// It narrows what the whole process may open, so nothing else runs beside it.
+[CollectionDefinition(nameof(FewFilesTests), DisableParallelization = true)]
+public sealed class FewFilesCollection;
+
+[Collection(nameof(FewFilesTests))]
+public sealed class FewFilesTests
+{
+    // The number by which Linux knows the limit on open files.
+    private const int OpenFiles = 7;
+
+    // A room that the system can give only part of gives that part back: its pieces stay mapped until they are let go.
+    [Fact]
+    public void A_room_that_cannot_be_had_whole_keeps_none_of_its_pieces()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The process's mappings are listed only on Linux.");
+        var clip = new AudioClip("long", 77f, _ => { });
+        var (mapped, open) = (Mapped(), Directory.GetFiles("/proc/self/fd").Length);
+        Assert.Equal(0, GetLimit(OpenFiles, out var limit));
+        var few = limit with { Current = (ulong)open + 8 };
+
+        Assert.Equal(0, SetLimit(OpenFiles, in few));
+        try
+        {
+            Assert.Throws<IOException>(() => clip.Samples.Length);
+        }
+        finally
+        {
+            Assert.Equal(0, SetLimit(OpenFiles, in limit));
+        }
+
+        Assert.Equal(mapped, Mapped());
+
+        static int Mapped() => File.ReadLines("/proc/self/maps").Count(line => line.Contains("memfd:/") || line.Contains("/dev/shm/"));
+    }
+
+    private readonly record struct Limit(ulong Current, ulong Most);
+
+    [DllImport("libc", EntryPoint = "getrlimit")]
+    private static extern int GetLimit(int resource, out Limit limit);
+
+    [DllImport("libc", EntryPoint = "setrlimit")]
+    private static extern int SetLimit(int resource, in Limit limit);
 }
