@@ -101,6 +101,22 @@ public sealed class ModelKitTests
         });
     }
 
+    // Where pieces of two colours, or on two joints, meet edge to edge in one plane, each keeps its own corners.
+    [Fact]
+    public void Corners_that_differ_in_colour_or_joint_are_not_made_one()
+    {
+        var builder = new MeshBuilder()
+            .Face(Palette.Red, new(0, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0))
+            .Face(Palette.Blue, new(1, 0, 0), new(1, 1, 0), new(2, 1, 0), new(2, 0, 0));
+        builder.Bone("Arm", Vector3.Zero).Face(Palette.Red, new(-1, 0, 0), new(-1, 1, 0), new(0, 1, 0), new(0, 0, 0));
+        var mesh = builder.ToJointedModel().Mesh;
+        var vertices = mesh.Vertices.ToArray();
+
+        Assert.Equal(12, vertices.Length);
+        Assert.All(mesh.Indices.ToArray().Chunk(3), triangle =>
+            Assert.Single(triangle.Select(index => (vertices[index].Color, vertices[index].Bone)).Distinct()));
+    }
+
     [Fact]
     public void From_afar_a_plant_or_Skrimbo_has_fewer_triangles_the_same_joints_and_the_same_height()
     {
