@@ -50,7 +50,13 @@ check_changing_the_quality_compiles_no_shader_in_play() {
     made=$(vertex_code_made)
     ((made > 0)) || fail "the driver kept no vertex code in its cache, so none it made in play could be counted"
     for way in ${ways//,/ }; do
-      change_the_level "$way"
+      eventually can_point_at widget CharacterUi/Pause
+      click_on widget CharacterUi/Pause
+      eventually can_point_at widget "Graphics/Controls/$way"
+      sleep 1 # The window grows into place.
+      click_on widget "Graphics/Controls/$way"
+      click_on widget Panel/Body/Resume
+      caught_up
     done
     made=$(($(vertex_code_made) - made))
     close_window
@@ -63,27 +69,23 @@ check_changing_the_quality_compiles_no_shader_in_play() {
 # After a change of level the sunlight on the ground is drawn a band of its map a frame, and behind the loading cover
 # all at once; the ground is sorted by what it reads back of the map, the same either way.
 check_the_sunlight_drawn_in_play_is_the_one_drawn_behind_the_cover() {
-  local sorted
+  local way sorted
   echo '{"QualitySettingsLevel": 1}' >"$data/settings.json"
   launch_and_wait_for_the_garden
   eventually has_logged 'lie in full sun'
-  change_the_level Lower
-  change_the_level Higher
+  for way in Lower Higher; do
+    eventually can_point_at widget CharacterUi/Pause
+    click_on widget CharacterUi/Pause
+    eventually can_point_at widget "Graphics/Controls/$way"
+    sleep 1 # The window grows into place.
+    click_on widget "Graphics/Controls/$way"
+    click_on widget Panel/Body/Resume
+    caught_up
+  done
   eventually has_sorted_the_ground 2
   close_window
   sorted=$(grep -o '[0-9]* of the ground.s [0-9]* triangles' "$data/logs/game.log" | sort -u)
   (($(wc -l <<<"$sorted") == 1)) || fail "the ground was sorted otherwise after the change: $sorted"
-}
-
-# change_the_level Lower|Higher: in the pause window, and back to play.
-change_the_level() {
-  eventually can_point_at widget CharacterUi/Pause
-  click_on widget CharacterUi/Pause
-  eventually can_point_at widget "Graphics/Controls/$1"
-  sleep 1 # The window grows into place.
-  click_on widget "Graphics/Controls/$1"
-  click_on widget Panel/Body/Resume
-  caught_up
 }
 
 has_sorted_the_ground() { (($(grep -c 'lie in full sun' "$data/logs/game.log") >= $1)); }
