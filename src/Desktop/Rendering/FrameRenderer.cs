@@ -26,8 +26,7 @@ public sealed class FrameRenderer
     private readonly HashSet<QualityLevel> _rehearsed = [];
     private static readonly Texture[] OwnTextureKinds = [new(2, 2) { HasMipmaps = false }, new(3, 3) { HasMipmaps = false }];
     private bool _interfaceRehearsed;
-    // Behind a cover, and for a picture taken, the sunlight's map is drawn whole rather than a band a frame.
-    private bool _sunlightWhole;
+    private bool _rehearsing;
     private uint? _drawnApart;
     private readonly uint _nearestShadows;
     private QualityProfile _shadowProfile = Quality.Of(QualityLevel.Low);
@@ -102,7 +101,7 @@ public sealed class FrameRenderer
     public void Rehearse(GameHost host, DrawList list)
     {
         var chosen = list.Quality;
-        _sunlightWhole = true;
+        _rehearsing = true;
         foreach (var profile in Quality.Profiles.Reverse())
         {
             if (profile.Level == chosen)
@@ -121,18 +120,13 @@ public sealed class FrameRenderer
         _flat.RehearseScaling(WindowFramebuffer, list.Size);
         host.Depict(list, chosen);
         Draw(list);
-        _sunlightWhole = false;
+        _rehearsing = false;
     }
 
-    /// <summary>
-    /// Draws into memory at the list's own size, whatever the window's, and also when that is hidden, with the look that
-    /// play settles on: what is drawn a part a frame in play is drawn whole here.
-    /// </summary>
+    /// <summary>Draws into memory at the list's own size, whatever the window's, and also when that is hidden.</summary>
     public Texture Capture(DrawList list)
     {
-        _sunlightWhole = true;
         Draw(list, _captured.Fitted(list.Size));
-        _sunlightWhole = false;
 
         var picture = new Texture(list.Size.Width, list.Size.Height);
         var rowLength = picture.Width * 4;
@@ -257,7 +251,7 @@ public sealed class FrameRenderer
         // Where the processor draws, the rest of the scenery makes do with one look into the map, and what moves or
         // grows with none: it has a blob shadow under it, as without true shadows.
         var baked = IsSoftware && profile.BakedSunOnSoftware;
-        DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters, baked, wholeMap: _sunlightWhole);
+        DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters, baked, wholeMap: _rehearsing);
         return baked ? ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows : ShaderFeatures.Shadowed;
     }
 
