@@ -66,30 +66,6 @@ check_changing_the_quality_compiles_no_shader_in_play() {
   done
 }
 
-# After a change of level the sunlight on the ground is drawn a band of its map a frame, and behind the loading cover
-# all at once; the ground is sorted by what it reads back of the map, the same either way.
-check_the_sunlight_drawn_in_play_is_the_one_drawn_behind_the_cover() {
-  local way sorted
-  echo '{"QualitySettingsLevel": 1}' >"$data/settings.json"
-  launch_and_wait_for_the_garden
-  eventually has_logged 'lie in full sun'
-  for way in Lower Higher; do
-    eventually can_point_at widget CharacterUi/Pause
-    click_on widget CharacterUi/Pause
-    eventually can_point_at widget "Graphics/Controls/$way"
-    sleep 1 # The window grows into place.
-    click_on widget "Graphics/Controls/$way"
-    click_on widget Panel/Body/Resume
-    caught_up
-  done
-  eventually has_sorted_the_ground 2
-  close_window
-  sorted=$(grep -o '[0-9]* of the ground.s [0-9]* triangles' "$data/logs/game.log" | sort -u)
-  (($(wc -l <<<"$sorted") == 1)) || fail "the ground was sorted otherwise after the change: $sorted"
-}
-
-has_sorted_the_ground() { (($(grep -c 'lie in full sun' "$data/logs/game.log") >= $1)); }
-
 # Walking back to the fence fades it, and what the driver draws see-through with was made ready behind the cover too,
 # at the level with the most kinds of shadow; so was the scaling of a smaller world up to a window made larger.
 check_a_fence_that_fades_and_a_window_made_larger_compile_nothing_in_play() {

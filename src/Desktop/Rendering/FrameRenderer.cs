@@ -26,7 +26,6 @@ public sealed class FrameRenderer
     private readonly HashSet<QualityLevel> _rehearsed = [];
     private static readonly Texture[] OwnTextureKinds = [new(2, 2) { HasMipmaps = false }, new(3, 3) { HasMipmaps = false }];
     private bool _interfaceRehearsed;
-    private bool _rehearsing;
     private uint? _drawnApart;
     private readonly uint _nearestShadows;
     private QualityProfile _shadowProfile = Quality.Of(QualityLevel.Low);
@@ -95,13 +94,12 @@ public sealed class FrameRenderer
     /// Draws the game into the window as each level would, from the highest, and the list's own level last, and leaves
     /// the list as that level has it, for the <see cref="Draw(DrawList)"/> that covers all this. The driver compiles
     /// every level's shaders and the renderer makes their shadows now, behind a cover, rather than in the frame in which
-    /// a player changes the level; the sunlight's map is drawn whole here, rather than a band a frame. The higher levels'
-    /// larger maps are let go by the lower ones, and their room serves those.
+    /// a player changes the level. The higher levels' larger maps are let go by the lower ones, and their room serves
+    /// those.
     /// </summary>
     public void Rehearse(GameHost host, DrawList list)
     {
         var chosen = list.Quality;
-        _rehearsing = true;
         foreach (var profile in Quality.Profiles.Reverse())
         {
             if (profile.Level == chosen)
@@ -120,7 +118,6 @@ public sealed class FrameRenderer
         _flat.RehearseScaling(WindowFramebuffer, list.Size);
         host.Depict(list, chosen);
         Draw(list);
-        _rehearsing = false;
     }
 
     /// <summary>Draws into memory at the list's own size, whatever the window's, and also when that is hidden.</summary>
@@ -251,7 +248,7 @@ public sealed class FrameRenderer
         // Where the processor draws, the rest of the scenery makes do with one look into the map, and what moves or
         // grows with none: it has a blob shadow under it, as without true shadows.
         var baked = IsSoftware && profile.BakedSunOnSoftware;
-        DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters, baked, wholeMap: _rehearsing);
+        DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters, baked);
         return baked ? ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows : ShaderFeatures.Shadowed;
     }
 

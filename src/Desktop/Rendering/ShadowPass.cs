@@ -34,8 +34,6 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private readonly HashSet<Mesh> _sceneryMeshes = [];
     private (ShadowView? View, int Version) _baked;
     private bool _bakedInUse;
-    private (ShadowView? View, int Version) _bakingFrom;
-    private int _band;
     private readonly SunlitGround _sunlitGround = new();
     private bool _groundToSort;
 
@@ -52,11 +50,8 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     public IReadOnlyDictionary<Mesh, GroundParts>? GroundParts => _bakedInUse ? _sunlitGround.Parts : null;
 
     /// <param name="bake">Whether the sunlight on the ground is to be ready in its own map.</param>
-    /// <param name="wholeMap">
-    /// Whether that map, if it is to be drawn, is drawn whole now rather than a band a frame, as behind a cover.
-    /// </param>
     /// <returns>The number of draw calls.</returns>
-    public int Draw(ShadowView scenery, MeshList liveCasters, bool bake, bool wholeMap = false)
+    public int Draw(ShadowView scenery, MeshList liveCasters, bool bake)
     {
         var calls = 0;
         if (_drawn != (scenery, scenery.Version))
@@ -74,8 +69,22 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
 
         if (!bake)
             ReleaseBaked();
+        _bakedInUse = bake;
         if (bake && _baked != (scenery, scenery.Version))
-            calls += Bake(scenery, wholeMap);
+        {
+            _baked = (scenery, scenery.Version);
+            _scenery.Bind();
+            var fromAbove = _sunlight.Begin(scenery);
+            gl.Disable(EnableCap.CullFace);
+            calls += meshes.Draw(scenery.Ground, fromAbove, ShaderFeatures.Shadowed | ShaderFeatures.Baking);
+            gl.Enable(EnableCap.CullFace);
+            _sunlight.End();
+            _bakedMeshes.Clear();
+            foreach (var run in scenery.Ground.Runs)
+                AddWithPieces(_bakedMeshes, run.Mesh);
+            _sunlitGround.Forget(meshes.LetGo);
+            _groundToSort = true;
+        }
         else if (bake && _groundToSort)
         {
             // A frame later the map is long drawn, and reading it back waits for nothing.
@@ -83,11 +92,11 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
             _sunlitGround.Sort(scenery.Ground, SunlightMap.Size, SunlightMap.Placement(scenery), _sunlight.ReadBack);
         }
 
-        _bakedInUse = bake && (_baked == (scenery, scenery.Version) || _bakingFrom == (scenery, scenery.Version));
         if (bake)
+        {
             _sunlitGround.TakeWhenSorted();
-        if (_bakedInUse)
             _sunlight.Bind();
+        }
 
         if (liveCasters.Runs.IsEmpty)
         {
@@ -135,41 +144,6 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         return calls;
     }
 
-    // The sunlight's map takes a band a frame, from the first, over the ground as it was when the first was drawn: no
-    // frame draws the whole map, four million texels, nor waits for it. It is read meanwhile, the bands not yet drawn
-    // as they were before, or in full sun in a map made anew. A change of the scenery meanwhile starts it again.
-    private int Bake(ShadowView scenery, bool wholeMap)
-    {
-        var calls = 0;
-        if (_bakingFrom != (scenery, scenery.Version))
-        {
-            _bakingFrom = (scenery, scenery.Version);
-            _band = 0;
-            _sunlitGround.Forget(meshes.LetGo);
-            _groundToSort = false;
-            _bakedMeshes.Clear();
-            foreach (var run in scenery.Ground.Runs)
-                AddWithPieces(_bakedMeshes, run.Mesh);
-        }
-
-        // Behind a cover, the whole map is drawn in one go.
-        var band = wholeMap ? SunlightMap.Whole : _band;
-        _scenery.Bind();
-        var fromAbove = _sunlight.Begin(scenery, band);
-        gl.Disable(EnableCap.CullFace);
-        calls += meshes.Draw(scenery.Ground, fromAbove, ShaderFeatures.Shadowed | ShaderFeatures.Baking);
-        gl.Enable(EnableCap.CullFace);
-        _sunlight.End(band);
-        _band = band == SunlightMap.Whole ? SunlightMap.Bands : _band + 1;
-        if (_band < SunlightMap.Bands)
-            return calls;
-
-        _baked = _bakingFrom;
-        _bakingFrom = default;
-        _groundToSort = true;
-        return calls;
-    }
-
     /// <summary>
     /// Lets go of the two maps that only live shadows need, sixteen megabytes, when the quality no longer casts them.
     /// </summary>
@@ -203,7 +177,6 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         _groundToSort = false;
         _sunlight.Release();
         _baked = default;
-        _bakingFrom = default;
         _bakedInUse = false;
     }
 

@@ -11,14 +11,6 @@ internal sealed unsafe class SunlightMap(GL gl)
     private const TextureTarget Target = TextureTarget.Texture2D;
     public const int Size = 2048;
 
-    /// <summary>How many bands of rows the map is drawn in, one a frame in play.</summary>
-    public const int Bands = 8;
-
-    /// <summary>In place of a band, the whole map at once.</summary>
-    public const int Whole = -1;
-
-    private const int BandRows = Size / Bands;
-
     private uint _texture;
     private uint _framebuffer;
     private uint _depth;
@@ -30,37 +22,22 @@ internal sealed unsafe class SunlightMap(GL gl)
         return new Vector4(min.X, min.Y, 1f / (max.X - min.X), 1f / (max.Y - min.Y));
     }
 
-    /// <summary>
-    /// Directs drawing into one of <see cref="Bands"/> bands of this map, seen from above, from the first, or into the
-    /// <see cref="Whole"/> map; what is drawn falls only in that band. The bands are drawn in turn, one a frame, so that
-    /// no frame pays for the whole map.
-    /// </summary>
+    /// <summary>Directs drawing into this map, seen from above.</summary>
     /// <returns>From the world to the map's clip space, with depth from 0 at the top to 1.</returns>
-    public Matrix4x4 Begin(ShadowView shadows, int band)
+    public Matrix4x4 Begin(ShadowView shadows)
     {
         if (_framebuffer == 0)
             Create();
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        if (_depth == 0)
-        {
-            _depth = gl.GenRenderbuffer();
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
-            // Where two layers of ground all but meet, the light is the same whichever of them a texel shows: sixteen
-            // bits of depth do.
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent16, Size, Size);
-            gl.FramebufferRenderbuffer(
-                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
-        }
-
-        // Each band is cleared as it is drawn: until then the rest of the map shows the light as it was drawn before, or
-        // full sun in a map made anew.
+        _depth = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
+        // Where two layers of ground all but meet, the light is the same whichever of them a texel shows: sixteen bits
+        // of depth do.
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent16, Size, Size);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
         gl.Viewport(0, 0, Size, Size);
-        if (band != Whole)
-        {
-            gl.Enable(EnableCap.ScissorTest);
-            gl.Scissor(0, band * BandRows, Size, BandRows);
-        }
 
         gl.ClearColor(1f, 1f, 1f, 1f);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -74,17 +51,13 @@ internal sealed unsafe class SunlightMap(GL gl)
             -1f - 2f * min.X / width, -1f - 2f * min.Y / depth, high / height, 1f);
     }
 
-    /// <summary>Ends the drawing of a band; after the last, or the whole map, makes it ready for the shaders to read.</summary>
+    /// <summary>Makes the map ready for the shaders to read, after drawing.</summary>
     /// <remarks>
     /// The depths are needed only while the map is drawn, which is seldom, and they take twice the room of the map:
-    /// they are let go after the last band.
+    /// they are let go at once.
     /// </remarks>
-    public void End(int band)
+    public void End()
     {
-        gl.Disable(EnableCap.ScissorTest);
-        if (band != Whole && band < Bands - 1)
-            return;
-
         gl.FramebufferRenderbuffer(
             FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, 0);
         gl.DeleteRenderbuffer(_depth);
@@ -101,17 +74,8 @@ internal sealed unsafe class SunlightMap(GL gl)
         gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
     }
 
-    /// <summary>
-    /// Gives the map's memory back, and that of its depths if a band is still to be drawn; the next <see cref="Begin"/>
-    /// makes it again.
-    /// </summary>
-    public void Release()
-    {
-        if (_depth != 0)
-            gl.DeleteRenderbuffer(_depth);
-        _depth = 0;
-        ShadowMap.Release(gl, ref _framebuffer, ref _texture);
-    }
+    /// <summary>Gives the map's memory back; the next <see cref="Begin"/> makes it again.</summary>
+    public void Release() => ShadowMap.Release(gl, ref _framebuffer, ref _texture);
 
     /// <summary>Makes this the map that the shaders read.</summary>
     public void Bind()
@@ -150,7 +114,5 @@ internal sealed unsafe class SunlightMap(GL gl)
         _framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Target, _texture, 0);
-        gl.ClearColor(1f, 1f, 1f, 1f);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 }
