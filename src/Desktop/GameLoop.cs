@@ -26,8 +26,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // that is let go; that room is handed back this soon after it rather than at the next of those minutes.
     private const ulong AfterLettingGo = 1_000_000_000;
 
-    // A change of level's maps go back to the system from another thread, and the little garbage that it leaves waits for
-    // the next of the minutes: a collection, and the trimming of the C heap, would each lengthen the frame they fell in.
+    // The maps that a change of level let go go back to the system from another thread, and the garbage of the change
+    // waits for the next of the minutes: a collection, or the C heap trimmed here, would lengthen the frame it fell in.
     private ulong _handBackAfterLevel;
 
     // A picture of its own, megabytes, comes as a poster goes up in front of a game that stands still: the old garbage is

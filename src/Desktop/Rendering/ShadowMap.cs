@@ -36,7 +36,7 @@ internal sealed class ShadowMap(GL gl)
         gl.Viewport(0, 0, Size, Size);
     }
 
-    /// <summary>Makes the map, if there is none, cleared, so that the first frame to draw it does not.</summary>
+    /// <summary>Gives the map its memory, cleared, if it has none, so that the first frame to draw it need not.</summary>
     public void Make()
     {
         if (_framebuffer != 0)

@@ -9,7 +9,7 @@ namespace SkrimboGarden.Desktop;
 /// a second; what walks or flies is drawn over a copy of that in each frame, which is copied again only where it was
 /// drawn over in the frame before. Where there is nothing moving to draw,
 /// the sunlight on what lies on the ground may be worked out once as well, which spares most pixels their look into
-/// the map.
+/// the map. The maps of a level chosen to follow are made ahead of it, a step a frame.
 /// </summary>
 internal sealed class ShadowPass(GL gl, MeshPass meshes)
 {
@@ -127,9 +127,9 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     }
 
     /// <summary>
-    /// Makes a step towards the maps of a level that is to follow, without showing them: a portion of the scenery's map
-    /// or of the sunlight's, the ground sorted by that once it is whole, or one of the maps of live shadows. Each is
-    /// let go as <see cref="Keep"/> says, as before; the level's own first frame finishes what is not made by then.
+    /// Takes a step towards the maps of a level that is to follow, which nothing reads until that level draws: a portion
+    /// of the scenery's map or of the sunlight's, the sorting of the ground once that is whole, or one of the maps of
+    /// live shadows. The level's own first <see cref="Draw"/> makes at once whatever is not made by then.
     /// </summary>
     /// <returns>The number of draw calls.</returns>
     public int Prepare(ShadowView scenery, bool live, bool bake)
