@@ -26,6 +26,10 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // that is let go; that room is handed back this soon after it rather than at the next of those minutes.
     private const ulong AfterLettingGo = 1_000_000_000;
 
+    // The maps that a change of level let go go back to the system from another thread, and the garbage of the change
+    // waits for the next of the minutes: a collection, or the C heap trimmed here, would lengthen the frame it fell in.
+    private ulong _handBackAfterLevel;
+
     // A picture of its own, megabytes, comes as a poster goes up in front of a game that stands still: the old garbage is
     // cleared away at once, so that its pixels come on top of a heap made small rather than on up to a minute's worth
     // of garbage. So long at least after the last such collection, for a picture that kept changing its size.
@@ -117,12 +121,23 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         }
 
         var now = SDL_GetTicksNS();
-        if (_picture.Quality != _shownLevel || _picture.TexturesLetGo.Count > 0)
+        if (_picture.Quality != _shownLevel)
         {
             if (_shownLevel is not null)
-                _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLettingGo);
+                _handBackAfterLevel = now + AfterLettingGo;
             _shownLevel = _picture.Quality;
-            _picturesChanged |= _picture.TexturesLetGo.Count > 0;
+        }
+
+        if (_picture.TexturesLetGo.Count > 0)
+        {
+            _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLettingGo);
+            _picturesChanged = true;
+        }
+
+        if (_handBackAfterLevel != 0 && now >= _handBackAfterLevel)
+        {
+            _handBackAfterLevel = 0;
+            Task.Run(HandBackFreedMemory);
         }
 
         var pictureMade = _picture.TexturesMade.Count > 0 && now >= _lastCollection + BetweenCollectionsForPictures;
@@ -197,6 +212,12 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         GC.Collect(2, mode, blocking: true, compacting: mode == GCCollectionMode.Aggressive);
         _lastCollection = SDL_GetTicksNS();
         _nextOldCollection = _lastCollection + OldGarbageEvery;
+        HandBackFreedMemory();
+    }
+
+    // What the C heap and the driver's compiler hold free, as a collection of old garbage hands it back too.
+    private static void HandBackFreedMemory()
+    {
         Allocator.ReturnFreedMemory();
         CompilerPages.Release();
     }

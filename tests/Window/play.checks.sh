@@ -38,7 +38,8 @@ check_each_way_of_drawing_the_world_shows_the_garden() {
 # Every level's shaders are made ready behind the garden's loading cover, so that changing the level in the pause
 # window, down and up from Medium and from High, compiles none of ours in play. Nor does the driver make vertex code
 # in play, which a software renderer does for each new way that the meshes' inputs are laid, and keeps in its cache of
-# shaders: a mesh's draw never moves its inputs.
+# shaders: a mesh's draw never moves its inputs. The level's shadows are made behind the window while it is open, as a
+# player takes a moment to resume, and are whole in its first frame.
 check_changing_the_quality_compiles_no_shader_in_play() {
   local start level ways way made
   for start in 1:Lower,Higher,Higher 2:Lower,Lower,Higher,Higher; do
@@ -55,6 +56,7 @@ check_changing_the_quality_compiles_no_shader_in_play() {
       eventually can_point_at widget "Graphics/Controls/$way"
       sleep 1 # The window grows into place.
       click_on widget "Graphics/Controls/$way"
+      sleep 1
       click_on widget Panel/Body/Resume
       caught_up
     done
@@ -62,6 +64,7 @@ check_changing_the_quality_compiles_no_shader_in_play() {
     close_window
     grep -q '"QualitySettingsLevel": 2' "$data/settings.json" || fail "the level did not reach High"
     ! has_logged 'compiled in play' || fail "$(grep -o '[0-9]* shader variants compiled in play.*' "$data/logs/game.log")"
+    ! has_logged 'made in its first frame' || fail "$(grep -o 'The shadows of .*' "$data/logs/game.log")"
     ((made == 0)) || fail "from level $level, the driver made vertex code $made times in play"
   done
 }

@@ -28,7 +28,8 @@ public sealed class FrameRenderer
     private bool _interfaceRehearsed;
     private uint? _drawnApart;
     private readonly uint _nearestShadows;
-    private QualityProfile _shadowProfile = Quality.Of(QualityLevel.Low);
+    private QualityLevel? _shadowsLevel;
+    private bool _rehearsing;
 
     internal FrameRenderer(GL gl)
     {
@@ -100,6 +101,7 @@ public sealed class FrameRenderer
     public void Rehearse(GameHost host, DrawList list)
     {
         var chosen = list.Quality;
+        _rehearsing = true;
         foreach (var profile in Quality.Profiles.Reverse())
         {
             if (profile.Level == chosen)
@@ -118,6 +120,7 @@ public sealed class FrameRenderer
         _flat.RehearseScaling(WindowFramebuffer, list.Size);
         host.Depict(list, chosen);
         Draw(list);
+        _rehearsing = false;
     }
 
     /// <summary>Draws into memory at the list's own size, whatever the window's, and also when that is hidden.</summary>
@@ -235,20 +238,28 @@ public sealed class FrameRenderer
 
     private ShaderFeatures UpdateShadows(DrawList list)
     {
-        var profile = list.Profile;
-        if (_shadowProfile.SceneryShadows && !profile.SceneryShadows)
-            _shadows.ReleaseAll();
-        else if (_shadowProfile.LiveShadows && !profile.LiveShadows)
-            _shadows.ReleaseLive();
-        _shadowProfile = profile;
+        var (profile, coming) = (list.Profile, Quality.Of(list.Coming));
+        var (baked, bakedComing) = (IsSoftware && profile.BakedSunOnSoftware, IsSoftware && coming.BakedSunOnSoftware);
+        _shadows.Keep(
+            profile.SceneryShadows || coming.SceneryShadows, profile.LiveShadows || coming.LiveShadows, baked || bakedComing);
+
+        // What a level chosen in a menu will read is made a step a frame behind it, so that the level's first frame
+        // finds it ready.
+        if (coming != profile && coming.SceneryShadows)
+            DrawCalls += _shadows.Prepare(list.SceneryShadows, coming.LiveShadows, bakedComing);
         if (!profile.SceneryShadows)
+        {
+            _shadowsLevel = list.Quality;
             return ShaderFeatures.None;
+        }
 
         // Without live shadows nothing that moves casts, so the ground's light stays as it is until the scenery changes.
         // Where the processor draws, the rest of the scenery makes do with one look into the map, and what moves or
         // grows with none: it has a blob shadow under it, as without true shadows.
-        var baked = IsSoftware && profile.BakedSunOnSoftware;
         DrawCalls += _shadows.Draw(list.SceneryShadows, list.LiveCasters, baked);
+        if (_shadows.MadeMaps && _shadowsLevel is { } before && before != list.Quality && !_rehearsing)
+            Log.Info($"The shadows of {list.Quality} were made in its first frame in play, after {before}.");
+        _shadowsLevel = list.Quality;
         return baked ? ShaderFeatures.Shadowed | ShaderFeatures.QuickShadows : ShaderFeatures.Shadowed;
     }
 

@@ -29,6 +29,27 @@ internal sealed class ShadowMap(GL gl)
         gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Directs drawing into this map again, as it was left.</summary>
+    public void Continue()
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        gl.Viewport(0, 0, Size, Size);
+    }
+
+    /// <summary>Gives the map its memory, cleared, if it has none, so that the first frame to draw it need not.</summary>
+    public void Make()
+    {
+        if (_framebuffer != 0)
+            return;
+
+        Create();
+        gl.Viewport(0, 0, Size, Size);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Whether the map has its memory.</summary>
+    public bool IsMade => _framebuffer != 0;
+
     /// <summary>
     /// Directs drawing into this map, after putting back the given parts of another, of which it is otherwise a copy
     /// already.

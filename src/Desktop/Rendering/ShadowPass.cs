@@ -9,12 +9,18 @@ namespace SkrimboGarden.Desktop;
 /// a second; what walks or flies is drawn over a copy of that in each frame, which is copied again only where it was
 /// drawn over in the frame before. Where there is nothing moving to draw,
 /// the sunlight on what lies on the ground may be worked out once as well, which spares most pixels their look into
-/// the map.
+/// the map. The maps of a level chosen to follow are made ahead of it, a step a frame.
 /// </summary>
 internal sealed class ShadowPass(GL gl, MeshPass meshes)
 {
     // Frames between the redrawing of what stays in place: their sway is slight, and a shadow is softer still.
     private const int InPlaceFrames = 6;
+
+    /// <summary>
+    /// The parts in which the scenery's map and the sunlight's are made for a level that is to follow, one a frame; a
+    /// level's own frame draws all that is left of one at once.
+    /// </summary>
+    internal const int Portions = 8;
 
     private readonly ShadowMap _scenery = new(gl);
     private readonly ShadowMap _inPlace = new(gl);
@@ -29,10 +35,10 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private Placings _before = new();
     private int _inPlaceAge;
     private readonly SunlightMap _sunlight = new(gl);
-    private (ShadowView? View, int Version) _drawn;
+    private (ShadowView? View, int Version, int Portion) _sceneryDrawn;
     private readonly HashSet<Mesh> _bakedMeshes = [];
     private readonly HashSet<Mesh> _sceneryMeshes = [];
-    private (ShadowView? View, int Version) _baked;
+    private (ShadowView? View, int Version, int Portion) _baked;
     private bool _bakedInUse;
     private readonly SunlitGround _sunlitGround = new();
     private bool _groundToSort;
@@ -49,48 +55,24 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     /// <summary>While the baked map is used, the meshes of the ground drawn in parts by their sunlight, once sorted.</summary>
     public IReadOnlyDictionary<Mesh, GroundParts>? GroundParts => _bakedInUse ? _sunlitGround.Parts : null;
 
+    /// <summary>Whether the last <see cref="Draw"/> made a map, or some of one, or drew the scenery's anew.</summary>
+    public bool MadeMaps { get; private set; }
+
     /// <param name="bake">Whether the sunlight on the ground is to be ready in its own map.</param>
     /// <returns>The number of draw calls.</returns>
     public int Draw(ShadowView scenery, MeshList liveCasters, bool bake)
     {
         var calls = 0;
-        if (_drawn != (scenery, scenery.Version))
-        {
-            _drawn = (scenery, scenery.Version);
-            _scenery.Begin();
-            calls += meshes.Draw(scenery.Casters, scenery.ViewProjection, ShaderFeatures.DepthOnly);
-            _sceneryMeshes.Clear();
-            foreach (var run in scenery.Casters.Runs)
-                AddWithPieces(_sceneryMeshes, run.Mesh);
+        MadeMaps = !IsDrawn(_sceneryDrawn, scenery) || bake && !IsDrawn(_baked, scenery)
+            || !liveCasters.Runs.IsEmpty && !(_inPlace.IsMade && _everything.IsMade);
+        if (!IsDrawn(_sceneryDrawn, scenery))
+            calls += DrawScenery(scenery, Portions);
 
-            // Whatever stays in place is drawn again over the new scenery as soon as there is any.
-            _inPlaceAge = InPlaceFrames;
-        }
-
-        if (!bake)
-            ReleaseBaked();
         _bakedInUse = bake;
-        if (bake && _baked != (scenery, scenery.Version))
-        {
-            _baked = (scenery, scenery.Version);
-            _scenery.Bind();
-            var fromAbove = _sunlight.Begin(scenery);
-            gl.Disable(EnableCap.CullFace);
-            calls += meshes.Draw(scenery.Ground, fromAbove, ShaderFeatures.Shadowed | ShaderFeatures.Baking);
-            gl.Enable(EnableCap.CullFace);
-            _sunlight.End();
-            _bakedMeshes.Clear();
-            foreach (var run in scenery.Ground.Runs)
-                AddWithPieces(_bakedMeshes, run.Mesh);
-            _sunlitGround.Forget(meshes.LetGo);
-            _groundToSort = true;
-        }
+        if (bake && !IsDrawn(_baked, scenery))
+            calls += Bake(scenery, Portions);
         else if (bake && _groundToSort)
-        {
-            // A frame later the map is long drawn, and reading it back waits for nothing.
-            _groundToSort = false;
-            _sunlitGround.Sort(scenery.Ground, SunlightMap.Size, SunlightMap.Placement(scenery), _sunlight.ReadBack);
-        }
+            SortGround(scenery);
 
         if (bake)
         {
@@ -145,10 +127,55 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     }
 
     /// <summary>
-    /// Lets go of the two maps that only live shadows need, sixteen megabytes, when the quality no longer casts them.
+    /// Takes a step towards the maps of a level that is to follow, which nothing reads until that level draws: a portion
+    /// of the scenery's map or of the sunlight's, the sorting of the ground once that is whole, or one of the maps of
+    /// live shadows. The level's own first <see cref="Draw"/> makes at once whatever is not made by then.
     /// </summary>
-    public void ReleaseLive()
+    /// <returns>The number of draw calls.</returns>
+    public int Prepare(ShadowView scenery, bool live, bool bake)
     {
+        if (!IsDrawn(_sceneryDrawn, scenery))
+            return DrawScenery(scenery, _sceneryDrawn.Portion + 1);
+        if (bake && !IsDrawn(_baked, scenery))
+            return Bake(scenery, _baked.Portion + 1);
+        if (bake && _groundToSort)
+        {
+            SortGround(scenery);
+            return 0;
+        }
+
+        if (bake)
+            _sunlitGround.TakeWhenSorted();
+        if (live && !_inPlace.IsMade)
+            _inPlace.Make();
+        else if (live)
+            _everything.Make();
+        return 0;
+    }
+
+    /// <summary>
+    /// Lets go of the maps that neither the level shown nor the one to follow reads: the two of live shadows, sixteen
+    /// megabytes, the sunlight's, four, and without true shadows the scenery's too, which is drawn again, and the
+    /// sunlight worked out again, when one does.
+    /// </summary>
+    public void Keep(bool scenery, bool live, bool baked)
+    {
+        if (!live || !scenery)
+            ReleaseLive();
+        if (!baked || !scenery)
+            ReleaseBaked();
+        if (!scenery)
+        {
+            _scenery.Release();
+            _sceneryDrawn = default;
+        }
+    }
+
+    private void ReleaseLive()
+    {
+        if (!_inPlace.IsMade && !_everything.IsMade)
+            return;
+
         _inPlace.Release();
         _everything.Release();
         _everythingCopied = false;
@@ -158,19 +185,6 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         _before.Clear();
     }
 
-    /// <summary>
-    /// Lets go of every map, when the quality casts no true shadows: the scenery's is drawn again, and the sunlight
-    /// worked out again, when one does.
-    /// </summary>
-    public void ReleaseAll()
-    {
-        ReleaseLive();
-        ReleaseBaked();
-        _scenery.Release();
-        _drawn = default;
-    }
-
-    // The sunlight's map, four megabytes, serves only a level that bakes it.
     private void ReleaseBaked()
     {
         _sunlitGround.Forget(meshes.LetGo);
@@ -178,6 +192,100 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         _sunlight.Release();
         _baked = default;
         _bakedInUse = false;
+    }
+
+    private static bool IsDrawn((ShadowView? View, int Version, int Portion) drawn, ShadowView view) =>
+        drawn == (view, view.Version, Portions);
+
+    // Draws the scenery's casters into its map from where the last drawing of this view left off, up to a portion.
+    private int DrawScenery(ShadowView scenery, int upTo)
+    {
+        if ((_sceneryDrawn.View, _sceneryDrawn.Version) != (scenery, scenery.Version))
+            _sceneryDrawn = (scenery, scenery.Version, 0);
+        if (_sceneryDrawn.Portion == 0)
+            _scenery.Begin();
+        else
+            _scenery.Continue();
+
+        var casters = scenery.Casters;
+        var calls = meshes.Draw(
+            casters, Portion(casters.Runs, _sceneryDrawn.Portion, upTo), scenery.ViewProjection, ShaderFeatures.DepthOnly);
+        _sceneryDrawn.Portion = upTo;
+        if (upTo < Portions)
+            return calls;
+
+        _sceneryMeshes.Clear();
+        foreach (var run in casters.Runs)
+            AddWithPieces(_sceneryMeshes, run.Mesh);
+
+        // Whatever stays in place is drawn again over the new scenery as soon as there is any.
+        _inPlaceAge = InPlaceFrames;
+        return calls;
+    }
+
+    // Bakes the sunlight on the ground from where the last baking of this view left off, up to a portion. It reads the
+    // scenery's map, which is whole by then.
+    private int Bake(ShadowView scenery, int upTo)
+    {
+        if ((_baked.View, _baked.Version) != (scenery, scenery.Version))
+            _baked = (scenery, scenery.Version, 0);
+        _scenery.Bind();
+        var fromAbove = _baked.Portion == 0 ? _sunlight.Begin(scenery) : _sunlight.Continue(scenery);
+        gl.Disable(EnableCap.CullFace);
+        var ground = scenery.Ground;
+        var calls = meshes.Draw(
+            ground, Portion(ground.Runs, _baked.Portion, upTo), fromAbove, ShaderFeatures.Shadowed | ShaderFeatures.Baking);
+        gl.Enable(EnableCap.CullFace);
+        _baked.Portion = upTo;
+        if (upTo < Portions)
+            return calls;
+
+        _sunlight.End();
+        _bakedMeshes.Clear();
+        foreach (var run in ground.Runs)
+            AddWithPieces(_bakedMeshes, run.Mesh);
+        _sunlitGround.Forget(meshes.LetGo);
+        _groundToSort = true;
+        return calls;
+    }
+
+    // A frame after the baking the map is long drawn, and reading it back waits for nothing.
+    private void SortGround(ShadowView scenery)
+    {
+        _groundToSort = false;
+        _sunlitGround.Sort(scenery.Ground, SunlightMap.Size, SunlightMap.Placement(scenery), _sunlight.ReadBack);
+    }
+
+    /// <summary>
+    /// The runs from the start of one of <see cref="Portions"/> portions to the start of another, the portions being about
+    /// equal in triangles drawn: a run whose first triangle lies in a portion goes whole with it.
+    /// </summary>
+    internal static ReadOnlySpan<MeshRun> Portion(ReadOnlySpan<MeshRun> runs, int from, int to)
+    {
+        long total = 0;
+        foreach (var run in runs)
+            total += Triangles(run);
+
+        var (first, end) = (runs.Length, runs.Length);
+        long before = 0;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            // Which portion the run's first triangle lies in.
+            var portion = total == 0 ? 0 : (int)(before * Portions / total);
+            if (portion >= from && first == runs.Length)
+                first = i;
+            if (portion >= to)
+            {
+                end = i;
+                break;
+            }
+
+            before += Triangles(runs[i]);
+        }
+
+        return runs[Math.Min(first, end)..end];
+
+        static long Triangles(MeshRun run) => (long)run.Mesh.Indices.Length / 3 * run.Count;
     }
 
     // The camera may see a wide mesh in pieces.

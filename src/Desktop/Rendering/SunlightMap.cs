@@ -22,7 +22,7 @@ internal sealed unsafe class SunlightMap(GL gl)
         return new Vector4(min.X, min.Y, 1f / (max.X - min.X), 1f / (max.Y - min.Y));
     }
 
-    /// <summary>Directs drawing into this map, seen from above.</summary>
+    /// <summary>Directs drawing into this map, seen from above, cleared.</summary>
     /// <returns>From the world to the map's clip space, with depth from 0 at the top to 1.</returns>
     public Matrix4x4 Begin(ShadowView shadows)
     {
@@ -30,18 +30,34 @@ internal sealed unsafe class SunlightMap(GL gl)
             Create();
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        _depth = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
-        // Where two layers of ground all but meet, the light is the same whichever of them a texel shows: sixteen bits
-        // of depth do.
-        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent16, Size, Size);
-        gl.FramebufferRenderbuffer(
-            FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
-        gl.Viewport(0, 0, Size, Size);
+        if (_depth == 0)
+        {
+            _depth = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
+            // Where two layers of ground all but meet, the light is the same whichever of them a texel shows: sixteen
+            // bits of depth do.
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent16, Size, Size);
+            gl.FramebufferRenderbuffer(
+                FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
+        }
 
+        gl.Viewport(0, 0, Size, Size);
         gl.ClearColor(1f, 1f, 1f, 1f);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        return FromAbove(shadows);
+    }
 
+    /// <summary>Directs drawing into this map again, as the last <see cref="Begin"/> left it, before its <see cref="End"/>.</summary>
+    /// <returns>As <see cref="Begin"/> does.</returns>
+    public Matrix4x4 Continue(ShadowView shadows)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
+        gl.Viewport(0, 0, Size, Size);
+        return FromAbove(shadows);
+    }
+
+    private static Matrix4x4 FromAbove(ShadowView shadows)
+    {
         var (min, max, low, high) = Extent(shadows);
         var (width, depth, height) = (max.X - min.X, max.Y - min.Y, high - low);
         return new Matrix4x4(
@@ -58,6 +74,7 @@ internal sealed unsafe class SunlightMap(GL gl)
     /// </remarks>
     public void End()
     {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
         gl.FramebufferRenderbuffer(
             FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, 0);
         gl.DeleteRenderbuffer(_depth);
@@ -75,7 +92,13 @@ internal sealed unsafe class SunlightMap(GL gl)
     }
 
     /// <summary>Gives the map's memory back; the next <see cref="Begin"/> makes it again.</summary>
-    public void Release() => ShadowMap.Release(gl, ref _framebuffer, ref _texture);
+    public void Release()
+    {
+        if (_depth != 0)
+            gl.DeleteRenderbuffer(_depth);
+        _depth = 0;
+        ShadowMap.Release(gl, ref _framebuffer, ref _texture);
+    }
 
     /// <summary>Makes this the map that the shaders read.</summary>
     public void Bind()

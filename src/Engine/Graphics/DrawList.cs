@@ -30,6 +30,9 @@ public sealed class DrawList
     /// <summary>What <see cref="Quality"/> asks of the renderer.</summary>
     public QualityProfile Profile => Engine.Quality.Of(Quality);
 
+    /// <summary>The level chosen to follow <see cref="Quality"/> soon, or that level itself.</summary>
+    public QualityLevel Coming { get; private set; }
+
     /// <summary>Without a camera there is only <see cref="Background"/> and <see cref="ScreenInterface"/>.</summary>
     public bool HasCamera { get; private set; }
 
@@ -115,6 +118,7 @@ public sealed class DrawList
         Size = (Screen.Width, Screen.Height);
         Time = Engine.Time.Scaled;
         Quality = level ?? Engine.Quality.Level;
+        Coming = level ?? Engine.Quality.Coming;
         Lighting = SceneLighting.Current;
         Background = camera?.Background ?? Color.Black;
         HasCamera = camera is not null;

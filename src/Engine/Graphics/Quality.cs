@@ -30,7 +30,17 @@ public static class Quality
     public static QualityLevel Level
     {
         get => PerGame<State>.Value.Level;
-        set => PerGame<State>.Value.Level = (QualityLevel)Math.Clamp((int)value, 0, Names.Count - 1);
+        set => (PerGame<State>.Value.Level, PerGame<State>.Value.Coming) = (Clamped(value), null);
+    }
+
+    /// <summary>
+    /// The level chosen to take effect soon, as in a menu that applies its choice when it closes; the renderer makes
+    /// ready for it meanwhile. <see cref="Level"/> while none is, and again once that is set.
+    /// </summary>
+    public static QualityLevel Coming
+    {
+        get => PerGame<State>.Value.Coming ?? Level;
+        set => PerGame<State>.Value.Coming = Clamped(value);
     }
 
     /// <summary>The profile of <see cref="Level"/>.</summary>
@@ -41,9 +51,12 @@ public static class Quality
             ? Profiles[(int)level]
             : throw new InvalidOperationException($"The quality level {level} has no profile of its own in {nameof(Profiles)}.");
 
+    private static QualityLevel Clamped(QualityLevel level) => (QualityLevel)Math.Clamp((int)level, 0, Names.Count - 1);
+
     private sealed class State
     {
         public QualityLevel Level = GameHost.Current.Platform.DefaultQuality;
+        public QualityLevel? Coming;
     }
 }
 

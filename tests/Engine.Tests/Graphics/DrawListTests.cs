@@ -223,6 +223,26 @@ public sealed class DrawListTests : IDisposable
         }
     }
 
+    // A level chosen in a menu is coming until it is set, and each picture tells the renderer so, which makes that
+    // level's maps ready meanwhile. One filled as another level draws, as behind the loading cover, has none coming.
+    [Fact]
+    public void A_picture_tells_of_the_level_coming_until_that_is_set()
+    {
+        Quality.Level = QualityLevel.Low;
+        Draw();
+        Assert.Equal((QualityLevel.Low, QualityLevel.Low), (_picture.Quality, _picture.Coming));
+
+        Quality.Coming = (QualityLevel)7;
+        Draw();
+        Assert.Equal((QualityLevel.Low, QualityLevel.High), (_picture.Quality, _picture.Coming));
+        _game.Host.Depict(_picture, QualityLevel.Medium);
+        Assert.Equal((QualityLevel.Medium, QualityLevel.Medium), (_picture.Quality, _picture.Coming));
+
+        Quality.Level = QualityLevel.Medium;
+        Draw();
+        Assert.Equal((QualityLevel.Medium, QualityLevel.Medium), (_picture.Quality, _picture.Coming));
+    }
+
     [Theory]
     [InlineData(null, 3f)]
     [InlineData(0.5f, 0.5f)]

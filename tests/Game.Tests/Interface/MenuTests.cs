@@ -119,6 +119,22 @@ public sealed class MenuTests
         }
     }
 
+    // The level chosen in the pause window takes effect as it closes; till then it is the level coming, which the
+    // renderer makes ready behind the window.
+    [Fact]
+    public void A_level_chosen_in_the_pause_window_is_coming_until_the_window_closes()
+    {
+        using var game = Playthrough.NewGame();
+        Assert.Equal(QualityLevel.High, Quality.Level);
+        Escape(game);
+        foreach (var control in new[] { "Lower", "Lower", "Higher" })
+            Press(game, control);
+
+        Assert.Equal((QualityLevel.High, QualityLevel.Medium), (Quality.Level, Quality.Coming));
+        Press(game, "Resume");
+        Assert.Equal((QualityLevel.Medium, QualityLevel.Medium), (Quality.Level, Quality.Coming));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

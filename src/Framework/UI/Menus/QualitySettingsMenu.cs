@@ -2,7 +2,10 @@ using Engine.UI;
 
 namespace QOR;
 
-/// <summary>Steps through the quality levels and remembers the choice, which takes effect when the menu closes.</summary>
+/// <summary>
+/// Steps through the quality levels and remembers the choice, which takes effect when the menu closes: till then it is
+/// the level coming, which the renderer makes ready for behind the menu.
+/// </summary>
 [CallBaseOnCreate]
 public class QualitySettingsMenu : Component
 {
@@ -27,6 +30,7 @@ public class QualitySettingsMenu : Component
         FillProgress.AnchorMax = new Vector2((float)level / levelCount, 1f);
         LevelName.Value = GetLevelName(level);
         StoredSettings.SetInt(settingLevelPref, level);
+        Quality.Coming = (QualityLevel)level;
     }
 
     public void IncreaseLevel(PointerEvent? data = null)
