@@ -47,7 +47,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private ulong _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
     private QualityLevel? _shownLevel;
     private ulong _lastCollection;
-    private bool _picturesChanged;
+    private bool _largeGarbageLeft;
+    private int _longClipsMade;
     private WindowPlacement _stored;
 
     /// <summary>Returns when the game quits, the window is closed or the program is told to stop.</summary>
@@ -131,7 +132,15 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         if (_picture.TexturesLetGo.Count > 0)
         {
             _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLettingGo);
-            _picturesChanged = true;
+            _largeGarbageLeft = true;
+        }
+
+        // A tune made meanwhile, on another thread, leaves its notes behind among the large objects.
+        if (AudioClip.LongClipsMade is var longClips && longClips != _longClipsMade)
+        {
+            _longClipsMade = longClips;
+            _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLettingGo);
+            _largeGarbageLeft = true;
         }
 
         if (_handBackAfterLevel != 0 && now >= _handBackAfterLevel)
@@ -141,7 +150,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         }
 
         var pictureMade = _picture.TexturesMade.Count > 0 && now >= _lastCollection + BetweenCollectionsForPictures;
-        _picturesChanged |= pictureMade;
+        _largeGarbageLeft |= pictureMade;
         if (now >= _nextOldCollection)
         {
             CollectOldGarbage();
@@ -190,6 +199,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private void GetReadyBehindTheCover()
     {
         _loaded = false;
+        _longClipsMade = AudioClip.LongClipsMade;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _nextOldCollection = SDL_GetTicksNS() + AfterLettingGo;
         window.Renderer.Rehearse(host, _picture);
@@ -202,13 +212,14 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // While a software renderer fills in the picture, which the collector leaves alone. The C heap hands back what
     // the driver let go meanwhile, such as the maps of live shadows after High, sixteen megabytes; and a sight not
     // seen before may have had the driver compile a shader for it, and read its compiler in again. Pictures let go of,
-    // such as those of an advert that has gone, leave megabytes free among the large objects, which the collector would
-    // otherwise keep for as long as the game runs: after them, and as a picture of its own comes, it moves what is
-    // still held together and gives the rest back, at the cost of a few more milliseconds.
+    // such as those of an advert that has gone, and the notes that a tune was made from leave megabytes free among the
+    // large objects, which the collector would otherwise keep for as long as the game runs: after them, and as a
+    // picture of its own comes, it moves what is still held together and gives the rest back, at the cost of a few more
+    // milliseconds.
     private void CollectOldGarbage()
     {
-        var mode = _picturesChanged ? GCCollectionMode.Aggressive : GCCollectionMode.Forced;
-        _picturesChanged = false;
+        var mode = _largeGarbageLeft ? GCCollectionMode.Aggressive : GCCollectionMode.Forced;
+        _largeGarbageLeft = false;
         GC.Collect(2, mode, blocking: true, compacting: mode == GCCollectionMode.Aggressive);
         _lastCollection = SDL_GetTicksNS();
         _nextOldCollection = _lastCollection + OldGarbageEvery;

@@ -8,6 +8,11 @@ public sealed class AudioClip
 {
     public const int SampleRate = 44100;
 
+    /// <summary>The length from which a clip counts as long, as a tune does.</summary>
+    public const float LongSeconds = 10f;
+
+    private static int _longClipsMade;
+
     private readonly Lazy<StoredSample[]> _samples;
 
     /// <param name="name">The name by which the clip is asked for.</param>
@@ -25,9 +30,18 @@ public sealed class AudioClip
         {
             using var room = new MakingRoom(SampleCount);
             fill(room);
-            return room.Keep();
+            var kept = room.Keep();
+            if (seconds >= LongSeconds)
+                Interlocked.Increment(ref _longClipsMade);
+            return kept;
         });
     }
+
+    /// <summary>
+    /// How many clips of <see cref="LongSeconds"/> or more this process has made. What a long one is made from, such as a
+    /// tune's notes, is left behind as megabytes of garbage among the large objects.
+    /// </summary>
+    public static int LongClipsMade => Volatile.Read(ref _longClipsMade);
 
     public string Name { get; }
 

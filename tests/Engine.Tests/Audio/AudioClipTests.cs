@@ -43,6 +43,23 @@ public class AudioClipTests
         Assert.Equal(clip.SampleCount, kept.Length);
         Assert.All(Enumerable.Range(0, kept.Length), i => Assert.Equal(new StereoSample(At(i), -At(i)), kept[i].Value));
     }
+
+    // The program collects what the making of a long clip leaves behind once it is counted here; a clip is counted once,
+    // when it is made, and only if it is long.
+    [Theory]
+    [InlineData(9.99f, 0)]
+    [InlineData(AudioClip.LongSeconds, 1)]
+    [InlineData(12f, 1)]
+    public void A_long_clip_is_counted_once_as_it_is_made(float seconds, int counted)
+    {
+        var clip = AudioClip.Silence("tune", seconds);
+        var before = AudioClip.LongClipsMade;
+
+        _ = clip.Samples.Length;
+        _ = clip.Samples.Length;
+
+        Assert.Equal(counted, AudioClip.LongClipsMade - before);
+    }
 }
 
 // It narrows what the whole process may open, so nothing else runs beside it.
