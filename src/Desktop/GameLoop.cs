@@ -146,7 +146,9 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         if (_handBackAfterLevel != 0 && now >= _handBackAfterLevel)
         {
             _handBackAfterLevel = 0;
-            Task.Run(HandBackFreedMemory);
+            Task.Run(HandBackFreedMemory).ContinueWith(
+                static handing => Log.Warning($"What the driver let go was not handed back: {handing.Exception?.InnerException?.Message}"),
+                TaskContinuationOptions.OnlyOnFaulted);
         }
 
         var pictureMade = _picture.TexturesMade.Count > 0 && now >= _lastCollection + BetweenCollectionsForPictures;

@@ -56,7 +56,7 @@ check_changing_the_quality_compiles_no_shader_in_play() {
       eventually can_point_at widget "Graphics/Controls/$way"
       sleep 1 # The window grows into place.
       click_on widget "Graphics/Controls/$way"
-      sleep 1
+      sleep 2 # The level's shadows are made behind the window, a step a frame; a loaded machine draws few frames.
       click_on widget Panel/Body/Resume
       caught_up
     done

@@ -66,11 +66,11 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         MadeMaps = !IsDrawn(_sceneryDrawn, scenery) || bake && !IsDrawn(_baked, scenery)
             || !liveCasters.Runs.IsEmpty && !(_inPlace.IsMade && _everything.IsMade);
         if (!IsDrawn(_sceneryDrawn, scenery))
-            calls += DrawScenery(scenery, Portions);
+            calls += DrawScenery(scenery, oneStep: false);
 
         _bakedInUse = bake;
         if (bake && !IsDrawn(_baked, scenery))
-            calls += Bake(scenery, Portions);
+            calls += Bake(scenery, oneStep: false);
         else if (bake && _groundToSort)
             SortGround(scenery);
 
@@ -135,9 +135,9 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     public int Prepare(ShadowView scenery, bool live, bool bake)
     {
         if (!IsDrawn(_sceneryDrawn, scenery))
-            return DrawScenery(scenery, _sceneryDrawn.Portion + 1);
+            return DrawScenery(scenery, oneStep: true);
         if (bake && !IsDrawn(_baked, scenery))
-            return Bake(scenery, _baked.Portion + 1);
+            return Bake(scenery, oneStep: true);
         if (bake && _groundToSort)
         {
             SortGround(scenery);
@@ -197,11 +197,13 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private static bool IsDrawn((ShadowView? View, int Version, int Portion) drawn, ShadowView view) =>
         drawn == (view, view.Version, Portions);
 
-    // Draws the scenery's casters into its map from where the last drawing of this view left off, up to a portion.
-    private int DrawScenery(ShadowView scenery, int upTo)
+    // Draws the scenery's casters into its map from where the last drawing of this view left off, to its end or one
+    // portion further. A new view, or a new version of it, starts afresh.
+    private int DrawScenery(ShadowView scenery, bool oneStep)
     {
         if ((_sceneryDrawn.View, _sceneryDrawn.Version) != (scenery, scenery.Version))
             _sceneryDrawn = (scenery, scenery.Version, 0);
+        var upTo = oneStep ? _sceneryDrawn.Portion + 1 : Portions;
         if (_sceneryDrawn.Portion == 0)
             _scenery.Begin();
         else
@@ -223,12 +225,13 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         return calls;
     }
 
-    // Bakes the sunlight on the ground from where the last baking of this view left off, up to a portion. It reads the
-    // scenery's map, which is whole by then.
-    private int Bake(ShadowView scenery, int upTo)
+    // Bakes the sunlight on the ground from where the last baking of this view left off, to its end or one portion
+    // further, as the scenery's map is drawn. It reads that map, which is whole by then.
+    private int Bake(ShadowView scenery, bool oneStep)
     {
         if ((_baked.View, _baked.Version) != (scenery, scenery.Version))
             _baked = (scenery, scenery.Version, 0);
+        var upTo = oneStep ? _baked.Portion + 1 : Portions;
         _scenery.Bind();
         var fromAbove = _baked.Portion == 0 ? _sunlight.Begin(scenery) : _sunlight.Continue(scenery);
         gl.Disable(EnableCap.CullFace);

@@ -33,6 +33,9 @@ public sealed class DrawList
     /// <summary>The level chosen to follow <see cref="Quality"/> soon, or that level itself.</summary>
     public QualityLevel Coming { get; private set; }
 
+    /// <summary>Whether the level shown or the one coming casts the scenery's shadows, which are then kept up to date.</summary>
+    public bool KeepsSceneryShadows => Profile.SceneryShadows || Engine.Quality.Of(Coming).SceneryShadows;
+
     /// <summary>Without a camera there is only <see cref="Background"/> and <see cref="ScreenInterface"/>.</summary>
     public bool HasCamera { get; private set; }
 

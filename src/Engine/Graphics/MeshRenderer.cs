@@ -73,11 +73,20 @@ public sealed class MeshRenderer : Renderer
         var shades = castsLive && Color.A >= 0.5f && (seen || list.Frustum.Touches(WithShadow(reach, list)));
 
         if (Shadow == ShadowCaster.Scenery && profile.SceneryShadows)
+        {
             list.Scenery.Add(this);
+        }
         else if (seen && !castsLive && Shadow is ShadowCaster.Moving or ShadowCaster.Scenery)
+        {
             DrawBlob(list);
-        else if (Still && profile.SceneryShadows)
+            // Under a blob now, and casting in the level coming, whose shadows are made ahead of it.
+            if (Shadow == ShadowCaster.Scenery && list.KeepsSceneryShadows)
+                list.Scenery.Add(this);
+        }
+        else if ((Still || Shadow == ShadowCaster.Scenery) && list.KeepsSceneryShadows)
+        {
             list.Scenery.Add(this);
+        }
 
         if (!seen && !shades)
             return;

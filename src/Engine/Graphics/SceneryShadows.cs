@@ -19,11 +19,12 @@ internal sealed class SceneryShadows
     /// <summary>Ends a frame in which all the scenery has been added.</summary>
     /// <remarks>
     /// A level without the scenery's shadows adds none, and leaves them as they were: coming back to one with them
-    /// then costs nothing unless the scenery has changed meanwhile.
+    /// then costs nothing unless the scenery has changed meanwhile. While a level with them is coming, the scenery is
+    /// watched as it is, so that what is made ahead for it is what it shows.
     /// </remarks>
     public void Settle(DrawList list)
     {
-        if (!list.Profile.SceneryShadows)
+        if (!list.KeepsSceneryShadows)
             return;
 
         var changed = _sunDirection != list.Lighting.SunDirection || !IsAsDrawn();

@@ -243,6 +243,30 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal((QualityLevel.Medium, QualityLevel.Medium), (_picture.Quality, _picture.Coming));
     }
 
+    // The renderer makes the coming level's shadow maps from the scenery's view of the pictures before it shows: that
+    // view is the scenery as it is, also at a level that casts none of its own, or the maps are made again in the level's
+    // first frame.
+    [Fact]
+    public void The_scenery_seen_while_a_level_with_its_shadows_is_coming_is_the_one_it_shows()
+    {
+        var tree = Place(Tree, new(0, 0, 10));
+        tree.Shadow = ShadowCaster.Scenery;
+        Quality.Level = QualityLevel.Medium;
+        Draw();
+        Quality.Level = QualityLevel.Low;
+        Draw();
+        tree.Transform.Position += Vector3.Right;
+        Draw();
+
+        Quality.Coming = QualityLevel.Medium;
+        Draw();
+        Draw();
+        var prepared = _picture.SceneryShadows.Version;
+        Quality.Level = QualityLevel.Medium;
+        Draw();
+        Assert.Equal(prepared, _picture.SceneryShadows.Version);
+    }
+
     [Theory]
     [InlineData(null, 3f)]
     [InlineData(0.5f, 0.5f)]
