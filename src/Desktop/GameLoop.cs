@@ -46,6 +46,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private int _backgroundFrames;
     private ulong _nextOldCollection = SDL_GetTicksNS() + OldGarbageEvery;
     private QualityLevel? _shownLevel;
+    private QualityLevel? _comingLevel;
     private ulong _lastCollection;
     private bool _largeGarbageLeft;
     private int _longClipsMade;
@@ -122,11 +123,12 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         }
 
         var now = SDL_GetTicksNS();
-        if (_picture.Quality != _shownLevel)
+        // A level picked in the pause window and then another has its maps made and let go without a change of level.
+        if ((_picture.Quality, _picture.Coming) != (_shownLevel, _comingLevel))
         {
             if (_shownLevel is not null)
                 _handBackAfterLevel = now + AfterLettingGo;
-            _shownLevel = _picture.Quality;
+            (_shownLevel, _comingLevel) = (_picture.Quality, _picture.Coming);
         }
 
         if (_picture.TexturesLetGo.Count > 0)
