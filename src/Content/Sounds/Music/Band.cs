@@ -15,7 +15,7 @@ internal sealed class Band(Score score, Tape tape)
     private static readonly Note LowestString = Note.Parse("A3");
 
     private readonly RandomSequence _touch = new(1);
-    private readonly Dictionary<(Instrument, Note, int), Wave> _notes = [];
+    private readonly List<Written> _written = [];
     private readonly Wave[] _shakes = [.. Enumerable.Range(1, 3).Select(Instruments.Shaker)];
     private readonly Wave _drum = Instruments.Thump(62f, 0.06f);
     private readonly Wave _block = Instruments.Woodblock(1050f);
@@ -27,10 +27,26 @@ internal sealed class Band(Score score, Tape tape)
     {
         ForEachSection(PlayMelody);
         ForEachBar((_, chord, start) => PlayHarmony(chord, start));
+        LayDown();
         tape.Reverberate(0.4f);
 
         // The low end stays dry, or the room would turn it to mud.
         ForEachBar(PlayRhythm);
+        LayDown();
+    }
+
+    // What was played so far goes onto the tape a note at a time: each note is made for its first strike and let go
+    // after its last, so that a tune's notes are never all held at once.
+    private void LayDown()
+    {
+        foreach (var strikes in _written.GroupBy(strike => strike.Note))
+        {
+            var wave = strikes.Key.Made ?? strikes.Key.Make();
+            foreach (var strike in strikes)
+                tape.Add(wave, strike.At, strike.Gain, strike.Pan);
+        }
+
+        _written.Clear();
     }
 
     private void ForEachSection(Action<Section, int> play)
@@ -94,18 +110,26 @@ internal sealed class Band(Score score, Tape tape)
             Strike(mark == "K" ? _drum : _block, start + step, gain: mark == "K" ? 0.28f : 0.11f, pan: mark == "K" ? 0f : -0.25f);
     }
 
-    private void Play(Instrument instrument, Note note, int step, int length, float gain, float pan = 0f, float late = 0f)
-    {
-        if (!_notes.TryGetValue((instrument, note, length), out var wave))
-            _notes[(instrument, note, length)] = wave = instrument(note.Hertz, length * score.Eighth);
-        Strike(wave, step, gain, pan, late);
-    }
+    private void Play(Instrument instrument, Note note, int step, int length, float gain, float pan = 0f, float late = 0f) =>
+        Strike(new Sound(null, instrument, note.Hertz, length * score.Eighth), step, gain, pan, late);
 
-    private void Strike(Wave wave, int step, float gain, float pan, float late = 0f)
+    private void Strike(Wave wave, int step, float gain, float pan, float late = 0f) =>
+        Strike(new Sound(wave, null, 0f, 0f), step, gain, pan, late);
+
+    private void Strike(Sound note, int step, float gain, float pan, float late)
     {
         var onGrid = (step + step % 2 * score.Swing) * score.Eighth;
-        tape.Add(wave, onGrid + late + _touch.Range(0f, 0.006f), gain * _touch.Range(0.85f, 1f), pan);
+        var at = onGrid + late + _touch.Range(0f, 0.006f);
+        _written.Add(new(note, at, gain * _touch.Range(0.85f, 1f), pan));
     }
+
+    // A note to be made, or a sound made already: strikes of the same sound share one wave.
+    private readonly record struct Sound(Wave? Made, Instrument? Instrument, float Hertz, float Held)
+    {
+        public Wave Make() => Instrument!(Hertz, Held);
+    }
+
+    private readonly record struct Written(Sound Note, float At, float Gain, float Pan);
 
     private static IEnumerable<(string Mark, int Step, int Length)> Marks(string pattern) =>
         Marks([.. pattern.Select(char.ToString)]);
