@@ -25,6 +25,7 @@ internal sealed class Band(Score score, Tape tape)
 
     private void Perform()
     {
+        using var lending = Wave.Lending.Begin();
         ForEachSection(PlayMelody);
         ForEachBar((_, chord, start) => PlayHarmony(chord, start));
         LayDown();
@@ -35,8 +36,8 @@ internal sealed class Band(Score score, Tape tape)
         LayDown();
     }
 
-    // What was played so far goes onto the tape a note at a time: each note is made for its first strike and let go
-    // after its last, so that a tune's notes are never all held at once.
+    // What was played so far goes onto the tape a note at a time: each note is made for its first strike, in the room
+    // that the note before it was made in, once that has gone onto the tape.
     private void LayDown()
     {
         foreach (var strikes in _written.GroupBy(strike => strike.Note))

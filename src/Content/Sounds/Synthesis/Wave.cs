@@ -5,9 +5,25 @@ internal sealed class Wave
 {
     private const float Step = 1f / AudioClip.SampleRate;
 
-    private Wave(float seconds) => Samples = new float[(int)(seconds * AudioClip.SampleRate)];
+    [ThreadStatic]
+    private static Lending? t_lending;
 
-    public float[] Samples { get; }
+    private readonly float[] _samples;
+    private readonly Lending? _lent;
+    private readonly int _number;
+
+    private Wave(float seconds)
+    {
+        Length = (int)(seconds * AudioClip.SampleRate);
+        _lent = t_lending;
+        _samples = _lent?.Take(Length, out _number) ?? new float[Length];
+    }
+
+    public int Length { get; }
+
+    public Span<float> Samples => _lent is null || _lent.Made == _number
+        ? _samples.AsSpan(0, Length)
+        : throw new InvalidOperationException("A wave made since has taken over the samples of this one.");
 
     /// <param name="seconds">The length.</param>
     /// <param name="hertz">The frequency at each moment.</param>
@@ -17,12 +33,13 @@ internal sealed class Wave
         var wave = new Wave(seconds);
         foreach (var partial in partials.Length > 0 ? partials : [new Partial(1f, 1f)])
         {
+            var samples = wave.Samples;
             var phase = 0.0;
             var level = partial.Level;
             var fade = MathF.Exp(-Step / partial.Decay);
-            for (var i = 0; i < wave.Samples.Length && level > 1e-4f; i++, level *= fade)
+            for (var i = 0; i < samples.Length && level > 1e-4f; i++, level *= fade)
             {
-                wave.Samples[i] += level * (float)Math.Sin(phase);
+                samples[i] += level * (float)Math.Sin(phase);
                 phase += Math.Tau * partial.Ratio * hertz(i * Step) * Step;
             }
         }
@@ -38,15 +55,17 @@ internal sealed class Wave
     public static Wave Noise(float seconds, float from, float to, float sharpness = 1.5f, int seed = 1)
     {
         var wave = new Wave(seconds);
+        var samples = wave.Samples;
         var random = new RandomSequence(seed);
         BandPass first = default, second = default;
-        for (var i = 0; i < wave.Samples.Length; i++)
+        var peak = 0f;
+        for (var i = 0; i < samples.Length; i++)
         {
             var centre = Between(from, to, i * Step / seconds);
-            wave.Samples[i] = second.Next(first.Next(random.Range(-1f, 1f), centre, sharpness), centre, sharpness);
+            samples[i] = second.Next(first.Next(random.Range(-1f, 1f), centre, sharpness), centre, sharpness);
+            peak = MathF.Max(peak, MathF.Abs(samples[i]));
         }
 
-        var peak = wave.Samples.Max(MathF.Abs);
         return wave.Shape(_ => 1f / peak);
     }
 
@@ -56,15 +75,49 @@ internal sealed class Wave
     /// <summary>Rises from silence at the beginning and sinks into it at the end.</summary>
     public Wave Eased(float attack, float release)
     {
-        var length = Samples.Length * Step;
+        var length = Length * Step;
         return Shape(time => Maths.SmoothStep(time / attack) * Maths.SmoothStep((length - time) / release));
     }
 
     public Wave Shape(Func<float, float> gain)
     {
-        for (var i = 0; i < Samples.Length; i++)
-            Samples[i] *= gain(i * Step);
+        var samples = Samples;
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] *= gain(i * Step);
         return this;
+    }
+
+    /// <summary>
+    /// Lends the waves made on this thread, while it lasts, one buffer that grows to the longest of them, for a maker
+    /// that is done with each wave before it makes the next: a tune's notes would otherwise leave megabytes behind among
+    /// the large objects. A wave whose samples a newer one has taken over can no longer be read.
+    /// </summary>
+    public sealed class Lending : IDisposable
+    {
+        private float[] _buffer = [];
+
+        private Lending()
+        {
+        }
+
+        /// <summary>How many waves it has lent to.</summary>
+        public int Made { get; private set; }
+
+        public static Lending Begin() => t_lending is null
+            ? t_lending = new Lending()
+            : throw new InvalidOperationException("Waves are already lent their samples on this thread.");
+
+        public void Dispose() => t_lending = null;
+
+        internal float[] Take(int length, out int number)
+        {
+            if (_buffer.Length < length)
+                _buffer = new float[length];
+            else
+                Array.Clear(_buffer, 0, length);
+            number = ++Made;
+            return _buffer;
+        }
     }
 
     private static float Between(float from, float to, float progress) => from * MathF.Pow(to / from, progress);
