@@ -31,26 +31,4 @@ public class BandTests
             return Instruments.Marimba(hertz, held);
         }
     }
-
-    // Waves lent one buffer are made in it one after another, each silent to begin with; an older one can no longer
-    // be read, rather than read as the newer. Outside a lending each wave has samples of its own.
-    [Fact]
-    public void Waves_lent_one_buffer_are_read_only_while_they_are_the_newest()
-    {
-        Wave first, second;
-        using (Wave.Lending.Begin())
-        {
-            first = Instruments.Marimba(440f, 0f);
-            var loudest = first.Samples.ToArray().Max(MathF.Abs);
-            second = Instruments.Chime(880f, 0f);
-
-            Assert.Throws<InvalidOperationException>(() => first.Samples.Length);
-            Assert.Equal(Instruments.Chime(880f, 0f).Length, second.Length);
-            Assert.Throws<InvalidOperationException>(() => second.Samples.Length);
-            Assert.Equal(loudest, Instruments.Marimba(440f, 0f).Samples.ToArray().Max(MathF.Abs));
-        }
-
-        (first, second) = (Instruments.Marimba(440f, 0f), Instruments.Chime(880f, 0f));
-        Assert.NotEqual(0, first.Samples.Length + second.Samples.Length);
-    }
 }

@@ -11,20 +11,20 @@ internal static class Instruments
         [.. Enumerable.Range(1, 8).Select(harmonic => new Partial(harmonic, MathF.Pow(harmonic, -1.5f), 0.6f / harmonic))];
 
     public static Wave Marimba(float hertz, float held) =>
-        Wave.Tone(1f, _ => hertz, new(1f, 1f, 0.24f), new(2f, 0.08f, 0.12f), new(4f, 0.25f, 0.04f), new(9.2f, 0.04f, 0.012f))
+        Wave.Tone(1f, hertz, new(1f, 1f, 0.24f), new(2f, 0.08f, 0.12f), new(4f, 0.25f, 0.04f), new(9.2f, 0.04f, 0.012f))
             .Eased(0.003f, 0.1f);
 
     public static Wave Kalimba(float hertz, float held) =>
-        Wave.Tone(1.8f, _ => hertz, new(1f, 0.8f, 0.45f), new(2f, 0.16f, 0.25f), new(3f, 0.05f, 0.15f), new(5.9f, 0.1f, 0.03f))
+        Wave.Tone(1.8f, hertz, new(1f, 0.8f, 0.45f), new(2f, 0.16f, 0.25f), new(3f, 0.05f, 0.15f), new(5.9f, 0.1f, 0.03f))
             .Eased(0.003f, 0.2f);
 
     /// <summary>Short and glassy: coins and sparkles.</summary>
     public static Wave Chime(float hertz, float held) =>
-        Wave.Tone(0.6f, _ => hertz, new(1f, 1f, 0.11f), new(2f, 0.2f, 0.07f), new(2.76f, 0.14f, 0.04f)).Eased(0.002f, 0.1f);
+        Wave.Tone(0.6f, hertz, new(1f, 1f, 0.11f), new(2f, 0.2f, 0.07f), new(2.76f, 0.14f, 0.04f)).Eased(0.002f, 0.1f);
 
     /// <summary>A string, damped when it is let go.</summary>
     public static Wave Pluck(float hertz, float held) =>
-        Wave.Tone(held + 0.12f, _ => hertz, NylonString).Eased(0.004f, 0.12f);
+        Wave.Tone(held + 0.12f, hertz, NylonString).Eased(0.004f, 0.12f);
 
     public static Wave Flute(float hertz, float held) =>
         Wave.Tone(held + 0.08f, time => hertz * Vibrato(time), new(1f, 0.6f, 3f), new(2f, 0.16f, 1.5f), new(3f, 0.06f, 0.8f))
@@ -32,12 +32,12 @@ internal static class Instruments
 
     /// <summary>A soft bed of sound; the partials are a little out of tune with each other, so that it shimmers.</summary>
     public static Wave Pad(float hertz, float held) =>
-        Wave.Tone(held + 0.4f, _ => hertz, new(1f, 0.6f), new(1.004f, 0.3f), new(1.997f, 0.2f), new(3.003f, 0.05f))
+        Wave.Tone(held + 0.4f, hertz, new(1f, 0.6f), new(1.004f, 0.3f), new(1.997f, 0.2f), new(3.003f, 0.05f))
             .Eased(0.45f, 0.6f);
 
     /// <summary>Round, with enough harmonics to be heard on a small loudspeaker.</summary>
     public static Wave Bass(float hertz, float held) =>
-        Wave.Tone(held, _ => hertz, new(1f, 1f, 0.8f), new(2f, 0.5f, 0.4f), new(3f, 0.2f, 0.2f), new(4f, 0.08f, 0.1f))
+        Wave.Tone(held, hertz, new(1f, 1f, 0.8f), new(2f, 0.5f, 0.4f), new(3f, 0.2f, 0.2f), new(4f, 0.08f, 0.1f))
             .Eased(0.008f, 0.07f);
 
     /// <summary>A soft blow: a low tone that drops as it dies.</summary>
@@ -46,7 +46,7 @@ internal static class Instruments
             .Struck(decay);
 
     public static Wave Woodblock(float hertz) =>
-        Wave.Tone(0.12f, _ => hertz, new(1f, 1f, 0.018f), new(1.58f, 0.4f, 0.01f), new(2.7f, 0.15f, 0.006f)).Eased(0.001f, 0.02f);
+        Wave.Tone(0.12f, hertz, new(1f, 1f, 0.018f), new(1.58f, 0.4f, 0.01f), new(2.7f, 0.15f, 0.006f)).Eased(0.001f, 0.02f);
 
     public static Wave Shaker(int seed) => Wave.Noise(0.12f, 5500f, 7000f, seed: seed).Struck(0.025f, attack: 0.012f);
 

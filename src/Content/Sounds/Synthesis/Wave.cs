@@ -47,6 +47,31 @@ internal sealed class Wave
         return wave;
     }
 
+    /// <summary>As <see cref="Tone(float, Func{float, float}, Partial[])"/>, at one frequency throughout.</summary>
+    /// <remarks>
+    /// Each sine is turned on by a fixed angle a sample rather than worked out afresh, which is several times faster:
+    /// over the seconds of a note the two part by less than a hundredth of a step of the sound as it is kept.
+    /// </remarks>
+    public static Wave Tone(float seconds, float hertz, params Partial[] partials)
+    {
+        var wave = new Wave(seconds);
+        foreach (var partial in partials.Length > 0 ? partials : [new Partial(1f, 1f)])
+        {
+            var samples = wave.Samples;
+            var (turnSine, turnCosine) = Math.SinCos(Math.Tau * partial.Ratio * hertz * Step);
+            var (sine, cosine) = (0.0, 1.0);
+            var level = partial.Level;
+            var fade = MathF.Exp(-Step / partial.Decay);
+            for (var i = 0; i < samples.Length && level > 1e-4f; i++, level *= fade)
+            {
+                samples[i] += level * (float)sine;
+                (sine, cosine) = (sine * turnCosine + cosine * turnSine, cosine * turnCosine - sine * turnSine);
+            }
+        }
+
+        return wave;
+    }
+
     /// <summary>A tone that slides evenly, to the ear, from one frequency to another.</summary>
     public static Wave Glide(float seconds, float from, float to, params Partial[] partials) =>
         Tone(seconds, time => Between(from, to, time / seconds), partials);
