@@ -137,7 +137,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
             _largeGarbageLeft = true;
         }
 
-        // A tune made meanwhile, on another thread, leaves its notes behind among the large objects.
+        // A tune made meanwhile, on another thread, leaves room free among the large objects.
         if (AudioClip.LongClipsMade is var longClips && longClips != _longClipsMade)
         {
             _longClipsMade = longClips;

@@ -38,8 +38,8 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// How many clips of <see cref="LongSeconds"/> or more this process has made. What a long one is made from, such as a
-    /// tune's notes, is left behind as megabytes of garbage among the large objects.
+    /// How many clips of <see cref="LongSeconds"/> or more this process has made. Making a long one leaves megabytes
+    /// free among the large objects, around the samples it keeps there, which only a compacting collection gives back.
     /// </summary>
     public static int LongClipsMade => Volatile.Read(ref _longClipsMade);
 

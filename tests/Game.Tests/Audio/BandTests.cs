@@ -25,6 +25,12 @@ public class BandTests
         var (c, e, eighth) = (Note.Parse("C5").Hertz, Note.Parse("E5").Hertz, score.Eighth);
         Assert.Equal([(c, eighth), (e, eighth), (c, 2 * eighth), (e, 2 * eighth)], made);
 
+        // The notes share one buffer: beyond the samples kept, the making takes little more than its longest note.
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var clip = Band.Record(score);
+        var kept = clip.Samples.Length * 4L;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated - kept, 0, 1L << 20);
+
         Wave Lead(float hertz, float held)
         {
             made.Add((hertz, held));

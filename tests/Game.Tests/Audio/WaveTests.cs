@@ -4,8 +4,8 @@ namespace Game.Tests.Audio;
 
 public class WaveTests
 {
-    // A tone of one frequency is the same as one whose frequency is asked for at every sample, to well within a step of
-    // the sound as it is kept, over seconds and for partials high and low.
+    // A tone of one frequency is the same as one whose frequency is asked for at every sample, to a hundredth of a step
+    // of the sound as it is kept, over seconds and for partials high and low.
     [Theory]
     [InlineData(82.4f, 3f)]
     [InlineData(440f, 2.7f)]
@@ -18,7 +18,7 @@ public class WaveTests
         var fixedOnce = Wave.Tone(seconds, hertz, partials).Samples.ToArray();
 
         Assert.Equal(asked.Length, fixedOnce.Length);
-        Assert.All(asked.Zip(fixedOnce), pair => Assert.Equal(pair.First, pair.Second, 1e-6f));
+        Assert.All(asked.Zip(fixedOnce), pair => Assert.Equal(pair.First, pair.Second, 1f / 32768 / 100));
     }
 
     // Waves lent one buffer are made in it one after another, each silent to begin with; an older one can no longer

@@ -36,7 +36,7 @@ internal sealed class Band(Score score, Tape tape)
         LayDown();
     }
 
-    // What was played so far goes onto the tape a note at a time: each note is made for its first strike, in the room
+    // What was played so far goes onto the tape a note at a time: each note is made for its first strike, in the buffer
     // that the note before it was made in, once that has gone onto the tape.
     private void LayDown()
     {

@@ -115,7 +115,8 @@ internal sealed class Wave
     /// <summary>
     /// Lends the waves made on this thread, while it lasts, one buffer that grows to the longest of them, for a maker
     /// that is done with each wave before it makes the next: a tune's notes would otherwise leave megabytes behind among
-    /// the large objects. A wave whose samples a newer one has taken over can no longer be read.
+    /// the large objects. A wave whose samples a newer one has taken over can no longer be read; a span of them taken
+    /// earlier must not be kept past the making of the next.
     /// </summary>
     public sealed class Lending : IDisposable
     {
