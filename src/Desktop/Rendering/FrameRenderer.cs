@@ -94,14 +94,15 @@ public sealed class FrameRenderer
     /// <summary>
     /// Draws the game into the window as each level would, from the highest, and the list's own level last, and leaves
     /// the list as that level has it, for the <see cref="Draw(DrawList)"/> that covers all this. The driver compiles
-    /// every level's shaders and the renderer makes their shadows now, behind a cover, rather than in the frame in which
-    /// a player changes the level. The higher levels' larger maps are let go by the lower ones, and their room serves
-    /// those.
+    /// every level's shaders now, behind a cover, rather than in the frame in which a player changes the level. The
+    /// other levels draw with small shadow maps, which compile the same; the maps of a level chosen in play are made
+    /// behind the pause window, a step a frame.
     /// </summary>
     public void Rehearse(GameHost host, DrawList list)
     {
         var chosen = list.Quality;
         _rehearsing = true;
+        _shadows.Rehearsing = true;
         foreach (var profile in Quality.Profiles.Reverse())
         {
             if (profile.Level == chosen)
@@ -109,14 +110,15 @@ public sealed class FrameRenderer
             host.Depict(list, profile.Level);
             Draw(list);
 
-            // A software renderer did not free the maps of live shadows let go while a picture drawn with them was under
-            // way, even many seconds later: each level's picture is finished before the next. What it let go, and the
-            // pages of the compiler, are handed back then, so that the loading's peak holds one level's worth of them.
+            // A software renderer did not free what was let go while a picture drawn with it was under way, even many
+            // seconds later: each level's picture is finished before the next. What it let go, and the pages of the
+            // compiler, are handed back then, so that the loading's peak holds one level's worth of them.
             _gl.Finish();
             Allocator.ReturnFreedMemory();
             CompilerPages.Release();
         }
 
+        _shadows.Rehearsing = false;
         _flat.RehearseScaling(WindowFramebuffer, list.Size);
         host.Depict(list, chosen);
         Draw(list);

@@ -6,10 +6,10 @@ namespace SkrimboGarden.Desktop;
 internal sealed class ShadowMap(GL gl)
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
-    private const int Size = ShadowView.Resolution;
 
     private uint _texture;
     private uint _framebuffer;
+    private int _side;
 
     /// <summary>Directs drawing into this map, which starts empty or as a copy of another.</summary>
     public void Begin(ShadowMap? copyOf = null)
@@ -18,7 +18,7 @@ internal sealed class ShadowMap(GL gl)
             Create();
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        gl.Viewport(0, 0, Size, Size);
+        gl.Viewport(0, 0, (uint)_side, (uint)_side);
         if (copyOf is null)
         {
             gl.Clear(ClearBufferMask.DepthBufferBit);
@@ -26,14 +26,15 @@ internal sealed class ShadowMap(GL gl)
         }
 
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, copyOf._framebuffer);
-        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        var side = Math.Min(_side, copyOf._side);
+        gl.BlitFramebuffer(0, 0, side, side, 0, 0, side, side, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     /// <summary>Directs drawing into this map again, as it was left.</summary>
     public void Continue()
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        gl.Viewport(0, 0, Size, Size);
+        gl.Viewport(0, 0, (uint)_side, (uint)_side);
     }
 
     /// <summary>Gives the map its memory, cleared, if it has none, so that the first frame to draw it need not.</summary>
@@ -43,12 +44,18 @@ internal sealed class ShadowMap(GL gl)
             return;
 
         Create();
-        gl.Viewport(0, 0, Size, Size);
+        gl.Viewport(0, 0, (uint)_side, (uint)_side);
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     /// <summary>Whether the map has its memory.</summary>
     public bool IsMade => _framebuffer != 0;
+
+    /// <summary>The texels of a side of the map as it is made.</summary>
+    public int Side => _side;
+
+    /// <summary>The texels of a side that the map is to have when it is next made.</summary>
+    public int NextSide { get; set; } = ShadowView.Resolution;
 
     /// <summary>
     /// Directs drawing into this map, after putting back the given parts of another, of which it is otherwise a copy
@@ -57,7 +64,7 @@ internal sealed class ShadowMap(GL gl)
     public void Begin(ShadowMap copyOf, ReadOnlySpan<TexelArea> parts)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        gl.Viewport(0, 0, Size, Size);
+        gl.Viewport(0, 0, (uint)_side, (uint)_side);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, copyOf._framebuffer);
         foreach (var (left, bottom, right, top) in parts)
         {
@@ -90,10 +97,12 @@ internal sealed class ShadowMap(GL gl)
 
     private unsafe void Create()
     {
+        _side = NextSide;
         _texture = gl.GenTexture();
         Bind();
         gl.TexImage2D(
-            Target, 0, InternalFormat.DepthComponent16, Size, Size, 0, PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
+            Target, 0, InternalFormat.DepthComponent16, (uint)_side, (uint)_side, 0, PixelFormat.DepthComponent,
+            PixelType.UnsignedShort, null);
         gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureCompareMode, (int)TextureCompareMode.CompareRefToTexture);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);

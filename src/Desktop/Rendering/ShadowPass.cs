@@ -22,6 +22,10 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     /// </summary>
     internal const int Portions = 8;
 
+    // The side of the maps drawn behind the loading cover, which nobody sees: they serve only for the driver to compile
+    // its code for each level, which does not depend on their size.
+    private const int RehearsalSide = 64;
+
     private readonly ShadowMap _scenery = new(gl);
     private readonly ShadowMap _inPlace = new(gl);
     private readonly ShadowMap _everything = new(gl);
@@ -42,6 +46,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private bool _bakedInUse;
     private readonly SunlitGround _sunlitGround = new();
     private bool _groundToSort;
+    private bool _rehearsing;
 
     /// <summary>The meshes whose sunlight is in the baked map, while it is used.</summary>
     public IReadOnlySet<Mesh>? BakedMeshes => _bakedInUse ? _bakedMeshes : null;
@@ -57,6 +62,24 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
 
     /// <summary>Whether the last <see cref="Draw"/> made a map, or some of one, or drew the scenery's anew.</summary>
     public bool MadeMaps { get; private set; }
+
+    /// <summary>
+    /// While levels are drawn behind a cover for the driver to compile their code, the maps are made small: it compiles
+    /// the same for them, and the loading's peak is spared tens of megabytes. Every map is let go as this begins and
+    /// ends, so that none of either size serves in the other.
+    /// </summary>
+    public bool Rehearsing
+    {
+        get => _rehearsing;
+        set
+        {
+            Keep(scenery: false, live: false, baked: false);
+            _rehearsing = value;
+            foreach (var map in (ShadowMap[])[_scenery, _inPlace, _everything])
+                map.NextSide = value ? RehearsalSide : ShadowView.Resolution;
+            _sunlight.NextSide = value ? RehearsalSide : SunlightMap.Size;
+        }
+    }
 
     /// <param name="bake">Whether the sunlight on the ground is to be ready in its own map.</param>
     /// <returns>The number of draw calls.</returns>
@@ -256,7 +279,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private void SortGround(ShadowView scenery)
     {
         _groundToSort = false;
-        _sunlitGround.Sort(scenery.Ground, SunlightMap.Size, SunlightMap.Placement(scenery), _sunlight.ReadBack);
+        _sunlitGround.Sort(scenery.Ground, _sunlight.Side, SunlightMap.Placement(scenery), _sunlight.ReadBack);
     }
 
     /// <summary>

@@ -9,11 +9,20 @@ namespace SkrimboGarden.Desktop;
 internal sealed unsafe class SunlightMap(GL gl)
 {
     private const TextureTarget Target = TextureTarget.Texture2D;
+
+    /// <summary>The texels of a side of a map that is shown.</summary>
     public const int Size = 2048;
 
     private uint _texture;
     private uint _framebuffer;
     private uint _depth;
+    private int _side;
+
+    /// <summary>The texels of a side of the map as it is made.</summary>
+    public int Side => _side;
+
+    /// <summary>The texels of a side that the map is to have when it is next made.</summary>
+    public int NextSide { get; set; } = Size;
 
     /// <summary>Where the map lies on the ground: its least X and Z, and one over its width and depth.</summary>
     public static Vector4 Placement(ShadowView shadows)
@@ -36,12 +45,12 @@ internal sealed unsafe class SunlightMap(GL gl)
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _depth);
             // Where two layers of ground all but meet, the light is the same whichever of them a texel shows: sixteen
             // bits of depth do.
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent16, Size, Size);
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent16, (uint)_side, (uint)_side);
             gl.FramebufferRenderbuffer(
                 FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, _depth);
         }
 
-        gl.Viewport(0, 0, Size, Size);
+        gl.Viewport(0, 0, (uint)_side, (uint)_side);
         gl.ClearColor(1f, 1f, 1f, 1f);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         return FromAbove(shadows);
@@ -52,7 +61,7 @@ internal sealed unsafe class SunlightMap(GL gl)
     public Matrix4x4 Continue(ShadowView shadows)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-        gl.Viewport(0, 0, Size, Size);
+        gl.Viewport(0, 0, (uint)_side, (uint)_side);
         return FromAbove(shadows);
     }
 
@@ -82,12 +91,12 @@ internal sealed unsafe class SunlightMap(GL gl)
         Bind();
     }
 
-    /// <summary>Copies the map, <see cref="Size"/> rows of <see cref="Size"/> bytes from the first, into memory.</summary>
+    /// <summary>Copies the map, <see cref="Side"/> rows of <see cref="Side"/> bytes from the first, into memory.</summary>
     public void ReadBack(nint into)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
-        gl.ReadPixels(0, 0, Size, Size, PixelFormat.Red, PixelType.UnsignedByte, (void*)into);
+        gl.ReadPixels(0, 0, (uint)_side, (uint)_side, PixelFormat.Red, PixelType.UnsignedByte, (void*)into);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
     }
 
@@ -124,9 +133,10 @@ internal sealed unsafe class SunlightMap(GL gl)
 
     private void Create()
     {
+        _side = NextSide;
         _texture = gl.GenTexture();
         Bind();
-        gl.TexImage2D(Target, 0, InternalFormat.R8, Size, Size, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
+        gl.TexImage2D(Target, 0, InternalFormat.R8, (uint)_side, (uint)_side, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
         gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
         gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Nearest);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToBorder);
