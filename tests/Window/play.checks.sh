@@ -38,10 +38,11 @@ check_each_way_of_drawing_the_world_shows_the_garden() {
 # Every level's shaders are made ready behind the garden's loading cover, so that changing the level in the pause
 # window, down and up from Medium and from High, compiles none of ours in play. Nor does the driver make vertex code
 # in play, which a software renderer does for each new way that the meshes' inputs are laid, and keeps in its cache of
-# shaders: a mesh's draw never moves its inputs. The level's shadows are made behind the window while it is open, as a
-# player takes a moment to resume, and are whole in its first frame.
+# shaders: a mesh's draw never moves its inputs; nor pixel code, though the levels behind the cover were drawn with
+# shadow maps smaller than those in play. The level's shadows are made behind the window while it is open, as a player
+# takes a moment to resume, and are whole in its first frame.
 check_changing_the_quality_compiles_no_shader_in_play() {
-  local start level ways way made
+  local start level ways way made pixels
   for start in 1:Lower,Higher,Higher 2:Lower,Lower,Higher,Higher; do
     IFS=: read -r level ways <<<"$start"
     rm -rf "$data/driver-cache"
@@ -50,6 +51,7 @@ check_changing_the_quality_compiles_no_shader_in_play() {
     caught_up
     made=$(vertex_code_made)
     ((made > 0)) || fail "the driver kept no vertex code in its cache, so none it made in play could be counted"
+    pixels=$(driver_code fs_variant)
     for way in ${ways//,/ }; do
       eventually can_point_at widget CharacterUi/Pause
       click_on widget CharacterUi/Pause
@@ -61,11 +63,13 @@ check_changing_the_quality_compiles_no_shader_in_play() {
       caught_up
     done
     made=$(($(vertex_code_made) - made))
+    pixels=$(comm -13 <(echo "$pixels") <(driver_code fs_variant) | wc -l)
     close_window
     grep -q '"QualitySettingsLevel": 2' "$data/settings.json" || fail "the level did not reach High"
     ! has_logged 'compiled in play' || fail "$(grep -o '[0-9]* shader variants compiled in play.*' "$data/logs/game.log")"
     ! has_logged 'made in its first frame' || fail "$(grep -o 'The shadows of .*' "$data/logs/game.log")"
     ((made == 0)) || fail "from level $level, the driver made vertex code $made times in play"
+    ((pixels == 0)) || fail "from level $level, the driver made pixel code $pixels times in play"
   done
 }
 

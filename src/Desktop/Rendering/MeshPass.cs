@@ -142,14 +142,25 @@ internal sealed class MeshPass
             needed |= Surface(list.Instances.Slice(run.First, run.Count), isLit);
             // The parts were sorted for the mesh's one copy, and for no more sway in the wind than they allow for.
             if (readsBaked && sunBaked!.Contains(run.Mesh) && run.Count == 1
-                && list.Instances[run.First].Sway <= SunlitGround.MostSway
-                && GroundParts?.TryGetValue(run.Mesh, out var parts) == true)
+                && list.Instances[run.First].Sway <= SunlitGround.MostSway)
             {
-                if (parts.InSun is { } inSun)
-                    DrawOne(run with { Mesh = inSun }, needed & (unshadowed | KeptUnshadowed));
-                if (parts.Shaded is { } shaded)
-                    DrawOne(run with { Mesh = shaded }, needed | ShaderFeatures.SunBaked);
-                continue;
+                if (GroundParts?.TryGetValue(run.Mesh, out var parts) == true)
+                {
+                    if (parts.InSun is { } inSun)
+                        DrawOne(run with { Mesh = inSun }, needed & (unshadowed | KeptUnshadowed));
+                    if (parts.Shaded is { } shaded)
+                        DrawOne(run with { Mesh = shaded }, needed | ShaderFeatures.SunBaked);
+                    continue;
+                }
+
+                // Until the ground is sorted it is drawn whole. What its part in full sun calls for is made ready now,
+                // with or without the haze at the corners, which follows the part's own edges: sorted behind the pause
+                // window, it would otherwise be compiled in the first frame in play.
+                if (isLit)
+                {
+                    RehearseInSun(run, needed & (unshadowed | KeptUnshadowed));
+                    inUse = null;
+                }
             }
 
             if (readsBaked && sunBaked!.Contains(run.Mesh))
@@ -271,6 +282,18 @@ internal sealed class MeshPass
                 continue;
             _lit.Use(features | extra, Matrix4x4.CreateScale(0f));
             _meshes[run.Mesh].Draw(run, _instances);
+        }
+    }
+
+    private void RehearseInSun(MeshRun run, ShaderFeatures features)
+    {
+        var first = run with { Count = 1 };
+        foreach (var haze in (ShaderFeatures[])[ShaderFeatures.None, ShaderFeatures.VertexHaze])
+        {
+            if (!_rehearsed.Add((Framebuffer, features | haze)))
+                continue;
+            _lit.Use(features | haze, Matrix4x4.CreateScale(0f));
+            _meshes[run.Mesh].Draw(first, _instances);
         }
     }
 
