@@ -197,7 +197,7 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
 
     // Loading a scene leaves megabytes of garbage behind, and the collector keeps the room it had until it is asked
     // to give it back. A scene comes in behind a cover, and there every level is drawn once, the chosen one last, so
-    // that a change of level in play finds its shaders compiled and its shadows made. Then what the driver let go is
+    // that a change of level in play finds its shaders compiled. Then what the driver let go is
     // given back, and so are the pages of the compiler that it made the shaders with. Some of what it made there is only
     // let go in the first pictures after the cover, megabytes that the collection a second later hands back.
     private void GetReadyBehindTheCover()

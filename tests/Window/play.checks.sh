@@ -36,14 +36,14 @@ check_each_way_of_drawing_the_world_shows_the_garden() {
 }
 
 # Every level's shaders are made ready behind the garden's loading cover, so that changing the level in the pause
-# window, down and up from Medium and from High, compiles none of ours in play. Nor does the driver make vertex code
-# in play, which a software renderer does for each new way that the meshes' inputs are laid, and keeps in its cache of
-# shaders: a mesh's draw never moves its inputs; nor pixel code, though the levels behind the cover were drawn with
-# shadow maps smaller than those in play. The level's shadows are made behind the window while it is open, as a player
-# takes a moment to resume, and are whole in its first frame.
+# window, up from Low, down and up from Medium and from High, compiles none of ours in play. Nor does the driver make
+# vertex code in play, which a software renderer does for each new way that the meshes' inputs are laid, and keeps in
+# its cache of shaders: a mesh's draw never moves its inputs; nor pixel code, though the levels above the one chosen
+# were drawn behind the cover with smaller shadow maps than in play. The level's shadows are made behind the window
+# while it is open, as a player takes a moment to resume, and are whole in its first frame.
 check_changing_the_quality_compiles_no_shader_in_play() {
   local start level ways way made pixels
-  for start in 1:Lower,Higher,Higher 2:Lower,Lower,Higher,Higher; do
+  for start in 0:Higher,Higher 1:Lower,Higher,Higher 2:Lower,Lower,Higher,Higher; do
     IFS=: read -r level ways <<<"$start"
     rm -rf "$data/driver-cache"
     echo "{\"QualitySettingsLevel\": $level}" >"$data/settings.json"

@@ -95,18 +95,20 @@ public sealed class FrameRenderer
     /// Draws the game into the window as each level would, from the highest, and the list's own level last, and leaves
     /// the list as that level has it, for the <see cref="Draw(DrawList)"/> that covers all this. The driver compiles
     /// every level's shaders now, behind a cover, rather than in the frame in which a player changes the level. The
-    /// other levels draw with small shadow maps, which compile the same; the maps of a level chosen in play are made
-    /// behind the pause window, a step a frame.
+    /// maps of a level chosen in play are made behind the pause window, a step a frame.
     /// </summary>
     public void Rehearse(GameHost host, DrawList list)
     {
         var chosen = list.Quality;
         _rehearsing = true;
-        _shadows.Rehearsing = true;
         foreach (var profile in Quality.Profiles.Reverse())
         {
             if (profile.Level == chosen)
                 continue;
+
+            // A higher level draws with small shadow maps, which compile the same: its larger ones would raise the
+            // loading's peak above what the chosen level holds in play. A lower one's would not.
+            _shadows.Rehearsing = profile.Level > chosen;
             host.Depict(list, profile.Level);
             Draw(list);
 

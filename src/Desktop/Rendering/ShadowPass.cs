@@ -64,9 +64,9 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     public bool MadeMaps { get; private set; }
 
     /// <summary>
-    /// While levels are drawn behind a cover for the driver to compile their code, the maps are made small: it compiles
-    /// the same for them, and the loading's peak is spared tens of megabytes. Every map is let go as this begins and
-    /// ends, so that none of either size serves in the other.
+    /// While a level is drawn behind a cover for the driver to compile its code, its maps may be made small: the driver
+    /// compiles the same for them, and the loading's peak is spared tens of megabytes. Every map is let go whenever this
+    /// is set, so that none of either size serves in the other.
     /// </summary>
     public bool Rehearsing
     {
