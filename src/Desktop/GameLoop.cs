@@ -197,9 +197,9 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
 
     // Loading a scene leaves megabytes of garbage behind, and the collector keeps the room it had until it is asked
     // to give it back. A scene comes in behind a cover, and there every level is drawn once, the chosen one last, so
-    // that a change of level in play finds its shaders compiled. Then what the driver let go is
-    // given back, and so are the pages of the compiler that it made the shaders with. Some of what it made there is only
-    // let go in the first pictures after the cover, megabytes that the collection a second later hands back.
+    // that a change of level in play finds its shaders compiled. Then what the driver let go is given back, and so are
+    // the pages of the compiler that it made the shaders with. Some of what it made there is only let go in the first
+    // pictures after the cover, megabytes that the collection a second later hands back.
     private void GetReadyBehindTheCover()
     {
         _loaded = false;
@@ -216,10 +216,9 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // While a software renderer fills in the picture, which the collector leaves alone. The C heap hands back what
     // the driver let go meanwhile, such as the maps of live shadows after High, sixteen megabytes; and a sight not
     // seen before may have had the driver compile a shader for it, and read its compiler in again. Pictures let go of,
-    // such as those of an advert that has gone, and the notes that a tune was made from leave megabytes free among the
-    // large objects, which the collector would otherwise keep for as long as the game runs: after them, and as a
-    // picture of its own comes, it moves what is still held together and gives the rest back, at the cost of a few more
-    // milliseconds.
+    // such as those of an advert that has gone, and the making of a tune leave megabytes free among the large objects,
+    // which the collector would otherwise keep for as long as the game runs: after them, and as a picture of its own
+    // comes, it moves what is still held together and gives the rest back, at the cost of a few more milliseconds.
     private void CollectOldGarbage()
     {
         var mode = _largeGarbageLeft ? GCCollectionMode.Aggressive : GCCollectionMode.Forced;

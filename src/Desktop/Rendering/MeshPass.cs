@@ -17,6 +17,8 @@ internal sealed class MeshPass
     // out at the corners spares every pixel a square root and a distance to carry.
     private const float LongestEdgeHazedAtCorners = 20f;
 
+    private static readonly ShaderFeatures[] HazedOrNot = [ShaderFeatures.None, ShaderFeatures.VertexHaze];
+
     private const ShaderFeatures KeptUnshadowed =
         ShaderFeatures.Jointed | ShaderFeatures.Shiny | ShaderFeatures.Swaying | ShaderFeatures.VertexHaze;
 
@@ -288,7 +290,7 @@ internal sealed class MeshPass
     private void RehearseInSun(MeshRun run, ShaderFeatures features)
     {
         var first = run with { Count = 1 };
-        foreach (var haze in (ShaderFeatures[])[ShaderFeatures.None, ShaderFeatures.VertexHaze])
+        foreach (var haze in HazedOrNot)
         {
             if (!_rehearsed.Add((Framebuffer, features | haze)))
                 continue;
