@@ -5,7 +5,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 # What a run of the game leaves behind (its data folder, cache, log, traces) belongs to no commit.
-left_behind='(^|/)(settings\.json[^/]*|game\.log|analytics\.jsonl|\.lock|[^/]*\.(icon|trace|corrupt-[^/]*))$'
+left_behind='(^|/)(settings\.json[^/]*|game\.log|analytics\.jsonl|\.lock|[^/]*\.(icon|sound|trace|corrupt-[^/]*))$'
 if git rev-parse --is-inside-work-tree &>/dev/null && git ls-files | grep -E "$left_behind"; then
   echo "Left behind by a run of the game, and not to be committed: the files above."
   exit 1

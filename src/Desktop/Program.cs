@@ -92,6 +92,7 @@ internal static class Program
         // log through, so it goes to the log file itself.
         Prepare(SkrimboGardenGame.PrepareReading(), log);
         Prepare(SkrimboGardenGame.PrepareItems(folders.Cache.Folder("icons")), log);
+        AudioClip.KeepLongIn(folders.Cache.Folder("sounds"));
         var mode = options.Fullscreen ? WindowMode.Fullscreen : WindowMode.Windowed;
         using var window = new GameWindow(SkrimboGardenGame.ProductName, options.Size, mode);
         var game = SkrimboGardenGame.Definition;

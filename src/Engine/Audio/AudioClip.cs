@@ -12,6 +12,7 @@ public sealed class AudioClip
     public const float LongSeconds = 10f;
 
     private static int _longClipsMade;
+    private static KeptClips? _kept;
 
     private readonly Lazy<StoredSample[]> _samples;
 
@@ -26,20 +27,31 @@ public sealed class AudioClip
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
         Name = name;
         SampleCount = Math.Max(1, (int)Math.Round((double)seconds * SampleRate));
-        _samples = new Lazy<StoredSample[]>(() =>
+        _samples = new Lazy<StoredSample[]>(() => seconds >= LongSeconds && Volatile.Read(ref _kept) is { } kept
+            ? kept.Get(name, SampleCount, [fill.Method.Module.ModuleVersionId, typeof(AudioClip).Module.ModuleVersionId], Make).Samples
+            : Make());
+
+        StoredSample[] Make()
         {
             using var room = new MakingRoom(SampleCount);
             fill(room);
-            var kept = room.Keep();
+            var made = room.Keep();
             if (seconds >= LongSeconds)
                 Interlocked.Increment(ref _longClipsMade);
-            return kept;
-        });
+            return made;
+        }
     }
 
     /// <summary>
-    /// How many clips of <see cref="LongSeconds"/> or more this process has made. Making a long one leaves megabytes
-    /// free among the large objects, around the samples it keeps there, which only a compacting collection gives back.
+    /// Where the long clips of earlier launches are kept, and the process's are to be: the code that makes them is told
+    /// apart by its builds. The first to ask has it.
+    /// </summary>
+    public static void KeepLongIn(DataFolder folder) => Interlocked.CompareExchange(ref _kept, new KeptClips(folder), null);
+
+    /// <summary>
+    /// How many clips of <see cref="LongSeconds"/> or more this process has made, rather than read as kept. Making a long
+    /// one leaves megabytes free among the large objects, around the samples it keeps there, which only a compacting
+    /// collection gives back.
     /// </summary>
     public static int LongClipsMade => Volatile.Read(ref _longClipsMade);
 

@@ -2,6 +2,7 @@
 
 using System.Globalization;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Engine;
 
@@ -29,6 +30,20 @@ public sealed class DataFolder(string root)
 
     /// <summary>Whether the disk is to blame for an exception (full, read-only, file in use) and not the program.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>Does what keeps or reads a thing that can be made again, and tells whether the disk let it.</summary>
+    public static bool Attempt(Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception exception) when (IsDiskFailure(exception))
+        {
+            return false;
+        }
+    }
 
     /// <summary>Whether a disk failure came of a disk, or a share of it, that has no room left.</summary>
     public static bool IsOutOfRoom(Exception exception) =>
@@ -119,24 +134,43 @@ public sealed class DataFolder(string root)
     /// <summary>Fills <paramref name="content"/> with the file, when it is exactly as long, without taking memory of its own.</summary>
     /// <returns>False when there is no such file, or it is of another length.</returns>
     /// <inheritdoc cref="ReadBytes" path="/exception"/>
-    public bool TryReadExactly(string path, Span<byte> content)
-    {
-        switch (FileSystem.KindOf(PathOf(path)))
-        {
-            case EntryKind.None:
-                return false;
-            case EntryKind.RegularFile:
-                break;
-            case var kind:
-                throw new IOException($"{path} is a {Describe(kind)}, not a file.");
-        }
+    public bool TryReadExactly(string path, Span<byte> content) => TryReadExactly(path, content, []);
 
-        using var file = File.OpenHandle(PathOf(path));
-        if (RandomAccess.GetLength(file) != content.Length)
-            return false;
+    /// <summary>As <see cref="TryReadExactly(string, Span{byte})"/>, into two parts: the file's start, then the rest.</summary>
+    public bool TryReadExactly(string path, Span<byte> head, Span<byte> body)
+    {
+        using var file = OpenFile(path);
+        return file is not null && RandomAccess.GetLength(file) == (long)head.Length + body.Length
+            && ReadAt(file, head, 0) && ReadAt(file, body, head.Length);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="start"/> with the start of the file, when it is at least as long, so that a caller can tell
+    /// from it whether the rest is worth the memory it would read into.
+    /// </summary>
+    /// <returns>The file's length; none when there is no such file, or it is shorter.</returns>
+    /// <inheritdoc cref="ReadBytes" path="/exception"/>
+    public long? TryReadStart(string path, Span<byte> start)
+    {
+        using var file = OpenFile(path);
+        return file is not null && RandomAccess.GetLength(file) is var length && length >= start.Length && ReadAt(file, start, 0)
+            ? length
+            : null;
+    }
+
+    private SafeFileHandle? OpenFile(string path) => FileSystem.KindOf(PathOf(path)) switch
+    {
+        EntryKind.None => null,
+        EntryKind.RegularFile => File.OpenHandle(PathOf(path)),
+        var kind => throw new IOException($"{path} is a {Describe(kind)}, not a file."),
+    };
+
+    // False when the file ends first, as one cut short meanwhile would.
+    private static bool ReadAt(SafeFileHandle file, Span<byte> content, long offset)
+    {
         for (var read = 0; read < content.Length;)
         {
-            var more = RandomAccess.Read(file, content[read..], read);
+            var more = RandomAccess.Read(file, content[read..], offset + read);
             if (more == 0)
                 return false;
             read += more;
@@ -154,11 +188,17 @@ public sealed class DataFolder(string root)
     /// <param name="backupPath">Where the old content goes, if it is to be kept.</param>
     /// <exception cref="IOException">The disk refused, or the draft could not be flushed to it or renamed in place: the old
     /// file is untouched.</exception>
-    public void WriteBytes(string path, ReadOnlySpan<byte> content, string? backupPath = null)
+    public void WriteBytes(string path, ReadOnlySpan<byte> content, string? backupPath = null) =>
+        Write(path, content, [], backupPath);
+
+    /// <summary>As <see cref="WriteBytes(string, ReadOnlySpan{byte}, string?)"/>, with a content in two parts, one after the other.</summary>
+    public void WriteBytes(string path, ReadOnlySpan<byte> head, ReadOnlySpan<byte> body) => Write(path, head, body, backupPath: null);
+
+    private void Write(string path, ReadOnlySpan<byte> head, ReadOnlySpan<byte> body, string? backupPath)
     {
         var target = PathOf(path);
         var draft = PathOf(target + ".tmp");
-        WriteDraft(draft, content);
+        WriteDraft(draft, head, body);
         try
         {
             if (backupPath is not null && FileSystem.KindOf(target) == EntryKind.RegularFile)
@@ -173,7 +213,7 @@ public sealed class DataFolder(string root)
         }
     }
 
-    /// <inheritdoc cref="WriteBytes"/>
+    /// <inheritdoc cref="WriteBytes(string, ReadOnlySpan{byte}, string?)"/>
     public void WriteText(string path, string content, string? backupPath = null) =>
         WriteBytes(path, Encoding.UTF8.GetBytes(content), backupPath);
 
@@ -363,7 +403,7 @@ public sealed class DataFolder(string root)
     /// Writes a file that nobody else can have prepared: whatever stood in its place, a planted link above all, is
     /// removed, and the file is made anew rather than opened. Its content is on the disk when this returns.
     /// </summary>
-    private void WriteDraft(string draft, ReadOnlySpan<byte> content)
+    private void WriteDraft(string draft, ReadOnlySpan<byte> head, ReadOnlySpan<byte> body)
     {
         PrepareFolderOf(draft);
         var kind = FileSystem.KindOf(draft);
@@ -376,7 +416,8 @@ public sealed class DataFolder(string root)
         {
             using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
             isMade = true;
-            stream.Write(content);
+            stream.Write(head);
+            stream.Write(body);
             FileSystem.FlushToDisk(stream);
         }
         catch (Exception exception) when (isMade && IsDiskFailure(exception))
@@ -391,7 +432,7 @@ public sealed class DataFolder(string root)
     private void RenewBackup(string target, string backup)
     {
         var next = backup + ".tmp";
-        WriteDraft(next, File.ReadAllBytes(target));
+        WriteDraft(next, File.ReadAllBytes(target), []);
         try
         {
             FileSystem.Rename(next, backup);
