@@ -20,14 +20,23 @@ public sealed class AudioClip
     /// <param name="seconds">Its length.</param>
     /// <param name="fill">
     /// Writes the sound into a silent room of that length, on whichever thread needs it first, and keeps none of it:
-    /// the room is let go once the sound is kept. Full scale is as far as it is kept.
+    /// the room is let go once the sound is kept. Full scale is as far as it is kept. A long clip's sound may be kept
+    /// from one launch to the next, known by the builds of the engine and of the fill's own code, so it is to be made
+    /// by code in those alone.
     /// </param>
     public AudioClip(string name, float seconds, Action<MakingRoom> fill)
+        : this(name, seconds, fill, keeper: null)
+    {
+    }
+
+    /// <param name="keeper">Keeps the long clip, rather than what <see cref="KeepLongIn"/> names.</param>
+    /// <inheritdoc cref="AudioClip(string, float, Action{MakingRoom})"/>
+    internal AudioClip(string name, float seconds, Action<MakingRoom> fill, KeptClips? keeper)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
         Name = name;
         SampleCount = Math.Max(1, (int)Math.Round((double)seconds * SampleRate));
-        _samples = new Lazy<StoredSample[]>(() => seconds >= LongSeconds && Volatile.Read(ref _kept) is { } kept
+        _samples = new Lazy<StoredSample[]>(() => seconds >= LongSeconds && (keeper ?? Volatile.Read(ref _kept)) is { } kept
             ? kept.Get(name, SampleCount, [fill.Method.Module.ModuleVersionId, typeof(AudioClip).Module.ModuleVersionId], Make).Samples
             : Make());
 

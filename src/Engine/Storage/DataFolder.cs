@@ -137,6 +137,7 @@ public sealed class DataFolder(string root)
     public bool TryReadExactly(string path, Span<byte> content) => TryReadExactly(path, content, []);
 
     /// <summary>As <see cref="TryReadExactly(string, Span{byte})"/>, into two parts: the file's start, then the rest.</summary>
+    /// <inheritdoc cref="ReadBytes" path="/exception"/>
     public bool TryReadExactly(string path, Span<byte> head, Span<byte> body)
     {
         using var file = OpenFile(path);

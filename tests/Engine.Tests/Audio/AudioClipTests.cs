@@ -44,6 +44,33 @@ public class AudioClipTests
         Assert.All(Enumerable.Range(0, kept.Length), i => Assert.Equal(new StereoSample(At(i), -At(i)), kept[i].Value));
     }
 
+    // Only a long clip is kept, and one read rather than made leaves nothing behind to collect.
+    [Theory]
+    [InlineData(AudioClip.LongSeconds - 0.01f, false)]
+    [InlineData(AudioClip.LongSeconds, true)]
+    public void A_long_clip_is_kept_and_read_at_the_next_launch(float seconds, bool isKept)
+    {
+        var folder = new DataFolder(Directory.CreateTempSubdirectory("skrimbo-sounds-").FullName);
+        var makings = 0;
+        AudioClip Clip() => new("tune", seconds, room =>
+        {
+            makings++;
+            room[room.Length / 2] = new(0.5f, -0.25f);
+        }, new KeptClips(folder));
+
+        var first = Clip().Samples.ToArray();
+        var counted = AudioClip.LongClipsMade;
+        var again = Clip().Samples.ToArray();
+        var kept = folder.Exists("tune.sound");
+        Directory.Delete(folder.Root, recursive: true);
+
+        Assert.Equal(isKept, kept);
+        Assert.Equal(isKept ? 1 : 2, makings);
+        Assert.Equal(first, again);
+        if (isKept)
+            Assert.Equal(counted, AudioClip.LongClipsMade);
+    }
+
     // The program collects what the making of a long clip leaves behind once it is counted here; a clip is counted once,
     // when it is made, and only if it is long.
     [Theory]
