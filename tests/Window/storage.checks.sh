@@ -134,3 +134,22 @@ check_each_thing_goes_where_the_system_keeps_it() {
   [[ -n $(ls "$home/.cache/skrimbo-garden/icons") ]] || fail "no icons in the cache"
   [[ ! -e $data/cache && ! -e $data/logs ]] || fail "what older builds left is still there"
 }
+
+# The tune made at the first launch is kept with what can be made again and read at the next, as it is; one spoilt in
+# the cache is made again, and the game plays on.
+check_a_tune_is_kept_for_the_next_launch() {
+  local tunes=$data/cache/sounds
+  launch
+  eventually compgen -G "$tunes/*.sound" >/dev/null
+  close_window
+  touch -d @0 "$tunes"/*.sound
+  launch
+  eventually has_logged "Uncovered"
+  sleep 8
+  close_window
+  [[ $(stat -c %Y "$tunes"/*.sound | sort -u) == 0 ]] || fail "a kept tune was made again"
+  printf '\xff' | dd of="$(ls "$tunes"/*.sound | head -1)" bs=1 seek=100000 conv=notrunc status=none
+  launch
+  eventually [ "$(stat -c %Y "$tunes"/*.sound | sort -u)" != 0 ]
+  close_window
+}
