@@ -20,6 +20,8 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // What outlives two young collections, as a walking Skrimbo or a shot does, dies old, and the collector lets old
     // garbage pile up for a long time before it looks there again, over half a megabyte a minute in a full garden. So it
     // looks once a minute, at the cost of a few milliseconds in one frame.
+    // It also moves what it keeps together each time: cleared but left where it lay, the old garbage leaves gaps that the
+    // process holds on to, a megabyte or two more each minute, until something else compacts the heap.
     private const ulong OldGarbageEvery = 60_000_000_000;
 
     // A change of level lets the driver free maps, ten megabytes and more, and so does a page of the interface's pictures
@@ -48,7 +50,6 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     private QualityLevel? _shownLevel;
     private QualityLevel? _comingLevel;
     private ulong _lastCollection;
-    private bool _largeGarbageLeft;
     private int _longClipsMade;
     private WindowPlacement _stored;
 
@@ -132,17 +133,13 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         }
 
         if (_picture.TexturesLetGo.Count > 0)
-        {
             _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLettingGo);
-            _largeGarbageLeft = true;
-        }
 
         // A tune made meanwhile, on another thread, leaves room free among the large objects.
         if (AudioClip.LongClipsMade is var longClips && longClips != _longClipsMade)
         {
             _longClipsMade = longClips;
             _nextOldCollection = Math.Min(_nextOldCollection, now + AfterLettingGo);
-            _largeGarbageLeft = true;
         }
 
         if (_handBackAfterLevel != 0 && now >= _handBackAfterLevel)
@@ -154,7 +151,6 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
         }
 
         var pictureMade = _picture.TexturesMade.Count > 0 && now >= _lastCollection + BetweenCollectionsForPictures;
-        _largeGarbageLeft |= pictureMade;
         if (now >= _nextOldCollection)
         {
             CollectOldGarbage();
@@ -217,13 +213,11 @@ internal sealed class GameLoop(GameHost host, GameWindow window, WidgetReport? w
     // the driver let go meanwhile, such as the maps of live shadows after High, sixteen megabytes; and a sight not
     // seen before may have had the driver compile a shader for it, and read its compiler in again. Pictures let go of,
     // such as those of an advert that has gone, and the making of a tune leave megabytes free among the large objects,
-    // which the collector would otherwise keep for as long as the game runs: after them, and as a picture of its own
-    // comes, it moves what is still held together and gives the rest back, at the cost of a few more milliseconds.
+    // so one comes soon after them, and as a picture of its own comes. Each moves what is still held together and gives
+    // the rest back, at the cost of a few more milliseconds than one that only clears.
     private void CollectOldGarbage()
     {
-        var mode = _largeGarbageLeft ? GCCollectionMode.Aggressive : GCCollectionMode.Forced;
-        _largeGarbageLeft = false;
-        GC.Collect(2, mode, blocking: true, compacting: mode == GCCollectionMode.Aggressive);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _lastCollection = SDL_GetTicksNS();
         _nextOldCollection = _lastCollection + OldGarbageEvery;
         HandBackFreedMemory();
