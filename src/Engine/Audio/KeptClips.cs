@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -42,10 +43,11 @@ internal sealed class KeptClips(DataFolder folder)
         // The samples' memory is taken only for a file of this clip as it is made now.
         var head = new byte[HeadLength];
         long? length = null;
-        if (!DataFolder.Attempt(() => length = folder.TryReadStart(file, head)) || length != HeadLength + 4L * sampleCount
+        if (!DataFolder.Attempt(() => length = folder.TryReadStart(file, head)) || length != HeadLength + (long)Unsafe.SizeOf<StoredSample>() * sampleCount
             || Checksum.Read(head) != fingerprint)
             return null;
 
+        // The head is read again with the samples, as the file may have been replaced meanwhile.
         var kept = GC.AllocateUninitializedArray<StoredSample>(sampleCount);
         var read = false;
         return DataFolder.Attempt(() => read = folder.TryReadExactly(file, head, MemoryMarshal.AsBytes(kept.AsSpan()))) && read
