@@ -18,8 +18,9 @@ check_the_first_view_shows_the_garden_under_the_sky() {
   close_window
 }
 
-# At Low the world goes straight into the window; one larger than 1280x720 gets a smaller world, smoothed at Medium,
-# and scaled up. Each shows the same garden, at the same places of the window.
+# At Low the world is copied into the window as it is; one larger than 1280x720 gets a smaller world, smoothed at
+# Medium, and scaled up. Each shows the same garden, at the same places of the window, in its own colours: the software
+# renderer's quicker path for copies and scaling once read them red for blue, away from the interface.
 check_each_way_of_drawing_the_world_shows_the_garden() {
   local way quality size width
   for way in 0:1280x720 0:1600x900 1:1600x900; do

@@ -13,6 +13,7 @@ internal sealed unsafe class FlatPicture(GL gl)
     private readonly ShaderSet _smoothing = new(gl, "screen.vert", "smooth.frag");
     private readonly ShaderSet _scaling = new(gl, "screen.vert", "scale.frag");
     private readonly uint _noInputs = gl.GenVertexArray();
+    private readonly uint _nearest = NearestSampler(gl);
     private uint _framebuffer;
     private uint _color;
     private uint _depth;
@@ -56,6 +57,12 @@ internal sealed unsafe class FlatPicture(GL gl)
             return;
         }
 
+        if (_size == size)
+        {
+            Copy(target, size, _color);
+            return;
+        }
+
         if (smoothed)
             Cover(SmoothedFitted(), _size, _smoothing, _color);
         Cover(target, size, _scaling, smoothed ? _smoothedColor : _color);
@@ -75,9 +82,19 @@ internal sealed unsafe class FlatPicture(GL gl)
             (_smoothedFramebuffer, _smoothedColor) = CreateTarget(withDepth: false);
         Cover(_smoothedFramebuffer, (1, 1), _smoothing, _color);
         Cover(target, size, _scaling, _color);
+        Copy(target, size, _color);
     }
 
-    // Draws over the whole of a framebuffer with one triangle, reading a picture.
+    // A picture of the target's own size, pixel for pixel.
+    private void Copy(uint into, (int Width, int Height) size, uint picture)
+    {
+        gl.BindSampler((uint)Sampler.Scene, _nearest);
+        Cover(into, size, _scaling, picture);
+        gl.BindSampler((uint)Sampler.Scene, 0);
+    }
+
+    // Draws over the whole of a framebuffer, reading a picture. It is drawn as the rectangle it is, two triangles, which
+    // a software renderer fills in along a quicker path than a triangle larger than the screen.
     private void Cover(uint into, (int Width, int Height) size, ShaderSet shaders, uint picture)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, into);
@@ -89,7 +106,7 @@ internal sealed unsafe class FlatPicture(GL gl)
         gl.BindTexture(Target, picture);
         shaders.Use(ShaderFeatures.None, Matrix4x4.Identity);
         gl.BindVertexArray(_noInputs);
-        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 6);
     }
 
     private uint SmoothedFitted()
@@ -103,6 +120,16 @@ internal sealed unsafe class FlatPicture(GL gl)
         gl.BindTexture(Target, _smoothedColor);
         Allocate((uint)_size.Width, (uint)_size.Height);
         return _smoothedFramebuffer;
+    }
+
+    private static uint NearestSampler(GL gl)
+    {
+        var sampler = gl.GenSampler();
+        gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)TextureMinFilter.Nearest);
+        gl.SamplerParameter(sampler, SamplerParameterI.MagFilter, (int)TextureMagFilter.Nearest);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.SamplerParameter(sampler, SamplerParameterI.WrapT, (int)TextureWrapMode.ClampToEdge);
+        return sampler;
     }
 
     private (uint Framebuffer, uint Color) CreateTarget(bool withDepth)
@@ -130,8 +157,8 @@ internal sealed unsafe class FlatPicture(GL gl)
     }
 
     // A software renderer keeps the window's pixels blue first. Asked for colour without a size of its own and handed
-    // pixels laid out that way, it keeps a picture in the same layout, which it scales into a large window at a few
-    // milliseconds less a frame than one that is red first.
+    // pixels laid out that way, it keeps a picture in the same layout, which alone it copies and scales along its
+    // quicker path: one red first goes the general way, at a few milliseconds more a frame.
     private void Allocate(uint width, uint height) =>
         gl.TexImage2D(Target, 0, InternalFormat.Rgba, width, height, 0, PixelFormat.Bgra, PixelType.UnsignedByte, null);
 }

@@ -152,13 +152,16 @@ public sealed class FrameRenderer
     private void Draw(DrawList list, uint target) =>
         FinishPicture(list, DrawWorldInto(list, WorldFramebuffer(list, target)), target);
 
-    // Where the world is drawn: straight into the target, unless it is smoothed or scaled on its way there.
+    // Where the world is drawn: straight into a target with depth of its own, unless it is smoothed or scaled on its
+    // way there. The window has none.
     private uint WorldFramebuffer(DrawList list, uint target)
     {
-        var smooth = list.HasCamera && list.Profile.Smooth;
+        if (!list.HasCamera)
+            return target;
+        var smooth = list.Profile.Smooth;
         if (smooth && !IsSoftware)
             return _multisampled.Fitted(list.Size);
-        if (list.HasCamera && (smooth || WorldSize(list.Size) != list.Size))
+        if (smooth || target == WindowFramebuffer || WorldSize(list.Size) != list.Size)
             return _flat.Fitted(WorldSize(list.Size));
         return target;
     }
