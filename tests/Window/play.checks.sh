@@ -75,8 +75,9 @@ check_changing_the_quality_compiles_no_shader_in_play() {
 }
 
 # Walking back to the fence fades it, and what the driver draws see-through with was made ready behind the cover too,
-# at the level with the most kinds of shadow; so was the scaling of a smaller world up to a window made larger.
-check_a_fence_that_fades_and_a_window_made_larger_compile_nothing_in_play() {
+# at the level with the most kinds of shadow; so was the scaling of a smaller world up to a window made larger, and
+# the smoothing straight into one that started large and was made smaller.
+check_a_fence_that_fades_and_a_window_of_another_size_compile_nothing_in_play() {
   local before made
   rm -rf "$data/driver-cache"
   echo '{"QualitySettingsLevel": 1}' >"$data/settings.json"
@@ -98,6 +99,19 @@ check_a_fence_that_fades_and_a_window_made_larger_compile_nothing_in_play() {
   made=$(comm -13 <(echo "$before") <(driver_code fs_variant) | wc -l)
   close_window
   ((made == 0)) || fail "in a window made larger, the driver made pixel code $made times in play"
+
+  rm -rf "$data/driver-cache"
+  echo '{"QualitySettingsLevel": 1}' >"$data/settings.json"
+  MESA_SHADER_CACHE_DIR=$data/driver-cache launch --size 1600x900
+  eventually pixel_is 300 4 "$sky"
+  caught_up
+  before=$(driver_code fs_variant)
+  xdotool windowsize "$window" 1280 720
+  eventually has_size 1280x720
+  caught_up
+  made=$(comm -13 <(echo "$before") <(driver_code fs_variant) | wc -l)
+  close_window
+  ((made == 0)) || fail "in a window made smaller, the driver made pixel code $made times in play"
 }
 
 vertex_code_made() { driver_code draw_llvm_vs_variant | grep -c . || true; }

@@ -69,10 +69,10 @@ internal sealed unsafe class FlatPicture(GL gl)
     }
 
     /// <summary>
-    /// Smooths the picture into a framebuffer of its own and scales that over another, as for a window larger than the
-    /// world, so that the driver has made the code for both before they are needed in play, when the window is made
-    /// larger. What is drawn over the framebuffer is to be covered; the smoothed picture stays a pixel until it is
-    /// needed.
+    /// Puts the picture into another framebuffer each way that a window of another size would: smoothed into a
+    /// framebuffer of its own and scaled, and smoothed, scaled and copied straight into the other, so that the driver has
+    /// made the code for each before it is needed in play, when the window is made larger or smaller. What is drawn over
+    /// the framebuffer is to be covered; the smoothed picture stays a pixel until it is needed.
     /// </summary>
     public void RehearseScaling(uint target, (int Width, int Height) size)
     {
@@ -81,6 +81,7 @@ internal sealed unsafe class FlatPicture(GL gl)
         if (_smoothedFramebuffer == 0)
             (_smoothedFramebuffer, _smoothedColor) = CreateTarget(withDepth: false);
         Cover(_smoothedFramebuffer, (1, 1), _smoothing, _color);
+        Cover(target, size, _smoothing, _color);
         Cover(target, size, _scaling, _color);
         Copy(target, size, _color);
     }

@@ -74,8 +74,8 @@ public sealed class FrameRenderer
     public void Draw(DrawList list) => Draw(list, WindowFramebuffer);
 
     /// <summary>
-    /// The first half of <see cref="Draw(DrawList)"/>: the world, where it is drawn apart from the window, into a picture
-    /// of its own; otherwise nothing. The window's last picture can still go up after it, and the driver goes on filling
+    /// The first half of <see cref="Draw(DrawList)"/>: the world, where there is one, into a picture of its own;
+    /// otherwise nothing. The window's last picture can still go up after it, and the driver goes on filling
     /// in pixels meanwhile. <see cref="DrawIntoWindow"/> draws the rest.
     /// </summary>
     public void DrawApart(DrawList list) =>

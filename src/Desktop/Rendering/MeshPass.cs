@@ -57,8 +57,8 @@ internal sealed class MeshPass
 
     /// <summary>
     /// The framebuffer that the picture's meshes are drawn into. A software renderer compiles its pixel code for the
-    /// formats drawn into as well, so what is got ready for one, such as the window at one level, is got ready again for
-    /// another, such as the picture of the world drawn away from it at the next.
+    /// formats drawn into as well, so what is got ready for one, such as the picture of the world, is got ready again
+    /// for another, such as a capture's.
     /// </summary>
     public uint Framebuffer { get; set; }
 

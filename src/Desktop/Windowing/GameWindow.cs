@@ -266,10 +266,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
-        // The world is drawn apart, with depth of its own, and the window takes only finished pictures, whose alpha means
-        // nothing there: a software renderer copies or scales a picture into a window without depth along a path far
-        // quicker than its general one.
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        // The window keeps the same colour as the world's pictures, which a graphics card resolves into it from several
+        // samples a pixel only where the two match.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 8);
+        // The world is drawn apart, with depth of its own, and the window takes only finished pictures: a software
+        // renderer copies or scales a picture into a window without depth along a path far quicker than its general one.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
