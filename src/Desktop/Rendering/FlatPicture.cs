@@ -123,7 +123,8 @@ internal sealed unsafe class FlatPicture(GL gl)
         return _smoothedFramebuffer;
     }
 
-    private static uint NearestSampler(GL gl)
+    /// <summary>A sampler that reads the nearest texel, and the edge's beyond the picture.</summary>
+    public static uint NearestSampler(GL gl)
     {
         var sampler = gl.GenSampler();
         gl.SamplerParameter(sampler, SamplerParameterI.MinFilter, (int)TextureMinFilter.Nearest);
