@@ -42,6 +42,16 @@ float sunlight()
     return light / weight;
 }
 
+// The highlight's sharpness, by squaring: a software renderer works a power out as a logarithm and an exponential,
+// each a long polynomial.
+float power48(float x)
+{
+    float x4 = x * x * x * x;
+    float x12 = x4 * x4 * x4;
+    float x24 = x12 * x12;
+    return x24 * x24;
+}
+
 // A mirrored horizon in the surface's own colour, a highlight and a bright rim.
 vec3 polished(vec3 color, vec3 view, float light)
 {
@@ -53,7 +63,7 @@ vec3 polished(vec3 color, vec3 view, float light)
     float rim = 1.0 - clamp(dot(normal, -view), 0.0, 1.0);
 
     color = mix(color, mix(color * (0.5 + 0.5 * color), color * 1.35 + 0.06, horizonBand), shine * shine);
-    return color + shine * (vec3(1.0, 0.97, 0.88) * 0.75 * pow(highlight, 48.0) * light + skyFill * 0.7 * rim * rim * rim);
+    return color + shine * (vec3(1.0, 0.97, 0.88) * 0.75 * power48(highlight) * light + skyFill * 0.7 * rim * rim * rim);
 }
 
 void main()
