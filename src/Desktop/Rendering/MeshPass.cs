@@ -66,7 +66,13 @@ internal sealed class MeshPass
     /// Meshes of the ground whose sunlight is baked, drawn in two parts: one in full sun, drawn as if nothing cast a
     /// shadow, and one that looks the baked sunlight up.
     /// </summary>
-    public IReadOnlyDictionary<Mesh, GroundParts>? GroundParts { get; set; }
+    public IReadOnlyDictionary<Mesh, SunlitParts>? GroundParts { get; set; }
+
+    /// <summary>
+    /// Meshes of the scenery that look into the shadow map, drawn in two parts where each copy drawn is one they were
+    /// sorted for: one drawn as if nothing cast a shadow, and one that looks into the map.
+    /// </summary>
+    public IReadOnlyDictionary<Mesh, SceneryParts>? SceneryParts { get; set; }
 
     public void SetBones(ReadOnlySpan<Affine> bones)
     {
@@ -158,17 +164,35 @@ internal sealed class MeshPass
                 // Until the ground is sorted it is drawn whole. What its part in full sun calls for is made ready now,
                 // with or without the haze at the corners, which follows the part's own edges: sorted behind the pause
                 // window, it would otherwise be compiled in the first frame in play.
-                if (isLit)
-                {
-                    RehearseInSun(run, needed & (unshadowed | KeptUnshadowed));
+                if (isLit && RehearseInSun(run, needed & (unshadowed | KeptUnshadowed)))
                     inUse = null;
-                }
             }
 
             if (readsBaked && sunBaked!.Contains(run.Mesh))
+            {
                 needed |= ShaderFeatures.SunBaked;
+            }
             else if (receivers is not null && !receivers.Contains(run.Mesh))
+            {
                 needed &= unshadowed | KeptUnshadowed;
+            }
+            else if (receivers is not null && isLit)
+            {
+                if (SceneryParts?.TryGetValue(run.Mesh, out var parts) == true
+                    && parts.Holds(list.Instances.Slice(run.First, run.Count)))
+                {
+                    if (parts.Split.InSun is { } inSun)
+                        DrawOne(run with { Mesh = inSun }, needed & (unshadowed | KeptUnshadowed));
+                    if (parts.Split.Shaded is { } shaded)
+                        DrawOne(run with { Mesh = shaded }, needed);
+                    continue;
+                }
+
+                // As for the ground, until the scenery is sorted.
+                if (SceneryParts is null && RehearseInSun(run, needed & (unshadowed | KeptUnshadowed)))
+                    inUse = null;
+            }
+
             DrawOne(run, needed);
         }
 
@@ -287,16 +311,20 @@ internal sealed class MeshPass
         }
     }
 
-    private void RehearseInSun(MeshRun run, ShaderFeatures features)
+    // Whether it drew, and left other shaders in use.
+    private bool RehearseInSun(MeshRun run, ShaderFeatures features)
     {
-        var first = run with { Count = 1 };
+        var (first, drew) = (run with { Count = 1 }, false);
         foreach (var haze in HazedOrNot)
         {
             if (!_rehearsed.Add((Framebuffer, features | haze)))
                 continue;
             _lit.Use(features | haze, Matrix4x4.CreateScale(0f));
             _meshes[run.Mesh].Draw(first, _instances);
+            drew = true;
         }
+
+        return drew;
     }
 
     /// <summary>What the copies call for, if any one of them does.</summary>

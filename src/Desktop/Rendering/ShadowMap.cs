@@ -88,6 +88,15 @@ internal sealed class ShadowMap(GL gl)
         (framebuffer, texture) = (0, 0);
     }
 
+    /// <summary>Copies the map's depths, <see cref="Side"/> rows of <see cref="Side"/> from the first, into memory.</summary>
+    public unsafe void ReadBack(nint into)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 2);
+        gl.ReadPixels(0, 0, (uint)_side, (uint)_side, PixelFormat.DepthComponent, PixelType.UnsignedShort, (void*)into);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
+    }
+
     /// <summary>Makes this the map that the shaders read.</summary>
     public void Bind()
     {

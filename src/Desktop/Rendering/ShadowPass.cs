@@ -45,6 +45,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private (ShadowView? View, int Version, int Portion) _baked;
     private bool _bakedInUse;
     private readonly SunlitGround _sunlitGround = new();
+    private readonly SunlitScenery _sunlitScenery = new();
     private bool _groundToSort;
     private bool _rehearsing;
 
@@ -58,7 +59,10 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     public IReadOnlySet<Mesh>? Receivers => _bakedInUse ? _sceneryMeshes : null;
 
     /// <summary>While the baked map is used, the meshes of the ground drawn in parts by their sunlight, once sorted.</summary>
-    public IReadOnlyDictionary<Mesh, GroundParts>? GroundParts => _bakedInUse ? _sunlitGround.Parts : null;
+    public IReadOnlyDictionary<Mesh, SunlitParts>? GroundParts => _bakedInUse ? _sunlitGround.Parts : null;
+
+    /// <summary>While the baked map is used, the meshes of the scenery drawn in parts by its shadows, once sorted.</summary>
+    public IReadOnlyDictionary<Mesh, SceneryParts>? SceneryParts => _bakedInUse ? _sunlitScenery.Parts : null;
 
     /// <summary>Whether the last <see cref="Draw"/> made a map, or some of one, or drew the scenery's anew.</summary>
     public bool MadeMaps { get; private set; }
@@ -100,6 +104,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         if (bake)
         {
             _sunlitGround.TakeWhenSorted();
+            _sunlitScenery.TakeWhenSorted();
             _sunlight.Bind();
         }
 
@@ -168,7 +173,11 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         }
 
         if (bake)
+        {
             _sunlitGround.TakeWhenSorted();
+            _sunlitScenery.TakeWhenSorted();
+        }
+
         if (live && !_inPlace.IsMade)
             _inPlace.Make();
         else if (live)
@@ -211,6 +220,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private void ReleaseBaked()
     {
         _sunlitGround.Forget(meshes.LetGo);
+        _sunlitScenery.Forget(meshes.LetGo);
         _groundToSort = false;
         _sunlight.Release();
         _baked = default;
@@ -271,15 +281,18 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         foreach (var run in ground.Runs)
             AddWithPieces(_bakedMeshes, run.Mesh);
         _sunlitGround.Forget(meshes.LetGo);
+        _sunlitScenery.Forget(meshes.LetGo);
         _groundToSort = true;
         return calls;
     }
 
-    // A frame after the baking the map is long drawn, and reading it back waits for nothing.
+    // A frame after the baking both maps are long drawn, and reading them back waits for nothing. The scenery's map is
+    // drawn before the baking, which reads it.
     private void SortGround(ShadowView scenery)
     {
         _groundToSort = false;
         _sunlitGround.Sort(scenery.Ground, _sunlight.Side, SunlightMap.Placement(scenery), _sunlight.ReadBack);
+        _sunlitScenery.Sort(scenery, _scenery.Side, _scenery.ReadBack);
     }
 
     /// <summary>

@@ -20,10 +20,10 @@ internal sealed unsafe class SunlitGround
     /// <summary>The most sway that a copy drawn in parts may have: the meadow's flowers, that is.</summary>
     public const float MostSway = 0.15f;
 
-    private Task<Dictionary<Mesh, GroundParts>>? _sorting;
+    private Task<Dictionary<Mesh, SunlitParts>>? _sorting;
 
     /// <summary>For each mesh of the ground drawn in parts, its parts; none until they are sorted.</summary>
-    public IReadOnlyDictionary<Mesh, GroundParts>? Parts { get; private set; }
+    public IReadOnlyDictionary<Mesh, SunlitParts>? Parts { get; private set; }
 
     /// <summary>
     /// Reads the map back and starts sorting the ground by it, after <see cref="Forget"/>; a sorting still under way is
@@ -70,7 +70,7 @@ internal sealed unsafe class SunlitGround
             try
             {
                 var texels = new ReadOnlySpan<byte>(map, size * size);
-                var parts = new Dictionary<Mesh, GroundParts>();
+                var parts = new Dictionary<Mesh, SunlitParts>();
                 foreach (var (mesh, toWorld) in meshes)
                     parts[mesh] = Split(mesh, toWorld, texels, size, placement, MostSway);
                 return parts;
@@ -100,10 +100,7 @@ internal sealed unsafe class SunlitGround
         Parts = sorting.Result;
         var (inSun, all) = (0, 0);
         foreach (var parts in sorting.Result.Values)
-        {
-            inSun += parts.InSun?.Indices.Length / 3 ?? 0;
-            all += (parts.InSun?.Indices.Length + parts.Shaded?.Indices.Length ?? 0) / 3;
-        }
+            (inSun, all) = (inSun + parts.TrianglesInSun, all + parts.Triangles);
 
         Log.Info($"{inSun} of the ground's {all} triangles lie in full sun.");
     }
@@ -112,13 +109,8 @@ internal sealed unsafe class SunlitGround
     /// <param name="letGo">Told of each part made here, whose copy in the driver serves no more.</param>
     public void Forget(Action<Mesh>? letGo = null)
     {
-        foreach (var (mesh, parts) in Parts ?? Enumerable.Empty<KeyValuePair<Mesh, GroundParts>>())
-        {
-            if (parts.InSun is { } inSun && inSun != mesh)
-                letGo?.Invoke(inSun);
-            if (parts.Shaded is { } shaded && shaded != mesh)
-                letGo?.Invoke(shaded);
-        }
+        foreach (var (mesh, parts) in Parts ?? Enumerable.Empty<KeyValuePair<Mesh, SunlitParts>>())
+            parts.LetGo(mesh, letGo);
 
         Parts = null;
         _sorting = null;
@@ -130,7 +122,7 @@ internal sealed unsafe class SunlitGround
     /// hold no triangle, and the mesh itself stands for a part that holds them all.
     /// </summary>
     /// <param name="sway">The most sway the mesh is drawn with: the wind carries its points over other texels.</param>
-    public static GroundParts Split(
+    public static SunlitParts Split(
         Mesh mesh, in Affine toWorld, ReadOnlySpan<byte> map, int size, Vector4 placement, float sway = 0f)
     {
         var indices = mesh.Indices;
@@ -153,7 +145,7 @@ internal sealed unsafe class SunlitGround
             (AllInSun(map, size, low - blown, high + blown) ? inSun : shaded).Add(triangle);
         }
 
-        return new GroundParts(Subset(mesh, inSun), Subset(mesh, shaded));
+        return new SunlitParts(Subset(mesh, inSun), Subset(mesh, shaded));
     }
 
     private static Vector3 Place(in Affine toWorld, Vector3 position)
@@ -190,7 +182,8 @@ internal sealed unsafe class SunlitGround
         static int Texel(float at) => (int)Math.Clamp(MathF.Floor(at), -2f, 1 << 24);
     }
 
-    private static Mesh? Subset(Mesh mesh, List<int> triangles)
+    /// <summary>The given triangles of a mesh as a mesh of their own: none for none, the mesh itself for all.</summary>
+    public static Mesh? Subset(Mesh mesh, List<int> triangles)
     {
         if (triangles.Count == 0)
             return null;
@@ -215,5 +208,19 @@ internal sealed unsafe class SunlitGround
     }
 }
 
-/// <summary>A mesh of the ground in two parts: what lies in full sun, and what looks its sunlight up.</summary>
-internal readonly record struct GroundParts(Mesh? InSun, Mesh? Shaded);
+/// <summary>A mesh in two parts: what is drawn as if in full sun, and what looks its sunlight up.</summary>
+internal readonly record struct SunlitParts(Mesh? InSun, Mesh? Shaded)
+{
+    public int TrianglesInSun => InSun?.Indices.Length / 3 ?? 0;
+
+    public int Triangles => TrianglesInSun + (Shaded?.Indices.Length / 3 ?? 0);
+
+    /// <summary>Tells of each part that was made for a mesh, which is not the mesh itself.</summary>
+    public void LetGo(Mesh mesh, Action<Mesh>? letGo)
+    {
+        if (InSun is { } inSun && inSun != mesh)
+            letGo?.Invoke(inSun);
+        if (Shaded is { } shaded && shaded != mesh)
+            letGo?.Invoke(shaded);
+    }
+}

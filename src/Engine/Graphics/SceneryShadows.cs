@@ -46,7 +46,7 @@ internal sealed class SceneryShadows
         foreach (var caster in casters)
             all = all.Including(Seen(caster));
 
-        View.Aim(view, all);
+        View.Aim(_sunDirection, view, all);
         foreach (var still in _drawn)
         {
             var pose = still.Renderer.Pose(list) with { Sway = 0f };

@@ -17,6 +17,9 @@ public sealed class ShadowView
     /// <summary>From the world to the map's clip space, with depth from 0 to 1.</summary>
     public Matrix4x4 ViewProjection { get; private set; } = Matrix4x4.Identity;
 
+    /// <summary>The way the sunlight travels, of length 1.</summary>
+    public Vector3 SunDirection { get; private set; }
+
     /// <summary>The width of a texel in the world.</summary>
     public float TexelSize { get; private set; }
 
@@ -24,10 +27,12 @@ public sealed class ShadowView
     public int Version { get; private set; }
 
     /// <summary>Begins anew, without casters.</summary>
+    /// <param name="sunDirection">The way the sunlight travels.</param>
     /// <param name="view">From the world to the sun's own space, in which the light travels along Z.</param>
     /// <param name="seen">What the map is to hold, in that space.</param>
-    internal void Aim(in Matrix4x4 view, Bounds seen)
+    internal void Aim(Vector3 sunDirection, in Matrix4x4 view, Bounds seen)
     {
+        SunDirection = sunDirection;
         var size = seen.Size + Margin * 2f;
         TexelSize = MathF.Max(size.X, size.Y) / Resolution;
         ViewProjection = view * Matrix4x4.CreateTranslation(-seen.Center)

@@ -1,0 +1,233 @@
+using System.Runtime.InteropServices;
+
+namespace SkrimboGarden.Desktop;
+
+/// <summary>
+/// The scenery's triangles sorted by its own shadow map, where the sunlight on the ground is baked and the scenery looks
+/// into the map once a pixel: a triangle that finds full sun at every texel it could read, or that turns from the sun
+/// so that no sunlight falls on it to be shadowed, in every copy of its mesh, is drawn as if nothing cast a shadow.
+/// That finishes its colour at the corners and spares its pixels the read. The map is read back once it is whole, and
+/// sorted away from the drawing thread; until the parts are ready, and for a copy that the map does not hold, the whole
+/// mesh looks into it.
+/// </summary>
+internal sealed unsafe class SunlitScenery
+{
+    // Below this, smoothstep(-0.2, 0.95, facing) gives no sunlight at all; a little below it, whatever the rounding.
+    private const float LeastFacingLit = -0.2f - 1e-4f;
+
+    // More than the rounding of a point's depth on its way to the pixel, and of the map's sixteen bits on their way back.
+    private const float DepthMargin = 4e-5f;
+
+    private static readonly Matrix4x4 MapFromClip =
+        Matrix4x4.CreateScale(0.5f, 0.5f, 1f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f);
+
+    private Task<Dictionary<Mesh, SceneryParts>>? _sorting;
+
+    /// <summary>For each mesh of the scenery drawn in parts, and each of its pieces, the parts; none until they are sorted.</summary>
+    public IReadOnlyDictionary<Mesh, SceneryParts>? Parts { get; private set; }
+
+    /// <summary>
+    /// Reads the map back and starts sorting the scenery by it, after <see cref="Forget"/>; a sorting still under way is
+    /// dropped when it ends.
+    /// </summary>
+    /// <param name="view">What the map was drawn from: its casters, placed as they were.</param>
+    /// <param name="readBack">Fills a map of <paramref name="side"/> by <paramref name="side"/> depths, rows from the first.</param>
+    public void Sort(ShadowView view, int side, Action<nint> readBack)
+    {
+        _sorting = null;
+        var copies = new Dictionary<Mesh, List<MeshInstance>>();
+        var casters = view.Casters;
+        foreach (var run in casters.Runs)
+        {
+            // Joints move the corners away from where the map saw them.
+            if (run.Mesh.BonePivots.Count > 0)
+                continue;
+            if (!copies.TryGetValue(run.Mesh, out var list))
+                copies[run.Mesh] = list = [];
+            list.AddRange(casters.Instances.Slice(run.First, run.Count));
+        }
+
+        if (copies.Count == 0)
+            return;
+
+        var map = (ushort*)NativeMemory.Alloc((nuint)side * (nuint)side, sizeof(ushort));
+        try
+        {
+            readBack((nint)map);
+        }
+        catch
+        {
+            NativeMemory.Free(map);
+            throw;
+        }
+
+        var sight = new SunSight(view.ViewProjection * MapFromClip, -view.SunDirection, view.TexelSize, side);
+        _sorting = Task.Run(() =>
+        {
+            try
+            {
+                var depths = new ReadOnlySpan<ushort>(map, side * side);
+                var parts = new Dictionary<Mesh, SceneryParts>();
+                foreach (var (mesh, instances) in copies)
+                {
+                    var placed = new HashSet<Affine>(instances.Select(instance => instance.ToWorld));
+                    var shines = instances.Exists(instance => instance.Shine > 0f);
+                    foreach (var part in mesh.Pieces.Prepend(mesh))
+                        parts[part] = new SceneryParts(Split(part, instances, shines, depths, sight), placed);
+                }
+
+                return parts;
+            }
+            finally
+            {
+                NativeMemory.Free(map);
+                Allocator.ReturnFreedMemory();
+            }
+        });
+    }
+
+    /// <summary>Takes the parts up once they are sorted. On the drawing thread, before each picture.</summary>
+    public void TakeWhenSorted()
+    {
+        if (_sorting is not { IsCompleted: true } sorting)
+            return;
+
+        _sorting = null;
+        if (sorting.Exception is { } fault)
+        {
+            Log.Warning($"The scenery could not be sorted by its shadows, so all of it looks into them: {fault.InnerException?.Message}");
+            return;
+        }
+
+        Parts = sorting.Result;
+        var (inSun, all) = (0, 0);
+        foreach (var (mesh, parts) in sorting.Result)
+        {
+            // The pieces are the mesh again, cut up.
+            if (mesh.Pieces.Count > 0)
+                continue;
+            (inSun, all) = (inSun + parts.Split.TrianglesInSun, all + parts.Split.Triangles);
+        }
+
+        Log.Info($"{inSun} of the scenery's {all} triangles need not look into its shadows.");
+    }
+
+    /// <summary>Drops the parts, as when the map is drawn again or let go.</summary>
+    /// <param name="letGo">Told of each part made here, whose copy in the driver serves no more.</param>
+    public void Forget(Action<Mesh>? letGo = null)
+    {
+        foreach (var (mesh, parts) in Parts ?? Enumerable.Empty<KeyValuePair<Mesh, SceneryParts>>())
+            parts.Split.LetGo(mesh, letGo);
+        Parts = null;
+        _sorting = null;
+    }
+
+    /// <summary>
+    /// Splits a mesh of the scenery into the triangles that need not look into the map in any of its copies, and the
+    /// rest. A triangle needs not where the sun does not reach any of its corners, unless it shines, which the shadow
+    /// dims as well; nor where every texel that a pixel of it could read lies in the map and holds a depth beyond it.
+    /// </summary>
+    /// <param name="shines">Whether a copy shines: its highlight is shadowed, on whichever side it lies.</param>
+    public static SunlitParts Split(
+        Mesh mesh, IReadOnlyList<MeshInstance> copies, bool shines, ReadOnlySpan<ushort> map, in SunSight sight)
+    {
+        var indices = mesh.Indices;
+        var vertices = mesh.Vertices;
+        var inSun = new List<int>();
+        var looks = new List<int>();
+        for (var triangle = 0; triangle < indices.Length / 3; triangle++)
+        {
+            var needsNoLook = true;
+            for (var copy = 0; copy < copies.Count && needsNoLook; copy++)
+            {
+                var (low, high, deepest, facing) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f, float.MinValue);
+                for (var corner = 0; corner < 3; corner++)
+                {
+                    var vertex = vertices[indices[triangle * 3 + corner]];
+                    var (at, towardsSun) = sight.Look(copies[copy].ToWorld, vertex.Position, vertex.Normal);
+                    (low, high) = (Vector2.Min(low, new Vector2(at.X, at.Y)), Vector2.Max(high, new Vector2(at.X, at.Y)));
+                    (deepest, facing) = (MathF.Max(deepest, at.Z), MathF.Max(facing, towardsSun));
+                }
+
+                needsNoLook = facing < LeastFacingLit && !shines || AllBeyond(map, sight.Side, low, high, deepest);
+            }
+
+            (needsNoLook ? inSun : looks).Add(triangle);
+        }
+
+        return new SunlitParts(SunlitGround.Subset(mesh, inSun), SunlitGround.Subset(mesh, looks));
+    }
+
+    // A pixel's point in the map lies between its triangle's corners, and no deeper than the deepest; one texel more on
+    // every side leaves room for the rounding of its way there. Beyond the map's edge its last texels are read, which
+    // are left to the shader.
+    private static bool AllBeyond(ReadOnlySpan<ushort> map, int side, Vector2 low, Vector2 high, float depth)
+    {
+        var (firstColumn, lastColumn) = (MathF.Floor(low.X) - 1f, MathF.Floor(high.X) + 1f);
+        var (firstRow, lastRow) = (MathF.Floor(low.Y) - 1f, MathF.Floor(high.Y) + 1f);
+        if (!(firstColumn >= 0f && firstRow >= 0f && lastColumn < side && lastRow < side))
+            return false;
+
+        // The map holds depths of sixteen bits, from none to its far end.
+        var nearest = (int)MathF.Ceiling((MathF.Max(depth, 0f) + DepthMargin) * ushort.MaxValue);
+        if (nearest > ushort.MaxValue)
+            return false;
+
+        for (var row = (int)firstRow; row <= (int)lastRow; row++)
+        {
+            var texels = map.Slice(row * side + (int)firstColumn, (int)lastColumn - (int)firstColumn + 1);
+            if (texels.ContainsAnyInRange((ushort)0, (ushort)(nearest - 1)))
+                return false;
+        }
+
+        return true;
+    }
+}
+
+/// <summary>How the sun sees a point of the scenery, worked out as the vertex shader does.</summary>
+/// <param name="MapFromWorld">From the world to the map: across and up it from 0 to 1, and its depth.</param>
+/// <param name="ToSun">The way towards the sun, of length 1.</param>
+/// <param name="TexelSize">The width of a texel of the full map in the world, which the shader lifts points by.</param>
+/// <param name="Side">The texels across the map as it is read back.</param>
+internal readonly record struct SunSight(Matrix4x4 MapFromWorld, Vector3 ToSun, float TexelSize, int Side)
+{
+    // As the vertex shader lifts a point off its surface before it looks into the map, in texels: three, less as much
+    // as half of that as the surface turns to the sun.
+    private const float MostLift = 3f;
+    private const float LiftTowardsSun = 1.5f;
+
+    /// <summary>
+    /// Where a corner of a copy looks into the map, in texels across and up it and with its depth, and how squarely its
+    /// surface faces the sun there.
+    /// </summary>
+    public (Vector3 At, float Facing) Look(in Affine toWorld, Vector3 position, Vector3 normal)
+    {
+        var (x, y, z) = (toWorld.X.AsVector3(), toWorld.Y.AsVector3(), toWorld.Z.AsVector3());
+        var point = new Vector4(position, 1f);
+        var world = new Vector3(Vector4.Dot(toWorld.X, point), Vector4.Dot(toWorld.Y, point), Vector4.Dot(toWorld.Z, point));
+        var turned = new Vector3(
+            Vector3.Dot(normal, Vector3.Cross(y, z)), Vector3.Dot(normal, Vector3.Cross(z, x)), Vector3.Dot(normal, Vector3.Cross(x, y)));
+        var facingNormal = turned == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(turned);
+        var facing = Vector3.Dot(facingNormal, ToSun);
+        var lifted = world + facingNormal * ((MostLift - LiftTowardsSun * facing) * TexelSize);
+        var inMap = Vector4.Transform(new Vector4(lifted, 1f), MapFromWorld);
+        return (new Vector3(inMap.X * Side, inMap.Y * Side, inMap.Z), facing);
+    }
+
+}
+
+/// <summary>A mesh of the scenery in parts, and the places of the copies that they were sorted for.</summary>
+internal sealed record SceneryParts(SunlitParts Split, IReadOnlySet<Affine> Copies)
+{
+    /// <summary>Whether every copy drawn is one that the parts were sorted for.</summary>
+    public bool Holds(ReadOnlySpan<MeshInstance> instances)
+    {
+        foreach (ref readonly var instance in instances)
+        {
+            if (!Copies.Contains(instance.ToWorld))
+                return false;
+        }
+
+        return true;
+    }
+}
