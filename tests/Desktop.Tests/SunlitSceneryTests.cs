@@ -13,7 +13,7 @@ public sealed class SunlitSceneryTests
             0f, 1f / Side, 0f, 0f,
             0f, 0f, 0.5f, 1f),
         Vector3.UnitY,
-        TexelSize: 0.01f,
+        TexelSize: 1f,
         Side);
 
     // Turns a copy so that what faces along +Z in the mesh faces up, or down: (x, y, z) goes to (x, z, -y), or to
@@ -27,9 +27,9 @@ public sealed class SunlitSceneryTests
         // and whether it is drawn as if in full sun. The caster's shadow falls on the texel at (4, 4) alone.
         { "in the open", 1.2f, 1.2f, "up", false, true },
         { "in the shadow", 4.2f, 4.2f, "up", false, false },
-        { "within a texel of it", 5.2f, 4.2f, "up", false, false },
-        { "two texels off", 6.2f, 4.2f, "up", false, true },
-        { "at the map's edge", 7.2f, 1.2f, "up", false, false },
+        { "touching its texel", 4.95f, 4.2f, "up", false, false },
+        { "beside it", 5.2f, 4.2f, "up", false, true },
+        { "over the map's edge", 7.5f, 1.2f, "up", false, false },
         { "turned from the sun, in the shadow", 4.2f, 4.2f, "down", false, true },
         { "turned from the sun but shining", 4.2f, 4.2f, "down", true, false },
         { "one copy in the open, one in the shadow", 1.2f, 1.2f, "up, moved", false, false },
@@ -60,6 +60,27 @@ public sealed class SunlitSceneryTests
         Assert.True(inSun ? parts.InSun == mesh && parts.Shaded is null : parts.Shaded == mesh && parts.InSun is null, where);
 
         static Vertex Corner(float x, float z) => new(new Vector3(x, -z, 0f), Vector3.UnitZ, 0xffffffff);
+    }
+
+    // A ramp from (1.2, 0, 1.2) up to a height of 5.6 at x = 6.8, which the sun sees from 0.5 deep to 0.22; over the
+    // texel at (6, 2) it lies 0.235 deep, and at most 0.2625 over the part of it that reads that texel.
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.25f, false)]
+    public void A_sloping_triangle_is_held_against_its_own_depth_over_each_texel(float caster, bool inSun)
+    {
+        var normal = Vector3.Normalize(new Vector3(-1f, 0f, 1f));
+        var mesh = new Mesh(
+            [new(new(1.2f, -1.2f, 0f), normal, 0xffffffff), new(new(6.8f, -1.2f, 5.6f), normal, 0xffffffff),
+                new(new(1.2f, -6.8f, 0f), normal, 0xffffffff)],
+            [0, 1, 2]);
+        var map = Enumerable.Repeat(ushort.MaxValue, Side * Side).ToArray();
+        map[2 * Side + 6] = (ushort)(caster * ushort.MaxValue);
+
+        var parts = SunlitScenery.Split(
+            mesh, [new MeshInstance(FacingUp, Color.White, 0f, 0f, 0f, 0f)], false, map, Sight with { TexelSize = 0f });
+
+        Assert.Same(mesh, inSun ? parts.InSun : parts.Shaded);
     }
 
     [Fact]

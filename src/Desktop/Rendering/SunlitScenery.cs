@@ -18,6 +18,9 @@ internal sealed unsafe class SunlitScenery
     // More than the rounding of a point's depth on its way to the pixel, and of the map's sixteen bits on their way back.
     private const float DepthMargin = 4e-5f;
 
+    // How far past its triangle, in texels, a pixel's point in the map may land: many times the rounding on its way.
+    private const float Reach = 0.05f;
+
     private static readonly Matrix4x4 MapFromClip =
         Matrix4x4.CreateScale(0.5f, 0.5f, 1f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f);
 
@@ -135,21 +138,21 @@ internal sealed unsafe class SunlitScenery
         var vertices = mesh.Vertices;
         var inSun = new List<int>();
         var looks = new List<int>();
+        Span<Vector3> corners = stackalloc Vector3[3];
         for (var triangle = 0; triangle < indices.Length / 3; triangle++)
         {
             var needsNoLook = true;
             for (var copy = 0; copy < copies.Count && needsNoLook; copy++)
             {
-                var (low, high, deepest, facing) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f, float.MinValue);
+                var facing = float.MinValue;
                 for (var corner = 0; corner < 3; corner++)
                 {
                     var vertex = vertices[indices[triangle * 3 + corner]];
-                    var (at, towardsSun) = sight.Look(copies[copy].ToWorld, vertex.Position, vertex.Normal);
-                    (low, high) = (Vector2.Min(low, new Vector2(at.X, at.Y)), Vector2.Max(high, new Vector2(at.X, at.Y)));
-                    (deepest, facing) = (MathF.Max(deepest, at.Z), MathF.Max(facing, towardsSun));
+                    (corners[corner], var towardsSun) = sight.Look(copies[copy].ToWorld, vertex.Position, vertex.Normal);
+                    facing = MathF.Max(facing, towardsSun);
                 }
 
-                needsNoLook = facing < LeastFacingLit && !shines || AllBeyond(map, sight.Side, low, high, deepest);
+                needsNoLook = facing < LeastFacingLit && !shines || AllBeyond(map, sight.Side, corners[0], corners[1], corners[2]);
             }
 
             (needsNoLook ? inSun : looks).Add(triangle);
@@ -158,25 +161,71 @@ internal sealed unsafe class SunlitScenery
         return new SunlitParts(SunlitGround.Subset(mesh, inSun), SunlitGround.Subset(mesh, looks));
     }
 
-    // A pixel's point in the map lies between its triangle's corners, and no deeper than the deepest; one texel more on
-    // every side leaves room for the rounding of its way there. Beyond the map's edge its last texels are read, which
-    // are left to the shader.
-    private static bool AllBeyond(ReadOnlySpan<ushort> map, int side, Vector2 low, Vector2 high, float depth)
+    // Whether every texel that a pixel of the triangle could read lies in the map and holds a depth beyond the pixel's.
+    // A pixel's point in the map lies on the triangle that its corners make there, which gives its depth; a little more
+    // on every side leaves room for the rounding of its way there. Beyond the map's edge its last texels are read,
+    // which is left to the shader.
+    private static bool AllBeyond(ReadOnlySpan<ushort> map, int side, Vector3 a, Vector3 b, Vector3 c)
     {
-        var (firstColumn, lastColumn) = (MathF.Floor(low.X) - 1f, MathF.Floor(high.X) + 1f);
-        var (firstRow, lastRow) = (MathF.Floor(low.Y) - 1f, MathF.Floor(high.Y) + 1f);
+        var (low, high) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+        var (firstColumn, lastColumn) = (MathF.Floor(low.X - Reach), MathF.Floor(high.X + Reach));
+        var (firstRow, lastRow) = (MathF.Floor(low.Y - Reach), MathF.Floor(high.Y + Reach));
         if (!(firstColumn >= 0f && firstRow >= 0f && lastColumn < side && lastRow < side))
             return false;
 
-        // The map holds depths of sixteen bits, from none to its far end.
-        var nearest = (int)MathF.Ceiling((MathF.Max(depth, 0f) + DepthMargin) * ushort.MaxValue);
-        if (nearest > ushort.MaxValue)
-            return false;
-
+        // The depth across the map, where the triangle is not seen edge on by the sun; else its deepest all over.
+        var (across, up) = (b - a, c - a);
+        var area = across.X * up.Y - across.Y * up.X;
+        var slope = MathF.Abs(area) < 1e-6f
+            ? Vector2.Zero
+            : new Vector2(across.Z * up.Y - up.Z * across.Y, up.Z * across.X - across.Z * up.X) / area;
+        var edges = Edges(a, b, c, area);
         for (var row = (int)firstRow; row <= (int)lastRow; row++)
         {
-            var texels = map.Slice(row * side + (int)firstColumn, (int)lastColumn - (int)firstColumn + 1);
-            if (texels.ContainsAnyInRange((ushort)0, (ushort)(nearest - 1)))
+            for (var column = (int)firstColumn; column <= (int)lastColumn; column++)
+            {
+                var (from, to) = (new Vector2(column - Reach, row - Reach), new Vector2(column + 1 + Reach, row + 1 + Reach));
+                if (!Overlaps(edges, from, to))
+                    continue;
+
+                // The deepest the triangle's plane lies over the square, and no deeper than its deepest corner.
+                var middle = (from + to) / 2f - new Vector2(a.X, a.Y);
+                var plane = a.Z + Vector2.Dot(slope, middle) + Vector2.Dot(Vector2.Abs(slope), (to - from) / 2f);
+                var depth = slope == Vector2.Zero ? high.Z : MathF.Min(plane, high.Z);
+
+                // The map holds depths of sixteen bits, from none to its far end.
+                if ((MathF.Max(depth, 0f) + DepthMargin) * ushort.MaxValue > map[row * side + column])
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Each edge as a point on it and the way out of the triangle, across it. A triangle seen edge on keeps none, and
+    // so overlaps every square of its reach.
+    private static (Vector2 On, Vector2 Out)[] Edges(Vector3 a, Vector3 b, Vector3 c, float area)
+    {
+        if (MathF.Abs(area) < 1e-6f)
+            return [];
+        Vector2[] points = [new(a.X, a.Y), new(b.X, b.Y), new(c.X, c.Y)];
+        var edges = new (Vector2, Vector2)[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var along = points[(i + 1) % 3] - points[i];
+            edges[i] = (points[i], MathF.Sign(area) * new Vector2(along.Y, -along.X));
+        }
+
+        return edges;
+    }
+
+    // Apart only where all of the square lies beyond one edge.
+    private static bool Overlaps((Vector2 On, Vector2 Out)[] edges, Vector2 from, Vector2 to)
+    {
+        foreach (var (on, outwards) in edges)
+        {
+            var nearest = new Vector2(outwards.X > 0f ? from.X : to.X, outwards.Y > 0f ? from.Y : to.Y);
+            if (Vector2.Dot(nearest - on, outwards) > 0f)
                 return false;
         }
 
