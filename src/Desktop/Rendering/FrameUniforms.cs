@@ -8,7 +8,8 @@ internal readonly struct FrameUniforms
 {
     private const double WindSpeed = 0.7;
 
-    private static readonly Matrix4x4 MapFromClip =
+    /// <summary>From a shadow map's clip space to the map: across and up it from 0 to 1, and its depth.</summary>
+    public static readonly Matrix4x4 MapFromClip =
         Matrix4x4.CreateScale(0.5f, 0.5f, 1f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f);
 
     private readonly Matrix4x4 _shadowFromWorld;

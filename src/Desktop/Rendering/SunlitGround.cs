@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace SkrimboGarden.Desktop;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace SkrimboGarden.Desktop;
 /// once after it is baked, and sorted away from the drawing thread; until the parts are ready, and for a mesh of the
 /// ground drawn more than once, all of it looks its sunlight up.
 /// </summary>
-internal sealed unsafe class SunlitGround
+internal sealed class SunlitGround
 {
     // A texel of the map in full sun, as it is read back.
     private const byte FullSun = 255;
@@ -20,7 +18,7 @@ internal sealed unsafe class SunlitGround
     /// <summary>The most sway that a copy drawn in parts may have: the meadow's flowers, that is.</summary>
     public const float MostSway = 0.15f;
 
-    private Task<Dictionary<Mesh, SunlitParts>>? _sorting;
+    private readonly MapSorting<Dictionary<Mesh, SunlitParts>> _sorting = new();
 
     /// <summary>For each mesh of the ground drawn in parts, its parts; none until they are sorted.</summary>
     public IReadOnlyDictionary<Mesh, SunlitParts>? Parts { get; private set; }
@@ -34,7 +32,7 @@ internal sealed unsafe class SunlitGround
     /// <param name="placement">Where the map lies, as <see cref="SunlightMap.Placement"/> gives it.</param>
     public void Sort(MeshList ground, int size, Vector4 placement, Action<nint> readBack)
     {
-        _sorting = null;
+        _sorting.Drop();
         var meshes = new List<(Mesh Mesh, Affine ToWorld)>();
         var copies = new Dictionary<Mesh, int>();
         foreach (var run in ground.Runs)
@@ -54,54 +52,25 @@ internal sealed unsafe class SunlitGround
         if (meshes.Count == 0)
             return;
 
-        var map = (byte*)NativeMemory.Alloc((nuint)size * (nuint)size);
-        try
+        _sorting.Start(size * size, readBack, (ReadOnlySpan<byte> map) =>
         {
-            readBack((nint)map);
-        }
-        catch
-        {
-            NativeMemory.Free(map);
-            throw;
-        }
-
-        _sorting = Task.Run(() =>
-        {
-            try
-            {
-                var texels = new ReadOnlySpan<byte>(map, size * size);
-                var parts = new Dictionary<Mesh, SunlitParts>();
-                foreach (var (mesh, toWorld) in meshes)
-                    parts[mesh] = Split(mesh, toWorld, texels, size, placement, MostSway);
-                return parts;
-            }
-            finally
-            {
-                // Four megabytes that the C library would otherwise keep for good.
-                NativeMemory.Free(map);
-                Allocator.ReturnFreedMemory();
-            }
+            var parts = new Dictionary<Mesh, SunlitParts>();
+            foreach (var (mesh, toWorld) in meshes)
+                parts[mesh] = Split(mesh, toWorld, map, size, placement, MostSway);
+            return parts;
         });
     }
 
     /// <summary>Takes the parts up once they are sorted. On the drawing thread, before each picture.</summary>
     public void TakeWhenSorted()
     {
-        if (_sorting is not { IsCompleted: true } sorting)
+        if (!_sorting.TryTake("The ground could not be sorted by its sunlight, so all of it looks the sunlight up", out var sorted))
             return;
 
-        _sorting = null;
-        if (sorting.Exception is { } fault)
-        {
-            Log.Warning($"The ground could not be sorted by its sunlight, so all of it looks the sunlight up: {fault.InnerException?.Message}");
-            return;
-        }
-
-        Parts = sorting.Result;
+        Parts = sorted;
         var (inSun, all) = (0, 0);
-        foreach (var parts in sorting.Result.Values)
+        foreach (var parts in sorted.Values)
             (inSun, all) = (inSun + parts.TrianglesInSun, all + parts.Triangles);
-
         Log.Info($"{inSun} of the ground's {all} triangles lie in full sun.");
     }
 
@@ -113,7 +82,7 @@ internal sealed unsafe class SunlitGround
             parts.LetGo(mesh, letGo);
 
         Parts = null;
-        _sorting = null;
+        _sorting.Drop();
     }
 
     /// <summary>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace SkrimboGarden.Desktop;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace SkrimboGarden.Desktop;
 /// sorted away from the drawing thread; until the parts are ready, and for a copy that the map does not hold, the whole
 /// mesh looks into it.
 /// </summary>
-internal sealed unsafe class SunlitScenery
+internal sealed class SunlitScenery
 {
     // Below this, smoothstep(-0.2, 0.95, facing) gives no sunlight at all; a little below it, whatever the rounding.
     private const float LeastFacingLit = -0.2f - 1e-4f;
@@ -21,10 +19,7 @@ internal sealed unsafe class SunlitScenery
     // How far past its triangle, in texels, a pixel's point in the map may land: many times the rounding on its way.
     private const float Reach = 0.05f;
 
-    private static readonly Matrix4x4 MapFromClip =
-        Matrix4x4.CreateScale(0.5f, 0.5f, 1f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f);
-
-    private Task<Dictionary<Mesh, SceneryParts>>? _sorting;
+    private readonly MapSorting<Dictionary<Mesh, SceneryParts>> _sorting = new();
 
     /// <summary>For each mesh of the scenery drawn in parts, and each of its pieces, the parts; none until they are sorted.</summary>
     public IReadOnlyDictionary<Mesh, SceneryParts>? Parts { get; private set; }
@@ -37,7 +32,7 @@ internal sealed unsafe class SunlitScenery
     /// <param name="readBack">Fills a map of <paramref name="side"/> by <paramref name="side"/> depths, rows from the first.</param>
     public void Sort(ShadowView view, int side, Action<nint> readBack)
     {
-        _sorting = null;
+        _sorting.Drop();
         var copies = new Dictionary<Mesh, List<MeshInstance>>();
         var casters = view.Casters;
         foreach (var run in casters.Runs)
@@ -53,58 +48,31 @@ internal sealed unsafe class SunlitScenery
         if (copies.Count == 0)
             return;
 
-        var map = (ushort*)NativeMemory.Alloc((nuint)side * (nuint)side, sizeof(ushort));
-        try
+        var sight = new SunSight(view.ViewProjection * FrameUniforms.MapFromClip, -view.SunDirection, view.TexelSize, side);
+        _sorting.Start(side * side, readBack, (ReadOnlySpan<ushort> depths) =>
         {
-            readBack((nint)map);
-        }
-        catch
-        {
-            NativeMemory.Free(map);
-            throw;
-        }
-
-        var sight = new SunSight(view.ViewProjection * MapFromClip, -view.SunDirection, view.TexelSize, side);
-        _sorting = Task.Run(() =>
-        {
-            try
+            var parts = new Dictionary<Mesh, SceneryParts>();
+            foreach (var (mesh, instances) in copies)
             {
-                var depths = new ReadOnlySpan<ushort>(map, side * side);
-                var parts = new Dictionary<Mesh, SceneryParts>();
-                foreach (var (mesh, instances) in copies)
-                {
-                    var placed = new HashSet<Affine>(instances.Select(instance => instance.ToWorld));
-                    var shines = instances.Exists(instance => instance.Shine > 0f);
-                    foreach (var part in mesh.Pieces.Prepend(mesh))
-                        parts[part] = new SceneryParts(Split(part, instances, shines, depths, sight), placed);
-                }
+                var placed = new HashSet<Affine>(instances.Select(instance => instance.ToWorld));
+                var shines = instances.Exists(instance => instance.Shine > 0f);
+                foreach (var part in mesh.Pieces.Prepend(mesh))
+                    parts[part] = new SceneryParts(Split(part, instances, shines, depths, sight), placed);
+            }
 
-                return parts;
-            }
-            finally
-            {
-                NativeMemory.Free(map);
-                Allocator.ReturnFreedMemory();
-            }
+            return parts;
         });
     }
 
     /// <summary>Takes the parts up once they are sorted. On the drawing thread, before each picture.</summary>
     public void TakeWhenSorted()
     {
-        if (_sorting is not { IsCompleted: true } sorting)
+        if (!_sorting.TryTake("The scenery could not be sorted by its shadows, so all of it looks into them", out var sorted))
             return;
 
-        _sorting = null;
-        if (sorting.Exception is { } fault)
-        {
-            Log.Warning($"The scenery could not be sorted by its shadows, so all of it looks into them: {fault.InnerException?.Message}");
-            return;
-        }
-
-        Parts = sorting.Result;
+        Parts = sorted;
         var (inSun, all) = (0, 0);
-        foreach (var (mesh, parts) in sorting.Result)
+        foreach (var (mesh, parts) in sorted)
         {
             // The pieces are the mesh again, cut up.
             if (mesh.Pieces.Count > 0)
@@ -122,7 +90,7 @@ internal sealed unsafe class SunlitScenery
         foreach (var (mesh, parts) in Parts ?? Enumerable.Empty<KeyValuePair<Mesh, SceneryParts>>())
             parts.Split.LetGo(mesh, letGo);
         Parts = null;
-        _sorting = null;
+        _sorting.Drop();
     }
 
     /// <summary>
