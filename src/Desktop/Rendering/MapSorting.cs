@@ -46,6 +46,9 @@ internal sealed unsafe class MapSorting<TResult>
         });
     }
 
+    /// <summary>Whether a sorting has started and its result is not taken yet.</summary>
+    public bool IsUnderWay => _sorting is not null;
+
     /// <summary>Forgets the sorting under way, whose result will not be taken.</summary>
     public void Drop() => _sorting = null;
 

@@ -311,13 +311,14 @@ internal sealed class MeshPass
         }
     }
 
-    // Whether it drew, and left other shaders in use.
+    // Whether it drew, and left other shaders in use. A part of a mesh hazed at its corners is hazed there as well.
     private bool RehearseInSun(MeshRun run, ShaderFeatures features)
     {
         var (first, drew) = (run with { Count = 1 }, false);
+        var hazedWhole = _meshes[run.Mesh].LongestEdge <= LongestEdgeHazedAtCorners;
         foreach (var haze in HazedOrNot)
         {
-            if (!_rehearsed.Add((Framebuffer, features | haze)))
+            if (hazedWhole && haze == ShaderFeatures.None || !_rehearsed.Add((Framebuffer, features | haze)))
                 continue;
             _lit.Use(features | haze, Matrix4x4.CreateScale(0f));
             _meshes[run.Mesh].Draw(first, _instances);

@@ -89,11 +89,20 @@ internal sealed class ShadowMap(GL gl)
     }
 
     /// <summary>Copies the map's depths, <see cref="Side"/> rows of <see cref="Side"/> from the first, into memory.</summary>
+    /// <remarks>A band of rows at a time, so that the driver's own copy on the way stays small.</remarks>
     public unsafe void ReadBack(nint into)
     {
+        const int rows = 128;
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
         gl.PixelStore(PixelStoreParameter.PackAlignment, 2);
-        gl.ReadPixels(0, 0, (uint)_side, (uint)_side, PixelFormat.DepthComponent, PixelType.UnsignedShort, (void*)into);
+        for (var row = 0; row < _side; row += rows)
+        {
+            var band = Math.Min(rows, _side - row);
+            gl.ReadPixels(
+                0, row, (uint)_side, (uint)band, PixelFormat.DepthComponent, PixelType.UnsignedShort,
+                (void*)(into + row * _side * sizeof(ushort)));
+        }
+
         gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
     }
 

@@ -47,6 +47,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     private readonly SunlitGround _sunlitGround = new();
     private readonly SunlitScenery _sunlitScenery = new();
     private bool _groundToSort;
+    private bool _sceneryToSort;
     private bool _rehearsing;
 
     /// <summary>The meshes whose sunlight is in the baked map, while it is used.</summary>
@@ -103,8 +104,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
 
         if (bake)
         {
-            _sunlitGround.TakeWhenSorted();
-            _sunlitScenery.TakeWhenSorted();
+            TakeSorted(scenery);
             _sunlight.Bind();
         }
 
@@ -174,8 +174,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
 
         if (bake)
         {
-            _sunlitGround.TakeWhenSorted();
-            _sunlitScenery.TakeWhenSorted();
+            TakeSorted(scenery);
         }
 
         if (live && !_inPlace.IsMade)
@@ -221,7 +220,7 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
     {
         _sunlitGround.Forget(meshes.LetGo);
         _sunlitScenery.Forget(meshes.LetGo);
-        _groundToSort = false;
+        _groundToSort = _sceneryToSort = false;
         _sunlight.Release();
         _baked = default;
         _bakedInUse = false;
@@ -283,15 +282,28 @@ internal sealed class ShadowPass(GL gl, MeshPass meshes)
         _sunlitGround.Forget(meshes.LetGo);
         _sunlitScenery.Forget(meshes.LetGo);
         _groundToSort = true;
+        _sceneryToSort = false;
         return calls;
     }
 
-    // A frame after the baking both maps are long drawn, and reading them back waits for nothing. The scenery's map is
-    // drawn before the baking, which reads it.
+    // A frame after the baking the map is long drawn, and reading it back waits for nothing.
     private void SortGround(ShadowView scenery)
     {
         _groundToSort = false;
         _sunlitGround.Sort(scenery.Ground, _sunlight.Side, SunlightMap.Placement(scenery), _sunlight.ReadBack);
+        _sceneryToSort = true;
+    }
+
+    // The scenery is sorted by its own map, which was drawn before the baking, once the ground's sorting has let its
+    // copy of the sunlight go: the two maps read back would otherwise add to the peak of the memory together.
+    private void TakeSorted(ShadowView scenery)
+    {
+        _sunlitGround.TakeWhenSorted();
+        _sunlitScenery.TakeWhenSorted();
+        if (!_sceneryToSort || _sunlitGround.IsSorting)
+            return;
+
+        _sceneryToSort = false;
         _sunlitScenery.Sort(scenery, _scenery.Side, _scenery.ReadBack);
     }
 

@@ -20,6 +20,9 @@ internal sealed class SunlitGround
 
     private readonly MapSorting<Dictionary<Mesh, SunlitParts>> _sorting = new();
 
+    /// <summary>Whether a sorting is under way, or done and not yet taken up.</summary>
+    public bool IsSorting => _sorting.IsUnderWay;
+
     /// <summary>For each mesh of the ground drawn in parts, its parts; none until they are sorted.</summary>
     public IReadOnlyDictionary<Mesh, SunlitParts>? Parts { get; private set; }
 
