@@ -28,6 +28,8 @@ public sealed class SunlitSceneryTests
         { "in the open", 1.2f, 1.2f, "up", false, true },
         { "in the shadow", 4.2f, 4.2f, "up", false, false },
         { "touching its texel", 4.95f, 4.2f, "up", false, false },
+        { "a twentieth of a texel short of it", 3.37f, 4.2f, "up", false, false },
+        { "a tenth of a texel short of it", 3.3f, 4.2f, "up", false, true },
         { "beside it", 5.2f, 4.2f, "up", false, true },
         { "over the map's edge", 7.5f, 1.2f, "up", false, false },
         { "turned from the sun, in the shadow", 4.2f, 4.2f, "down", false, true },
@@ -79,6 +81,30 @@ public sealed class SunlitSceneryTests
 
         var parts = SunlitScenery.Split(
             mesh, [new MeshInstance(FacingUp, Color.White, 0f, 0f, 0f, 0f)], false, map, Sight with { TexelSize = 0f });
+
+        Assert.Same(mesh, inSun ? parts.InSun : parts.Shaded);
+    }
+
+    // Facing the sun squarely, the ground is lifted a texel and a half towards it before it looks, to a depth of 0.425.
+    // Turned from it, no sunlight reaches it below -0.2; that is looked at without the lift, which would carry it aside.
+    [Theory]
+    [InlineData(0.42f, 1f, false)]
+    [InlineData(0.43f, 1f, true)]
+    [InlineData(0.25f, -0.1f, false)]
+    [InlineData(0.25f, -0.3f, true)]
+    public void A_triangle_looks_as_the_shader_lifts_it_and_as_the_sun_reaches_it(float caster, float facing, bool inSun)
+    {
+        var sight = facing < 1f ? Sight with { TexelSize = 0f } : Sight;
+        // Laid flat by the copy, the normal leans along X as far as it turns from the sun.
+        var normal = new Vector3(MathF.Sqrt(1f - facing * facing), 0f, facing);
+        var mesh = new Mesh(
+            [new(new(4.2f, -4.2f, 0f), normal, 0xffffffff), new(new(4.8f, -4.2f, 0f), normal, 0xffffffff),
+                new(new(4.2f, -4.8f, 0f), normal, 0xffffffff)],
+            [0, 1, 2]);
+        var map = Enumerable.Repeat(ushort.MaxValue, Side * Side).ToArray();
+        map[4 * Side + 4] = (ushort)(caster * ushort.MaxValue);
+
+        var parts = SunlitScenery.Split(mesh, [new MeshInstance(FacingUp, Color.White, 0f, 0f, 0f, 0f)], false, map, sight);
 
         Assert.Same(mesh, inSun ? parts.InSun : parts.Shaded);
     }

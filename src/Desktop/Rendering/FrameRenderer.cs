@@ -272,10 +272,10 @@ public sealed class FrameRenderer
         // What the shadows were last drawn with stays behind at a level without them, where it does not apply.
         var (sunBaked, receivers) = shadows == ShaderFeatures.None ? (null, null) : (_shadows.BakedMeshes, _shadows.Receivers);
         _meshes.GroundParts = shadows == ShaderFeatures.None ? null : _shadows.GroundParts;
-        // Only where the order of a mesh's triangles cannot matter.
+        // Only where the order of a mesh's triangles cannot matter: the others are drawn whole.
         _meshes.SceneryParts = shadows == ShaderFeatures.None ? null : _shadows.SceneryParts;
         DrawCalls += _meshes.Draw(list.Opaque, viewProjection, shadows, sunBaked, receivers);
-        _meshes.SceneryParts = null;
+        _meshes.SceneryParts = MeshPass.Whole;
 
         // After the meshes, the sky is worked out only where it shows.
         if (list.Lighting.Sky is not null)

@@ -70,9 +70,14 @@ internal sealed class MeshPass
 
     /// <summary>
     /// Meshes of the scenery that look into the shadow map, drawn in two parts where each copy drawn is one they were
-    /// sorted for: one drawn as if nothing cast a shadow, and one that looks into the map.
+    /// sorted for: one drawn as if nothing cast a shadow, and one that looks into the map. While none are sorted, what
+    /// their parts in full sun call for is made ready as the scenery is drawn whole; <see cref="Whole"/> draws it whole
+    /// and makes nothing ready, for lists drawn in another state.
     /// </summary>
     public IReadOnlyDictionary<Mesh, SceneryParts>? SceneryParts { get; set; }
+
+    /// <summary>No parts, for <see cref="SceneryParts"/>.</summary>
+    public static IReadOnlyDictionary<Mesh, SceneryParts> Whole { get; } = new Dictionary<Mesh, SceneryParts>();
 
     public void SetBones(ReadOnlySpan<Affine> bones)
     {

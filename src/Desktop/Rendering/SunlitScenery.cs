@@ -21,7 +21,7 @@ internal sealed class SunlitScenery
 
     private readonly MapSorting<Dictionary<Mesh, SceneryParts>> _sorting = new();
 
-    /// <summary>For each mesh of the scenery drawn in parts, and each of its pieces, the parts; none until they are sorted.</summary>
+    /// <summary>For each mesh of the scenery drawn in parts, or each of its pieces, the parts; none until they are sorted.</summary>
     public IReadOnlyDictionary<Mesh, SceneryParts>? Parts { get; private set; }
 
     /// <summary>
@@ -48,7 +48,7 @@ internal sealed class SunlitScenery
         if (copies.Count == 0)
             return;
 
-        var sight = new SunSight(view.ViewProjection * FrameUniforms.MapFromClip, -view.SunDirection, view.TexelSize, side);
+        var sight = SunSight.Of(view, side);
         _sorting.Start(side * side, readBack, (ReadOnlySpan<ushort> depths) =>
         {
             var parts = new Dictionary<Mesh, SceneryParts>();
@@ -56,7 +56,8 @@ internal sealed class SunlitScenery
             {
                 var placed = new HashSet<Affine>(instances.Select(instance => instance.ToWorld));
                 var shines = instances.Exists(instance => instance.Shine > 0f);
-                foreach (var part in mesh.Pieces.Prepend(mesh))
+                // A mesh cut into pieces is drawn by its pieces alone.
+                foreach (var part in mesh.Pieces.Count > 0 ? mesh.Pieces : [mesh])
                     parts[part] = new SceneryParts(Split(part, instances, shines, depths, sight), placed);
             }
 
@@ -72,13 +73,8 @@ internal sealed class SunlitScenery
 
         Parts = sorted;
         var (inSun, all) = (0, 0);
-        foreach (var (mesh, parts) in sorted)
-        {
-            // The pieces are the mesh again, cut up.
-            if (mesh.Pieces.Count > 0)
-                continue;
+        foreach (var parts in sorted.Values)
             (inSun, all) = (inSun + parts.Split.TrianglesInSun, all + parts.Split.Triangles);
-        }
 
         Log.Info($"{inSun} of the scenery's {all} triangles need not look into its shadows.");
     }
@@ -147,7 +143,8 @@ internal sealed class SunlitScenery
         var slope = MathF.Abs(area) < 1e-6f
             ? Vector2.Zero
             : new Vector2(across.Z * up.Y - up.Z * across.Y, up.Z * across.X - across.Z * up.X) / area;
-        var edges = Edges(a, b, c, area);
+        Span<(Vector2 On, Vector2 Out)> edges = stackalloc (Vector2, Vector2)[3];
+        edges = edges[..Edges(a, b, c, area, edges)];
         for (var row = (int)firstRow; row <= (int)lastRow; row++)
         {
             for (var column = (int)firstColumn; column <= (int)lastColumn; column++)
@@ -170,25 +167,24 @@ internal sealed class SunlitScenery
         return true;
     }
 
-    // Each edge as a point on it and the way out of the triangle, across it. A triangle seen edge on keeps none, and
-    // so overlaps every square of its reach.
-    private static (Vector2 On, Vector2 Out)[] Edges(Vector3 a, Vector3 b, Vector3 c, float area)
+    // Each edge as a point on it and the way out of the triangle, across it; their number. A triangle seen edge on keeps
+    // none, and so overlaps every square of its reach.
+    private static int Edges(Vector3 a, Vector3 b, Vector3 c, float area, Span<(Vector2 On, Vector2 Out)> edges)
     {
         if (MathF.Abs(area) < 1e-6f)
-            return [];
-        Vector2[] points = [new(a.X, a.Y), new(b.X, b.Y), new(c.X, c.Y)];
-        var edges = new (Vector2, Vector2)[3];
+            return 0;
+        ReadOnlySpan<Vector2> points = [new(a.X, a.Y), new(b.X, b.Y), new(c.X, c.Y)];
         for (var i = 0; i < 3; i++)
         {
             var along = points[(i + 1) % 3] - points[i];
             edges[i] = (points[i], MathF.Sign(area) * new Vector2(along.Y, -along.X));
         }
 
-        return edges;
+        return 3;
     }
 
     // Apart only where all of the square lies beyond one edge.
-    private static bool Overlaps((Vector2 On, Vector2 Out)[] edges, Vector2 from, Vector2 to)
+    private static bool Overlaps(ReadOnlySpan<(Vector2 On, Vector2 Out)> edges, Vector2 from, Vector2 to)
     {
         foreach (var (on, outwards) in edges)
         {
@@ -212,6 +208,10 @@ internal readonly record struct SunSight(Matrix4x4 MapFromWorld, Vector3 ToSun, 
     // as half of that as the surface turns to the sun.
     private const float MostLift = 3f;
     private const float LiftTowardsSun = 1.5f;
+
+    /// <summary>How the shaders see the scenery's map of this view, as it is read back at the given side.</summary>
+    public static SunSight Of(ShadowView view, int side) =>
+        new(view.ViewProjection * FrameUniforms.MapFromClip, -view.SunDirection, view.TexelSize, side);
 
     /// <summary>
     /// Where a corner of a copy looks into the map, in texels across and up it and with its depth, and how squarely its
