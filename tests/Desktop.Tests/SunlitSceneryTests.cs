@@ -72,15 +72,9 @@ public sealed class SunlitSceneryTests
     public void A_sloping_triangle_is_held_against_its_own_depth_over_each_texel(float caster, bool inSun)
     {
         var normal = Vector3.Normalize(new Vector3(-1f, 0f, 1f));
-        var mesh = new Mesh(
-            [new(new(1.2f, -1.2f, 0f), normal, 0xffffffff), new(new(6.8f, -1.2f, 5.6f), normal, 0xffffffff),
-                new(new(1.2f, -6.8f, 0f), normal, 0xffffffff)],
-            [0, 1, 2]);
-        var map = Enumerable.Repeat(ushort.MaxValue, Side * Side).ToArray();
-        map[2 * Side + 6] = (ushort)(caster * ushort.MaxValue);
+        var mesh = Triangle(normal, new(1.2f, -1.2f, 0f), new(6.8f, -1.2f, 5.6f), new(1.2f, -6.8f, 0f));
 
-        var parts = SunlitScenery.Split(
-            mesh, [new MeshInstance(FacingUp, Color.White, 0f, 0f, 0f, 0f)], false, map, Sight with { TexelSize = 0f });
+        var parts = SplitLaidFlat(mesh, Map(6, 2, caster), Sight with { TexelSize = 0f });
 
         Assert.Same(mesh, inSun ? parts.InSun : parts.Shaded);
     }
@@ -97,14 +91,9 @@ public sealed class SunlitSceneryTests
         var sight = facing < 1f ? Sight with { TexelSize = 0f } : Sight;
         // Laid flat by the copy, the normal leans along X as far as it turns from the sun.
         var normal = new Vector3(MathF.Sqrt(1f - facing * facing), 0f, facing);
-        var mesh = new Mesh(
-            [new(new(4.2f, -4.2f, 0f), normal, 0xffffffff), new(new(4.8f, -4.2f, 0f), normal, 0xffffffff),
-                new(new(4.2f, -4.8f, 0f), normal, 0xffffffff)],
-            [0, 1, 2]);
-        var map = Enumerable.Repeat(ushort.MaxValue, Side * Side).ToArray();
-        map[4 * Side + 4] = (ushort)(caster * ushort.MaxValue);
+        var mesh = Triangle(normal, new(4.2f, -4.2f, 0f), new(4.8f, -4.2f, 0f), new(4.2f, -4.8f, 0f));
 
-        var parts = SunlitScenery.Split(mesh, [new MeshInstance(FacingUp, Color.White, 0f, 0f, 0f, 0f)], false, map, sight);
+        var parts = SplitLaidFlat(mesh, Map(4, 4, caster), sight);
 
         Assert.Same(mesh, inSun ? parts.InSun : parts.Shaded);
     }
@@ -121,11 +110,18 @@ public sealed class SunlitSceneryTests
         static MeshInstance Copy(Affine at) => new(at, Color.White, 0f, 0f, 0f, 0f);
     }
 
-    // Far everywhere but under a caster at a height of 5 over the texel at (4, 4).
-    private static ushort[] Map()
+    // Far everywhere but under a caster over one texel, at a height of 5 unless told.
+    private static ushort[] Map(int column = 4, int row = 4, float depth = 0.25f)
     {
         var map = Enumerable.Repeat(ushort.MaxValue, Side * Side).ToArray();
-        map[4 * Side + 4] = (ushort)(0.25f * ushort.MaxValue);
+        map[row * Side + column] = (ushort)(depth * ushort.MaxValue);
         return map;
     }
+
+    private static Mesh Triangle(Vector3 normal, params Vector3[] corners) =>
+        new([.. corners.Select(corner => new Vertex(corner, normal, 0xffffffff))], [0, 1, 2]);
+
+    // One copy, which lays the mesh's XY plane flat.
+    private static SunlitParts SplitLaidFlat(Mesh mesh, ushort[] map, SunSight sight) =>
+        SunlitScenery.Split(mesh, [new MeshInstance(FacingUp, Color.White, 0f, 0f, 0f, 0f)], false, map, sight);
 }
